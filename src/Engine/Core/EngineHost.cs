@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using Engine.Logging;
+
+namespace Engine.Core;
+
+/// <summary>Owns all engine state of one run: objects, scenes, clocks, input, resources and services.</summary>
+public sealed partial class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost? current;
+
+    private readonly Dictionary<Type, object> states = [];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<IFrameSystem> systems = [];
+
+    public EngineHost(HostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        Log = new LogState(() => options.Clock.Now, options.DebugBuild);
+        current = this;
+        Initialize();
+    }
+
+    /// <summary>The host of this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host on this thread.");
+
+    public static EngineHost? CurrentOrNull => current;
+
+    public HostOptions Options { get; }
+    public LogState Log { get; }
+    public IReadOnlyList<IFrameSystem> Systems => systems;
+
+    public void AddSystem(IFrameSystem system)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        if (!systems.Contains(system)) systems.Add(system);
+    }
+
+    /// <summary>Per-host state of a module, made on first use; keeps modules from needing static mutable state.</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (states.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        states[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Registers a module state that needs constructor arguments.</summary>
+    public void SetState<T>(T state) where T : class => states[typeof(T)] = state;
+
+    public bool TryGetState<T>(out T? state) where T : class
+    {
+        if (states.TryGetValue(typeof(T), out var s)) { state = (T)s; return true; }
+        state = null;
+        return false;
+    }
+
+    /// <summary>Queues work from any thread; it runs on the host thread in the next async-results phase.</summary>
+    public void PostToMainThread(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        posted.Enqueue(action);
+    }
+
+    private void RunPosted()
+    {
+        var count = posted.Count;
+        for (var i = 0; i < count && posted.TryDequeue(out var action); i++)
+        {
+            try { action(); }
+            catch (Exception e) { Logging.Log.Exception(e); }
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        foreach (var system in systems.ToArray())
+        {
+            try { system.RunPhase(phase); }
+            catch (Exception e) { Logging.Log.Exception(e); }
+        }
+    }
+
+    partial void Initialize();
+
+    public void Dispose()
+    {
+        DisposeCore();
+        if (current == this) current = null;
+    }
+
+    partial void DisposeCore();
+}

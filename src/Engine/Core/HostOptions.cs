@@ -1,0 +1,18 @@
+using Engine.Audio;
+using Engine.Graphics;
+using Engine.Input;
+
+namespace Engine.Core;
+
+/// <summary>What a host is built from: its clock, backends and screen, seed and folders.</summary>
+public sealed record HostOptions(
+    IClock Clock,
+    IRenderBackend? Backend,
+    IInputSource Input,
+    IAudioOutput? Audio,
+    int Width = 1280,
+    int Height = 720,
+    int? Seed = null,
+    string? ContentRoot = null,
+    string? DataRoot = null,
+    bool DebugBuild = false);
