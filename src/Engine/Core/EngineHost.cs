@@ -30,6 +30,12 @@ public sealed partial class EngineHost : IDisposable
     public LogState Log { get; }
     public IReadOnlyList<IFrameSystem> Systems => systems;
 
+    /// <summary>Raised when the application pauses (true) or resumes (false), after the components heard it.</summary>
+    public event Action<bool>? ApplicationPaused;
+
+    /// <summary>Raised once when the application quits, after the components heard it and before objects are destroyed.</summary>
+    public event Action? ApplicationQuitting;
+
     public void AddSystem(IFrameSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
@@ -80,6 +86,10 @@ public sealed partial class EngineHost : IDisposable
             catch (Exception e) { Logging.Log.Exception(e); }
         }
     }
+
+    private void RaiseApplicationPaused(bool paused) => ApplicationPaused?.Invoke(paused);
+
+    private void RaiseApplicationQuitting() => ApplicationQuitting?.Invoke();
 
     partial void Initialize();
 

@@ -1,0 +1,84 @@
+using Engine.Core;
+
+namespace Engine.Device;
+
+/// <summary>The read-only, writable, temp and gallery folders; created on first use.</summary>
+public static class DataFolders
+{
+    public const string ProductFolder = "skater-star";
+    public const string DataDirVariable = "SKATER_DATA_DIR";
+
+    /// <summary>The shipped content folder beside the executable, or the host's content root.</summary>
+    public static string ReadOnly => EngineHost.CurrentOrNull?.Options.ContentRoot
+        ?? Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The player's saves: the host's data root, else $SKATER_DATA_DIR, else $XDG_DATA_HOME/skater-star, else ~/.local/share/skater-star.</summary>
+    public static string Writable => Ensure(EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable());
+
+    public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
+
+    public static string Gallery => Ensure(Path.Combine(PicturesFolder(), "Skater Star"));
+
+    /// <summary>Joins a data-named relative path under a root, refusing rooted paths and "..".</summary>
+    public static string Resolve(string root, string relative)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(relative);
+        var trimmed = relative.Replace('\\', '/').TrimStart('/');
+        if (Path.IsPathRooted(relative) && !relative.StartsWith('/'))
+            throw new ArgumentException($"Rooted path refused: {relative}", nameof(relative));
+        if (trimmed.Split('/').Any(s => s == ".."))
+            throw new ArgumentException($"Path leaving its folder refused: {relative}", nameof(relative));
+        var full = Path.GetFullPath(Path.Combine(root, trimmed));
+        var fullRoot = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(fullRoot, StringComparison.Ordinal) && full != fullRoot.TrimEnd(Path.DirectorySeparatorChar))
+            throw new ArgumentException($"Path leaving its folder refused: {relative}", nameof(relative));
+        return full;
+    }
+
+    /// <summary>Writes through a temp file, flushed to disk, then renamed over the target, so a crash never leaves half a file.</summary>
+    public static void WriteAllBytesAtomic(string path, byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(data);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(dir);
+        var temp = Path.Combine(dir, $".{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+    }
+
+    private static string DefaultWritable()
+    {
+        var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
+        if (!string.IsNullOrWhiteSpace(overridden)) return overridden;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg)) return Path.Combine(xdg, ProductFolder);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", ProductFolder);
+    }
+
+    private static string PicturesFolder()
+    {
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        if (!string.IsNullOrEmpty(pictures)) return pictures;
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+    }
+
+    private static string Ensure(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
