@@ -28,6 +28,9 @@ public sealed partial class EngineHost : IDisposable
 
     public HostOptions Options { get; }
     public LogState Log { get; }
+
+    /// <summary>True once a quit has been carried out; the runner then stops calling <c>RunFrame</c>.</summary>
+    public bool HasQuit { get; private set; }
     public IReadOnlyList<IFrameSystem> Systems => systems;
 
     /// <summary>Raised when the application pauses (true) or resumes (false), after the components heard it.</summary>
