@@ -9,6 +9,7 @@ public sealed class Binding
     private Func<InjectionBinder, object>? factory;
     private object? singleton;
     private bool valueInjected;
+    private bool hasImplementation;
 
     internal Binding(InjectionBinder origin, Type key)
     {
@@ -42,6 +43,7 @@ public sealed class Binding
         ArgumentNullException.ThrowIfNull(type);
         foreach (var key in keys) RequireAssignable(key, type);
         ImplementationType = type;
+        hasImplementation = true;
         return this;
     }
 
@@ -52,6 +54,7 @@ public sealed class Binding
         value = v;
         valueInjected = false;
         ImplementationType = v.GetType();
+        hasImplementation = true;
         return this;
     }
 
@@ -87,14 +90,14 @@ public sealed class Binding
         return this;
     }
 
-    /// <summary>Adds a second key answered by this same binding, so one singleton serves both.</summary>
+    /// <summary>Adds a second key answered by this same binding, so one singleton serves both; checked against the type once <see cref="To{T}"/> names it.</summary>
     public Binding Bind<TOtherKey>() => Bind(typeof(TOtherKey));
 
     public Binding Bind(Type otherKey)
     {
         ArgumentNullException.ThrowIfNull(otherKey);
         if (keys.Contains(otherKey)) return this;
-        RequireAssignable(otherKey, value?.GetType() ?? ImplementationType);
+        if (hasImplementation) RequireAssignable(otherKey, ImplementationType);
         keys.Add(otherKey);
         Home.Place(this, otherKey);
         return this;
