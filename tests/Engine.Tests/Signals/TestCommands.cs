@@ -1,0 +1,112 @@
+using Engine.Injection;
+using Engine.Signals;
+
+namespace Engine.Tests.Signals;
+
+public sealed class StartupSignal : Signal;
+public sealed class ScoreSignal : Signal<int, string>;
+public sealed class PairSignal : Signal<string, string>;
+public sealed record Token(string Text);
+
+public abstract class Step : Command
+{
+    [Inject] public Journal Journal { get; set; } = null!;
+
+    protected void Note(string line) => Journal.Lines.Add(line);
+}
+
+public sealed class First : Step
+{
+    public override void Execute() => Note("first");
+}
+
+public sealed class Holding : Step
+{
+    public override void Execute()
+    {
+        Note("holding");
+        Retain();
+        Journal.Held.Enqueue(this);
+    }
+}
+
+public sealed class Last : Step
+{
+    public override void Execute() => Note("last");
+}
+
+public sealed class Failing : Step
+{
+    public override void Execute()
+    {
+        Note("failing");
+        Fail();
+    }
+}
+
+public sealed class Throwing : Step
+{
+    public override void Execute()
+    {
+        Note("throwing");
+        throw new InvalidOperationException("command broke");
+    }
+}
+
+public sealed class Cancelling : Step
+{
+    public override void Execute()
+    {
+        Note("cancelling");
+        Cancel();
+    }
+}
+
+public sealed class HeldThenFailed : Step
+{
+    public override void Execute()
+    {
+        Note("held then failed");
+        Retain();
+        Journal.Held.Enqueue(this);
+    }
+}
+
+public sealed class ReleasedInside : Step
+{
+    public override void Execute()
+    {
+        Retain();
+        Release();
+        Note("released inside");
+    }
+}
+
+/// <summary>Binds a token the next command of its sequence needs in its constructor.</summary>
+public sealed class BindsToken : Step
+{
+    public override void Execute()
+    {
+        Injector.Bind<Token>().ToValue(new Token("bound by the command before"));
+        Note("binds token");
+    }
+}
+
+public sealed class NeedsToken(Token token) : Step
+{
+    public override void Execute() => Note($"got {token.Text}");
+}
+
+public sealed class Scored(int points) : Step
+{
+    [Inject] private string label = "";
+
+    public override void Execute() => Note($"{points} points for {label}");
+}
+
+public sealed class SaysWho : Step
+{
+    [Inject("who")] public string Who { get; set; } = "";
+
+    public override void Execute() => Note($"command of {Who}");
+}
