@@ -13,7 +13,10 @@ public static class DataFolders
         ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The player's saves: the host's data root, else $SKATER_DATA_DIR, else $XDG_DATA_HOME/skater-star, else ~/.local/share/skater-star.</summary>
-    public static string Writable => Ensure(EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable());
+    public static string Writable => Ensure(WritablePath);
+
+    /// <summary>Where <see cref="Writable"/> lies, without creating it: a store must open even when its folder cannot be made.</summary>
+    internal static string WritablePath => EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable();
 
     public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
 

@@ -11,7 +11,7 @@ public static class KeyValueStore
         {
             var host = EngineHost.Current;
             if (host.TryGetState<KeyValueStoreState>(out var state)) return state!;
-            var made = new KeyValueStoreState(DataFolders.Writable);
+            var made = new KeyValueStoreState(DataFolders.WritablePath);
             made.SaveOnPauseAndQuit(host);
             host.SetState(made);
             return made;
