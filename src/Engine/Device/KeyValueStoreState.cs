@@ -61,13 +61,13 @@ public sealed class KeyValueStoreState
     /// <summary>Writes every value to the file atomically; throws <see cref="KeyValueStoreException"/> when it cannot.</summary>
     public void Save()
     {
-        var bytes = PrefsFile.Write(Entries);
+        var values = Entries;
         // a file that could not be read may still hold the player's values: never overwrite it blind
         if (unreadableReason is not null)
             throw new KeyValueStoreException($"Key-value store not saved: {FilePath} could not be read ({unreadableReason})");
         try
         {
-            DataFolders.WriteAllBytesAtomic(FilePath, bytes);
+            DataFolders.WriteAllBytesAtomic(FilePath, PrefsFile.Write(values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,5 @@
-using Xunit;
 using Engine.Device;
+using Xunit;
 
 namespace Engine.Tests.Device;
 

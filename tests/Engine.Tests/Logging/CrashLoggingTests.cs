@@ -1,6 +1,6 @@
-using Xunit;
 using Engine.Logging;
 using Engine.Tests.Device;
+using Xunit;
 
 namespace Engine.Tests.Logging;
 
@@ -11,7 +11,7 @@ public sealed class CrashLoggingTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void An_uncaught_exception_from_another_thread_reaches_the_hosts_log_file_with_its_stack()
+    public void A_crash_reported_on_a_thread_without_a_host_reaches_the_hosts_log_file_with_its_stack()
     {
         using var run = new DeviceTestHost(folder.Path);
         using var sink = FileLogSink.InWritableFolder();

@@ -1,6 +1,6 @@
-using Xunit;
 using Engine.Logging;
 using Engine.Tests.Device;
+using Xunit;
 
 namespace Engine.Tests.Logging;
 

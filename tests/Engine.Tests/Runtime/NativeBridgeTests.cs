@@ -1,6 +1,6 @@
-using Xunit;
 using Engine.Runtime;
 using Engine.Tests.Device;
+using Xunit;
 
 namespace Engine.Tests.Runtime;
 
