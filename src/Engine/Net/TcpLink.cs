@@ -43,13 +43,16 @@ public sealed class TcpLink : IPolledWork, IDisposable
         deadline = poller.RealNow + timeoutMs / 1000.0;
         poller.Watch(this);
         var token = cancel.Token;
-        Task.Run(async () =>
+        Background = Task.Run(async () =>
         {
             var (made, error) = await Open(host, port, token).ConfigureAwait(false);
             engine.PostToMainThread(() => Settle(op, made, error));
         });
         return op;
     }
+
+    /// <summary>The background part of the last connect; done once its outcome is queued for the main thread.</summary>
+    internal Task? Background { get; private set; }
 
     public int SendLine(string asciiLine)
     {

@@ -73,6 +73,9 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
         return null;
     }
 
+    /// <summary>The background part; done once its result is queued for the main thread.</summary>
+    internal Task? Background { get; private set; }
+
     /// <summary>Sets a request header; a name set again keeps its place, and an empty value is sent as such.</summary>
     public void SetHeader(string name, string value)
     {
@@ -106,7 +109,7 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
             if (request is null) work = () => Task.FromResult<WebResult?>(WebResult.Failed(WebErrors.CannotResolve));
             else work = () => WebTransport.Fetch(request, FollowRedirects, counted, token);
         }
-        Task.Run(async () =>
+        Background = Task.Run(async () =>
         {
             var result = await work().ConfigureAwait(false);
             if (result is not null) host.PostToMainThread(() => Publish(result));
