@@ -8,6 +8,7 @@ public abstract class Command
 {
     private Action<Command>? onFinished;
     private bool isExecuting;
+    private bool isReleasedInExecute;
     private bool isFinished;
 
     /// <summary>The injector of the context that bound the command.</summary>
@@ -30,11 +31,17 @@ public abstract class Command
     }
 
     /// <summary>Finishes a retained command; its sequence goes on inside this call.</summary>
+    /// <remarks>Inside <see cref="Execute"/> it counts when Execute returns, also before a later <see cref="Retain"/>:
+    /// a command may chain its release on a promise that is already resolved, then retain.</remarks>
     public void Release()
     {
+        if (isExecuting)
+        {
+            isReleasedInExecute = true;
+            return;
+        }
         if (!IsRetained) return;
-        IsRetained = false;
-        if (!isExecuting) Finish();
+        Finish();
     }
 
     /// <summary>Ends the command and its sequence: the commands after it never run.</summary>
@@ -64,7 +71,7 @@ public abstract class Command
             IsFailed = true;
         }
         finally { isExecuting = false; }
-        if (!IsRetained || IsFailed || IsCancelled) Finish();
+        if (!IsRetained || isReleasedInExecute || IsFailed || IsCancelled) Finish();
     }
 
     internal bool Stops => IsFailed || IsCancelled;

@@ -28,14 +28,16 @@ public sealed class CommandSequenceTests : IDisposable
         Assert.Equal(["first", "holding", "last"], journal.Lines);
     }
 
-    [Fact]
-    public void A_release_inside_execute_counts_when_execute_returns()
+    [Theory]
+    [InlineData(typeof(RetainsThenReleases), "retains then releases")]
+    [InlineData(typeof(ReleasesThenRetains), "releases then retains")]
+    public void A_release_inside_execute_counts_when_execute_returns(Type command, string line)
     {
-        world.Main.Commands.Bind<StartupSignal>().To<ReleasedInside>().To<Last>().InSequence();
+        world.Main.Commands.Bind<StartupSignal>().To(command).To<Last>().InSequence();
 
         Startup.Dispatch();
 
-        Assert.Equal(["released inside", "last"], journal.Lines);
+        Assert.Equal([line, "last"], journal.Lines);
     }
 
     [Theory]

@@ -72,13 +72,26 @@ public sealed class HeldThenFailed : Step
     }
 }
 
-public sealed class ReleasedInside : Step
+public sealed class RetainsThenReleases : Step
 {
     public override void Execute()
     {
         Retain();
         Release();
-        Note("released inside");
+        Note("retains then releases");
+    }
+}
+
+/// <summary>Chains its release on a promise resolved already, then retains, as a command waiting on a service does.</summary>
+public sealed class ReleasesThenRetains : Step
+{
+    public override void Execute()
+    {
+        var ready = new Engine.Promises.Promise();
+        ready.Resolve();
+        ready.Then(Release);
+        Retain();
+        Note("releases then retains");
     }
 }
 
