@@ -27,7 +27,6 @@ public sealed class Binding
     public Type ImplementationType { get; private set; }
     public bool IsSingleton { get; private set; }
     public bool IsCrossContext => Home != Origin || Origin.IsShared;
-    public bool HasValue => value is not null;
 
     /// <summary>The binder that made the binding; its context resolves what the binding's instances need.</summary>
     internal InjectionBinder Origin { get; }

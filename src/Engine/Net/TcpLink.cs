@@ -19,7 +19,7 @@ public sealed class TcpLink : IPolledWork, IDisposable
     private CancellationTokenSource? cancel;
     private double deadline;
 
-    public bool IsConnected => socket is not null && pending is null;
+    public bool IsConnected => pending is null && socket is { Connected: true };
     public string? Error { get; private set; }
 
     /// <summary>Milliseconds a write may block the frame before it counts as failed.</summary>

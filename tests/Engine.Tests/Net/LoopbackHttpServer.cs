@@ -10,6 +10,7 @@ internal sealed class LoopbackHttpServer : IDisposable
     private readonly HttpListener listener = new();
     private readonly CancellationTokenSource stop = new();
     private readonly Task serving;
+    private readonly TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public LoopbackHttpServer()
     {
@@ -24,6 +25,9 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     /// <summary>The last request: method, headers in arrival order, body.</summary>
     public Received? Last { get; private set; }
+
+    /// <summary>Lets the answers waiting on "/gate" go out.</summary>
+    public void OpenGate() => gate.TrySetResult();
 
     public sealed record Received(string Method, IReadOnlyList<KeyValuePair<string, string>> Headers, byte[] Body);
 
@@ -73,6 +77,11 @@ internal sealed class LoopbackHttpServer : IDisposable
                 response.StatusCode = 302;
                 response.RedirectLocation = $"{Root}/status/200";
                 response.Close();
+            }
+            else if (path == "/gate")
+            {
+                await gate.Task.WaitAsync(stop.Token);
+                await Write(response, "through the gate");
             }
             else if (path == "/silent")
             {
