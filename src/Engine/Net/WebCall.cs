@@ -76,13 +76,13 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
     /// <summary>The background part; done once its result is queued for the main thread.</summary>
     internal Task? Background { get; private set; }
 
-    /// <summary>Sets a request header; a name set again keeps its place, and an empty value is sent as such.</summary>
+    /// <summary>Sets a request header; a name set again (in any case) keeps its first place and spelling, and an empty value is sent as such.</summary>
     public void SetHeader(string name, string value)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(value);
         var index = headers.FindIndex(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase));
-        if (index >= 0) headers[index] = new(name, value);
+        if (index >= 0) headers[index] = new(headers[index].Key, value);
         else headers.Add(new(name, value));
     }
 
