@@ -125,7 +125,7 @@ public sealed class JsonNode
     /// <summary>Appends to an array. A node already inside a tree cannot join a second one.</summary>
     public void Add(JsonNode value)
     {
-        Expect(JsonKind.Array);
+        ExpectToBuild(JsonKind.Array);
         Adopt(value, null, items!.Count);
         items.Add(value);
     }
@@ -134,7 +134,7 @@ public sealed class JsonNode
     public void Add(string key, JsonNode value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Expect(JsonKind.Object);
+        ExpectToBuild(JsonKind.Object);
         Adopt(value, key, 0);
         if (members!.TryGetValue(key, out var previous)) previous.parent = null;
         else keys!.Add(key);
@@ -175,6 +175,11 @@ public sealed class JsonNode
     private void Expect(JsonKind kind)
     {
         if (Kind != kind) throw Mismatch(kind == JsonKind.Object ? "an object" : "an array");
+    }
+
+    private void ExpectToBuild(JsonKind kind)
+    {
+        if (Kind != kind) throw new InvalidOperationException($"Cannot add to {Describe()} at {Path}; only to {(kind == JsonKind.Object ? "an object" : "an array")}.");
     }
 
     private void Adopt(JsonNode child, string? key, int index)

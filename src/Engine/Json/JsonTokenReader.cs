@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -34,7 +35,7 @@ public sealed class JsonTokenReader
     public JsonTokenKind Kind { get; private set; }
 
     /// <summary>How many objects and arrays enclose the current token; a start or end token counts its own container.</summary>
-    public int Depth => Kind is JsonTokenKind.ObjectEnd or JsonTokenKind.ArrayEnd ? frames.Count + 1 : frames.Count;
+    public int Depth => frames.Count;
 
     /// <summary>Where the current token sits, e.g. "$.items[2].id".</summary>
     public string Path
@@ -99,7 +100,7 @@ public sealed class JsonTokenReader
 
     /// <summary>The value of any number token as a double (infinite when beyond its range).</summary>
     public double GetReal() => Kind is JsonTokenKind.Real or JsonTokenKind.Natural
-        ? double.Parse(text!, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture)
+        ? double.Parse(text!, NumberStyles.Float, CultureInfo.InvariantCulture)
         : throw WrongKind("a number");
 
     public bool GetBoolean() => Kind == JsonTokenKind.Boolean ? boolean : throw WrongKind("true or false");

@@ -441,8 +441,11 @@ public sealed class JsonRecordRulesUnderGermanCultureTests : JsonRecordRulesTest
     private readonly CultureScope culture = new("de-DE");
 
     [Fact]
-    public void The_german_culture_is_really_in_force() =>
-        Assert.Equal("1,5", 1.5.ToString(CultureInfo.CurrentCulture) + (CultureInfo.CurrentUICulture.Name == "de-DE" ? "" : "?"));
+    public void The_german_culture_is_really_in_force()
+    {
+        Assert.Equal("de-DE", CultureInfo.CurrentUICulture.Name);
+        Assert.Equal("1,5", 1.5.ToString(CultureInfo.CurrentCulture));
+    }
 
     public void Dispose() => culture.Dispose();
 }
