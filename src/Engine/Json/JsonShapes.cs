@@ -23,7 +23,7 @@ internal static class JsonShapes
             return;
         }
         if (RecordProblem(type) is { } problem)
-            throw new NotSupportedException($"{where} has type {type}, which JSON records cannot hold: {problem}. Mark the field [JsonSkip].");
+            throw new NotSupportedException($"{where} has type {type}, which the JSON mapper cannot hold: {problem} ([JsonSkip] leaves a field out).");
     }
 
     public static string Describe(Type type)

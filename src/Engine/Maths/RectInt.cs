@@ -9,7 +9,7 @@ public record struct RectInt(int X, int Y, int Width, int Height)
     public readonly bool Contains(int x, int y) => x >= X && y >= Y && x < XMax && y < YMax;
     public readonly bool Overlaps(RectInt o) => o.X < XMax && o.XMax > X && o.Y < YMax && o.YMax > Y;
 
-    /// <summary>The shared part of two rectangles; empty (zero size) when they do not overlap.</summary>
+    /// <summary>The overlap of two rectangles; zero-sized when they do not overlap.</summary>
     public readonly RectInt Intersect(RectInt o)
     {
         var x = Math.Max(X, o.X);
