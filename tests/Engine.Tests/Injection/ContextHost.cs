@@ -1,31 +1,27 @@
-using Engine.Core;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Logging;
+using Engine.Testing;
 
 namespace Engine.Tests.Injection;
 
-/// <summary>A host with a main context and a child context, and the log they write.</summary>
+/// <summary>A headless host with a main context and a child context, and the log they write.</summary>
 internal sealed class ContextHost : IDisposable
 {
-    private readonly MemoryLogSink sink = new();
-
     public ContextHost()
     {
-        Host = new EngineHost(new HostOptions(new ManualClock(), null, new NullInputSource(), null, DebugBuild: true));
-        Host.Log.AddSink(sink);
+        Driver = new HeadlessHost();
         Main = new PlainContext(new PlainView());
         Child = new PlainContext(new PlainView());
     }
 
-    public EngineHost Host { get; }
+    public HeadlessHost Driver { get; }
     public PlainContext Main { get; }
     public PlainContext Child { get; }
-    public IReadOnlyList<LogEntry> Log => sink.Entries;
+    public IReadOnlyList<LogEntry> Log => Driver.Log;
 
     public IEnumerable<string> Lines(LogType type) => Log.Where(e => e.Type == type).Select(e => e.Message);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Driver.Dispose();
 }
 
 internal sealed class PlainContext(object view) : Context(view);

@@ -28,6 +28,23 @@ public sealed class CommandSequenceTests : IDisposable
         Assert.Equal(["first", "holding", "last"], journal.Lines);
     }
 
+    [Fact]
+    public void The_second_of_three_holds_the_sequence_until_it_releases_two_frames_later()
+    {
+        world.Main.Commands.Bind<StartupSignal>().To<FrameNoted>().To<HeldTwoFrames>().To<FrameNoted>().InSequence();
+        world.Driver.Step();
+
+        Startup.Dispatch();
+        Assert.Equal(["FrameNoted 0 in frame 1", "held in frame 1"], journal.Lines);
+        world.Driver.Step();
+        Assert.Equal(2, journal.Lines.Count);
+        world.Driver.Step();
+
+        Assert.Equal(["FrameNoted 0 in frame 1", "held in frame 1", "FrameNoted 2 in frame 3"], journal.Lines);
+        world.Driver.Step(3);
+        Assert.Equal(3, journal.Lines.Count);
+    }
+
     [Theory]
     [InlineData(typeof(RetainsThenReleases), "retains then releases")]
     [InlineData(typeof(ReleasesThenRetains), "releases then retains")]

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Injection;
+using Engine.Runtime;
 using Engine.Signals;
 
 namespace Engine.Tests.Signals;
@@ -33,6 +35,33 @@ public sealed class Holding : Step
 public sealed class Last : Step
 {
     public override void Execute() => Note("last");
+}
+
+/// <summary>Notes the frame each step runs in; the middle one holds its sequence for two frames.</summary>
+public sealed class FrameNoted : Step
+{
+    public override void Execute() => Note($"{GetType().Name} {SequenceId} in frame {Clocks.FrameCount}");
+}
+
+public sealed class HeldTwoFrames : Step
+{
+    public override void Execute()
+    {
+        Note($"held in frame {Clocks.FrameCount}");
+        Retain();
+        EngineHost.Current.AddSystem(new ReleaseLater(this, frames: 2));
+    }
+
+    private sealed class ReleaseLater(Command command, int frames) : IFrameSystem
+    {
+        private int left = frames;
+
+        public void RunPhase(FramePhase phase)
+        {
+            if (phase != FramePhase.Update || left == 0) return;
+            if (--left == 0) command.Release();
+        }
+    }
 }
 
 public sealed class Failing : Step
