@@ -1,0 +1,102 @@
+using System.Collections;
+
+namespace Game.foundation;
+
+public class DataArray : DataElement, IList<DataElement?>
+{
+    private readonly List<DataElement?> _list = [];
+
+    public DataArray()
+    {
+    }
+
+    public DataArray(DataElement?[]? items)
+    {
+        if (items is not null) _list.AddRange(items);
+    }
+
+    public DataArray(IEnumerable<DataElement?> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        _list.AddRange(items);
+    }
+
+    public override DataType DataType => DataType.Array;
+
+    public override int Count => _list.Count;
+
+    public bool IsReadOnly => false;
+
+    public override DataElement? this[int index]
+    {
+        get => _list[index];
+        set
+        {
+            _list[index] = value;
+            MarkChanged();
+        }
+    }
+
+    // An absent node is ignored here, which is how JSON nulls drop out of arrays while reading.
+    public void Add(DataElement? item)
+    {
+        if (item is null) return;
+        _list.Add(item);
+        MarkChanged();
+    }
+
+    public void AddRange(DataElement?[]? items) => AddRange((IEnumerable<DataElement?>?)items);
+
+    public void AddRange(IEnumerable<DataElement?>? items)
+    {
+        if (items is null) return;
+        _list.AddRange(items);
+        MarkChanged();
+    }
+
+    public void Insert(int index, DataElement? item)
+    {
+        _list.Insert(index, item);
+        MarkChanged();
+    }
+
+    public void RemoveAt(int index)
+    {
+        _list.RemoveAt(index);
+        MarkChanged();
+    }
+
+    public bool Remove(DataElement? item)
+    {
+        MarkChanged();
+        return _list.Remove(item);
+    }
+
+    public void Clear()
+    {
+        _list.Clear();
+        MarkChanged();
+    }
+
+    public int IndexOf(DataElement? item) => _list.IndexOf(item);
+
+    public bool Contains(DataElement? item) => _list.Contains(item);
+
+    public void CopyTo(DataElement?[] array, int arrayIndex) => _list.CopyTo(array, arrayIndex);
+
+    public IEnumerator<DataElement?> GetEnumerator() => _list.GetEnumerator();
+
+    private protected override IEnumerator GetUntypedEnumerator() => GetEnumerator();
+
+    public override void Save(Stream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        WriteUtf8(stream, "[");
+        for (var i = 0; i < _list.Count; i++)
+        {
+            SaveOrNull(stream, _list[i]);
+            if (i < _list.Count - 1) WriteUtf8(stream, ", ");
+        }
+        WriteUtf8(stream, "]");
+    }
+}
