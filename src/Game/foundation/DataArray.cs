@@ -32,8 +32,10 @@ public class DataArray : DataElement, IList<DataElement?>
         get => _list[index];
         set
         {
+            var old = _list[index];
             _list[index] = value;
             MarkChanged();
+            Changed(CollectionAction.Replace, [old], [value]);
         }
     }
 
@@ -43,6 +45,7 @@ public class DataArray : DataElement, IList<DataElement?>
         if (item is null) return;
         _list.Add(item);
         MarkChanged();
+        Changed(CollectionAction.Add, [], [item]);
     }
 
     public void AddRange(DataElement?[]? items) => AddRange((IEnumerable<DataElement?>?)items);
@@ -50,32 +53,46 @@ public class DataArray : DataElement, IList<DataElement?>
     public void AddRange(IEnumerable<DataElement?>? items)
     {
         if (items is null) return;
-        _list.AddRange(items);
+        var added = items.ToArray();
+        _list.AddRange(added);
         MarkChanged();
+        Changed(CollectionAction.Add, [], added);
     }
 
     public void Insert(int index, DataElement? item)
     {
         _list.Insert(index, item);
         MarkChanged();
+        Changed(CollectionAction.Add, [], [item]);
     }
 
     public void RemoveAt(int index)
     {
+        var old = _list[index];
         _list.RemoveAt(index);
         MarkChanged();
+        Changed(CollectionAction.Remove, [old], []);
     }
 
     public bool Remove(DataElement? item)
     {
         MarkChanged();
-        return _list.Remove(item);
+        if (!_list.Remove(item)) return false;
+        Changed(CollectionAction.Remove, [item], []);
+        return true;
     }
 
     public void Clear()
     {
+        var old = _list.ToArray();
         _list.Clear();
         MarkChanged();
+        Changed(CollectionAction.Reset, old, []);
+    }
+
+    // Observable nodes hear every change here; a plain array ignores it.
+    private protected virtual void Changed(CollectionAction action, DataElement?[] oldItems, DataElement?[] newItems)
+    {
     }
 
     public int IndexOf(DataElement? item) => _list.IndexOf(item);

@@ -43,8 +43,11 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
         set
         {
             ArgumentNullException.ThrowIfNull(key);
+            var replaced = _values.TryGetValue(key, out var old);
             _values[key] = value;
             MarkChanged();
+            if (replaced) Changed(CollectionAction.Replace, [new(key, old)], [new(key, value)]);
+            else Changed(CollectionAction.Add, [], [new(key, value)]);
         }
     }
 
@@ -53,6 +56,7 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
         ArgumentNullException.ThrowIfNull(key);
         _values.Add(key, value);
         MarkChanged();
+        Changed(CollectionAction.Add, [], [new(key, value)]);
     }
 
     public void Add(KeyValuePair<string, DataElement?> item) => Add(item.Key, item.Value);
@@ -63,14 +67,20 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
     public void AddRange(IEnumerable<KeyValuePair<string, DataElement?>> items)
     {
         ArgumentNullException.ThrowIfNull(items);
+        var added = new List<KeyValuePair<string, DataElement?>>();
         try
         {
-            foreach (var pair in items) _values.Add(pair.Key, pair.Value);
+            foreach (var pair in items)
+            {
+                _values.Add(pair.Key, pair.Value);
+                added.Add(pair);
+            }
         }
         finally
         {
             // Pairs added before a duplicate key stay, so the cached text is stale either way.
             MarkChanged();
+            if (added.Count > 0) Changed(CollectionAction.Add, [], added.ToArray());
         }
     }
 
@@ -78,13 +88,18 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
     {
         ArgumentNullException.ThrowIfNull(key);
         MarkChanged();
-        return _values.Remove(key);
+        if (!_values.Remove(key, out var old)) return false;
+        Changed(CollectionAction.Remove, [new(key, old)], []);
+        return true;
     }
 
     public bool Remove(KeyValuePair<string, DataElement?> item)
     {
         MarkChanged();
-        return Contains(item) && _values.Remove(item.Key);
+        if (!Contains(item)) return false;
+        _values.Remove(item.Key);
+        Changed(CollectionAction.Remove, [item], []);
+        return true;
     }
 
     public bool Contains(KeyValuePair<string, DataElement?> item) =>
@@ -104,8 +119,10 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
 
     public void Clear()
     {
+        var old = _values.ToArray();
         _values.Clear();
         MarkChanged();
+        Changed(CollectionAction.Reset, old, []);
     }
 
     public void CopyTo(KeyValuePair<string, DataElement?>[] array, int arrayIndex) =>
@@ -115,9 +132,15 @@ public class DataObject : DataElement, IDictionary<string, DataElement?>
     public override void Merge(DataElement? other)
     {
         if (other is not DataObject source) return;
-        foreach (var (key, value) in source._values)
-            _values.TryAdd(key, value);
+        var added = source._values.Where(pair => _values.TryAdd(pair.Key, pair.Value)).ToArray();
         MarkChanged();
+        if (added.Length > 0) Changed(CollectionAction.Add, [], added);
+    }
+
+    // Observable nodes hear every change here; a plain object ignores it.
+    private protected virtual void Changed(
+        CollectionAction action, KeyValuePair<string, DataElement?>[] oldItems, KeyValuePair<string, DataElement?>[] newItems)
+    {
     }
 
     public override IEnumerable<KeyValuePair<string, DataElement?>> GetDataPairs()
