@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
+using Engine.Json;
 
 namespace Game.foundation;
 
@@ -9,36 +8,40 @@ public class JsonTextParser : IJsonParser
     public DataElement? Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { AllowMultipleValues = true });
-        return ReadValue(ref reader);
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        return ReadValue(new JsonTokenReader(text));
     }
 
-    private static DataElement? ReadValue(ref Utf8JsonReader reader)
+    // Reads one value from the next token; text after the first complete value is never read.
+    private static DataElement? ReadValue(JsonTokenReader reader)
     {
-        if (!reader.Read()) return null;
-        switch (reader.TokenType)
+        reader.Read();
+        switch (reader.Kind)
         {
-            case JsonTokenType.Number:
-                return ReadNumber(Encoding.UTF8.GetString(reader.ValueSpan));
-            case JsonTokenType.String:
+            case JsonTokenKind.Natural:
+                return DataElement.ToDataPrimitive(reader.GetNatural());
+            case JsonTokenKind.Real:
+                return ReadReal(reader);
+            case JsonTokenKind.String:
                 return DataElement.ToDataPrimitive(reader.GetString());
-            case JsonTokenType.True:
-            case JsonTokenType.False:
+            case JsonTokenKind.Boolean:
                 return DataElement.ToDataPrimitive(reader.GetBoolean());
-            case JsonTokenType.StartObject:
+            case JsonTokenKind.ObjectStart:
                 var node = new DataObject();
-                while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+                while (reader.Read() && reader.Kind != JsonTokenKind.ObjectEnd)
                 {
-                    var key = reader.GetString()!;
-                    node[key] = ReadValue(ref reader);
+                    var key = reader.GetString();
+                    // Written through the indexer, so a repeated key replaces the value and keeps its first place.
+                    node[key] = ReadValue(reader);
                 }
                 return node;
-            case JsonTokenType.StartArray:
+            case JsonTokenKind.ArrayStart:
                 var array = new DataArray();
                 while (true)
                 {
-                    var item = ReadValue(ref reader);
-                    if (item is null && reader.TokenType == JsonTokenType.EndArray) return array;
+                    var item = ReadValue(reader);
+                    if (item is null && reader.Kind == JsonTokenKind.ArrayEnd) return array;
+                    // Add ignores an absent node, so a JSON null inside an array drops out.
                     array.Add(item);
                 }
             default:
@@ -46,14 +49,15 @@ public class JsonTextParser : IJsonParser
         }
     }
 
-    private static DataElement ReadNumber(string text)
+    // A number with a point or an exponent is a double; otherwise the widest integer, then a decimal, that holds it.
+    private static DataElement ReadReal(JsonTokenReader reader)
     {
+        var text = reader.RawText;
         var inv = CultureInfo.InvariantCulture;
         if (text.AsSpan().IndexOfAny(".eE") >= 0 && double.TryParse(text, NumberStyles.Float, inv, out var real) && double.IsFinite(real))
             return DataElement.ToDataPrimitive(real);
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, inv, out var natural)) return DataElement.ToDataPrimitive(natural);
         if (ulong.TryParse(text, NumberStyles.None, inv, out var big)) return DataElement.ToDataPrimitive(big);
         if (decimal.TryParse(text, NumberStyles.Float, inv, out var exact)) return DataElement.ToDataPrimitive(exact);
-        throw new FormatException($"the JSON number {text} cannot be read");
+        throw new JsonFormatException(reader.Path, $"the number {text} fits no numeric type");
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Maths;
 
 namespace Game.foundation;
 
@@ -80,7 +81,14 @@ public struct Range
 
     public readonly float CurrentPercentage => min == max ? 0 : (_current - min) / (max - min);
 
+    public readonly float Random => GetRandom();
+
+    // The lower end when both truncated ends are equal.
+    public readonly int IntRandom => Rng.Global.Range((int)min, (int)max);
+
     public readonly Range Clone() => new(min, max);
+
+    public readonly float GetRandom() => Rng.Global.Range(min, max);
 
     public readonly float Clamp(float value) => value < min ? min : value > max ? max : value;
 

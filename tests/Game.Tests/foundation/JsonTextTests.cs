@@ -160,6 +160,16 @@ public abstract class JsonTextTests
     public void A_text_without_a_value_reads_as_the_null_node(string text) =>
         Assert.True(DataElement.Parse(text).IsNull);
 
+    [Theory]
+    [InlineData("{\"a\": 1")]
+    [InlineData("{\"a\" 1}")]
+    [InlineData("[1, 2,]")]
+    [InlineData("{'a': 1}")]
+    [InlineData("[1e400]")]
+    [InlineData("// note\n{}")]
+    public void Malformed_text_is_a_format_error_and_gives_no_tree(string text) =>
+        Assert.Throws<Engine.Json.JsonFormatException>(() => DataElement.Parse(text));
+
     [Fact]
     public void Text_after_the_first_value_is_not_read() =>
         Assert.Equal(1, (int)DataElement.Parse("{\"a\": 1} trailing")["a"]);
