@@ -17,6 +17,7 @@ public class CoroutineTask<TResult> : ITask<TResult>
     private float _deadline = float.MaxValue;
     private TaskState _state = TaskState.Ready;
     private bool _cancelRequested;
+    private IEnumerator? _run;
 
     public CoroutineTask(ICoroutineFactory routineFactory, IEnumerableAction<TResult> action)
     {
@@ -106,12 +107,12 @@ public class CoroutineTask<TResult> : ITask<TResult>
 
     private IEnumerator Controller()
     {
-        var run = _action.Run();
+        _run = null;
         _iterations = 1;
         var advance = true;
         while (true)
         {
-            var step = advance ? AdvanceOnce(run) : Advance.Stepped;
+            var step = advance ? AdvanceOnce() : Advance.Stepped;
             if (step == Advance.Failed) yield break;
             if (step == Advance.Finished)
             {
@@ -137,15 +138,17 @@ public class CoroutineTask<TResult> : ITask<TResult>
                 continue;
             }
             if (_state == TaskState.Done) Debugger.Assert(false, StoppedAlready);
-            yield return run.Current;
+            yield return _run!.Current;
         }
     }
 
-    private Advance AdvanceOnce(IEnumerator run)
+    // Making the fresh run belongs to the first step, so a maker that fails is handled like a failing step.
+    private Advance AdvanceOnce()
     {
         try
         {
-            return run.MoveNext() ? Advance.Stepped : Advance.Finished;
+            _run ??= _action.Run();
+            return _run.MoveNext() ? Advance.Stepped : Advance.Finished;
         }
         catch (Exception e) when (ExceptionHandling != TaskFactory.ExceptionHandling.Raise)
         {
