@@ -1,0 +1,134 @@
+using Engine.Graphics;
+using Engine.Maths;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Replays a draw list through rlgl into whatever framebuffer is bound.</summary>
+internal sealed class DrawListExecutor
+{
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
+
+    private readonly Stack<RectInt> clips = new();
+    private int targetHeight;
+    private Blend? blend;
+
+    public void Run(DrawList list, int height)
+    {
+        targetHeight = height;
+        clips.Clear();
+        blend = null;
+        // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var command in list.Commands) Run(command);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
+    internal static float FlipY(float y, int height) => height - y;
+
+    /// <summary>Intersection of two rectangles; empty (zero size) when they do not overlap.</summary>
+    internal static RectInt Intersect(RectInt a, RectInt b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var width = Math.Max(0, Math.Min(a.XMax, b.XMax) - x);
+        var height = Math.Max(0, Math.Min(a.YMax, b.YMax) - y);
+        return new RectInt(x, y, width, height);
+    }
+
+    private void Run(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.SetTarget:
+                Rlgl.DrawRenderBatchActive();
+                clips.Clear();
+                ApplyClip();
+                break;
+            case DrawCommandKind.Clear:
+                Clear(command.Rect, command.Clear.ToColor32());
+                break;
+            case DrawCommandKind.PushClip:
+                Rlgl.DrawRenderBatchActive();
+                clips.Push(clips.Count == 0 ? command.Rect : Intersect(clips.Peek(), command.Rect));
+                ApplyClip();
+                break;
+            case DrawCommandKind.PopClip:
+                if (clips.Count == 0) break;
+                Rlgl.DrawRenderBatchActive();
+                clips.Pop();
+                ApplyClip();
+                break;
+            case DrawCommandKind.Quad:
+                Quad(command.Quad, command.Tint, command.Blend);
+                break;
+        }
+    }
+
+    private void Clear(RectInt rect, Color32 color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Scissor coordinates count from the framebuffer's bottom edge, as the host's rectangles do.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        Rlgl.ClearScreenBuffers();
+        ApplyClip();
+    }
+
+    private void ApplyClip()
+    {
+        if (clips.Count == 0)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        var clip = clips.Peek();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
+    }
+
+    private void Quad(in QuadVertices quad, Color32 tint, Blend quadBlend)
+    {
+        if (blend != quadBlend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SetBlend(quadBlend);
+            blend = quadBlend;
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Corner(quad.BottomLeft);
+        Corner(quad.TopLeft);
+        Corner(quad.TopRight);
+        Corner(quad.BottomRight);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(in QuadVertex corner)
+    {
+        // Textures go up bottom row first, like the host's, so v needs no flip.
+        Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
+        Rlgl.Vertex2f(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
+    }
+
+    // Alpha always composites "over", so the screen stays opaque and a target keeps straight coverage.
+    private static void SetBlend(Blend quadBlend)
+    {
+        var (source, destination) = quadBlend switch
+        {
+            Blend.Additive => (GlSrcAlpha, GlOne),
+            Blend.Multiply => (GlDstColor, GlOneMinusSrcAlpha),
+            _ => (GlSrcAlpha, GlOneMinusSrcAlpha),
+        };
+        Rlgl.SetBlendFactorsSeparate(source, destination, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+}
