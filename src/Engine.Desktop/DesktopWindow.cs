@@ -6,6 +6,7 @@ namespace Engine.Desktop;
 public static class DesktopWindow
 {
     public const string Title = "Skater Star";
+    public const int DefaultFrameRate = 60;
 
     /// <summary>Opens the resizable window; answers null when it opened, else why not.</summary>
     public static string? Open(int width, int height, bool hidden)
@@ -28,6 +29,7 @@ public static class DesktopWindow
             return "The window could not open: no usable X11 or OpenGL (install the X11 client and Mesa GL libraries).";
         // Escape is the game's back key; it must never close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(DefaultFrameRate);
         return null;
     }
 

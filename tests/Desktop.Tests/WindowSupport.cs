@@ -19,6 +19,17 @@ internal static class WindowSupport
         Skip.If(reason is not null, reason);
     }
 
+    /// <summary>Skips unless asked to drive the real pointer, which only makes sense on a private display such as Xvfb.</summary>
+    public static void RequireXdotool()
+    {
+        var asked = Environment.GetEnvironmentVariable("SKATER_XDOTOOL") == "1";
+        var found = Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(d => File.Exists(Path.Combine(d, "xdotool"))) == true;
+        var reason = !asked ? "Set SKATER_XDOTOOL=1 (on a private display such as Xvfb) to let this test move the pointer."
+            : !found ? "xdotool is not installed." : null;
+        if (reason is not null) Console.WriteLine($"Input test skipped: {reason}");
+        Skip.If(reason is not null, reason);
+    }
+
     /// <summary>Screenshots go beside the test data when a data folder is set, else into the test output.</summary>
     public static string ScreenshotPath(string name)
     {
