@@ -10,16 +10,20 @@ internal sealed class DrawListExecutor
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
     private readonly Stack<RectInt> clips = new();
+    private RectInt viewport;
     private int targetHeight;
     private Blend? blend;
 
-    public void Run(DrawList list, int height)
+    /// <summary>Runs the list on the bound framebuffer, starting with its whole area as the viewport.</summary>
+    public void Run(DrawList list, int width, int height)
     {
         targetHeight = height;
+        viewport = new RectInt(0, 0, width, height);
         clips.Clear();
         blend = null;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
+        ApplyClip();
         foreach (var command in list.Commands) Run(command);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -46,6 +50,7 @@ internal sealed class DrawListExecutor
         {
             case DrawCommandKind.SetTarget:
                 Rlgl.DrawRenderBatchActive();
+                viewport = command.Rect;
                 clips.Clear();
                 ApplyClip();
                 break;
@@ -54,7 +59,7 @@ internal sealed class DrawListExecutor
                 break;
             case DrawCommandKind.PushClip:
                 Rlgl.DrawRenderBatchActive();
-                clips.Push(clips.Count == 0 ? command.Rect : Intersect(clips.Peek(), command.Rect));
+                clips.Push(Intersect(CurrentClip, command.Rect));
                 ApplyClip();
                 break;
             case DrawCommandKind.PopClip:
@@ -80,14 +85,12 @@ internal sealed class DrawListExecutor
         ApplyClip();
     }
 
+    // Quads stay inside the viewport; clip rectangles narrow that further.
+    private RectInt CurrentClip => clips.Count == 0 ? viewport : clips.Peek();
+
     private void ApplyClip()
     {
-        if (clips.Count == 0)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-        var clip = clips.Peek();
+        var clip = CurrentClip;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
     }

@@ -19,7 +19,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(list);
         BeginFrame();
-        executor.Run(list, Raylib.GetScreenHeight());
+        executor.Run(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         lastList = list;
     }
 
@@ -46,7 +46,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         Raylib.BeginTextureMode(readback);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        if (lastList is not null) executor.Run(lastList, height);
+        if (lastList is not null) executor.Run(lastList, width, height);
         Raylib.EndTextureMode();
 
         var image = Raylib.LoadImageFromTexture(readback.Texture);

@@ -15,9 +15,11 @@ public class DrawListWindowTests
     private static readonly Color32 Panel = new(250, 240, 200, 255);
     private static readonly Color32 Red = new(220, 30, 30, 255);
     private static readonly Color32 Green = new(20, 180, 60, 255);
+    private static readonly Color32 Yellow = new(250, 220, 0, 255);
     private static readonly Color32 HalfWhite = new(255, 255, 255, 128);
 
-    // Every region sits where it does only if y counts from the bottom, clears stay in their viewport and clips intersect.
+    // Every region sits where it does only if y counts from the bottom, clears stay in their block, clips intersect
+    // and quads stay inside the viewport.
     private static DrawList Scene()
     {
         var list = new DrawList();
@@ -35,6 +37,8 @@ public class DrawListWindowTests
             new(new(450, 400), default), new(new(500, 300), default)), Red);
         list.Quad(FromRect(300, 150, 100, 100), new Color32(0, 100, 0, 255), Blend.Additive);
         list.Quad(FromRect(1000, 150, 100, 100), new Color32(128, 255, 255, 255), Blend.Multiply);
+        list.SetTarget(new RectInt(0, 0, W / 2, H));
+        list.Quad(FromRect(560, 460, 160, 20), Yellow);
         return list;
     }
 
@@ -45,6 +49,7 @@ public class DrawListWindowTests
         { 800, 550, "green" }, { 650, 550, "sky" }, { 800, 450, "sky" }, { 800, 650, "sky" }, { 1150, 550, "sky" },
         { 150, 650, "half white over sky" },
         { 450, 320, "red" }, { 410, 390, "sky" },
+        { 600, 470, "yellow" }, { 680, 470, "sky" },
         { 350, 200, "green added to sky" }, { 1050, 200, "panel times half red" },
     };
 
@@ -54,6 +59,7 @@ public class DrawListWindowTests
         "sky" => Sky,
         "panel" => Panel,
         "green" => Green,
+        "yellow" => Yellow,
         "half white over sky" => new Color32(148, 158, 228, 255),
         "green added to sky" => new Color32(40, 160, 200, 255),
         "panel times half red" => new Color32(125, 240, 200, 255),
