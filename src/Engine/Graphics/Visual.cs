@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scene;
 
 namespace Engine.Graphics;
@@ -40,6 +41,9 @@ public abstract class Visual : Component
 
     /// <summary>Adds this visual's quads, in the camera's pixels, to the list.</summary>
     internal abstract void Emit(DrawList list, Camera camera);
+
+    // A copy of the object shares the source's own material until it reads Material itself.
+    protected override void OnCloned(Component source, CloneMap map) => ownMaterial = null;
 
     protected override void OnCreate() => DrawSequence = DrawRegistry.Current.Add(this);
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Scene;
@@ -41,6 +42,24 @@ public class VisualMaterialTests
 
         Assert.NotSame(first, visual.Material);
         Assert.Equal("Second(Clone)", visual.SharedMaterial!.Name);
+    }
+
+    [Fact]
+    public void A_copied_object_makes_its_own_material_on_its_first_read()
+    {
+        using var host = new HeadlessHost();
+        var source = new SceneObject("Skater").Add<QuadVisual>();
+        source.SharedMaterial = new Material("Unlit") { Name = "Dress" };
+        var sourceOwn = source.Material;
+        sourceOwn.Color = Color.Red;
+
+        var copy = EngineObject.Instantiate(source.Object).Get<QuadVisual>()!;
+        Assert.Same(sourceOwn, copy.SharedMaterial);
+        copy.Material.Color = Color.Blue;
+
+        Assert.NotSame(sourceOwn, copy.Material);
+        Assert.Equal("Dress(Clone)(Clone)", copy.Material.Name);
+        Assert.Equal(Color.Red, source.Material.Color);
     }
 
     [Fact]
