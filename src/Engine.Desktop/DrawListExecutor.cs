@@ -32,10 +32,10 @@ internal sealed class DrawListExecutor
     }
 
     /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
-    internal static float FlipY(float y, int height) => height - y;
+    private static float FlipY(float y, int height) => height - y;
 
     /// <summary>Intersection of two rectangles; empty (zero size) when they do not overlap.</summary>
-    internal static RectInt Intersect(RectInt a, RectInt b)
+    private static RectInt Intersect(RectInt a, RectInt b)
     {
         var x = Math.Max(a.X, b.X);
         var y = Math.Max(a.Y, b.Y);

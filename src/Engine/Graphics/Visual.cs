@@ -20,7 +20,7 @@ public abstract class Visual : Component
         }
     }
 
-    /// <summary>This visual's own material: the first read replaces the shared one by a copy that only this visual uses.</summary>
+    /// <summary>This visual's own material: the first read replaces the shared one by a copy that only this visual uses; assigning sets the shared one.</summary>
     public Material Material
     {
         get
