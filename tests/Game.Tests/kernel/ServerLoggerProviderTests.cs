@@ -103,17 +103,13 @@ public sealed class ServerLoggerProviderTests : IDisposable
     public void Without_passthrough_messages_go_to_the_server_only()
     {
         var (_, peer) = Connected(passthrough: false);
-        var preamble = string.Concat(CoreLogger.Modules.Select(m => $"+node|{m}|KorvaneLog\r\n"));
-        ReadExactly(peer, preamble.Length);
-        _driver.ClearLog();
         CoreLogger.LogError("Shop", "only there");
-        var expected = $"+log|KorvaneLog|Shop|error|{Clocks.FrameTime.ToString(CultureInfo.InvariantCulture)}:";
-        var head = ReadExactly(peer, "+log|KorvaneLog|ServerLoggerProvider|debug|".Length);
-        Assert.Equal("+log|KorvaneLog|ServerLoggerProvider|debug|", head);
-        Assert.DoesNotContain(HostLines, l => l.Contains("only there"));
+        var at = Clocks.FrameTime.ToString(CultureInfo.InvariantCulture);
         using var reader = new StreamReader(peer, Encoding.ASCII);
-        Assert.EndsWith(":provider set", reader.ReadLine());
-        Assert.Equal(expected + "only there", reader.ReadLine());
+        var lines = Enumerable.Range(0, CoreLogger.Modules.Count() + 2).Select(_ => reader.ReadLine()).ToList();
+        Assert.Equal($"+log|KorvaneLog|ServerLoggerProvider|debug|{at}:provider set", lines[^2]);
+        Assert.Equal($"+log|KorvaneLog|Shop|error|{at}:only there", lines[^1]);
+        Assert.DoesNotContain(HostLines, l => l.Contains("only there") || l.Contains("provider set"));
     }
 
     public static TheoryData<string, string?> Unreachable => new()
