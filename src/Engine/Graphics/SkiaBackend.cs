@@ -11,7 +11,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     private readonly SKPoint[] positions = new SKPoint[4];
     private readonly SKPoint[] texCoords = new SKPoint[4];
     private readonly SKColor[] colors = new SKColor[4];
-    private readonly SKPaint paint = new() { IsAntialias = false };
+    private readonly SKPaint paint = new() { IsAntialias = false, Color = SKColors.White };
     private readonly List<RectInt> clips = [];
     private PixelSurface screen;
     private PixelSurface surface;
