@@ -144,7 +144,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
             Blend.Multiply => SKBlendMode.Multiply,
             _ => SKBlendMode.SrcOver,
         };
-        using var image = ImageFor(command.Texture, out var shader, out var width, out var height);
+        using var snapshot = ShaderFor(command.Texture, out var shader, out var width, out var height);
         paint.Shader = shader;
         SKVertices vertices;
         if (shader is null)
@@ -164,7 +164,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>The shader for a quad's texture; answers a disposable only for a render-target snapshot, which lives for one quad.</summary>
-    private IDisposable? ImageFor(TextureRef texture, out SKShader? shader, out int width, out int height)
+    private IDisposable? ShaderFor(TextureRef texture, out SKShader? shader, out int width, out int height)
     {
         shader = null;
         width = height = 1;
