@@ -36,6 +36,17 @@ public sealed class Sprite : EngineObject
     /// <summary>Size in world units.</summary>
     public Vector2 Size => PixelRect.Size / PixelsPerUnit;
 
+    /// <summary>The box the sprite covers in its own space, in world units, with the pivot at the origin.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var half = Size / 2;
+            var centre = (new Vector2(0.5f) - Pivot) * Size;
+            return new Bounds(new Vector3(centre, 0), new Vector3(half, 0));
+        }
+    }
+
     public static Sprite Create(Texture32 texture, Rect pixelRect, Vector2 pivot, float pixelsPerUnit = 100, Vector4 border = default)
     {
         ArgumentNullException.ThrowIfNull(texture);
