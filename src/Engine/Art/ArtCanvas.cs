@@ -149,15 +149,19 @@ public sealed class ArtCanvas : IDisposable
         var bottomUp = new Color32[topDown.Length];
         for (var row = 0; row < Height; row++)
             Array.Copy(topDown, row * Width, bottomUp, (Height - 1 - row) * Width, Width);
-        var texture = new Texture32(Width, Height, format);
+        var texture = new Texture32(Width, Height, format) { Name = name };
         texture.SetPixels32(bottomUp);
         texture.Apply();
         return texture;
     }
 
     /// <summary>A sprite over the whole canvas; the pivot defaults to the centre.</summary>
-    public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = 100, Vector4 border = default) =>
-        Sprite.Create(ToTexture(name), new Rect(0, 0, Width, Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+    public Sprite ToSprite(string name, Vector2? pivot = null, float pixelsPerUnit = 100, Vector4 border = default)
+    {
+        var sprite = Sprite.Create(ToTexture(name), new Rect(0, 0, Width, Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+        sprite.Name = name;
+        return sprite;
+    }
 
     public void Dispose() => surface.Dispose();
 }

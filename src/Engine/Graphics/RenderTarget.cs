@@ -44,6 +44,12 @@ public sealed class RenderTarget : EngineObject
         FreePixels();
     }
 
+    internal override void ApplyDestroy()
+    {
+        base.ApplyDestroy();
+        Release();
+    }
+
     internal void FreePixels()
     {
         surface?.Dispose();

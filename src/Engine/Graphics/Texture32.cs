@@ -124,6 +124,12 @@ public sealed class Texture32 : EngineObject
         Record(new RectInt(0, 0, width, height));
     }
 
+    internal override void ApplyDestroy()
+    {
+        base.ApplyDestroy();
+        EngineHost.CurrentOrNull?.Options.Backend?.Release(this);
+    }
+
     private void Record(RectInt region)
     {
         Version++;

@@ -20,6 +20,7 @@ public sealed class Font : EngineObject
     private Font(string path, FontFace regular, Func<FontStyle, FontFace?> find)
     {
         Path = path;
+        Name = FileLabel(path);
         faces[(int)FontStyle.Normal] = regular;
         var bold = faces[(int)FontStyle.Bold] = find(FontStyle.Bold) ?? regular.WithSynthesis(bold: true, italic: false);
         faces[(int)FontStyle.Italic] = find(FontStyle.Italic) ?? regular.WithSynthesis(bold: false, italic: true);
@@ -47,15 +48,17 @@ public sealed class Font : EngineObject
         {
             foreach (var suffix in FaceFiles.First(f => f.Style == style).Suffixes)
                 if (TypefaceFiles.Find(DataFolders.Resolve(DataFolders.ReadOnly, path + suffix + ".ttf")) is { } face)
-                    return new FontFace(face);
+                    return new FontFace(face, FileLabel(path + suffix));
             return null;
         }
-        var font = new Font(path, new FontFace(regular), Find);
+        var font = new Font(path, new FontFace(regular, FileLabel(path)), Find);
         library?.Fonts.Add(path, font);
         return font;
     }
 
     internal FontFace Face(FontStyle style) => faces[(int)style];
+
+    private static string FileLabel(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     internal FontFace Face(bool bold, bool italic) => Face(bold ? italic ? FontStyle.BoldItalic : FontStyle.Bold : italic ? FontStyle.Italic : FontStyle.Normal);
 

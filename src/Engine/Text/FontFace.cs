@@ -17,9 +17,10 @@ internal sealed class FontFace
     private readonly ushort[] pair = new ushort[2];
     private readonly int[] adjustment = new int[1];
 
-    public FontFace(SKTypeface typeface, bool fakeBold = false, bool fakeItalic = false)
+    public FontFace(SKTypeface typeface, string label, bool fakeBold = false, bool fakeItalic = false)
     {
         Typeface = typeface;
+        Label = label;
         FakeBold = fakeBold;
         FakeItalic = fakeItalic;
         reference = CreateFont(ReferenceSize);
@@ -30,6 +31,9 @@ internal sealed class FontFace
     }
 
     public SKTypeface Typeface { get; }
+
+    /// <summary>Names the face in atlas page names: its file name, and what is synthesised.</summary>
+    public string Label { get; }
     public bool FakeBold { get; }
     public bool FakeItalic { get; }
     public float AscentEm { get; }
@@ -38,7 +42,8 @@ internal sealed class FontFace
 
     public IEnumerable<Texture32> AtlasPages => atlases.Values.SelectMany(a => a.Pages);
 
-    public FontFace WithSynthesis(bool bold, bool italic) => new(Typeface, FakeBold || bold, FakeItalic || italic);
+    public FontFace WithSynthesis(bool bold, bool italic) =>
+        new(Typeface, Label + (bold ? " synthetic bold" : "") + (italic ? " synthetic italic" : ""), FakeBold || bold, FakeItalic || italic);
 
     public SKFont CreateFont(float size) => new(Typeface, size)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
@@ -90,7 +91,10 @@ internal sealed class GlyphAtlas
         }
         if (pages.Count == 0 || shelfY + height > PageSize)
         {
-            pages.Add(new Texture32(PageSize, PageSize, TextureFormat.Alpha8));
+            pages.Add(new Texture32(PageSize, PageSize, TextureFormat.Alpha8)
+            {
+                Name = $"{face.Label} {PixelSize.ToString(CultureInfo.InvariantCulture)}px glyphs {pages.Count + 1}",
+            });
             shelfX = shelfY = shelfHeight = 0;
         }
         var block = new RectInt(shelfX, shelfY, width, height);

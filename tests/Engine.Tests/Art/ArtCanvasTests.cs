@@ -181,7 +181,11 @@ public class ArtCanvasTests
     [Fact]
     public void A_sprite_covers_the_whole_canvas_with_a_centred_pivot()
     {
-        var sprite = ArtKit.Sprite(64, 32, c => c.Clear(Color.White), pixelsPerUnit: 32);
+        using var canvas = new ArtCanvas(64, 32);
+        canvas.Clear(Color.White);
+        var sprite = canvas.ToSprite("ui/panel", pixelsPerUnit: 32);
+        Assert.Equal("ui/panel", sprite.Name);
+        Assert.Equal("ui/panel", sprite.Texture.Name);
         Assert.Equal(new Rect(0, 0, 64, 32), sprite.PixelRect);
         Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
         Assert.Equal(new Vector2(2, 1), sprite.Size);

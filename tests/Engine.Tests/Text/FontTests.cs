@@ -35,6 +35,12 @@ public sealed class FontTests : IDisposable
         Assert.Same(font, Font.Default);
         Assert.Same(font, Font.Load("fonts/dejavusans.ttf"));
         Assert.Equal("Fonts/DejaVuSans", font.Path);
+        Assert.Equal("DejaVuSans", font.Name);
+
+        var style = TextFixture.Style with { Font = font };
+        var page = TextEngine.Layout("<b>B</b>", style, TextFixture.Unbounded, 1).Quads[3].Page!;
+        Assert.Equal("DejaVuSans-Bold 20px glyphs 1", page.Name);
+        Assert.Contains(page, font.AtlasPages);
     }
 
     [Fact]
