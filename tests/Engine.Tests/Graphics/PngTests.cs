@@ -1,7 +1,7 @@
-using Xunit;
 using Engine.Graphics;
 using Engine.Maths;
 using SkiaSharp;
+using Xunit;
 
 namespace Engine.Tests.Graphics;
 

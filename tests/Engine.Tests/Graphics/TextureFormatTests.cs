@@ -1,6 +1,6 @@
-using Xunit;
 using Engine.Graphics;
 using Engine.Maths;
+using Xunit;
 
 namespace Engine.Tests.Graphics;
 
