@@ -7,11 +7,14 @@ namespace Engine.Graphics;
 /// <summary>The software renderer: executes draw lists into managed pixel surfaces (the screen and render targets) with SkiaSharp.</summary>
 public sealed class SkiaBackend : IRenderBackend, IDisposable
 {
+    private static readonly Color32 Opaque = new(255, 255, 255, 255);
+
     private readonly ConditionalWeakTable<Texture32, UploadedTexture> uploads = new();
     private readonly SKPoint[] positions = new SKPoint[4];
     private readonly SKPoint[] texCoords = new SKPoint[4];
     private readonly SKColor[] colors = new SKColor[4];
     private readonly SKPaint paint = new() { IsAntialias = false, Color = SKColors.White };
+    private readonly SKPath outline = new();
     private readonly List<RectInt> clips = [];
     private PixelSurface screen;
     private PixelSurface surface;
@@ -86,6 +89,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     {
         screen.Dispose();
         paint.Dispose();
+        outline.Dispose();
     }
 
     private void Run(in DrawCommand command)
@@ -137,7 +141,6 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         positions[1] = ToSk(q.TopLeft.Position);
         positions[2] = ToSk(q.TopRight.Position);
         positions[3] = ToSk(q.BottomRight.Position);
-        Array.Fill(colors, ToSk(command.Tint));
         paint.BlendMode = command.Blend switch
         {
             Blend.Additive => SKBlendMode.Plus,
@@ -145,22 +148,82 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
             _ => SKBlendMode.SrcOver,
         };
         using var snapshot = ShaderFor(command.Texture, out var shader, out var width, out var height);
-        paint.Shader = shader;
-        SKVertices vertices;
         if (shader is null)
         {
-            vertices = SKVertices.CreateCopy(SKVertexMode.TriangleFan, positions, colors);
+            paint.Color = ToSk(command.Tint);
+            FillOutline();
+            paint.Color = SKColors.White;
+            return;
         }
+        texCoords[0] = ToTexel(q.BottomLeft.Uv, width, height);
+        texCoords[1] = ToTexel(q.TopLeft.Uv, width, height);
+        texCoords[2] = ToTexel(q.TopRight.Uv, width, height);
+        texCoords[3] = ToTexel(q.BottomRight.Uv, width, height);
+        if (TryTexelToTarget(out var matrix))
+            DrawMapped(shader, matrix, command.Tint);
         else
-        {
-            texCoords[0] = ToTexel(q.BottomLeft.Uv, width, height);
-            texCoords[1] = ToTexel(q.TopLeft.Uv, width, height);
-            texCoords[2] = ToTexel(q.TopRight.Uv, width, height);
-            texCoords[3] = ToTexel(q.BottomRight.Uv, width, height);
-            vertices = SKVertices.CreateCopy(SKVertexMode.TriangleFan, positions, texCoords, colors);
-        }
-        using (vertices) canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+            DrawVertices(shader, command.Tint);
+    }
+
+    /// <summary>Parallelograms (sprites, glyphs, rotated quads) draw as a shaded outline, which Skia fills far faster than vertices.</summary>
+    private void DrawMapped(SKShader shader, SKMatrix texelToTarget, Color32 tint)
+    {
+        using var mapped = shader.WithLocalMatrix(texelToTarget);
+        using var filter = tint == Opaque ? null : SKColorFilter.CreateBlendMode(ToSk(tint), SKBlendMode.Modulate);
+        paint.Shader = mapped;
+        paint.ColorFilter = filter;
+        FillOutline();
         paint.Shader = null;
+        paint.ColorFilter = null;
+    }
+
+    private void DrawVertices(SKShader shader, Color32 tint)
+    {
+        Array.Fill(colors, ToSk(tint));
+        paint.Shader = shader;
+        using (var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleFan, positions, texCoords, colors))
+            canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+    }
+
+    private void FillOutline()
+    {
+        var p = positions;
+        if (p[0].X == p[1].X && p[2].X == p[3].X && p[0].Y == p[3].Y && p[1].Y == p[2].Y)
+        {
+            canvas.DrawRect(SKRect.Create(Math.Min(p[0].X, p[3].X), Math.Min(p[0].Y, p[1].Y), Math.Abs(p[3].X - p[0].X), Math.Abs(p[1].Y - p[0].Y)), paint);
+            return;
+        }
+        outline.Rewind();
+        outline.AddPoly(positions, close: true);
+        canvas.DrawPath(outline, paint);
+    }
+
+    /// <summary>The affine map from texel space to target pixels, when both the corners and their texture coordinates form matching parallelograms.</summary>
+    private bool TryTexelToTarget(out SKMatrix matrix)
+    {
+        matrix = default;
+        var p = positions;
+        var t = texCoords;
+        if (!IsParallelogram(p) || !IsParallelogram(t)) return false;
+        var (e1, e2) = (t[1] - t[0], t[3] - t[0]);
+        var (f1, f2) = (p[1] - p[0], p[3] - p[0]);
+        var det = e1.X * e2.Y - e2.X * e1.Y;
+        if (MathF.Abs(det) < 1e-9f) return false;
+        // Linear part L = [f1 f2] · [e1 e2]⁻¹, then the translation that puts the first texel corner on the first target corner.
+        var a = (f1.X * e2.Y - f2.X * e1.Y) / det;
+        var b = (f2.X * e1.X - f1.X * e2.X) / det;
+        var c = (f1.Y * e2.Y - f2.Y * e1.Y) / det;
+        var d = (f2.Y * e1.X - f1.Y * e2.X) / det;
+        matrix = new SKMatrix(a, b, p[0].X - a * t[0].X - b * t[0].Y, c, d, p[0].Y - c * t[0].X - d * t[0].Y, 0, 0, 1);
+        return true;
+    }
+
+    private static bool IsParallelogram(SKPoint[] c)
+    {
+        const float tolerance = 1e-3f;
+        var gap = c[1] - c[0] - (c[2] - c[3]);
+        return MathF.Abs(gap.X) <= tolerance && MathF.Abs(gap.Y) <= tolerance;
     }
 
     /// <summary>The shader for a quad's texture; answers a disposable only for a render-target snapshot, which lives for one quad.</summary>

@@ -71,6 +71,31 @@ public class SkiaBackendTests
             l.Quad(q, Quadrants(), White);
         }, [(2, 2, White), (8, 8, White)]),
 
+        new Case("uvs mirrored left to right", Black, l =>
+        {
+            var q = QuadVertices.FromRect(0, 0, 20, 20);
+            l.Quad(new QuadVertices(q.BottomLeft with { Uv = new(1, 0) }, q.TopLeft with { Uv = new(1, 1) },
+                q.TopRight with { Uv = new(0, 1) }, q.BottomRight with { Uv = new(0, 0) }), Quadrants(), White);
+        }, [(5, 5, Green), (15, 5, Red), (5, 15, White), (15, 15, Blue)]),
+
+        new Case("a rotated textured quad keeps its texture on it", Black, l =>
+        {
+            QuadVertex V(float x, float y, float u, float v) => new(new Vector2(x, y), new Vector2(u, v));
+            l.Quad(new QuadVertices(V(20, 0, 0, 0), V(0, 20, 0, 1), V(20, 40, 1, 1), V(40, 20, 1, 0)), Quadrants(), White);
+        }, [(20, 5, Red), (5, 20, Blue), (20, 35, White), (35, 20, Green), (3, 3, Black)]),
+
+        new Case("a textured triangle maps its corners", Black, l =>
+        {
+            QuadVertex V(float x, float y, float u, float v) => new(new Vector2(x, y), new Vector2(u, v));
+            l.Quad(new QuadVertices(V(0, 0, 0, 0), V(0, 40, 0, 1), V(0, 40, 0, 1), V(40, 0, 1, 0)), Quadrants(), new Color32(255, 255, 255, 255));
+        }, [(3, 3, Red), (3, 30, Blue), (30, 3, Green), (30, 30, Black)]),
+
+        new Case("a trapezoid is two triangles split from bottom-left to top-right", Black, l =>
+        {
+            QuadVertex V(float x, float y, float u, float v) => new(new Vector2(x, y), new Vector2(u, v));
+            l.Quad(new QuadVertices(V(0, 0, 0, 0), V(10, 20, 0, 1), V(30, 20, 1, 1), V(40, 0, 1, 0)), Quadrants(), new Color32(255, 0, 255, 255));
+        }, [(5, 2, Red), (20, 2, Black), (25, 15, new Color32(255, 0, 255, 255)), (2, 18, Black)]),
+
         new Case("bilinear sampling blends neighbours", Black, l =>
         {
             var t = new Texture32(2, 1) { Filter = FilterMode.Bilinear };
