@@ -13,7 +13,10 @@ public static class DataFolders
         ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The player's saves: the host's data root, else $SKATER_DATA_DIR, else $XDG_DATA_HOME/skater-star, else ~/.local/share/skater-star.</summary>
-    public static string Writable => Ensure(EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable());
+    public static string Writable => Ensure(WritablePath);
+
+    /// <summary>Where <see cref="Writable"/> lies, without creating it: a store must open even when its folder cannot be made.</summary>
+    internal static string WritablePath => EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable();
 
     public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
 
@@ -24,12 +27,12 @@ public static class DataFolders
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(relative);
-        var trimmed = relative.Replace('\\', '/').TrimStart('/');
-        if (Path.IsPathRooted(relative) && !relative.StartsWith('/'))
+        var slashed = relative.Replace('\\', '/');
+        if (IsRooted(slashed))
             throw new ArgumentException($"Rooted path refused: {relative}", nameof(relative));
-        if (trimmed.Split('/').Any(s => s == ".."))
+        if (slashed.Split('/').Any(s => s == ".."))
             throw new ArgumentException($"Path leaving its folder refused: {relative}", nameof(relative));
-        var full = Path.GetFullPath(Path.Combine(root, trimmed));
+        var full = Path.GetFullPath(Path.Combine(root, slashed));
         var fullRoot = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
         if (!full.StartsWith(fullRoot, StringComparison.Ordinal) && full != fullRoot.TrimEnd(Path.DirectorySeparatorChar))
             throw new ArgumentException($"Path leaving its folder refused: {relative}", nameof(relative));
@@ -59,15 +62,23 @@ public static class DataFolders
         }
     }
 
-    private static string DefaultWritable()
+    private static string DefaultWritable() => WritableFrom(
+        Environment.GetEnvironmentVariable(DataDirVariable),
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The writable folder the environment names, given its variables and the home folder.</summary>
+    internal static string WritableFrom(string? dataDir, string? xdgDataHome, string home)
     {
-        var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
-        if (!string.IsNullOrWhiteSpace(overridden)) return overridden;
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg)) return Path.Combine(xdg, ProductFolder);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (!string.IsNullOrWhiteSpace(dataDir)) return dataDir;
+        // the XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, ProductFolder);
         return Path.Combine(home, ".local", "share", ProductFolder);
     }
+
+    // Data names come from files and servers written on any OS, so a Windows drive or UNC root is refused on Linux too.
+    private static bool IsRooted(string slashed) =>
+        slashed.StartsWith('/') || Path.IsPathRooted(slashed) || (slashed.Length >= 2 && char.IsAsciiLetter(slashed[0]) && slashed[1] == ':');
 
     private static string PicturesFolder()
     {

@@ -160,7 +160,7 @@ public sealed class LifeCycleTests
         h.Step();
 
         Assert.True(o.Transform.IsAlive);
-        Assert.Contains(h.Log, e => e.Type == Logging.LogType.Error && e.Message.Contains("transform"));
+        Assert.Contains(h.Log, e => e.Type == Engine.Logging.LogType.Error && e.Message.Contains("transform"));
     }
 
     [Fact]
@@ -205,6 +205,6 @@ public sealed class LifeCycleTests
         h.Step(2);
 
         Assert.Equal(2, counter.Updates);
-        Assert.Equal(2, h.Log.Count(e => e.Type == Logging.LogType.Exception && e.Message.Contains("boom")));
+        Assert.Equal(2, h.Log.Count(e => e.Type == Engine.Logging.LogType.Exception && e.Message.Contains("boom")));
     }
 }

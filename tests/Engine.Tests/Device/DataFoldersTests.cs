@@ -1,0 +1,73 @@
+using Engine.Device;
+using Xunit;
+
+namespace Engine.Tests.Device;
+
+public sealed class DataFoldersTests
+{
+    private const string Root = "/data/root";
+
+    [Theory]
+    [InlineData("prefs.json", "/data/root/prefs.json")]
+    [InlineData("photos/2024/a.png", "/data/root/photos/2024/a.png")]
+    [InlineData("photos\\a.png", "/data/root/photos/a.png")]
+    [InlineData("./a/./b", "/data/root/a/b")]
+    [InlineData("...", "/data/root/...")]
+    [InlineData("..name", "/data/root/..name")]
+    [InlineData("", "/data/root")]
+    public void Resolve_joins_a_relative_path_under_the_root(string relative, string expected) =>
+        Assert.Equal(expected, DataFolders.Resolve(Root, relative));
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../secret")]
+    [InlineData("a/../../secret")]
+    [InlineData("a/..")]
+    [InlineData("a\\..\\..\\secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("\\etc\\passwd")]
+    [InlineData("//server/share")]
+    [InlineData("C:\\Windows")]
+    [InlineData("c:/Windows")]
+    [InlineData("C:relative")]
+    public void Resolve_refuses_rooted_paths_and_climbing_out(string relative)
+    {
+        var thrown = Assert.Throws<ArgumentException>(() => DataFolders.Resolve(Root, relative));
+        Assert.Equal("relative", thrown.ParamName);
+    }
+
+    [Theory]
+    [InlineData("/tmp/ci-data", "/xdg", "/tmp/ci-data")]
+    [InlineData(null, "/xdg", "/xdg/skater-star")]
+    [InlineData("", "/xdg", "/xdg/skater-star")]
+    [InlineData("  ", "/xdg", "/xdg/skater-star")]
+    [InlineData(null, null, "/home/mia/.local/share/skater-star")]
+    [InlineData(null, "", "/home/mia/.local/share/skater-star")]
+    [InlineData(null, "relative/xdg", "/home/mia/.local/share/skater-star")]
+    public void The_writable_folder_prefers_the_data_dir_then_xdg_data_home_then_home(string? dataDir, string? xdg, string expected) =>
+        Assert.Equal(expected, DataFolders.WritableFrom(dataDir, xdg, "/home/mia"));
+
+    [Fact]
+    public void A_host_data_root_is_the_writable_folder_and_is_created_on_use()
+    {
+        using var folder = new TempFolder();
+        var root = folder.File("nested/data");
+        using var run = new DeviceTestHost(root);
+
+        Assert.Equal(root, DataFolders.Writable);
+        Assert.True(Directory.Exists(root));
+    }
+
+    [Fact]
+    public void An_atomic_write_replaces_the_whole_file_and_leaves_no_temp()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("sub/file.bin");
+
+        DataFolders.WriteAllBytesAtomic(path, [1, 2, 3, 4, 5]);
+        DataFolders.WriteAllBytesAtomic(path, [9]);
+
+        Assert.Equal([9], File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(folder.File("sub")));
+    }
+}
