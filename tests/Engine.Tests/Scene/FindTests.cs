@@ -155,6 +155,6 @@ public sealed class FindTests
 
         Assert.Equal(["hi", "ping", "n7"], first.Heard);
         Assert.Equal(first.Heard, second.Heard);
-        Assert.Single(h.Log, e => e.Type == Logging.LogType.Error && e.Message.Contains("Absent"));
+        Assert.Single(h.Log, e => e.Type == Engine.Logging.LogType.Error && e.Message.Contains("Absent"));
     }
 }

@@ -82,7 +82,7 @@ public sealed class HeadlessHostTests
     public void The_log_keeps_entries_until_cleared()
     {
         using var h = new HeadlessHost();
-        Logging.Log.Warning("careful");
+        Engine.Logging.Log.Warning("careful");
         Assert.Single(h.Log, e => e.Message == "careful");
 
         h.ClearLog();
