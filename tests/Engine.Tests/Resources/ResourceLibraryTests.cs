@@ -138,6 +138,25 @@ public sealed class ResourceLibraryTests
     }
 
     [Fact]
+    public void A_template_instantiated_by_a_scene_builder_joins_that_scene_and_is_created_after_the_builder()
+    {
+        using var h = new HeadlessHost();
+        RegisterFace(() => 0);
+        var createdDuringBuild = false;
+        Scenes.Register("Room", () =>
+        {
+            EngineObject.Instantiate(ResourceLibrary.Load<Template>("Popups/Face")!);
+            createdDuringBuild = Journal.Current.Lines.Count > 0;
+        });
+
+        h.LoadScene("Room");
+
+        Assert.False(createdDuringBuild);
+        Assert.Equal("Room", SceneObject.FindActive("Face(Clone)")!.Scene.Name);
+        Assert.Equal(["1:Eye.Create", "1:Eye.Enabled", "1:Eye.LevelLoaded(0)", "1:Eye.Start"], Journal.Current.Lines);
+    }
+
+    [Fact]
     public void Async_loads_and_unloading_complete_in_the_next_async_results_phase()
     {
         using var h = new HeadlessHost();
