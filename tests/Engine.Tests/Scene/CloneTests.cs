@@ -167,4 +167,58 @@ public sealed class CloneTests
         Assert.Equal(4, copy.Steps);
         Assert.Equal(4, source.Steps);
     }
+
+    private sealed class Listeners : ICloneableValue
+    {
+        public readonly List<SceneObject> Targets = [];
+
+        public object? CloneFor(CloneMap map)
+        {
+            var copy = new Listeners();
+            copy.Targets.AddRange(Targets.Select(t => map.Remap(t)!));
+            return copy;
+        }
+    }
+
+    private sealed class Button : Component
+    {
+        public Listeners OnClick = new();
+    }
+
+    private sealed class Panel : Transform
+    {
+        public float Width;
+    }
+
+    [Fact]
+    public void A_field_value_that_clones_itself_is_asked_for_its_copy()
+    {
+        using var h = new HeadlessHost();
+        var root = new SceneObject("Root");
+        var outside = new SceneObject("Outside");
+        var button = root.Add<Button>();
+        button.OnClick.Targets.AddRange([root, outside]);
+
+        var copy = EngineObject.Instantiate(root).Get<Button>()!;
+
+        Assert.NotSame(button.OnClick, copy.OnClick);
+        Assert.Equal([copy.Object, outside], copy.OnClick.Targets);
+    }
+
+    [Fact]
+    public void An_object_with_a_special_transform_is_copied_with_the_same_kind_of_transform()
+    {
+        using var h = new HeadlessHost();
+        var panel = new Panel { Width = 120 };
+        var source = new SceneObject("Panel", panel);
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(source.Transform);
+
+        var copy = EngineObject.Instantiate(source);
+
+        var copied = Assert.IsType<Panel>(copy.Transform);
+        Assert.Equal(120, copied.Width);
+        Assert.Equal(1, copied.ChildCount);
+        Assert.Equal(1, panel.ChildCount);
+    }
 }
