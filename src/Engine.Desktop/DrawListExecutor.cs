@@ -5,18 +5,23 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>Replays a draw list through rlgl into whatever framebuffer is bound.</summary>
-internal sealed class DrawListExecutor
+internal sealed class DrawListExecutor(GpuResources gpu)
 {
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
     private readonly Stack<RectInt> clips = new();
     private RectInt viewport;
     private int targetHeight;
+    private int screenHeight;
+    private RenderTexture2D? screen;
+    private bool onTarget;
     private Blend? blend;
 
-    /// <summary>Runs the list on the bound framebuffer, starting with its whole area as the viewport.</summary>
-    public void Run(DrawList list, int width, int height)
+    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
+    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
     {
+        (screenHeight, screen) = (height, offscreen);
+        onTarget = false;
         targetHeight = height;
         viewport = new RectInt(0, 0, width, height);
         clips.Clear();
@@ -26,6 +31,7 @@ internal sealed class DrawListExecutor
         ApplyClip();
         foreach (var command in list.Commands) Run(command);
         Rlgl.DrawRenderBatchActive();
+        if (onTarget) BindScreen();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
@@ -50,6 +56,7 @@ internal sealed class DrawListExecutor
         {
             case DrawCommandKind.SetTarget:
                 Rlgl.DrawRenderBatchActive();
+                Bind(command.Target);
                 viewport = command.Rect;
                 clips.Clear();
                 ApplyClip();
@@ -69,7 +76,7 @@ internal sealed class DrawListExecutor
                 ApplyClip();
                 break;
             case DrawCommandKind.Quad:
-                Quad(command.Quad, command.Tint, command.Blend);
+                Quad(command.Quad, gpu.TextureId(command.Texture), command.Tint, command.Blend);
                 break;
         }
     }
@@ -95,7 +102,30 @@ internal sealed class DrawListExecutor
         Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
     }
 
-    private void Quad(in QuadVertices quad, Color32 tint, Blend quadBlend)
+    // Render textures keep GL's bottom-up rows, so one flip serves the window and every target alike.
+    private void Bind(RenderTarget? target)
+    {
+        if (target is null)
+        {
+            if (onTarget) BindScreen();
+            return;
+        }
+        Raylib.BeginTextureMode(gpu.Target(target));
+        onTarget = true;
+        targetHeight = target.Height;
+        blend = null;
+    }
+
+    private void BindScreen()
+    {
+        if (screen is { } offscreen) Raylib.BeginTextureMode(offscreen);
+        else Raylib.EndTextureMode();
+        onTarget = false;
+        targetHeight = screenHeight;
+        blend = null;
+    }
+
+    private void Quad(in QuadVertices quad, uint texture, Color32 tint, Blend quadBlend)
     {
         if (blend != quadBlend)
         {
@@ -104,7 +134,7 @@ internal sealed class DrawListExecutor
             blend = quadBlend;
         }
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Corner(quad.BottomLeft);

@@ -8,12 +8,15 @@ namespace Engine.Desktop;
 /// <summary>Draws the host's draw lists into the Raylib window through rlgl and presents them.</summary>
 public sealed class RaylibBackend : IRenderBackend, IDisposable
 {
-    private readonly DrawListExecutor executor = new();
+    private readonly GpuResources gpu = new();
+    private readonly DrawListExecutor executor;
     private readonly List<string> pendingScreenshots = [];
     private DrawList? lastList;
     private RenderTexture2D readback;
     private bool drawing;
     private bool presented;
+
+    public RaylibBackend() => executor = new DrawListExecutor(gpu);
 
     public void Execute(DrawList list)
     {
@@ -33,25 +36,34 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         presented = true;
     }
 
-    /// <summary>Reads the last executed frame, rows bottom-up, by drawing its list again offscreen.</summary>
+    /// <summary>Reads a block of a target, or of the last executed frame (by drawing its list again offscreen), rows bottom-up.</summary>
     /// <remarks>The window's back buffer is undefined after the swap and not owned while the window is hidden, so it is not read.</remarks>
-    public Color32[] ReadPixels(RectInt rect)
+    public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
+        var (width, height) = target is null ? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : (target.Width, target.Height);
         if (rect.Width < 0 || rect.Height < 0 || rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
-            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Outside the {width}x{height} screen.");
+            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Outside the {width}x{height} {(target is null ? "screen" : "target")}.");
+        if (target is not null) return ReadTarget(target, rect);
 
         EnsureReadback(width, height);
         Raylib.BeginTextureMode(readback);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        if (lastList is not null) executor.Run(lastList, width, height);
+        if (lastList is not null) executor.Run(lastList, width, height, readback);
         Raylib.EndTextureMode();
+        return Read(readback, rect);
+    }
 
-        var image = Raylib.LoadImageFromTexture(readback.Texture);
-        try { return Pixels.Copy(ref image, rect, rowsTopDown: false); }
-        finally { Raylib.UnloadImage(image); }
+    public void Release(Texture32 texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        gpu.Release(texture);
+    }
+
+    public void Release(RenderTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        gpu.Release(target);
     }
 
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
@@ -70,6 +82,25 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        gpu.Dispose();
+        DisposeReadback();
+    }
+
+    private Color32[] ReadTarget(RenderTarget target, RectInt rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return gpu.TryGetTarget(target, out var texture) ? Read(texture, rect) : new Color32[rect.Width * rect.Height];
+    }
+
+    private static Color32[] Read(RenderTexture2D texture, RectInt rect)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        try { return Pixels.Copy(ref image, rect, rowsTopDown: false); }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private void DisposeReadback()
+    {
         if (readback.Id != 0) Raylib.UnloadRenderTexture(readback);
         readback = default;
     }
@@ -84,7 +115,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private void EnsureReadback(int width, int height)
     {
         if (readback.Id != 0 && readback.Texture.Width == width && readback.Texture.Height == height) return;
-        Dispose();
+        DisposeReadback();
         readback = Raylib.LoadRenderTexture(width, height);
     }
 

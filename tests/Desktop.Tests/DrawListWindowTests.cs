@@ -80,7 +80,7 @@ public class DrawListWindowTests
             backend.Execute(Scene());
             backend.RequestScreenshot(path);
             backend.Present();
-            pixels = backend.ReadPixels(new RectInt(0, 0, W, H));
+            pixels = backend.ReadPixels(null, new RectInt(0, 0, W, H));
         }
         finally
         {
