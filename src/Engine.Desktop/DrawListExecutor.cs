@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>Replays a draw list through rlgl into whatever framebuffer is bound.</summary>
-internal sealed class DrawListExecutor(GpuResources gpu)
+internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 {
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
+    private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
+    private readonly PremultiplyShader premultiply = new();
     private readonly Stack<RectInt> clips = new();
     private RectInt viewport;
     private int targetHeight;
@@ -16,6 +17,7 @@ internal sealed class DrawListExecutor(GpuResources gpu)
     private RenderTexture2D? screen;
     private bool onTarget;
     private Blend? blend;
+    private bool? sourcePremultiplied;
 
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
@@ -26,6 +28,7 @@ internal sealed class DrawListExecutor(GpuResources gpu)
         viewport = new RectInt(0, 0, width, height);
         clips.Clear();
         blend = null;
+        sourcePremultiplied = null;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
@@ -34,8 +37,11 @@ internal sealed class DrawListExecutor(GpuResources gpu)
         if (onTarget) BindScreen();
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
+
+    public void Dispose() => premultiply.Dispose();
 
     /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
     private static float FlipY(float y, int height) => height - y;
@@ -76,7 +82,7 @@ internal sealed class DrawListExecutor(GpuResources gpu)
                 ApplyClip();
                 break;
             case DrawCommandKind.Quad:
-                Quad(command.Quad, gpu.TextureId(command.Texture), command.Tint, command.Blend);
+                Quad(command.Quad, command.Texture, command.Tint, command.Blend);
                 break;
         }
     }
@@ -87,7 +93,8 @@ internal sealed class DrawListExecutor(GpuResources gpu)
         // Scissor coordinates count from the framebuffer's bottom edge, as the host's rectangles do.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
-        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        var stored = Premultiplied.From(color);
+        Rlgl.ClearColor(stored.R, stored.G, stored.B, stored.A);
         Rlgl.ClearScreenBuffers();
         ApplyClip();
     }
@@ -125,8 +132,16 @@ internal sealed class DrawListExecutor(GpuResources gpu)
         blend = null;
     }
 
-    private void Quad(in QuadVertices quad, uint texture, Color32 tint, Blend quadBlend)
+    private void Quad(in QuadVertices quad, in TextureRef texture, Color32 tint, Blend quadBlend)
     {
+        // A target already holds premultiplied colour, so only the tint needs it; other sources the shader converts.
+        var fromTarget = texture.Target is not null;
+        if (sourcePremultiplied != fromTarget)
+        {
+            if (fromTarget) Raylib.EndShaderMode();
+            else Raylib.BeginShaderMode(premultiply.Get());
+            sourcePremultiplied = fromTarget;
+        }
         if (blend != quadBlend)
         {
             Rlgl.DrawRenderBatchActive();
@@ -134,9 +149,10 @@ internal sealed class DrawListExecutor(GpuResources gpu)
             blend = quadBlend;
         }
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(gpu.TextureId(texture));
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        var color = fromTarget ? Premultiplied.From(tint) : tint;
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Corner(quad.BottomLeft);
         Corner(quad.TopLeft);
         Corner(quad.TopRight);
@@ -152,14 +168,14 @@ internal sealed class DrawListExecutor(GpuResources gpu)
         Rlgl.Vertex2f(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
     }
 
-    // Alpha always composites "over", so the screen stays opaque and a target keeps straight coverage.
+    // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.
     private static void SetBlend(Blend quadBlend)
     {
         var (source, destination) = quadBlend switch
         {
-            Blend.Additive => (GlSrcAlpha, GlOne),
+            Blend.Additive => (GlOne, GlOne),
             Blend.Multiply => (GlDstColor, GlOneMinusSrcAlpha),
-            _ => (GlSrcAlpha, GlOneMinusSrcAlpha),
+            _ => (GlOne, GlOneMinusSrcAlpha),
         };
         Rlgl.SetBlendFactorsSeparate(source, destination, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);

@@ -65,7 +65,7 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         Release(texture);
-        // Row 0 is the bottom in both the host's textures and GL's, so the pixels go up as they are.
+        // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
         fixed (Color32* pixels = texture.Pixels)
         {
             var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);

@@ -82,6 +82,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     public void Dispose()
     {
+        executor.Dispose();
         gpu.Dispose();
         DisposeReadback();
     }
