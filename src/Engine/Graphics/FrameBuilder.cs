@@ -14,7 +14,15 @@ internal static class FrameBuilder
         list.SetTarget(screen);
         list.Clear(Color.Black, screen);
         var visuals = new List<(Visual Visual, float Distance)>();
-        foreach (var camera in Camera.AllEnabled) Draw(list, camera, visuals);
+        var canvases = CanvasDrawing.Source;
+        foreach (var camera in Camera.AllEnabled)
+        {
+            Draw(list, camera, visuals);
+            canvases?.DrawCameraCanvases(camera, list);
+        }
+        if (canvases is null) return;
+        list.SetTarget(screen);
+        canvases.DrawOverlays(list);
     }
 
     private static void Draw(DrawList list, Camera camera, List<(Visual Visual, float Distance)> visuals)
