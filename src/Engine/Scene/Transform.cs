@@ -1,0 +1,156 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Scene;
+
+/// <summary>Position, rotation and scale of a scene object, and its place in the tree.</summary>
+public partial class Transform : Component
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { ThrowIfDead(); localPosition = value; }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { ThrowIfDead(); localRotation = Quaternion.Normalize(value); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { ThrowIfDead(); localScale = value; }
+    }
+
+    /// <summary>Degrees, applied z, then x, then y; read back in [0, 360).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => ToEuler(localRotation);
+        set => LocalRotation = FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
+        set
+        {
+            ThrowIfDead();
+            localPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        set
+        {
+            ThrowIfDead();
+            var normalized = Quaternion.Normalize(value);
+            localRotation = parent is null ? normalized : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * normalized);
+        }
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(Rotation);
+        set => Rotation = FromEuler(value);
+    }
+
+    /// <summary>World scale, approximated axis by axis where rotations and non-uniform scales mix.</summary>
+    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Rotation = FromTo(Right, value) * Rotation;
+    }
+
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Rotation = FromTo(Up, value) * Rotation;
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = FromTo(Forward, value) * Rotation;
+    }
+
+    /// <summary>Row-vector matrix: <c>Vector3.Transform(local, LocalToWorld)</c> gives the world point.</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+                * Matrix4x4.CreateTranslation(localPosition);
+            return parent is null ? local : local * parent.LocalToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocal);
+
+    /// <summary>Turns a direction by the world rotation; scale does not change it.</summary>
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    /// <summary>Scales and turns a vector, without moving it.</summary>
+    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);
+
+    public void Translate(Vector3 delta, Space space = Space.Self) =>
+        Position += space == Space.Self ? TransformDirection(delta) : delta;
+
+    public void Rotate(Vector3 euler, Space space = Space.Self) => Turn(FromEuler(euler), space);
+
+    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
+    {
+        if (axis.LengthSquared() == 0) throw new ArgumentException("The axis has no direction.", nameof(axis));
+        Turn(Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), Radians(degrees)), space);
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() == 0) throw new ArgumentException("The axis has no direction.", nameof(axis));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), Radians(degrees));
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
+    /// <summary>Turns so that forward points at the target and up leans toward <paramref name="up"/> (world up by default).</summary>
+    public void LookAt(Vector3 target, Vector3? up = null)
+    {
+        var forward = target - Position;
+        if (forward.LengthSquared() < 1e-12f) return;
+        Rotation = LookRotation(Vector3.Normalize(forward), up ?? Vector3.UnitY);
+    }
+
+    public void LookAt(Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        LookAt(target.Position);
+    }
+
+    private void Turn(Quaternion turn, Space space)
+    {
+        if (space == Space.Self) LocalRotation = localRotation * turn;
+        else Rotation = turn * Rotation;
+    }
+
+    internal void CopyLocalPose(Transform source)
+    {
+        localPosition = source.localPosition;
+        localRotation = source.localRotation;
+        localScale = source.localScale;
+    }
+}

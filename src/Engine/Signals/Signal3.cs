@@ -1,0 +1,12 @@
+namespace Engine.Signals;
+
+/// <summary>A synchronous signal with three arguments.</summary>
+public class Signal<T1, T2, T3> : SignalBase
+{
+    public override IReadOnlyList<Type> ArgumentTypes => [typeof(T1), typeof(T2), typeof(T3)];
+
+    public void AddListener(Action<T1, T2, T3> listener) => Add(listener, once: false);
+    public void AddOnce(Action<T1, T2, T3> listener) => Add(listener, once: true);
+    public void RemoveListener(Action<T1, T2, T3> listener) => Remove(listener);
+    public void Dispatch(T1 a, T2 b, T3 c) => Dispatch(d => ((Action<T1, T2, T3>)d)(a, b, c), () => [a, b, c]);
+}

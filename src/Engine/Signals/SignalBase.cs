@@ -1,0 +1,68 @@
+using Engine.Logging;
+
+namespace Engine.Signals;
+
+/// <summary>The listener list every signal shares: add order, snapshot dispatch, once listeners and command hooks.</summary>
+public abstract class SignalBase
+{
+    private readonly List<Entry> entries = [];
+
+    /// <summary>Plain listeners currently added; command bindings do not count.</summary>
+    public int ListenerCount => entries.Count(e => !e.IsCommandHook);
+
+    /// <summary>The argument types of <c>Dispatch</c>, in order.</summary>
+    public abstract IReadOnlyList<Type> ArgumentTypes { get; }
+
+    /// <summary>Removes every plain listener; command bindings stay.</summary>
+    public void RemoveAllListeners()
+    {
+        foreach (var e in entries.Where(e => !e.IsCommandHook)) e.IsRemoved = true;
+        entries.RemoveAll(e => e.IsRemoved);
+    }
+
+    protected void Add(Delegate listener, bool once)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (entries.Any(e => e.Listener.Equals(listener))) return;
+        entries.Add(new Entry(listener, once, isCommandHook: false));
+    }
+
+    protected void Remove(Delegate listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        var index = entries.FindIndex(e => e.Listener.Equals(listener));
+        if (index < 0) return;
+        entries[index].IsRemoved = true;
+        entries.RemoveAt(index);
+    }
+
+    /// <summary>Calls a snapshot of the listeners in add order; <paramref name="arguments"/> is built only for command hooks.</summary>
+    protected void Dispatch(Action<Delegate> call, Func<object?[]> arguments)
+    {
+        if (entries.Count == 0) return;
+        object?[]? boxed = null;
+        foreach (var entry in entries.ToArray())
+        {
+            if (entry.IsRemoved) continue;
+            if (entry.IsOnce) Remove(entry.Listener);
+            try
+            {
+                if (entry.IsCommandHook) ((Action<object?[]>)entry.Listener)(boxed ??= arguments());
+                else call(entry.Listener);
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    internal void AddCommandHook(Action<object?[]> hook) => entries.Add(new Entry(hook, once: false, isCommandHook: true));
+
+    internal void RemoveCommandHook(Action<object?[]> hook) => Remove(hook);
+
+    private sealed class Entry(Delegate listener, bool once, bool isCommandHook)
+    {
+        public Delegate Listener { get; } = listener;
+        public bool IsOnce { get; } = once;
+        public bool IsCommandHook { get; } = isCommandHook;
+        public bool IsRemoved { get; set; }
+    }
+}

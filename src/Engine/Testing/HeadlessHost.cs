@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Logging;
+using Engine.Maths;
+using Engine.Runtime;
+
+namespace Engine.Testing;
+
+/// <summary>The headless driver: a host on a manual clock and scripted input that tests step frame by frame.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly ManualClock clock = new();
+    private readonly MemoryLogSink log = new();
+    private readonly string dataRoot;
+    private float delta;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        if (options.Width <= 0 || options.Height <= 0) throw new ArgumentOutOfRangeException(nameof(options), "The screen needs a size.");
+        dataRoot = Path.Combine(Path.GetTempPath(), "skater-star-headless", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataRoot);
+        Input = new ScriptedInput();
+        var contentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Host = new EngineHost(new HostOptions(clock, null, Input, null, options.Width, options.Height, options.Seed,
+            contentRoot, dataRoot, options.DebugBuild));
+        Host.Log.AddSink(log);
+        Delta = options.Delta;
+        if (options.WallClock is { } local) WallClock.Set(local, options.Zone);
+    }
+
+    public EngineHost Host { get; }
+
+    public ScriptedInput Input { get; }
+
+    /// <summary>The temp data folder of this host, deleted on dispose.</summary>
+    public string DataRoot => dataRoot;
+
+    /// <summary>Seconds each step advances both clocks; game time moves by it times the time scale.</summary>
+    public float Delta
+    {
+        get => delta;
+        set
+        {
+            if (!(value > 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "The delta must be positive.");
+            delta = value;
+            Host.Time.FixedFrameDelta = value;
+        }
+    }
+
+    public IReadOnlyList<LogEntry> Log => log.Entries;
+
+    public void ClearLog() => log.Clear();
+
+    public void Step(int frames = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (var i = 0; i < frames && !Host.HasQuit; i++)
+        {
+            clock.Advance(delta);
+            Host.RunFrame();
+        }
+    }
+
+    /// <summary>Steps enough frames to cover the seconds: ceil(seconds / Delta).</summary>
+    public void StepSeconds(float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        Step((int)Math.Ceiling(seconds / delta - 1e-4));
+    }
+
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/> frames; answers whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Moves the real clock without running a frame.</summary>
+    public void AdvanceRealTime(float seconds) => clock.Advance(seconds);
+
+    public void LoadScene(string name)
+    {
+        Scenes.Scenes.Load(name);
+        Step();
+    }
+
+    public void PointerDown(Vector2 position, int button = 0)
+    {
+        Input.MoveMouse(position);
+        Input.SetButton(button, true);
+    }
+
+    public void PointerMove(Vector2 position) => Input.MoveMouse(position);
+
+    public void PointerUp(int button = 0) => Input.SetButton(button, false);
+
+    public void Wheel(float delta) => Input.AddWheel(delta);
+
+    public void Click(Vector2 position)
+    {
+        PointerDown(position);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps over <paramref name="frames"/> frames and releases at <paramref name="to"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        PointerDown(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        PointerUp();
+        Step();
+    }
+
+    public void KeyDown(Key k) => Input.KeyDown(k);
+
+    public void KeyUp(Key k) => Input.KeyUp(k);
+
+    /// <summary>Holds the key for one frame, then releases it in the next.</summary>
+    public void Press(Key k)
+    {
+        KeyDown(k);
+        Step();
+        KeyUp(k);
+        Step();
+    }
+
+    /// <summary>The text arrives as typed characters in the next frame.</summary>
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Input.AddText(text);
+    }
+
+    public void SetFocus(bool on) => Input.AddEvent(new AppEvent(AppEventKind.Focus, on));
+
+    /// <summary>A paused host runs no frames, as a minimised window: steps then only move real time.</summary>
+    public void SetPaused(bool on) => Input.AddEvent(new AppEvent(AppEventKind.Pause, on));
+
+    public void Resize(int width, int height) => Input.AddEvent(new AppEvent(AppEventKind.Resize, Width: width, Height: height));
+
+    public void RequestQuit() => Input.AddEvent(new AppEvent(AppEventKind.Quit));
+
+    public void SetSafeArea(Rect area) => Host.Info.SafeArea = area;
+
+    public void SetOrientation(ScreenOrientation orientation) => Host.Info.Orientation = orientation;
+
+    public void SetDpi(float dpi)
+    {
+        if (!(dpi > 0)) throw new ArgumentOutOfRangeException(nameof(dpi));
+        Host.Info.Dpi = dpi;
+    }
+
+    public void SetWallClock(DateTime local, TimeZoneInfo? zone = null) => WallClock.Set(local, zone);
+
+    public void AdvanceWallClock(TimeSpan span) => WallClock.Advance(span);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(dataRoot, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

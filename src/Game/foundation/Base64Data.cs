@@ -1,0 +1,6 @@
+namespace Game.foundation;
+
+public class Base64Data
+{
+    public string data = "";
+}

@@ -1,0 +1,7 @@
+namespace Game.foundation;
+
+public class BitString
+{
+    public int len;
+    public int val;
+}

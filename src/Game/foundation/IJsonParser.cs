@@ -1,0 +1,7 @@
+namespace Game.foundation;
+
+public interface IJsonParser
+{
+    // Answers no node when the text does not start with a value.
+    DataElement? Parse(string text);
+}

@@ -1,0 +1,6 @@
+namespace Game.kernel;
+
+public interface IProgress
+{
+    float Progress { get; }
+}

@@ -1,0 +1,7 @@
+namespace Game.kernel;
+
+public class ServerAddress
+{
+    public string ip = "";
+    public int port;
+}
