@@ -42,10 +42,16 @@ public abstract class ConfigModel<TConfigData> where TConfigData : class, IConfi
 
     public TConfigData? GetConfig(string id)
     {
+        var found = Stored(id);
+        return found is null ? null : Copy(found);
+    }
+
+    /// <summary>The stored record with that id, for reading; an unknown id is logged as a request with an illegal id.</summary>
+    protected TConfigData? Stored(string id)
+    {
         var found = _configs.Find(c => c.GetId() == id);
-        if (found is not null) return Copy(found);
-        CoreLogger.LogError(_loggerModule, _class + ".GetConfig(id) - Request for config data with illegal id: " + id);
-        return null;
+        if (found is null) CoreLogger.LogError(_loggerModule, _class + ".GetConfig(id) - Request for config data with illegal id: " + id);
+        return found;
     }
 
     protected static TConfigData Copy(TConfigData record) => (TConfigData)record.Clone();
