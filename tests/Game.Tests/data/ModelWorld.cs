@@ -16,13 +16,20 @@ internal sealed class ModelWorld : IDisposable
     private readonly DataWorld world = new();
     private readonly ModelContext context;
 
-    public ModelWorld(Action<DbFile>? seed = null)
+    public ModelWorld(Action<DbFile>? seed = null, string? shippedFile = null)
     {
-        var shipped = world.Shipped(1);
-        foreach (var state in States) shipped.State(state, "");
-        foreach (var table in ConfigTables) shipped.ConfigTable(table);
-        shipped.SharedTable(LevelStateData.TableName);
-        seed?.Invoke(shipped);
+        if (shippedFile is not null)
+        {
+            File.Copy(shippedFile, world.ShippedPath);
+        }
+        else
+        {
+            var shipped = world.Shipped(1);
+            foreach (var state in States) shipped.State(state, "");
+            foreach (var table in ConfigTables) shipped.ConfigTable(table);
+            shipped.SharedTable(LevelStateData.TableName);
+            seed?.Invoke(shipped);
+        }
         Db = world.Start();
         context = new ModelContext(Bind);
         context.Start();

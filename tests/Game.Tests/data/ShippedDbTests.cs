@@ -1,4 +1,7 @@
+using Game.data.config;
 using Game.data.db;
+using Game.data.economy;
+using Game.data.progress;
 using Xunit;
 
 namespace Game.Tests.data;
@@ -32,5 +35,26 @@ public class ShippedDbTests
             db.RegisteredSharedTables.Order(StringComparer.Ordinal));
         Assert.Equal([["{\"id\":\"Bindings\",\"bindings\":[]}"]], shipped.Rows("SELECT vellim_config_data FROM vellim_config WHERE vellim_config_id = 'Bindings'"));
         Assert.Empty(world.Errors);
+    }
+
+    [Fact]
+    public void The_built_database_loads_into_every_model_without_errors()
+    {
+        using var world = new ModelWorld(shippedFile: Path.Combine(ShippedContent, "DB", "game.db"));
+        var parameters = world.Get<GeneralParameterConfigModel>();
+
+        Assert.Empty(world.Get<VellimConfigModel>().GetBindings());
+        Assert.Equal(300, int.Parse(parameters.GetString("EnergySystemRechargeTime", "0"), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("", parameters.GetString("NetworkCheckUrl", "unset"));
+        Assert.Equal(5, parameters.GetInt("EnergySystemMaxCharge", 0));
+        Assert.Equal(1f, parameters.GetFloat("RelationsScoreRequestInterval", 0));
+        Assert.Equal("00:00:00", parameters.GetString("TeamsResetTime", "unset"));
+        Assert.Null(world.Get<ItemGroupConfigModel>().GetNextUpgradeItemId("skates_gold", "skates_chain"));
+        Assert.Equal("sparkle_pack_cost", world.Get<ItemGroupConfigModel>().GetPackCost("sparkle_pack")!.id);
+        Assert.Equal(2, world.Get<RankConfigModel>().GetRankForXp(101)!.index);
+        Assert.Equal(100, world.Get<CurrencyStateModel>().GetCurrencyAmount(CurrenciesType.soft));
+        Assert.Equal(0, world.Get<ProgressStateModel>().GetXp());
+        Assert.Empty(world.Data.Errors);
+        Assert.DoesNotContain(world.Data.Log.Entries, e => e.Type == Engine.Logging.LogType.Warning);
     }
 }
