@@ -30,7 +30,9 @@ internal sealed partial class Seed
             seed.States.Add((entry.Name, StateText(entry.Value)));
         foreach (var entry in Required(root, "sharedTables", databasePath).EnumerateObject())
             seed.SharedTables.Add((TableName(entry.Name, "_state", databasePath), Rows(entry.Value, $"{databasePath} sharedTables.{entry.Name}")));
-        foreach (var path in Directory.GetFiles(Path.Combine(folder, ConfigFolder), "*.json").Order(StringComparer.Ordinal))
+        var configFolder = Path.Combine(folder, ConfigFolder);
+        if (!Directory.Exists(configFolder)) throw new SeedException($"{configFolder} is missing");
+        foreach (var path in Directory.GetFiles(configFolder, "*.json").Order(StringComparer.Ordinal))
         {
             using var config = Parse(path);
             seed.ConfigTables.Add((TableName(Path.GetFileNameWithoutExtension(path), "_config", path), Rows(config.RootElement, path)));
