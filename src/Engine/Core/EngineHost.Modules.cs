@@ -45,6 +45,7 @@ public sealed partial class EngineHost
         var info = Info;
         info.ScreenWidth = Options.Width;
         info.ScreenHeight = Options.Height;
+        if (Options.Backend is { } backend) AddSystem(new Graphics.FrameRenderer(backend));
     }
 
     partial void DisposeCore()

@@ -6,13 +6,28 @@ namespace Engine.Graphics;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = [];
+    private RectInt? viewport;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
-    /// <summary>Draws into the screen from here on; <paramref name="viewport"/> bounds clears.</summary>
-    public void SetTarget(RectInt viewport) =>
-        commands.Add(new DrawCommand(DrawCommandKind.SetTarget, viewport, default, default, default, default));
+    /// <summary>Draws into the screen from here on; see <see cref="SetTarget(RenderTarget?, RectInt)"/>.</summary>
+    public void SetTarget(RectInt viewport) => SetTarget(null, viewport);
 
+    /// <summary>Draws into <paramref name="target"/> (null: the screen) from here on; quads are clipped to the viewport and the clip stack starts empty.</summary>
+    public void SetTarget(RenderTarget? target, RectInt viewport)
+    {
+        this.viewport = viewport;
+        commands.Add(new DrawCommand(DrawCommandKind.SetTarget, viewport, default, default, default, default, default, target));
+    }
+
+    /// <summary>Fills the viewport of the last <see cref="SetTarget(RenderTarget?, RectInt)"/> with a colour, ignoring clip rectangles.</summary>
+    public void Clear(Color color)
+    {
+        if (viewport is not { } v) throw new InvalidOperationException("Clear(color) needs a SetTarget first; pass the block to fill otherwise.");
+        Clear(color, v);
+    }
+
+    /// <summary>Fills a block of the current target with a colour (alpha included), ignoring clip rectangles.</summary>
     public void Clear(Color color, RectInt viewport) =>
         commands.Add(new DrawCommand(DrawCommandKind.Clear, viewport, color, default, default, default));
 
@@ -27,5 +42,13 @@ public sealed class DrawList
     public void Quad(in QuadVertices vertices, Color32 tint, Blend blend = Blend.Alpha) =>
         commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend));
 
-    public void Reset() => commands.Clear();
+    /// <summary>A quad showing <paramref name="texture"/> (straight alpha) multiplied by <paramref name="tint"/>.</summary>
+    public void Quad(in QuadVertices vertices, TextureRef texture, Color32 tint, Blend blend = Blend.Alpha) =>
+        commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend, texture));
+
+    public void Reset()
+    {
+        commands.Clear();
+        viewport = null;
+    }
 }

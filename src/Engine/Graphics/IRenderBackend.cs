@@ -5,9 +5,17 @@ namespace Engine.Graphics;
 /// <summary>Executes draw lists: the Raylib window on desktop, the software renderer headless.</summary>
 public interface IRenderBackend
 {
+    /// <summary>Runs the list's commands in order; each list starts on the screen with the whole screen as viewport.</summary>
     void Execute(DrawList list);
+
     void Present();
 
-    /// <summary>Pixels of the last executed frame, rows bottom-up.</summary>
-    Color32[] ReadPixels(RectInt rect);
+    /// <summary>Straight-alpha pixels of a block of a render target (null: the screen), rows bottom-up.</summary>
+    Color32[] ReadPixels(RenderTarget? target, RectInt rect);
+
+    /// <summary>Frees whatever the backend holds for the texture; it is uploaded again if drawn later.</summary>
+    void Release(Texture32 texture);
+
+    /// <summary>Frees whatever the backend holds for the target.</summary>
+    void Release(RenderTarget target);
 }

@@ -39,7 +39,7 @@ internal sealed class ResourceState(EngineHost host)
         if (loaded.TryGetValue(key, out var cached) && cached.IsAlive) return cached;
         var made = Make(key);
         if (made is null) return null;
-        if (made.Name.Length == 0) made.Name = LastSegment(key);
+        if (made is not Template && made.Name.Length == 0) made.Name = LastSegment(key);
         loaded[key] = made;
         return made;
     }

@@ -225,4 +225,32 @@ public sealed class FrameLoopTests
 
         Assert.Equal(["1:quit seen, alive True", "1:quitting"], Journal.Current.Lines);
     }
+
+    private sealed class PoseReader : Component
+    {
+        protected override void OnUpdate() => Journal.Write($"update sees x={Transform.LocalPosition.X}");
+        protected override void OnLateUpdate() => Journal.Write($"late update sees x={Transform.LocalPosition.X}");
+        protected override void OnGui() => Journal.Write("gui");
+    }
+
+    [Fact]
+    public void Late_update_sees_what_the_animation_phase_set_and_the_gui_pass_runs_before_draw_systems()
+    {
+        using var h = new HeadlessHost();
+        var reader = new SceneObject("R").Add<PoseReader>();
+        h.Host.AddSystem(new PhaseProbe(phase =>
+        {
+            if (phase == FramePhase.Animation) reader.Transform.LocalPosition = new System.Numerics.Vector3(Clocks.FrameCount, 0, 0);
+            if (phase == FramePhase.DrawList) Journal.Write("draw system");
+            return null;
+        }));
+
+        h.Step(2);
+
+        Assert.Equal(
+        [
+            "1:update sees x=0", "1:late update sees x=1", "1:gui", "1:draw system",
+            "2:update sees x=1", "2:late update sees x=2", "2:gui", "2:draw system",
+        ], Journal.Current.Lines);
+    }
 }

@@ -207,4 +207,64 @@ public sealed class LifeCycleTests
         Assert.Equal(2, counter.Updates);
         Assert.Equal(2, h.Log.Count(e => e.Type == Engine.Logging.LogType.Exception && e.Message.Contains("boom")));
     }
+
+    private sealed class Spawner : Component
+    {
+        public FramePhase SpawnIn;
+        private bool spawned;
+
+        protected override void OnStart() => Spawn(FramePhase.Start);
+        protected override void OnFixedUpdate() => Spawn(FramePhase.FixedSteps);
+
+        protected override void OnUpdate()
+        {
+            Spawn(FramePhase.Update);
+            if (SpawnIn == FramePhase.EndOfFrame && !spawned) StartRoutine(AtEndOfFrame());
+        }
+
+        protected override void OnLateUpdate() => Spawn(FramePhase.LateUpdate);
+        protected override void OnGui() => Spawn(FramePhase.DrawList);
+
+        private IEnumerator AtEndOfFrame()
+        {
+            yield return Engine.Routines.Wait.EndOfFrame;
+            Spawn(FramePhase.EndOfFrame);
+        }
+
+        private void Spawn(FramePhase phase)
+        {
+            if (spawned || EngineHost.Current.Phase != SpawnIn || phase != SpawnIn) return;
+            spawned = true;
+            new SceneObject("Spawned").Add<LifeRecorder>();
+        }
+    }
+
+    [Theory]
+    [InlineData(FramePhase.FixedSteps, 0)]
+    [InlineData(FramePhase.Start, 0)]
+    [InlineData(FramePhase.Update, 1)]
+    [InlineData(FramePhase.LateUpdate, 1)]
+    [InlineData(FramePhase.EndOfFrame, 1)]
+    [InlineData(FramePhase.DrawList, 1)]
+    public void A_component_created_up_to_the_start_phase_starts_in_that_frame_and_later_ones_in_the_next(FramePhase createdIn, int framesLater)
+    {
+        using var h = new HeadlessHost(new HeadlessOptions { Delta = 0.02f });
+        new SceneObject("S").Add<Spawner>().SpawnIn = createdIn;
+        h.Step(4);
+
+        var created = Journal.Current.Lines.Single(l => l.EndsWith("Spawned.Create"));
+        var started = Journal.Current.Lines.Single(l => l.EndsWith("Spawned.Start"));
+        Assert.Equal(int.Parse(created.Split(':')[0]) + framesLater, int.Parse(started.Split(':')[0]));
+    }
+
+    [Fact]
+    public void Components_made_by_a_scene_builder_start_in_the_frame_of_the_load()
+    {
+        using var h = new HeadlessHost();
+        Engine.Scenes.Scenes.Register("Level", () => new SceneObject("Built").Add<LifeRecorder>());
+
+        h.LoadScene("Level");
+
+        Assert.Equal(["1:Built.Create", "1:Built.Enabled", "1:Built.LevelLoaded(0)", "1:Built.Start"], Journal.Current.Lines);
+    }
 }

@@ -125,6 +125,14 @@ public class EnumerableActionTests
     }
 
     [Fact]
+    public void Condition_wait_counts_the_hosts_frame_time()
+    {
+        using var driver = new Engine.Testing.HeadlessHost();
+        var routine = EnumerableAction.WaitForPredicate(() => false, 0.11f);
+        Assert.Equal(5, AdvancesToEnd(routine, n => { if (n > 1) driver.Step(); }));
+    }
+
+    [Fact]
     public void Condition_wait_without_time_out_waits_for_the_predicate_alone()
     {
         var now = 0f;

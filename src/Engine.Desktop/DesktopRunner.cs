@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.Runtime;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs a host in the Raylib window: one host frame per window frame, paced to the target frame rate, until quit.</summary>
+public static class DesktopRunner
+{
+    public const int ExitQuit = 0;
+    public const int ExitNoDisplay = 2;
+    public const int ExitNoWindow = 3;
+
+    public static int Run(EngineHost host) => Run(host, new DesktopRunOptions());
+
+    /// <summary>Opens the window, runs frames and closes it; answers the process exit code.</summary>
+    public static int Run(EngineHost host, DesktopRunOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentOutOfRangeException.ThrowIfNegative(options.FrameLimit);
+
+        var reason = DesktopWindow.Open(host.Options.Width, host.Options.Height, options.Hidden);
+        if (reason is not null)
+        {
+            Console.Error.WriteLine(reason);
+            return DesktopEnvironment.IsMissingDisplay(reason) ? ExitNoDisplay : ExitNoWindow;
+        }
+        try
+        {
+            Loop(host, options);
+        }
+        finally
+        {
+            (host.Options.Backend as IDisposable)?.Dispose();
+            DesktopWindow.Close();
+        }
+        return ExitQuit;
+    }
+
+    private static void Loop(EngineHost host, DesktopRunOptions options)
+    {
+        var backend = host.Options.Backend as RaylibBackend;
+        var pace = 0;
+        for (var frame = 1; !host.HasQuit && (options.FrameLimit == 0 || frame <= options.FrameLimit); frame++)
+        {
+            pace = Pace(pace);
+            host.RunFrame();
+            if (backend is not null) backend.FinishFrame();
+            else EmptyFrame();
+            options.AfterFrame?.Invoke(frame);
+        }
+    }
+
+    private static int Pace(int current)
+    {
+        var wanted = HostInfo.TargetFrameRate > 0 ? HostInfo.TargetFrameRate : DesktopWindow.DefaultFrameRate;
+        if (wanted != current) Raylib.SetTargetFPS(wanted);
+        return wanted;
+    }
+
+    // Raylib polls window events and paces frames when a frame ends, so a host without this backend still ends one.
+    private static void EmptyFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Opens and closes the one Raylib window of the process.</summary>
+public static class DesktopWindow
+{
+    public const string Title = "Skater Star";
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Opens the resizable window; answers null when it opened, else why not.</summary>
+    public static string? Open(int width, int height, bool hidden)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var reason = DesktopEnvironment.WhyNoWindow();
+        if (reason is not null) return reason;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
+            Raylib.InitWindow(width, height, Title);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return $"The native Raylib library could not be loaded: {e.Message}";
+        }
+        if (!Raylib.IsWindowReady())
+            return "The window could not open: no usable X11 or OpenGL (install the X11 client and Mesa GL libraries).";
+        // Escape is the game's back key; it must never close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(DefaultFrameRate);
+        return null;
+    }
+
+    public static void Close()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

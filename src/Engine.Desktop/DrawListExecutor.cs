@@ -1,0 +1,183 @@
+using Engine.Graphics;
+using Engine.Maths;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Replays a draw list through rlgl into the window (or its offscreen stand-in) and the render targets it names.</summary>
+internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
+{
+    private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
+
+    private readonly PremultiplyShader premultiply = new();
+    private readonly Stack<RectInt> clips = new();
+    private RectInt viewport;
+    private int targetHeight;
+    private int screenHeight;
+    private RenderTexture2D? screen;
+    private bool onTarget;
+    private Blend? blend;
+    private bool? sourcePremultiplied;
+
+    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
+    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
+    {
+        (screenHeight, screen) = (height, offscreen);
+        onTarget = false;
+        targetHeight = height;
+        viewport = new RectInt(0, 0, width, height);
+        clips.Clear();
+        blend = null;
+        sourcePremultiplied = null;
+        // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
+        Rlgl.DisableBackfaceCulling();
+        ApplyClip();
+        foreach (var command in list.Commands) Run(command);
+        Rlgl.DrawRenderBatchActive();
+        if (onTarget) BindScreen();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => premultiply.Dispose();
+
+    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
+    private static float FlipY(float y, int height) => height - y;
+
+    /// <summary>Intersection of two rectangles; empty (zero size) when they do not overlap.</summary>
+    private static RectInt Intersect(RectInt a, RectInt b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var width = Math.Max(0, Math.Min(a.XMax, b.XMax) - x);
+        var height = Math.Max(0, Math.Min(a.YMax, b.YMax) - y);
+        return new RectInt(x, y, width, height);
+    }
+
+    private void Run(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.SetTarget:
+                Rlgl.DrawRenderBatchActive();
+                Bind(command.Target);
+                viewport = command.Rect;
+                clips.Clear();
+                ApplyClip();
+                break;
+            case DrawCommandKind.Clear:
+                Clear(command.Rect, command.Clear.ToColor32());
+                break;
+            case DrawCommandKind.PushClip:
+                Rlgl.DrawRenderBatchActive();
+                clips.Push(Intersect(CurrentClip, command.Rect));
+                ApplyClip();
+                break;
+            case DrawCommandKind.PopClip:
+                if (clips.Count == 0) break;
+                Rlgl.DrawRenderBatchActive();
+                clips.Pop();
+                ApplyClip();
+                break;
+            case DrawCommandKind.Quad:
+                Quad(command.Quad, command.Texture, command.Tint, command.Blend);
+                break;
+        }
+    }
+
+    private void Clear(RectInt rect, Color32 color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // Scissor coordinates count from the framebuffer's bottom edge, as the host's rectangles do.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        var stored = Premultiplied.From(color);
+        Rlgl.ClearColor(stored.R, stored.G, stored.B, stored.A);
+        Rlgl.ClearScreenBuffers();
+        ApplyClip();
+    }
+
+    // Quads stay inside the viewport; clip rectangles narrow that further.
+    private RectInt CurrentClip => clips.Count == 0 ? viewport : clips.Peek();
+
+    private void ApplyClip()
+    {
+        var clip = CurrentClip;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
+    }
+
+    // Render textures keep GL's bottom-up rows, so one flip serves the window and every target alike.
+    private void Bind(RenderTarget? target)
+    {
+        if (target is null)
+        {
+            if (onTarget) BindScreen();
+            return;
+        }
+        Raylib.BeginTextureMode(gpu.Target(target));
+        onTarget = true;
+        targetHeight = target.Height;
+        blend = null;
+    }
+
+    private void BindScreen()
+    {
+        if (screen is { } offscreen) Raylib.BeginTextureMode(offscreen);
+        else Raylib.EndTextureMode();
+        onTarget = false;
+        targetHeight = screenHeight;
+        blend = null;
+    }
+
+    private void Quad(in QuadVertices quad, in TextureRef texture, Color32 tint, Blend quadBlend)
+    {
+        // A target already holds premultiplied colour, so only the tint needs it; other sources the shader converts.
+        var fromTarget = texture.Target is not null;
+        if (sourcePremultiplied != fromTarget)
+        {
+            if (fromTarget) Raylib.EndShaderMode();
+            else Raylib.BeginShaderMode(premultiply.Get());
+            sourcePremultiplied = fromTarget;
+        }
+        if (blend != quadBlend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SetBlend(quadBlend);
+            blend = quadBlend;
+        }
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(gpu.TextureId(texture));
+        Rlgl.Begin(DrawMode.Quads);
+        var color = fromTarget ? Premultiplied.From(tint) : tint;
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(quad.BottomLeft);
+        Corner(quad.TopLeft);
+        Corner(quad.TopRight);
+        Corner(quad.BottomRight);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Corner(in QuadVertex corner)
+    {
+        // Textures go up bottom row first, like the host's, so v needs no flip.
+        Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
+        Rlgl.Vertex2f(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
+    }
+
+    // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.
+    private static void SetBlend(Blend quadBlend)
+    {
+        var (source, destination) = quadBlend switch
+        {
+            Blend.Additive => (GlOne, GlOne),
+            Blend.Multiply => (GlDstColor, GlOneMinusSrcAlpha),
+            _ => (GlOne, GlOneMinusSrcAlpha),
+        };
+        Rlgl.SetBlendFactorsSeparate(source, destination, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+}

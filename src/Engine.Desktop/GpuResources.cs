@@ -1,0 +1,94 @@
+using Engine.Graphics;
+using Engine.Maths;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>The GPU copies of the host's textures and render targets, uploaded when a texture's version moves on.</summary>
+internal sealed unsafe class GpuResources : IDisposable
+{
+    private readonly Dictionary<Texture32, Uploaded> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTarget, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The GPU texture a quad samples: plain white for none.</summary>
+    public uint TextureId(in TextureRef texture)
+    {
+        if (texture.Texture is { } t) return Upload(t);
+        if (texture.Target is { } target) return Target(target).Texture.Id;
+        return Rlgl.GetTextureIdDefault();
+    }
+
+    /// <summary>The render texture behind a target; a new one starts transparent.</summary>
+    public RenderTexture2D Target(RenderTarget target)
+    {
+        if (targets.TryGetValue(target, out var existing)) return existing;
+        var made = Raylib.LoadRenderTexture(target.Width, target.Height);
+        Raylib.BeginTextureMode(made);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Raylib.EndTextureMode();
+        targets[target] = made;
+        return made;
+    }
+
+    public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture) => targets.TryGetValue(target, out texture);
+
+    public void Release(Texture32 texture)
+    {
+        if (!textures.Remove(texture, out var uploaded)) return;
+        Raylib.UnloadTexture(uploaded.Texture);
+    }
+
+    public void Release(RenderTarget target)
+    {
+        if (!targets.Remove(target, out var texture)) return;
+        Raylib.UnloadRenderTexture(texture);
+    }
+
+    public void Dispose()
+    {
+        foreach (var uploaded in textures.Values) Raylib.UnloadTexture(uploaded.Texture);
+        foreach (var texture in targets.Values) Raylib.UnloadRenderTexture(texture);
+        textures.Clear();
+        targets.Clear();
+    }
+
+    private uint Upload(Texture32 texture)
+    {
+        if (textures.TryGetValue(texture, out var uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
+        {
+            if (uploaded.Version != texture.Version) UpdateBlock(uploaded.Texture, texture, texture.ChangedSince(uploaded.Version));
+            Sample(uploaded.Texture, texture);
+            textures[texture] = uploaded with { Version = texture.Version };
+            return uploaded.Texture.Id;
+        }
+
+        Release(texture);
+        // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Sample(gpu, texture);
+            textures[texture] = new Uploaded(gpu, texture.Version);
+            return id;
+        }
+    }
+
+    private static void UpdateBlock(Texture2D gpu, Texture32 texture, RectInt block)
+    {
+        if (block.Width <= 0 || block.Height <= 0) return;
+        var pixels = texture.GetPixels32(block);
+        fixed (Color32* data = pixels)
+            Rlgl.UpdateTexture(gpu.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
+    }
+
+    private static void Sample(Texture2D gpu, Texture32 texture)
+    {
+        Raylib.SetTextureFilter(gpu, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, texture.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    private readonly record struct Uploaded(Texture2D Texture, int Version);
+}

@@ -1,0 +1,153 @@
+using Engine.Graphics;
+using Engine.Logging;
+using Engine.Maths;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Draws the host's draw lists into the Raylib window through rlgl and presents them.</summary>
+public sealed class RaylibBackend : IRenderBackend, IDisposable
+{
+    private readonly GpuResources gpu = new();
+    private readonly DrawListExecutor executor;
+    private readonly List<string> pendingScreenshots = [];
+    private DrawList? lastList;
+    private RenderTexture2D readback;
+    private bool drawing;
+    private bool presented;
+
+    public RaylibBackend() => executor = new DrawListExecutor(gpu);
+
+    public void Execute(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        BeginFrame();
+        executor.Run(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        lastList = list;
+    }
+
+    public void Present()
+    {
+        BeginFrame();
+        Rlgl.DrawRenderBatchActive();
+        SavePendingScreenshots();
+        Raylib.EndDrawing();
+        drawing = false;
+        presented = true;
+    }
+
+    /// <summary>Reads a block of a target, or of the last executed frame (by drawing its list again offscreen), rows bottom-up.</summary>
+    /// <remarks>The window's back buffer is undefined after the swap and not owned while the window is hidden, so it is not read.</remarks>
+    public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
+    {
+        var (width, height) = target is null ? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : (target.Width, target.Height);
+        if (rect.Width < 0 || rect.Height < 0 || rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
+            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Outside the {width}x{height} {(target is null ? "screen" : "target")}.");
+        if (target is not null) return ReadTarget(target, rect);
+
+        EnsureReadback(width, height);
+        Raylib.BeginTextureMode(readback);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        if (lastList is not null) executor.Run(lastList, width, height, readback);
+        Raylib.EndTextureMode();
+        return Read(readback, rect);
+    }
+
+    public void Release(Texture32 texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        gpu.Release(texture);
+    }
+
+    public void Release(RenderTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        gpu.Release(target);
+    }
+
+    /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        pendingScreenshots.Add(Path.GetFullPath(path));
+    }
+
+    /// <summary>Presents an empty frame when the host drew nothing, so window events still get polled.</summary>
+    internal void FinishFrame()
+    {
+        if (!presented) Present();
+        presented = false;
+    }
+
+    public void Dispose()
+    {
+        executor.Dispose();
+        gpu.Dispose();
+        DisposeReadback();
+    }
+
+    private Color32[] ReadTarget(RenderTarget target, RectInt rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return gpu.TryGetTarget(target, out var texture) ? Read(texture, rect) : new Color32[rect.Width * rect.Height];
+    }
+
+    private static Color32[] Read(RenderTexture2D texture, RectInt rect)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        try { return Pixels.Copy(ref image, rect, rowsTopDown: false); }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private void DisposeReadback()
+    {
+        if (readback.Id != 0) Raylib.UnloadRenderTexture(readback);
+        readback = default;
+    }
+
+    private void BeginFrame()
+    {
+        if (drawing) return;
+        Raylib.BeginDrawing();
+        drawing = true;
+    }
+
+    private void EnsureReadback(int width, int height)
+    {
+        if (readback.Id != 0 && readback.Texture.Width == width && readback.Texture.Height == height) return;
+        DisposeReadback();
+        readback = Raylib.LoadRenderTexture(width, height);
+    }
+
+    // Raylib's TakeScreenshot keeps only the file name and writes into the working folder, so the image is exported here.
+    private void SavePendingScreenshots()
+    {
+        if (pendingScreenshots.Count == 0) return;
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            foreach (var path in pendingScreenshots) Save(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            pendingScreenshots.Clear();
+        }
+    }
+
+    private static void Save(Image image, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot not saved to {path}: {e.Message}");
+            return;
+        }
+        if (!Raylib.ExportImage(image, path)) Log.Error($"Screenshot not saved to {path}: the image could not be written.");
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.Core;
+
+namespace Engine.Graphics;
+
+/// <summary>An offscreen image that draw lists render into; it keeps its pixels until drawn into again.</summary>
+public sealed class RenderTarget : EngineObject
+{
+    private PixelSurface? surface;
+
+    public RenderTarget(int width, int height, int depthBits = 24, int msaa = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegative(depthBits);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(msaa);
+        Width = width;
+        Height = height;
+        DepthBits = depthBits;
+        Msaa = msaa;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int DepthBits { get; }
+    public int Msaa { get; }
+
+    /// <summary>The target pixel reads come from on this host; null means the screen.</summary>
+    public static RenderTarget? Active
+    {
+        get => EngineHost.Current.State<RenderTargetState>().Active;
+        set => EngineHost.Current.State<RenderTargetState>().Active = value;
+    }
+
+    /// <summary>True while the software pixel store exists.</summary>
+    public bool HasPixels => surface is not null;
+
+    /// <summary>The software pixel store, made (transparent) on first use.</summary>
+    internal PixelSurface Pixels => surface ??= new PixelSurface(Width, Height);
+
+    /// <summary>Frees the pixels here and in the host's backend; drawing into the target again starts transparent.</summary>
+    public void Release()
+    {
+        EngineHost.CurrentOrNull?.Options.Backend?.Release(this);
+        FreePixels();
+    }
+
+    internal override void ApplyDestroy()
+    {
+        base.ApplyDestroy();
+        Release();
+    }
+
+    internal void FreePixels()
+    {
+        surface?.Dispose();
+        surface = null;
+    }
+}

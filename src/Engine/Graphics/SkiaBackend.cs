@@ -1,0 +1,292 @@
+using System.Runtime.CompilerServices;
+using Engine.Maths;
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>The software renderer: executes draw lists into managed pixel surfaces (the screen and render targets) with SkiaSharp.</summary>
+public sealed class SkiaBackend : IRenderBackend, IDisposable
+{
+    private static readonly Color32 Opaque = new(255, 255, 255, 255);
+
+    private readonly ConditionalWeakTable<Texture32, UploadedTexture> uploads = new();
+    private readonly SKPoint[] positions = new SKPoint[4];
+    private readonly SKPoint[] texCoords = new SKPoint[4];
+    private readonly SKColor[] colors = new SKColor[4];
+    private readonly SKPaint paint = new() { IsAntialias = false, Color = SKColors.White };
+    private readonly SKPath outline = new();
+    private readonly List<RectInt> clips = [];
+    private PixelSurface screen;
+    private PixelSurface surface;
+    private SKCanvas canvas;
+    private RectInt? appliedClip;
+
+    public SkiaBackend(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        screen = new PixelSurface(width, height);
+        surface = screen;
+        canvas = screen.Surface.Canvas;
+    }
+
+    public int Width => screen.Width;
+    public int Height => screen.Height;
+
+    /// <summary>Frames presented so far.</summary>
+    public int PresentCount { get; private set; }
+
+    /// <summary>Gives the screen a new size; its pixels start transparent.</summary>
+    public void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (width == screen.Width && height == screen.Height) return;
+        screen.Dispose();
+        screen = new PixelSurface(width, height);
+    }
+
+    public void Execute(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        Begin(screen, screen.Bounds);
+        try
+        {
+            foreach (var command in list.Commands) Run(command);
+        }
+        finally
+        {
+            canvas.RestoreToCount(1);
+            appliedClip = null;
+        }
+    }
+
+    public void Present() => PresentCount++;
+
+    public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
+    {
+        var source = target is null ? screen : target.Pixels;
+        if (rect.X < 0 || rect.Y < 0 || rect.Width < 0 || rect.Height < 0 || rect.XMax > source.Width || rect.YMax > source.Height)
+            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"The block must lie inside the {source.Width}x{source.Height} surface.");
+        return source.Read(rect);
+    }
+
+    public void Release(Texture32 texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!uploads.TryGetValue(texture, out var uploaded)) return;
+        uploads.Remove(texture);
+        uploaded.Dispose();
+    }
+
+    public void Release(RenderTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.FreePixels();
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        paint.Dispose();
+        outline.Dispose();
+    }
+
+    private void Run(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.SetTarget:
+                Begin(command.Target is null ? screen : command.Target.Pixels, command.Rect);
+                break;
+            case DrawCommandKind.Clear:
+                Fill(command.Rect, command.Clear);
+                break;
+            case DrawCommandKind.PushClip:
+                clips.Add(Intersect(clips[^1], command.Rect));
+                break;
+            case DrawCommandKind.PopClip:
+                if (clips.Count > 1) clips.RemoveAt(clips.Count - 1);
+                break;
+            case DrawCommandKind.Quad:
+                DrawQuad(command);
+                break;
+        }
+    }
+
+    private void Begin(PixelSurface target, RectInt viewport)
+    {
+        canvas.RestoreToCount(1);
+        surface = target;
+        canvas = target.Surface.Canvas;
+        canvas.RestoreToCount(1);
+        appliedClip = null;
+        clips.Clear();
+        clips.Add(Intersect(target.Bounds, viewport));
+    }
+
+    private void Fill(RectInt rect, Color color)
+    {
+        UseClip(Intersect(surface.Bounds, rect));
+        canvas.DrawColor(ToSk(color.ToColor32()), SKBlendMode.Src);
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        var clip = clips[^1];
+        if (clip.Width <= 0 || clip.Height <= 0) return;
+        UseClip(clip);
+        var q = command.Quad;
+        positions[0] = ToSk(q.BottomLeft.Position);
+        positions[1] = ToSk(q.TopLeft.Position);
+        positions[2] = ToSk(q.TopRight.Position);
+        positions[3] = ToSk(q.BottomRight.Position);
+        paint.BlendMode = command.Blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Multiply,
+            _ => SKBlendMode.SrcOver,
+        };
+        using var snapshot = ShaderFor(command.Texture, out var shader, out var width, out var height);
+        if (shader is null)
+        {
+            paint.Color = ToSk(command.Tint);
+            FillOutline();
+            paint.Color = SKColors.White;
+            return;
+        }
+        texCoords[0] = ToTexel(q.BottomLeft.Uv, width, height);
+        texCoords[1] = ToTexel(q.TopLeft.Uv, width, height);
+        texCoords[2] = ToTexel(q.TopRight.Uv, width, height);
+        texCoords[3] = ToTexel(q.BottomRight.Uv, width, height);
+        if (TryTexelToTarget(out var matrix))
+            DrawMapped(shader, matrix, command.Tint);
+        else
+            DrawVertices(shader, command.Tint);
+    }
+
+    /// <summary>Parallelograms (sprites, glyphs, rotated quads) draw as a shaded outline, which Skia fills far faster than vertices.</summary>
+    private void DrawMapped(SKShader shader, SKMatrix texelToTarget, Color32 tint)
+    {
+        using var mapped = shader.WithLocalMatrix(texelToTarget);
+        using var filter = tint == Opaque ? null : SKColorFilter.CreateBlendMode(ToSk(tint), SKBlendMode.Modulate);
+        paint.Shader = mapped;
+        paint.ColorFilter = filter;
+        FillOutline();
+        paint.Shader = null;
+        paint.ColorFilter = null;
+    }
+
+    private void DrawVertices(SKShader shader, Color32 tint)
+    {
+        Array.Fill(colors, ToSk(tint));
+        paint.Shader = shader;
+        using (var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleFan, positions, texCoords, colors))
+            canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
+    }
+
+    private void FillOutline()
+    {
+        var p = positions;
+        if (p[0].X == p[1].X && p[2].X == p[3].X && p[0].Y == p[3].Y && p[1].Y == p[2].Y)
+        {
+            canvas.DrawRect(SKRect.Create(Math.Min(p[0].X, p[3].X), Math.Min(p[0].Y, p[1].Y), Math.Abs(p[3].X - p[0].X), Math.Abs(p[1].Y - p[0].Y)), paint);
+            return;
+        }
+        outline.Rewind();
+        outline.AddPoly(positions, close: true);
+        canvas.DrawPath(outline, paint);
+    }
+
+    /// <summary>The affine map from texel space to target pixels, when both the corners and their texture coordinates form matching parallelograms.</summary>
+    private bool TryTexelToTarget(out SKMatrix matrix)
+    {
+        matrix = default;
+        var p = positions;
+        var t = texCoords;
+        if (!IsParallelogram(p) || !IsParallelogram(t)) return false;
+        var (e1, e2) = (t[1] - t[0], t[3] - t[0]);
+        var (f1, f2) = (p[1] - p[0], p[3] - p[0]);
+        var det = e1.X * e2.Y - e2.X * e1.Y;
+        if (MathF.Abs(det) < 1e-9f) return false;
+        // Linear part L = [f1 f2] · [e1 e2]⁻¹, then the translation that puts the first texel corner on the first target corner.
+        var a = (f1.X * e2.Y - f2.X * e1.Y) / det;
+        var b = (f2.X * e1.X - f1.X * e2.X) / det;
+        var c = (f1.Y * e2.Y - f2.Y * e1.Y) / det;
+        var d = (f2.Y * e1.X - f1.Y * e2.X) / det;
+        matrix = new SKMatrix(a, b, p[0].X - a * t[0].X - b * t[0].Y, c, d, p[0].Y - c * t[0].X - d * t[0].Y, 0, 0, 1);
+        return true;
+    }
+
+    private static bool IsParallelogram(SKPoint[] c)
+    {
+        const float tolerance = 1e-3f;
+        var gap = c[1] - c[0] - (c[2] - c[3]);
+        return MathF.Abs(gap.X) <= tolerance && MathF.Abs(gap.Y) <= tolerance;
+    }
+
+    /// <summary>The shader for a quad's texture; answers a disposable only for a render-target snapshot, which lives for one quad.</summary>
+    private IDisposable? ShaderFor(TextureRef texture, out SKShader? shader, out int width, out int height)
+    {
+        shader = null;
+        width = height = 1;
+        if (texture.Texture is { } t)
+        {
+            var uploaded = Upload(t);
+            shader = uploaded.Shader;
+            (width, height) = (uploaded.Width, uploaded.Height);
+            return null;
+        }
+        if (texture.Target is not { } target) return null;
+        var snapshot = target.Pixels.Surface.Snapshot();
+        var targetShader = snapshot.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        shader = targetShader;
+        (width, height) = (target.Width, target.Height);
+        return new Disposables(targetShader, snapshot);
+    }
+
+    private UploadedTexture Upload(Texture32 texture)
+    {
+        if (uploads.TryGetValue(texture, out var uploaded))
+        {
+            if (uploaded.IsCurrent(texture)) return uploaded;
+            uploads.Remove(texture);
+            uploaded.Dispose();
+        }
+        uploaded = new UploadedTexture(texture);
+        uploads.Add(texture, uploaded);
+        return uploaded;
+    }
+
+    private void UseClip(RectInt clip)
+    {
+        if (appliedClip == clip) return;
+        canvas.RestoreToCount(1);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax), SKClipOperation.Intersect, false);
+        appliedClip = clip;
+    }
+
+    private static RectInt Intersect(RectInt a, RectInt b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        return new RectInt(x, y, Math.Max(0, Math.Min(a.XMax, b.XMax) - x), Math.Max(0, Math.Min(a.YMax, b.YMax) - y));
+    }
+
+    // Surfaces and images keep row 0 at the bottom in Skia's row 0, so target pixels and texture rows map without flipping.
+    private static SKPoint ToSk(System.Numerics.Vector2 p) => new(p.X, p.Y);
+
+    private static SKPoint ToTexel(System.Numerics.Vector2 uv, int width, int height) => new(uv.X * width, uv.Y * height);
+
+    private static SKColor ToSk(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    private sealed class Disposables(params IDisposable[] items) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var item in items) item.Dispose();
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Engine.Graphics;
+using Engine.Logging;
+using Engine.Maths;
+using SkiaSharp;
+
+namespace Engine.Text;
+
+/// <summary>Where a glyph's image sits: its atlas page and pixel block, and the block's top-left relative to the pen (pixels, y down).</summary>
+internal readonly record struct AtlasGlyph(Texture32? Page, RectInt Block, float Left, float Top);
+
+/// <summary>Glyph images of one face at one pixel size, rasterised on first use into 1024 x 1024 alpha pages packed in shelves.</summary>
+internal sealed class GlyphAtlas
+{
+    public const int PageSize = 1024;
+    private const int Gap = 1;
+
+    private readonly FontFace face;
+    private readonly SKFont font;
+    private readonly SKPaint paint = new() { IsAntialias = true, Color = SKColors.White };
+    private readonly Dictionary<int, AtlasGlyph> glyphs = [];
+    private readonly List<Texture32> pages = [];
+    private readonly Dictionary<Texture32, RectInt> dirty = [];
+    private int shelfX, shelfY, shelfHeight;
+
+    public GlyphAtlas(FontFace face, float pixelSize)
+    {
+        this.face = face;
+        PixelSize = pixelSize;
+        font = face.CreateFont(pixelSize);
+    }
+
+    public float PixelSize { get; }
+    public IReadOnlyList<Texture32> Pages => pages;
+
+    public AtlasGlyph Get(int rune)
+    {
+        if (glyphs.TryGetValue(rune, out var known)) return known;
+        return glyphs[rune] = Rasterise(rune);
+    }
+
+    /// <summary>Marks the blocks painted since the last call as changed, so backends upload them.</summary>
+    public void Upload()
+    {
+        foreach (var (page, block) in dirty) page.ApplyRegion(block);
+        dirty.Clear();
+    }
+
+    private AtlasGlyph Rasterise(int rune)
+    {
+        var text = char.ConvertFromUtf32(rune);
+        font.MeasureText(text, out var ink, paint);
+        if (ink.IsEmpty) return default;
+        // One blank pixel around the ink keeps bilinear sampling from reading a neighbour.
+        var left = (int)MathF.Floor(ink.Left) - 1;
+        var top = (int)MathF.Floor(ink.Top) - 1;
+        var width = (int)MathF.Ceiling(ink.Right) + 1 - left;
+        var height = (int)MathF.Ceiling(ink.Bottom) + 1 - top;
+        if (width > PageSize || height > PageSize)
+        {
+            Log.Warning($"Glyph U+{rune:X4} of {face.Typeface.FamilyName} at {PixelSize}px does not fit a {PageSize}px atlas page; it is not drawn.");
+            return default;
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawText(text, -left, -top, font, paint);
+        }
+        var (page, block) = Place(width, height);
+        var alpha = bitmap.GetPixelSpan();
+        for (var row = 0; row < height; row++)
+        {
+            // Bitmap rows run top-down, texture rows bottom-up.
+            var target = (block.Y + height - 1 - row) * PageSize + block.X;
+            for (var x = 0; x < width; x++)
+                page.Pixels[target + x] = new Color32(255, 255, 255, alpha[row * bitmap.RowBytes + x]);
+        }
+        dirty[page] = dirty.TryGetValue(page, out var d) ? Union(d, block) : block;
+        return new AtlasGlyph(page, block, left, top);
+    }
+
+    private (Texture32 Page, RectInt Block) Place(int width, int height)
+    {
+        if (pages.Count > 0 && shelfX + width > PageSize)
+        {
+            shelfY += shelfHeight + Gap;
+            shelfX = 0;
+            shelfHeight = 0;
+        }
+        if (pages.Count == 0 || shelfY + height > PageSize)
+        {
+            pages.Add(new Texture32(PageSize, PageSize, TextureFormat.Alpha8)
+            {
+                Name = $"{face.Label} {PixelSize.ToString(CultureInfo.InvariantCulture)}px glyphs {pages.Count + 1}",
+            });
+            shelfX = shelfY = shelfHeight = 0;
+        }
+        var block = new RectInt(shelfX, shelfY, width, height);
+        shelfX += width + Gap;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return (pages[^1], block);
+    }
+
+    private static RectInt Union(RectInt a, RectInt b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new RectInt(x, y, Math.Max(a.XMax, b.XMax) - x, Math.Max(a.YMax, b.YMax) - y);
+    }
+}

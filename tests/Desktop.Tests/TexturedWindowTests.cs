@@ -1,0 +1,72 @@
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Maths;
+using static Engine.Graphics.QuadVertices;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class TexturedWindowTests
+{
+    private const int W = 1280, H = 720;
+    private static readonly Color32 Red = new(230, 20, 20, 255), Blue = new(20, 20, 230, 255);
+    private static readonly Color32 Green = new(20, 200, 20, 255), Yellow = new(240, 220, 0, 255), Grey = new(90, 90, 90, 255);
+
+    // Bottom row red, top row blue: it shows upright only if row 0 reaches the GPU as the bottom.
+    private static Texture32 TwoRows()
+    {
+        var texture = new Texture32(2, 2) { Filter = FilterMode.Point };
+        texture.SetPixels32([Red, Red, Blue, Blue]);
+        texture.Apply();
+        return texture;
+    }
+
+    private static DrawList Scene(Texture32 texture, RenderTarget target)
+    {
+        var list = new DrawList();
+        list.SetTarget(target, new RectInt(0, 0, target.Width, target.Height));
+        list.Clear(Green.ToColor(), new RectInt(0, 0, target.Width, target.Height));
+        list.Quad(FromRect(0, 0, 50, 100), Yellow);
+        list.SetTarget(null, new RectInt(0, 0, W, H));
+        list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+        list.Quad(FromRect(100, 100, 200, 200), texture, new Color32(255, 255, 255, 255));
+        list.Quad(FromRect(400, 100, 200, 200), target, new Color32(255, 255, 255, 255));
+        return list;
+    }
+
+    [SkippableFact]
+    public void Textures_and_render_targets_draw_upright_and_follow_texture_updates()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            var texture = TwoRows();
+            var target = new RenderTarget(100, 100);
+            var list = Scene(texture, target);
+            backend.Execute(list);
+            backend.Present();
+            var first = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+            var inTarget = backend.ReadPixels(target, new RectInt(0, 0, 100, 100));
+
+            texture.SetPixel32(0, 0, Yellow);
+            texture.ApplyRegion(new RectInt(0, 0, 1, 1));
+            backend.Execute(list);
+            backend.Present();
+            var second = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+
+            Assert.Equal(
+                [Red, Blue, Yellow, Green, Grey, Yellow, Green, Red, Blue],
+                [At(first, 150, 150), At(first, 150, 250), At(first, 450, 200), At(first, 550, 200), At(first, 350, 200),
+                 inTarget[50 * 100 + 25], inTarget[50 * 100 + 75], At(second, 250, 150), At(second, 150, 250)]);
+            Assert.Equal(Yellow, At(second, 150, 150));
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static Color32 At(Color32[] screen, int x, int y) => screen[y * W + x];
+}

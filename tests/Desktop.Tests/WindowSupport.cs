@@ -1,0 +1,40 @@
+using Engine.Desktop;
+
+namespace Desktop.Tests;
+
+/// <summary>Window tests share the one Raylib window of the process, so they never run side by side.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}
+
+internal static class WindowSupport
+{
+    /// <summary>Skips the calling test, saying why, when this machine cannot open the window.</summary>
+    public static void RequireWindow()
+    {
+        var reason = DesktopEnvironment.WhyNoWindow();
+        if (reason is not null) Console.WriteLine($"Window test skipped: {reason}");
+        Skip.If(reason is not null, reason);
+    }
+
+    /// <summary>Skips unless asked to drive the real pointer, which only makes sense on a private display such as Xvfb.</summary>
+    public static void RequireXdotool()
+    {
+        var asked = Environment.GetEnvironmentVariable("SKATER_XDOTOOL") == "1";
+        var found = Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(d => File.Exists(Path.Combine(d, "xdotool"))) == true;
+        var reason = !asked ? "Set SKATER_XDOTOOL=1 (on a private display such as Xvfb) to let this test move the pointer."
+            : !found ? "xdotool is not installed." : null;
+        if (reason is not null) Console.WriteLine($"Input test skipped: {reason}");
+        Skip.If(reason is not null, reason);
+    }
+
+    /// <summary>Screenshots go beside the test data when a data folder is set, else into the test output.</summary>
+    public static string ScreenshotPath(string name)
+    {
+        var data = Environment.GetEnvironmentVariable("SKATER_DATA_DIR");
+        var root = string.IsNullOrEmpty(data) ? AppContext.BaseDirectory : data;
+        return Path.Combine(root, "screenshots", name + ".png");
+    }
+}

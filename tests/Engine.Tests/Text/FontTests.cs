@@ -1,0 +1,65 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Text;
+using Xunit;
+
+namespace Engine.Tests.Text;
+
+public sealed class FontTests : IDisposable
+{
+    private readonly string content = Directory.CreateTempSubdirectory("fonts-").FullName;
+    private readonly EngineHost host;
+
+    public FontTests()
+    {
+        Directory.CreateDirectory(Path.Combine(content, "Fonts"));
+        host = new EngineHost(new HostOptions(new ManualClock(), null, new NullInputSource(), null, ContentRoot: content));
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(content, recursive: true);
+    }
+
+    private void Ship(string file) =>
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", file), Path.Combine(content, "Fonts", file));
+
+    [Fact]
+    public void A_family_loads_from_the_hosts_content_folder_once()
+    {
+        Ship("DejaVuSans.ttf");
+        Ship("DejaVuSans-Bold.ttf");
+
+        var font = Font.Load("Fonts/DejaVuSans");
+        Assert.Same(font, Font.Default);
+        Assert.Same(font, Font.Load("fonts/dejavusans.ttf"));
+        Assert.Equal("Fonts/DejaVuSans", font.Path);
+        Assert.Equal("DejaVuSans", font.Name);
+
+        var style = TextFixture.Style with { Font = font };
+        var page = TextEngine.Layout("<b>B</b>", style, TextFixture.Unbounded, 1).Quads[3].Page!;
+        Assert.Equal("DejaVuSans-Bold 20px glyphs 1", page.Name);
+        Assert.Contains(page, font.AtlasPages);
+    }
+
+    [Fact]
+    public void Missing_faces_are_synthesised_and_text_still_sets()
+    {
+        Ship("DejaVuSans.ttf");
+        var style = TextFixture.Style with { Font = Font.Load("Fonts/DejaVuSans") };
+
+        var layout = TextEngine.Layout("<b>B</b><i>I</i>", style, TextFixture.Unbounded, 1);
+        Assert.False(layout.Quads[3].IsEmpty);
+        Assert.False(layout.Quads[11].IsEmpty);
+    }
+
+    [Fact]
+    public void A_family_without_its_regular_face_is_a_clear_error()
+    {
+        Ship("DejaVuSans-Bold.ttf");
+        var e = Assert.Throws<FileNotFoundException>(() => Font.Load("Fonts/DejaVuSans"));
+        Assert.Contains("Fonts/DejaVuSans", e.Message);
+        Assert.Throws<ArgumentException>(() => Font.Load("../Fonts/DejaVuSans"));
+    }
+}
