@@ -13,7 +13,7 @@ public static class Capture
         if (!(scale > 0) || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "The scale must be positive.");
         var backend = Backend();
         var (width, height) = (ScreenInfo.Width, ScreenInfo.Height);
-        var size = (W: Math.Max(1, (int)MathF.Round(width * scale)), H: Math.Max(1, (int)MathF.Round(height * scale)));
+        var size = (W: Scaled(width, scale), H: Scaled(height, scale));
         var frame = DrawFrame(backend);
         try
         {
@@ -81,6 +81,8 @@ public static class Capture
         backend.Execute(list.Redirected(frame));
         return frame;
     }
+
+    private static int Scaled(int size, float scale) => Math.Max(1, (int)Math.Round((double)size * scale, MidpointRounding.AwayFromZero));
 
     private static Texture32 ToTexture(Color32[] pixels, int width, int height)
     {
