@@ -36,7 +36,8 @@ internal static class CameraDrawing
     {
         var position = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var visuals = new List<(Visual Visual, float Distance)>();
+        var visuals = Scratch;
+        visuals.Clear();
         foreach (var visual in DrawRegistry.Current.Visuals)
         {
             if (!visual.ActiveAndEnabled || (camera.CullingMask & (1 << visual.Object.Layer)) == 0) continue;
@@ -44,7 +45,13 @@ internal static class CameraDrawing
         }
         visuals.Sort(DrawOrder);
         foreach (var (visual, _) in visuals) visual.Emit(context, camera, rect);
+        visuals.Clear();
     }
+
+    // One sorting buffer per thread: each host lives on one thread and draws one camera at a time.
+    [ThreadStatic] private static List<(Visual Visual, float Distance)>? scratch;
+
+    private static List<(Visual Visual, float Distance)> Scratch => scratch ??= [];
 
     // Sorting layer, then order in layer, then far before near, then creation order.
     private static int DrawOrder((Visual Visual, float Distance) a, (Visual Visual, float Distance) b)

@@ -14,6 +14,7 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextureRef> textures = new(StringComparer.Ordinal);
+    private (object? Registry, int Version, ShaderRecipe? Recipe) recipeCache;
 
     /// <summary>A material of the recipe, named after it, white. A recipe registered later is found when first drawn.</summary>
     public Material(string recipe)
@@ -29,11 +30,12 @@ public sealed class Material : EngineObject
     /// <summary>The recipe drawing this material; an unknown name draws as "Unlit".</summary>
     public ShaderRecipe Recipe
     {
-        get => ShaderRecipes.Find(RecipeName) ?? ShaderRecipes.Fallback;
+        get => ShaderRecipes.Resolve(RecipeName, ref recipeCache);
         set
         {
             ArgumentNullException.ThrowIfNull(value);
             RecipeName = value.Name;
+            recipeCache = default;
         }
     }
 

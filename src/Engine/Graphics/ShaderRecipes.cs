@@ -22,7 +22,19 @@ public static class ShaderRecipes
     public static void Register(ShaderRecipe recipe)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        Registry.Recipes[recipe.Name] = recipe;
+        var registry = Registry;
+        registry.Recipes[recipe.Name] = recipe;
+        registry.Version++;
+    }
+
+    /// <summary>The recipe of that name, reusing <paramref name="cache"/> while this host registered nothing new since it was made.</summary>
+    internal static ShaderRecipe Resolve(string name, ref (object? Registry, int Version, ShaderRecipe? Recipe) cache)
+    {
+        var registry = Registry;
+        if (cache.Recipe is not null && ReferenceEquals(cache.Registry, registry) && cache.Version == registry.Version) return cache.Recipe;
+        var recipe = registry.Recipes.GetValueOrDefault(name) ?? Fallback;
+        cache = (registry, registry.Version, recipe);
+        return recipe;
     }
 
     public static ShaderRecipe? Find(string name)
@@ -37,5 +49,7 @@ public static class ShaderRecipes
     private sealed class RecipeRegistry
     {
         public Dictionary<string, ShaderRecipe> Recipes { get; } = BuiltIn.ToDictionary(r => r.Name, StringComparer.Ordinal);
+
+        public int Version { get; set; }
     }
 }
