@@ -31,6 +31,16 @@ public sealed class HitQuad : HitShape
         return hit;
     }
 
+    /// <summary>A hit quad on the part's object that follows one layer's bone and shown sprite.</summary>
+    public static HitQuad For(Rig.DollPart part, int layer)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        var hit = part.Object.Add<HitQuad>();
+        hit.Frame = new DollLayerFrame(part, layer);
+        return hit;
+    }
+
     protected override bool Contains(Vector2 point, out Vector2 textureCoord)
     {
         textureCoord = default;
