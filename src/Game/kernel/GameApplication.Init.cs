@@ -55,19 +55,16 @@ public partial class GameApplication
             _gameModules!.Start();
             yield break;
         }
-        while (true)
+        // The done flag is read before the clock, so no warning follows the last step.
+        while (!done)
         {
             if (HostTime.FrameTime - startTime > initTimeout) CoreLogger.LogWarning(Log, "timeout in creating GameApplication object");
-            if (done)
-            {
-                _gameModules!.Start();
-                yield return StartRoutine(WaitForContextServiceProviderInit());
-                shared.InitDone();
-                CoreLogger.LogDebug(Log, "GameApplication succesfully finished Init!");
-                yield break;
-            }
             yield return null;
         }
+        _gameModules!.Start();
+        yield return StartRoutine(WaitForContextServiceProviderInit());
+        shared.InitDone();
+        CoreLogger.LogDebug(Log, "GameApplication succesfully finished Init!");
     }
 
     public IEnumerator WaitForContextServiceProviderInit()
