@@ -103,7 +103,7 @@ public class BootTests
         var settled = Warnings();
         world.Host.Step(10);
         Assert.Equal(settled, Warnings());
-        Assert.Contains(Application.ModuleContainer!.Get<GateModule>(), new[] { gate });
+        Assert.Same(gate, Application.ModuleContainer!.Get<GateModule>());
     }
 
     [Fact]

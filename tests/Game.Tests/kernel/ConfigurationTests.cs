@@ -99,6 +99,7 @@ public class ConfigurationTests
     {
         using var world = new TaskWorld();
         CoreLogger.SetThreshold("Tasks", 600);
+        Text("Framework/Config/logger", "null");
         var application = new Engine.Scene.SceneObject("App").Add<GameApplication>();
 
         application.LoadLoggerConfig();
