@@ -13,14 +13,14 @@ public class AsyncOperationTask : ControllerTask
     {
         ArgumentNullException.ThrowIfNull(operationFactory);
         _operationFactory = operationFactory;
-        Name = name ?? "";
+        _name = name ?? "";
     }
 
     public AsyncOperationTask(ITaskFactory taskFactory, AsyncOp operation, string name) : base(taskFactory)
     {
         ArgumentNullException.ThrowIfNull(operation);
         _operation = operation;
-        Name = name ?? "";
+        _name = name ?? "";
     }
 
     public AsyncOp? Operation => _operation;

@@ -3,19 +3,16 @@ using System.Collections;
 namespace Game.kernel;
 
 // Runs an enumerable action as a routine, one step per frame, with a deadline, cancellation and a reaction to exceptions.
-public class CoroutineTask<TResult> : ITask<TResult>
+public class CoroutineTask<TResult> : BaseTask, ITask<TResult>
 {
     private const string StoppedAlready = "task should have stopped already!";
 
     private readonly IEnumerableAction<TResult> _action;
     private readonly ICoroutineFactory _routineFactory;
-    private Action<TaskEnding> _done = _ => { };
     private Action<TResult?> _resultSet = _ => { };
     private int _iterations;
-    private float _startTime;
     private float _doneTime;
     private float _deadline = float.MaxValue;
-    private TaskState _state = TaskState.Ready;
     private bool _cancelRequested;
     private IEnumerator? _run;
 
@@ -25,13 +22,7 @@ public class CoroutineTask<TResult> : ITask<TResult>
         ArgumentNullException.ThrowIfNull(action);
         _routineFactory = routineFactory;
         _action = action;
-        Name = action.Name;
-    }
-
-    public event Action<TaskEnding> Done
-    {
-        add => _done += value;
-        remove => _done = (_done - value) ?? (_ => { });
+        _name = action.Name;
     }
 
     public event Action<TResult?> ResultSet
@@ -42,50 +33,29 @@ public class CoroutineTask<TResult> : ITask<TResult>
 
     public TaskFactory.ExceptionHandling ExceptionHandling { get; set; } = TaskFactory.ExceptionHandling.ReportAsError;
 
-    public TaskState State
-    {
-        get => _state;
-        protected set => _state = value;
-    }
-
-    public float StartTime => _startTime;
-
     public float DoneTime => _doneTime;
 
     public float WorkTime => _doneTime - _startTime;
 
-    public string Name { get; set; }
-
     public TResult? Result { get; protected set; }
 
     // Counts passes, not work: the iteration count over the action's estimate.
-    public float Progress => _action.EstimateProgress(_iterations);
-
-    public ITask Start(float timeout) => Start(_ => { }, timeout);
+    public override float Progress => _action.EstimateProgress(_iterations);
 
     // The first step runs inside this call, so a one-step action has ended before it returns.
-    public ITask Start(Action<TaskEnding> handler, float timeout)
+    public override ITask Start(float timeout)
     {
-        ArgumentNullException.ThrowIfNull(handler);
-        _state = TaskState.Started;
+        _taskState = TaskState.Started;
         _startTime = HostTime.FrameTime;
-        Done += handler;
         if (timeout > 0) _deadline = _startTime + timeout;
         _routineFactory.StartCoroutine(Controller);
         return this;
     }
 
-    public void Cancel() => _cancelRequested = true;
-
-    public void Cancel(Action<TaskEnding> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        Done += handler;
-        Cancel();
-    }
+    public override void Cancel() => _cancelRequested = true;
 
     // Runs the action to its end at once, waiting for nothing it names; state, Done and cancellation stay untouched.
-    public TaskEnding Handle()
+    public override TaskEnding Handle()
     {
         _startTime = HostTime.RealTime;
         var run = _action.Run();
@@ -99,7 +69,7 @@ public class CoroutineTask<TResult> : ITask<TResult>
         return TaskEnding.Done;
     }
 
-    public override string ToString() => $"[Task: Routine={_action}, State={_state}]";
+    public override string ToString() => $"[Task: Routine={_action}, State={State}]";
 
     protected void RaiseResultSet() => _resultSet(Result);
 
@@ -131,13 +101,13 @@ public class CoroutineTask<TResult> : ITask<TResult>
                 yield break;
             }
             // A paused task keeps its deadline and cancellation but does not advance its action.
-            advance = _state != TaskState.Paused;
+            advance = State != TaskState.Paused;
             if (!advance)
             {
                 yield return null;
                 continue;
             }
-            if (_state == TaskState.Done) Debugger.Assert(false, StoppedAlready);
+            if (State == TaskState.Done) Debugger.Assert(false, StoppedAlready);
             yield return _run!.Current;
         }
     }
@@ -164,8 +134,7 @@ public class CoroutineTask<TResult> : ITask<TResult>
 
     private void End(TaskEnding ending)
     {
-        _state = TaskState.Done;
         _doneTime = HostTime.FrameTime;
-        _done(ending);
+        InvokeDone(ending);
     }
 }

@@ -4,14 +4,11 @@ using Engine.Routines;
 namespace Game.kernel;
 
 // Ends after some seconds of game time and then some frames; it cannot be cancelled.
-public class WaitTask : ITask
+public class WaitTask : BaseTask
 {
     private readonly ICoroutineFactory _routineFactory;
     private readonly float _seconds;
     private readonly int _frames;
-    private Action<TaskEnding> _done = _ => { };
-    private TaskState _state = TaskState.Ready;
-    private float _startTime;
 
     public WaitTask(ICoroutineFactory routineFactory, float seconds, int frames)
     {
@@ -21,50 +18,25 @@ public class WaitTask : ITask
         _frames = frames;
     }
 
-    public event Action<TaskEnding> Done
-    {
-        add => _done += value;
-        remove => _done = (_done - value) ?? (_ => { });
-    }
-
-    public TaskState State => _state;
-
-    public float StartTime => _startTime;
-
-    public string Name { get; set; } = "";
-
     // Elapsed real time over the seconds, at most 1; a wait of no seconds reports 1.
-    public float Progress => _seconds > 0 ? Math.Min(1f, (HostTime.RealTime - _startTime) / _seconds) : 1f;
+    public override float Progress => _seconds > 0 ? Math.Min(1f, (HostTime.RealTime - _startTime) / _seconds) : 1f;
 
     // The time-out is ignored: the wait itself is the time.
-    public ITask Start(float timeout)
+    public override ITask Start(float timeout)
     {
-        _state = TaskState.Started;
+        _taskState = TaskState.Started;
         _startTime = HostTime.RealTime;
         _routineFactory.StartCoroutine(Waiting);
         return this;
     }
 
-    public ITask Start(Action<TaskEnding> handler, float timeout)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        Done += handler;
-        return Start(timeout);
-    }
-
-    public void Cancel()
+    public override void Cancel()
     {
     }
 
-    public void Cancel(Action<TaskEnding> handler)
+    public override TaskEnding Handle()
     {
-        ArgumentNullException.ThrowIfNull(handler);
-        Done += handler;
-    }
-
-    public TaskEnding Handle()
-    {
-        _state = TaskState.Started;
+        _taskState = TaskState.Started;
         var run = Waiting();
         while (run.MoveNext())
         {
@@ -76,7 +48,6 @@ public class WaitTask : ITask
     {
         if (_seconds > 0) yield return Wait.Seconds(_seconds);
         for (var frame = 0; frame < _frames; frame++) yield return null;
-        _state = TaskState.Done;
-        _done(TaskEnding.Done);
+        InvokeDone(TaskEnding.Done);
     }
 }

@@ -168,6 +168,34 @@ public class RoutineTaskTests
         Assert.Equal(expected, task.Progress);
     }
 
+    private sealed class PausableTask(ICoroutineFactory factory, IEnumerableAction action) : CoroutineTask(factory, action)
+    {
+        public void Pause(bool paused) => _taskState = paused ? TaskState.Paused : TaskState.Started;
+    }
+
+    [Fact]
+    public void A_paused_task_holds_its_action_but_still_hears_cancel()
+    {
+        using var world = new TaskWorld();
+        var frames = new List<int>();
+        var endings = new Endings();
+        var task = new PausableTask(world.Tasks, EnumerableAction.Create(Steps(10, frames)));
+        endings.Start(task);
+        world.Host.Step();
+
+        task.Pause(true);
+        world.Host.Step(3);
+        task.Pause(false);
+        world.Host.Step(2);
+        task.Pause(true);
+        task.Cancel();
+        world.Host.Step();
+
+        // A pause is looked at after a step; the pass after it ends waits for what the held step named.
+        Assert.Equal([0, 1, 2, 6, 7], frames);
+        Assert.Equal([(7, TaskEnding.Cancelled)], endings.Heard);
+    }
+
     [Fact]
     public void Handle_runs_every_step_at_once_and_leaves_state_and_handlers_alone()
     {

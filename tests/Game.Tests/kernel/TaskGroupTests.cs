@@ -28,11 +28,10 @@ public class TaskGroupTests
 
     private static IEnumerator Failing()
     {
-        throw new InvalidOperationException("member failed");
-#pragma warning disable CS0162
-        yield break;
-#pragma warning restore CS0162
+        yield return Fail();
     }
+
+    private static object Fail() => throw new InvalidOperationException("member failed");
 
     [Fact]
     public void A_serial_group_of_no_tasks_ends_Done_inside_Start()
