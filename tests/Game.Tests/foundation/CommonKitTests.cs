@@ -54,3 +54,21 @@ public class CommonKitTests
         Assert.Throws<FormatException>(() => CommonKit.StringConverToDateTime("soon"));
     }
 }
+
+public class ScreenShotTests
+{
+    [Fact]
+    public void GetScreenShot_at_half_ratio_of_a_1280_by_720_screen_is_640_by_360_and_needs_a_main_camera()
+    {
+        using var host = new HeadlessHost();
+        Assert.Null(CommonKit.GetScreenShot(0.5f));
+        var camera = new Engine.Scene.SceneObject("Main Camera") { Tag = Engine.Scene.Tags.MainCamera }.Add<Engine.Graphics.Camera>();
+        host.Step();
+
+        var shot = CommonKit.GetScreenShot(0.5f)!;
+        var strip = CommonKit.GetScreenShot(0.5f, camera);
+
+        Assert.Equal((640, 360), (shot.Width, shot.Height));
+        Assert.Equal((360, 720), (strip.Width, strip.Height));
+    }
+}
