@@ -107,8 +107,9 @@ public sealed partial class ParticleEmitter
         return new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0);
     }
 
-    internal override void Emit(DrawList list, Camera camera)
+    internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
+        var list = context.List;
         if (particles.Count == 0) return;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthoSize);
         var texture = Sprite?.Texture;

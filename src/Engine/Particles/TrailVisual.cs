@@ -32,8 +32,9 @@ public sealed class TrailVisual : Visual
         if (points.Count == 0 || Vector3.Distance(points[^1].Position, here) >= MinVertexDistance) points.Add((here, 0));
     }
 
-    internal override void Emit(DrawList list, Camera camera)
+    internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
+        var list = context.List;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthoSize);
         for (var i = 1; i < points.Count; i++)
         {

@@ -70,8 +70,9 @@ public sealed class DollPart : Visual
         return best < 0 ? layer.Sprite : blend.Variants[best];
     }
 
-    internal override void Emit(DrawList list, Camera camera)
+    internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
+        var list = context.List;
         var color = SharedMaterial != null ? SharedMaterial.Color : Color.White;
         var quads = Enumerable.Range(0, LayerCount).Select(LayerQuad).OfType<LayerQuad>().OrderBy(q => q.Layer.SortOffset);
         foreach (var quad in quads)
