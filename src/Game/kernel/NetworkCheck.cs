@@ -35,7 +35,7 @@ public class NetworkCheck
     public Func<string, IReachabilityRequest> SendRequest { get; set; } = url => new WebReachabilityRequest(url);
 
     // Empty while no probe address is configured: then nothing is fetched and the device's report is trusted.
-    public static string NetworkCheckUrl => State.Url ?? "";
+    public static string NetworkCheckUrl { get => State.Url ?? ""; internal set => State.Url = value; }
 
     private static NetworkCheckState State => EngineHost.Current.State<NetworkCheckState>();
 
