@@ -129,6 +129,7 @@ public class BackButtonServiceTests
     {
         using var world = new SceneWorld();
         var gameRoot = new SceneObject("GameRoot");
+        Scenes.KeepAcrossLoads(gameRoot);
         var service = BackButtonService.Install(gameRoot, world.Application);
         Assert.Same(service, world.Application.BackButtonService);
         Assert.Same(service, BackButtonService.Install(gameRoot, world.Application));
