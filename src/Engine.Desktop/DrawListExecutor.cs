@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Replays a draw list through rlgl into whatever framebuffer is bound.</summary>
+/// <summary>Replays a draw list through rlgl into the window (or its offscreen stand-in) and the render targets it names.</summary>
 internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 {
     private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Logging;
 using Engine.Routines;
 
@@ -25,6 +26,7 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
     private bool isSent;
     private bool isAborted;
     private bool isPublished;
+    private bool decodesTexture;
     private double deadline;
 
     private WebCall(string method, string url, byte[]? body)
@@ -38,6 +40,9 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
     public static WebCall Get(string url) => new(HttpMethod.Get.Method, url, null);
 
     public static WebCall Post(string url, byte[] body) => new(HttpMethod.Post.Method, url, body ?? []);
+
+    /// <summary>A GET whose answer is decoded as a PNG on the main thread into <see cref="Texture"/>.</summary>
+    public static WebCall GetTexture(string url) => new(HttpMethod.Get.Method, url, null) { decodesTexture = true };
 
     public string Method { get; }
     public string Url { get; }
@@ -58,6 +63,9 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
     public ulong DownloadedBytes => (ulong)Interlocked.Read(ref downloaded);
 
     public byte[] Data => data;
+
+    /// <summary>The decoded picture of a <see cref="GetTexture"/> call; null when the answer was no PNG.</summary>
+    public Texture32? Texture { get; private set; }
     public string Text => text ??= Encoding.UTF8.GetString(data);
 
     /// <summary>"STATUS" with the canonical status line first, then the response and content headers in order.</summary>
@@ -145,8 +153,15 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
         data = result.Data;
         text = null;
         Error = result.Error;
+        if (decodesTexture && Error is null) DecodeTexture();
         Complete();
         return true;
+    }
+
+    private void DecodeTexture()
+    {
+        if (Png.TryDecode(data, out var texture)) Texture = texture;
+        else Error = WebErrors.CannotDecodeTexture;
     }
 
     private HttpRequestMessage? BuildRequest()

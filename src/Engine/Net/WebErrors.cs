@@ -10,6 +10,7 @@ internal static class WebErrors
     public const string Timeout = "Request timeout";
     public const string Aborted = "Request aborted";
     public const string Unknown = "Unknown error";
+    public const string CannotDecodeTexture = "Cannot decode texture";
 
     public static string Of(Exception e)
     {

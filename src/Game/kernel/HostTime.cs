@@ -3,8 +3,12 @@ using Engine.Runtime;
 
 namespace Game.kernel;
 
-// The host's frame time, read in one place so that code running off a host (tools, plain tests) reads 0.
+// The host's two clocks, read in one place so that code off a host (tools, plain tests) reads 0.
 internal static class HostTime
 {
-    public static float FrameTime => EngineHost.CurrentOrNull is null ? 0 : Clocks.FrameTime;
+    // Game time at the start of the current frame.
+    public static float FrameTime => EngineHost.CurrentOrNull == null ? 0 : Clocks.FrameTime;
+
+    // Unscaled seconds since the host started, read at the moment of the call.
+    public static float RealTime => EngineHost.CurrentOrNull == null ? 0 : Clocks.RealTime;
 }

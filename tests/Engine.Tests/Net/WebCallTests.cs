@@ -1,4 +1,6 @@
 using System.Text;
+using Engine.Graphics;
+using Engine.Maths;
 using Engine.Net;
 using Engine.Testing;
 using Xunit;
@@ -182,6 +184,32 @@ public sealed class WebCallTests : IDisposable
 
             Assert.Equal((200L, "12,40"), (plain.ResponseCode, plain.Text));
             Assert.Equal((200L, "12,40"), (escaped.ResponseCode, escaped.Text));
+        }
+        finally { folder.Delete(recursive: true); }
+    }
+
+    [Fact]
+    public void A_texture_call_decodes_a_png_on_the_main_thread_and_names_anything_else()
+    {
+        var folder = Directory.CreateTempSubdirectory("webcall-texture");
+        try
+        {
+            var picture = new Texture32(2, 1);
+            picture.SetPixel32(0, 0, new Color32(255, 0, 0, 255));
+            picture.SetPixel32(1, 0, new Color32(0, 0, 255, 255));
+            var png = Path.Combine(folder.FullName, "flag.png");
+            File.WriteAllBytes(png, Png.Encode(picture));
+            var junk = Path.Combine(folder.FullName, "flag.txt");
+            File.WriteAllText(junk, "not a picture");
+
+            var good = Finish(WebCall.GetTexture("file://" + png).Send());
+            var bad = Finish(WebCall.GetTexture("file://" + junk).Send());
+
+            Assert.Null(good.Error);
+            Assert.Equal((2, 1), (good.Texture!.Width, good.Texture.Height));
+            Assert.Equal(new Color32(0, 0, 255, 255), good.Texture.GetPixel32(1, 0));
+            Assert.Null(bad.Texture);
+            Assert.Equal("Cannot decode texture", bad.Error);
         }
         finally { folder.Delete(recursive: true); }
     }

@@ -7,7 +7,8 @@ namespace Engine.Tests.Text;
 /// <summary>Styles and helpers over the shipped default font.</summary>
 internal static class TextFixture
 {
-    public static readonly TextStyle Style = new(Font.Default, 20, FontStyle.Normal, Color.Black, TextAnchor.UpperLeft);
+    // Fonts and their atlases belong to one host; a style shared across parallel tests would share atlases across threads.
+    public static TextStyle Style => new(Font.Default, 20, FontStyle.Normal, Color.Black, TextAnchor.UpperLeft);
 
     public static readonly Vector2 Unbounded = new(float.PositiveInfinity, float.PositiveInfinity);
 

@@ -1,0 +1,13 @@
+using Engine.Injection;
+using Engine.Signals;
+using Game.data.records;
+
+namespace Game.data.economy;
+
+// Kept as the hook where the analytics of a currency change belong; it changes nothing itself.
+public class CurrencyDecreasingCommand : Command
+{
+    [Inject] public GameElementData amount = null!;
+
+    public override void Execute() { }
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.data.economy;
+
+public class UpdateItemsSignal : Signal;

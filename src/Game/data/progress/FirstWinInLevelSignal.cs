@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.data.progress;
+
+public class FirstWinInLevelSignal : Signal<int>;

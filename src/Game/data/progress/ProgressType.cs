@@ -1,0 +1,9 @@
+namespace Game.data.progress;
+
+public enum ProgressType
+{
+    maxLevel = 0,
+    rank = 1,
+    xp = 2,
+    topScore = 3,
+}

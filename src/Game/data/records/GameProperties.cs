@@ -1,0 +1,6 @@
+namespace Game.data.records;
+
+public class GameProperties
+{
+    public string leaderboardId = "";
+}

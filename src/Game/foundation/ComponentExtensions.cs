@@ -1,0 +1,20 @@
+using Engine.Scene;
+using Engine.Scenes;
+
+namespace Game.foundation;
+
+public static class ComponentExtensions
+{
+    public static T DontDestroyOnLoad<T>(this T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        Scenes.KeepAcrossLoads(component.Object);
+        return component;
+    }
+
+    public static IEnumerable<T> GetComponentsInSubtree<T>(this Component component) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        return component.Transform.GetComponentnsInSubtree<T>();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game.kernel;
+
+// A routine task whose result may be any object.
+public class CoroutineTask : CoroutineTask<object?>
+{
+    public CoroutineTask(ICoroutineFactory routineFactory, IEnumerableAction<object?> action) : base(routineFactory, action)
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.online;
+
+public class SyncUpdates
+{
+    public Dictionary<string, string> playerData = [];
+    public Dictionary<string, List<string>> listStateData = [];
+}

@@ -1,0 +1,3 @@
+namespace MakeShippedDb;
+
+internal sealed class SeedException(string message) : Exception(message);
