@@ -19,7 +19,8 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
 public sealed class UiButton : Component, IPointerDown, IPointerUp, IPointerClick, IPointerEnter, IPointerExit
 {
     private bool isHovered, isHeld;
-    private Color shownTint = Color.White;
+    private Color shownTint = Color.White, fadeFrom = Color.White, fadeTo = Color.White;
+    private float fadeElapsed;
     private Vector3 restScale = Vector3.One;
     private bool hasRestScale;
 
@@ -50,7 +51,7 @@ public sealed class UiButton : Component, IPointerDown, IPointerUp, IPointerClic
     protected override void OnCreate()
     {
         TargetGraphic ??= Object.Get<UiGraphic>();
-        shownTint = Target();
+        shownTint = fadeFrom = fadeTo = Target();
     }
 
     protected override void OnDisabled()
@@ -67,7 +68,10 @@ public sealed class UiButton : Component, IPointerDown, IPointerUp, IPointerClic
         switch (Transition)
         {
             case ButtonTransition.ColorTint when TargetGraphic != null:
-                shownTint = Color.LerpUnclamped(shownTint, Target(), step);
+                var aim = Target();
+                if (aim != fadeTo) (fadeFrom, fadeTo, fadeElapsed) = (shownTint, aim, 0);
+                fadeElapsed += Clocks.UnscaledDelta;
+                shownTint = Colors.FadeSeconds > 0 ? Color.Lerp(fadeFrom, fadeTo, fadeElapsed / Colors.FadeSeconds) : fadeTo;
                 TargetGraphic.TransitionTint = shownTint;
                 break;
             case ButtonTransition.Scale:
