@@ -90,10 +90,14 @@ public abstract class Visual : Component
     internal long DrawSequence { get; private set; }
 
     /// <summary>The quad's corners in the object's plane, bottom-left and top-right; false when there is nothing to draw.</summary>
-    private protected abstract bool TryGetLocalQuad(out Vector2 min, out Vector2 max);
+    private protected virtual bool TryGetLocalQuad(out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        return false;
+    }
 
     /// <summary>Texture coordinates of the bottom-left and top-right corners for one material.</summary>
-    private protected abstract (Vector2 Min, Vector2 Max) UvFor(Material material);
+    private protected virtual (Vector2 Min, Vector2 Max) UvFor(Material material) => (Vector2.Zero, Vector2.One);
 
     /// <summary>The texture the visual supplies itself (a sprite's); none lets the material's main texture show.</summary>
     private protected virtual TextureRef OwnTexture => default;
@@ -101,8 +105,8 @@ public abstract class Visual : Component
     /// <summary>The visual's own colour, multiplied with the material's.</summary>
     private protected virtual Color Tint => Color.White;
 
-    /// <summary>Adds this visual's quads, projected by the camera into <paramref name="rect"/> of the current target.</summary>
-    internal void Emit(RecipeContext context, Camera camera, RectInt rect)
+    /// <summary>Adds this visual's quads, projected by the camera into <paramref name="rect"/> of the current target; visuals of many quads (particles, dolls, trails) draw their own.</summary>
+    internal virtual void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
         if (!TryGetLocalQuad(out var min, out var max)) return;
         var world = Transform.LocalToWorld;
