@@ -43,6 +43,11 @@ public sealed class UiScroll : Component, IDragPrepare, IBeginDrag, IDrag, IEndD
 
     public UiEvent<Vector2> OnValueChanged { get; }
 
+    /// <summary>Raised after a drag of the content ends, for helpers such as snapping lists.</summary>
+    internal event Action<PointerData>? DragEnded;
+
+    internal bool IsDragging => isDragging;
+
     /// <summary>0 is the left or bottom end, 1 the right or top end, per axis.</summary>
     public Vector2 NormalizedPosition
     {
@@ -96,7 +101,9 @@ public sealed class UiScroll : Component, IDragPrepare, IBeginDrag, IDrag, IEndD
 
     public void OnEndDrag(PointerData e)
     {
-        if (e.Button == 0) isDragging = false;
+        if (e.Button != 0 || !isDragging) return;
+        isDragging = false;
+        DragEnded?.Invoke(e);
     }
 
     public void OnScroll(PointerData e)
