@@ -11,7 +11,16 @@ namespace Engine.UI;
 /// <summary>The immediate-mode GUI for debug tools and full-screen overlays: calls made in OnGui draw over everything, in pixels from the top-left.</summary>
 public static class DebugGui
 {
-    private static State Gui => EngineHost.Current.State<State>();
+    // The UI module draws the GUI, so the first call joins it to the host even without a canvas.
+    private static State Gui
+    {
+        get
+        {
+            var state = EngineHost.Current.State<State>();
+            if (!state.IsJoined) state.IsJoined = UiSystem.Current is not null;
+            return state;
+        }
+    }
 
     /// <summary>Tints (and fades) what is drawn after it.</summary>
     public static Color Color
@@ -28,6 +37,14 @@ public static class DebugGui
     }
 
     public static GuiSkin Skin => Gui.Skin;
+
+    /// <summary>Each component's OnGui starts drawing white at depth 0.</summary>
+    internal static void BeginComponent()
+    {
+        var frame = Gui.Current();
+        frame.Color = Color.White;
+        frame.Depth = 0;
+    }
 
     public static void Label(Rect r, string text, GuiStyle? style = null) => Add(r, text, style ?? Skin.Label);
 
@@ -59,7 +76,7 @@ public static class DebugGui
 
     private static Vector2 TopLeft(Vector2 screen) => new(screen.X, ScreenInfo.Height - screen.Y);
 
-    /// <summary>Draws this frame's calls into the list and starts the next frame empty.</summary>
+    /// <summary>Draws this frame's calls into the list; they stay until the next frame's first call, so a capture made between frames shows them.</summary>
     internal static void Flush(DrawList list)
     {
         var frame = Gui.Current();
@@ -87,7 +104,6 @@ public static class DebugGui
                     q.Page, (q.Color * item.Tint).ToColor32());
             }
         }
-        frame.Items.Clear();
     }
 
     private readonly record struct Item(int Depth, int Order, Rect Rect, TextureRef Texture, Color Tint, string? Text, GuiStyle? Style);
@@ -106,6 +122,7 @@ public static class DebugGui
         private readonly Frame frame = new();
         private readonly List<Rect> held = [];
         public GuiSkin Skin { get; } = new();
+        public bool IsJoined { get; set; }
 
         // Each frame starts with white, depth 0 and no calls, whether or not the last one was drawn.
         public Frame Current()
