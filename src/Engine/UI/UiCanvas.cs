@@ -101,7 +101,6 @@ public sealed class UiCanvas : Component
             rect.LocalRotation = Quaternion.Identity;
             rect.LocalScale = new Vector3(scale, scale, 1);
             rect.AnchoredPosition = screen / 2;
-            rect.LocalPosition = new Vector3(screen / 2, 0);
         }
         else
         {
