@@ -1,9 +1,12 @@
 using Engine.Injection;
 using Engine.Signals;
 using Game.data.economy;
+using Game.data.energy;
+using Game.data.match;
 using Game.data.mysterybox;
 using Game.data.rewards;
 using Game.data.store;
+using Game.data.ticker;
 
 namespace Game.data;
 
@@ -15,13 +18,19 @@ public static class PlayEconomyBindings
     {
         ArgumentNullException.ThrowIfNull(injection);
         ArgumentNullException.ThrowIfNull(commands);
+        BindMatch(injection);
         BindRewardService(injection);
         BindMysteryBox(injection, commands);
         BindStore(injection);
         BindRestrictions(injection);
+        BindEnergySystem(injection);
         BindModelEvents(injection);
+        BindTickerService(injection);
         BindClosing(injection, commands);
     }
+
+    public static void BindMatch(InjectionBinder injection) =>
+        Singletons(injection, typeof(MatchEndSignal), typeof(MatchRestoreSignal), typeof(MatchStartSignal), typeof(MatchStateModel));
 
     public static void BindRewardService(InjectionBinder injection) =>
         Singletons(injection, typeof(RewardConfigModel), typeof(RewardItemConfigModel), typeof(RewardStateModel), typeof(RewardService));
@@ -41,7 +50,13 @@ public static class PlayEconomyBindings
 
     public static void BindRestrictions(InjectionBinder injection) => Singletons(injection, typeof(RestrictionVerifier));
 
-    public static void BindModelEvents(InjectionBinder injection) => Singletons(injection, typeof(RestrictionsNotMetSignal));
+    public static void BindEnergySystem(InjectionBinder injection) =>
+        Singletons(injection, typeof(EnergyChargeCompleteSignal), typeof(EnergyConsumedCompleteSignal), typeof(EnergySystemService), typeof(EnergyStateModel));
+
+    public static void BindModelEvents(InjectionBinder injection) =>
+        Singletons(injection, typeof(RestrictionsNotMetSignal), typeof(MatchScoreUpdatedSignal));
+
+    public static void BindTickerService(InjectionBinder injection) => Singletons(injection, typeof(TimerLoopCompleteSignal), typeof(TickerService));
 
     public static void BindClosing(InjectionBinder injection, CommandBinder commands)
     {

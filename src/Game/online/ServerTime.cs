@@ -15,7 +15,12 @@ public class ServerTime
 
     public DateTime GetLocalTime() => ToLocal(WallClock.Now + _skipTimeForDebug);
 
-    public DateTime ToLocal(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+    /// <summary>The time on the device's clock face, cut to whole seconds; a UTC time is turned into local time first.</summary>
+    public DateTime ToLocal(DateTime time)
+    {
+        if (time.Kind == DateTimeKind.Utc) time = TimeZoneInfo.ConvertTimeFromUtc(time, WallClock.Zone);
+        return new DateTime(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Unspecified);
+    }
 
     /// <summary>Stored text read back as local time; text that is no date throws a format error.</summary>
     public DateTime ToLocal(string text)
@@ -32,8 +37,7 @@ public class ServerTime
         if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed) &&
             !DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.RoundtripKind, out parsed))
             return false;
-        if (parsed.Kind == DateTimeKind.Utc) parsed = TimeZoneInfo.ConvertTimeFromUtc(parsed, WallClock.Zone);
-        time = ToLocal(DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified));
+        time = ToLocal(parsed.Kind == DateTimeKind.Local ? DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified) : parsed);
         return true;
     }
 
