@@ -75,6 +75,14 @@ internal sealed class EconomyWorld : IDisposable
         return seen;
     }
 
+    /// <summary>Counts the dispatches of a signal without arguments, from now on.</summary>
+    public List<int> Record<TSignal>() where TSignal : Signal
+    {
+        var seen = new List<int>();
+        Get<TSignal>().AddListener(() => seen.Add(seen.Count));
+        return seen;
+    }
+
     public void Advance(TimeSpan span) => Host.AdvanceWallClock(span);
 
     public List<string[]> Rows(string sql) => DbFile.Open(LivePath).Rows(sql);
