@@ -7,7 +7,7 @@ namespace Engine.Bench;
 
 using Scenes = Engine.Scenes.Scenes;
 
-/// <summary>Times the headless frame loop over a crowded scene: plain updating components plus running routines.</summary>
+/// <summary>Times the headless frame loop over a crowded scene (plain updating components plus running routines), or with "draw" the window's drawing.</summary>
 internal static class Program
 {
     private const int Components = 10_000;
@@ -15,8 +15,10 @@ internal static class Program
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 1_000;
 
-    private static int Main()
+    private static int Main(string[] args)
     {
+        if (args is ["draw", ..]) return DrawBench.Run();
+
         using var headless = new HeadlessHost(new HeadlessOptions { DebugBuild = false });
         Scenes.Register("Bench", Build);
         headless.LoadScene("Bench");

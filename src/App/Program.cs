@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Logging;
+using Game.kernel;
 
 namespace App;
 
@@ -32,8 +33,10 @@ internal static class Program
         else Log.Warning(file.Failure);
         try
         {
-            DemoScene.Register();
-            host.Boot(DemoScene.Name);
+            CoreLogger.Enabled = true;
+            PlaceholderMainMenu.Register();
+            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextServicesStandIn>().loadingStage = 1);
+            host.Boot(BootContent.BootScene);
             return DesktopRunner.Run(host);
         }
         catch (Exception e)

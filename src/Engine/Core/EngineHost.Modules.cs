@@ -45,6 +45,7 @@ public sealed partial class EngineHost
         var info = Info;
         info.ScreenWidth = Options.Width;
         info.ScreenHeight = Options.Height;
+        Graphics.GraphicsConversions.Register();
         if (Options.Backend is { } backend) AddSystem(new Graphics.FrameRenderer(backend));
     }
 

@@ -1,14 +1,16 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Maths;
 using Engine.Runtime;
 using Engine.Scene;
 
 namespace Engine.Graphics;
 
-/// <summary>An orthographic view of the scene into a rectangle of the screen.</summary>
+/// <summary>A view of the scene, orthographic or pinhole, into a rectangle of the screen or of a render target.</summary>
 public sealed class Camera : Component
 {
     private float? aspect;
+    private RenderTarget? effectTarget;
 
     /// <summary>The first enabled camera tagged "MainCamera", in creation order.</summary>
     public static Camera? Main => DrawRegistry.Current.Cameras.FirstOrDefault(c => c.ActiveAndEnabled && c.Object.HasTag(Tags.MainCamera));
@@ -17,17 +19,35 @@ public sealed class Camera : Component
     public static IReadOnlyList<Camera> AllEnabled =>
         DrawRegistry.Current.Cameras.Where(c => c.ActiveAndEnabled).OrderBy(c => c.Depth).ToList();
 
+    /// <summary>False switches conversions and drawing to the pinhole projection with <see cref="FieldOfView"/>.</summary>
+    public bool Orthographic { get; set; } = true;
+
     /// <summary>Half the view's height in world units.</summary>
     public float OrthoSize { get; set; } = 5;
 
+    /// <summary>Vertical field of view in degrees, for the pinhole projection.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    /// <summary>Nearest and farthest depths the pinhole projection draws; quads reaching outside them are dropped.</summary>
+    public float Near { get; set; } = 0.3f;
+
+    public float Far { get; set; } = 1000;
+
     public float Depth { get; set; }
     public Color Background { get; set; } = new(0.19f, 0.3f, 0.47f);
+    public ClearMode Clear { get; set; } = ClearMode.SolidColor;
 
     /// <summary>Layers drawn: bit n stands for layer n.</summary>
     public int CullingMask { get; set; } = -1;
 
-    /// <summary>The part of the screen drawn into, in fractions of its size from the bottom-left.</summary>
+    /// <summary>The part of the screen (or target) drawn into, in fractions of its size from the bottom-left.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Where the camera draws; null is the screen. Cameras with a target are drawn before the screen ones each frame.</summary>
+    public RenderTarget? Target { get => field.Alive(); set; }
+
+    /// <summary>A material whose recipe draws the camera's image into its destination.</summary>
+    public Material? PostEffect { get => field.Alive(); set; }
 
     /// <summary>Width over height of the view; follows the pixel rectangle until set.</summary>
     public float Aspect
@@ -36,12 +56,13 @@ public sealed class Camera : Component
         set => aspect = value;
     }
 
-    /// <summary>The viewport in screen pixels.</summary>
+    /// <summary>The viewport in pixels of the destination (the target, or the screen).</summary>
     public RectInt PixelRect
     {
         get
         {
-            var (w, h) = (ScreenInfo.Width, ScreenInfo.Height);
+            var target = Target;
+            var (w, h) = target is null ? (ScreenInfo.Width, ScreenInfo.Height) : (target.Width, target.Height);
             var x0 = (int)MathF.Round(Math.Clamp(Viewport.X, 0, 1) * w);
             var y0 = (int)MathF.Round(Math.Clamp(Viewport.Y, 0, 1) * h);
             var x1 = (int)MathF.Round(Math.Clamp(Viewport.X + Viewport.Width, 0, 1) * w);
@@ -50,33 +71,138 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Screen pixels (bottom-left origin) of a world point; z is its depth along the camera's forward.</summary>
-    public Vector3 WorldToScreen(Vector3 world)
+    /// <summary>The material post-processing this camera now: an enabled image effect's (first in component order), else <see cref="PostEffect"/>.</summary>
+    internal Material? ActiveEffect
     {
-        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        var rect = PixelRect;
-        var height = 2 * OrthoSize;
-        var width = height * Aspect;
-        return new Vector3(
-            rect.X + (view.X / width + 0.5f) * rect.Width,
-            rect.Y + (view.Y / height + 0.5f) * rect.Height,
-            view.Z);
+        get
+        {
+            foreach (var effect in Object.GetAll<IImageEffect>())
+                if (effect is Component { ActiveAndEnabled: true } && effect.EffectMaterial.Alive() is { } m) return m;
+            return PostEffect;
+        }
     }
 
-    /// <summary>The world point at screen pixels (x, y) and depth z along the camera's forward.</summary>
+    /// <summary>Pixels (bottom-left origin) of a world point; z is its depth along the camera's forward.</summary>
+    public Vector3 WorldToScreen(Vector3 world)
+    {
+        var view = ToView(world);
+        var p = ViewToPixels(view, PixelRect);
+        return new Vector3(p, view.Z);
+    }
+
+    /// <summary>The world point at pixels (x, y) and depth z along the camera's forward.</summary>
     public Vector3 ScreenToWorld(Vector3 screenAndDepth)
     {
         var rect = PixelRect;
-        var height = 2 * OrthoSize;
-        var width = height * Aspect;
-        var view = new Vector3(
-            rect.Width > 0 ? ((screenAndDepth.X - rect.X) / rect.Width - 0.5f) * width : 0,
-            rect.Height > 0 ? ((screenAndDepth.Y - rect.Y) / rect.Height - 0.5f) * height : 0,
-            screenAndDepth.Z);
+        var viewport = new Vector2(
+            rect.Width > 0 ? (screenAndDepth.X - rect.X) / rect.Width : 0.5f,
+            rect.Height > 0 ? (screenAndDepth.Y - rect.Y) / rect.Height : 0.5f);
+        return ViewportToWorld(new Vector3(viewport, screenAndDepth.Z));
+    }
+
+    /// <summary>The world point at viewport fractions (x, y) and depth z along the camera's forward.</summary>
+    public Vector3 ViewportToWorld(Vector3 viewport)
+    {
+        var (halfWidth, halfHeight) = HalfExtentAt(viewport.Z);
+        var view = new Vector3((viewport.X * 2 - 1) * halfWidth, (viewport.Y * 2 - 1) * halfHeight, viewport.Z);
         return Transform.Position + Vector3.Transform(view, Transform.Rotation);
     }
 
+    /// <summary>Viewport fractions (0..1 across the viewport) of a world point; z is its depth along the camera's forward.</summary>
+    public Vector3 WorldToViewport(Vector3 world)
+    {
+        var view = ToView(world);
+        var (halfWidth, halfHeight) = HalfExtentAt(view.Z);
+        return new Vector3(
+            halfWidth != 0 ? (view.X / halfWidth + 1) / 2 : 0.5f,
+            halfHeight != 0 ? (view.Y / halfHeight + 1) / 2 : 0.5f,
+            view.Z);
+    }
+
+    /// <summary>Draws this camera into its destination now on the host's backend, even while disabled, so a pixel read right after sees it.</summary>
+    public void Render()
+    {
+        ThrowIfDead();
+        if (EngineHost.Current.Options.Backend is not { } backend)
+        {
+            Logging.Log.Warning($"{this} cannot render: the host has no drawing backend.");
+            return;
+        }
+        var list = new DrawList();
+        list.SetTarget(new RectInt(0, 0, ScreenInfo.Width, ScreenInfo.Height));
+        CameraDrawing.Draw(list, this);
+        backend.Execute(list);
+    }
+
+    /// <summary>Takes every setting of the other camera and its world pose.</summary>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.ThrowIfDead();
+        Orthographic = other.Orthographic;
+        OrthoSize = other.OrthoSize;
+        FieldOfView = other.FieldOfView;
+        Near = other.Near;
+        Far = other.Far;
+        Depth = other.Depth;
+        Background = other.Background;
+        Clear = other.Clear;
+        CullingMask = other.CullingMask;
+        Viewport = other.Viewport;
+        Target = other.Target;
+        PostEffect = other.PostEffect;
+        aspect = other.aspect;
+        Transform.Position = other.Transform.Position;
+        Transform.Rotation = other.Transform.Rotation;
+    }
+
+    /// <summary>Projects a world point into pixels of <paramref name="rect"/>; false when the pinhole projection cannot show it.</summary>
+    internal bool TryProject(Vector3 world, RectInt rect, out Vector2 pixels)
+    {
+        var view = ToView(world);
+        pixels = default;
+        if (!Orthographic && (view.Z < Near || view.Z > Far)) return false;
+        pixels = ViewToPixels(view, rect);
+        return true;
+    }
+
+    /// <summary>The offscreen image a post effect reads, kept between frames while its size holds.</summary>
+    internal RenderTarget EffectTarget(int width, int height)
+    {
+        if (effectTarget is { } t && t.IsAlive && t.Width == width && t.Height == height) return t;
+        if (effectTarget is { } old) DestroyNow(old);
+        effectTarget = new RenderTarget(width, height) { Name = Name + " effect" };
+        return effectTarget;
+    }
+
+    protected override void OnCloned(Component source, CloneMap map) => effectTarget = null;
+
     protected override void OnCreate() => DrawRegistry.Current.Add(this);
 
-    protected override void OnDestroyed() => DrawRegistry.Current.Remove(this);
+    protected override void OnDestroyed()
+    {
+        DrawRegistry.Current.Remove(this);
+        if (effectTarget is { } t) DestroyNow(t);
+        effectTarget = null;
+    }
+
+    private Vector3 ToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+
+    private Vector2 ViewToPixels(Vector3 view, RectInt rect)
+    {
+        var (halfWidth, halfHeight) = HalfExtentAt(view.Z, (float)rect.Width / Math.Max(1, rect.Height));
+        var x = halfWidth != 0 ? view.X / halfWidth : 0;
+        var y = halfHeight != 0 ? view.Y / halfHeight : 0;
+        return new Vector2(rect.X + (x + 1) / 2 * rect.Width, rect.Y + (y + 1) / 2 * rect.Height);
+    }
+
+    private (float HalfWidth, float HalfHeight) HalfExtentAt(float depth) => HalfExtentAt(depth, Aspect);
+
+    // Half the view's size at a depth: fixed for the orthographic view, growing with depth for the pinhole one.
+    private (float HalfWidth, float HalfHeight) HalfExtentAt(float depth, float viewAspect)
+    {
+        var ratio = aspect ?? viewAspect;
+        var halfHeight = Orthographic ? OrthoSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360);
+        return (halfHeight * ratio, halfHeight);
+    }
 }

@@ -46,6 +46,15 @@ public sealed class DrawList
     public void Quad(in QuadVertices vertices, TextureRef texture, Color32 tint, Blend blend = Blend.Alpha) =>
         commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend, texture));
 
+    /// <summary>A copy of this list that draws into <paramref name="screen"/> wherever this one draws into the screen.</summary>
+    internal DrawList Redirected(RenderTarget screen)
+    {
+        var copy = new DrawList { viewport = viewport };
+        foreach (var c in commands)
+            copy.commands.Add(c.Kind == DrawCommandKind.SetTarget && c.Target is null ? c with { Target = screen } : c);
+        return copy;
+    }
+
     public void Reset()
     {
         commands.Clear();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Runtime;
 
 namespace Engine.Graphics;
 
@@ -15,6 +16,9 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
         if (phase == FramePhase.DrawList) FrameBuilder.Build(List);
         else if (phase == FramePhase.Present)
         {
+            // The window resizes itself; the software screen follows the host's screen size here.
+            if (backend is SkiaBackend software && (software.Width != ScreenInfo.Width || software.Height != ScreenInfo.Height))
+                software.Resize(ScreenInfo.Width, ScreenInfo.Height);
             backend.Execute(List);
             backend.Present();
         }

@@ -3,7 +3,7 @@ using Engine.Maths;
 
 namespace Engine.Graphics;
 
-/// <summary>A flat rectangle in its object's x-y plane, drawn in its material's colour (white without one).</summary>
+/// <summary>A flat textured rectangle in its object's x-y plane, drawn from both sides; its texture is each material's "_MainTex".</summary>
 public sealed class QuadVisual : Visual
 {
     /// <summary>Width and height in world units.</summary>
@@ -12,20 +12,19 @@ public sealed class QuadVisual : Visual
     /// <summary>The point of the rectangle at the object's position: (0, 0) bottom-left, (1, 1) top-right.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    internal override void Emit(DrawList list, Camera camera)
-    {
-        var min = -Pivot * Size;
-        var max = min + Size;
-        var world = Transform.LocalToWorld;
-        QuadVertex Corner(float x, float y, float u, float v)
-        {
-            var screen = camera.WorldToScreen(Vector3.Transform(new Vector3(x, y, 0), world));
-            return new QuadVertex(new Vector2(screen.X, screen.Y), new Vector2(u, v));
-        }
+    /// <summary>The part of the texture shown, in texture coordinates, before each material's offset and scale.</summary>
+    public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 
-        var material = SharedMaterial;
-        var color = material != null ? material.Color : Color.White;
-        list.Quad(new QuadVertices(Corner(min.X, min.Y, 0, 0), Corner(min.X, max.Y, 0, 1), Corner(max.X, max.Y, 1, 1),
-            Corner(max.X, min.Y, 1, 0)), color.ToColor32());
+    /// <summary>The mesh this quad stands in for, kept for the game to read.</summary>
+    public string ShapeName { get; set; } = "Quad";
+
+    private protected override bool TryGetLocalQuad(out Vector2 min, out Vector2 max)
+    {
+        min = -Pivot * Size;
+        max = min + Size;
+        return true;
     }
+
+    private protected override (Vector2 Min, Vector2 Max) UvFor(Material material) =>
+        (UvRect.Min * material.MainTextureScale + material.MainTextureOffset, UvRect.Max * material.MainTextureScale + material.MainTextureOffset);
 }

@@ -44,6 +44,8 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         if (width == screen.Width && height == screen.Height) return;
         screen.Dispose();
         screen = new PixelSurface(width, height);
+        surface = screen;
+        canvas = screen.Surface.Canvas;
     }
 
     public void Execute(DrawList list)
@@ -56,7 +58,10 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         }
         finally
         {
+            // Back on the screen between lists, so releasing a target never leaves a canvas of freed pixels in use.
             canvas.RestoreToCount(1);
+            surface = screen;
+            canvas = screen.Surface.Canvas;
             appliedClip = null;
         }
     }

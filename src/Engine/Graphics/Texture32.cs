@@ -113,6 +113,18 @@ public sealed class Texture32 : EngineObject
         return union ?? whole;
     }
 
+    /// <summary>Copies a block of <see cref="RenderTarget.Active"/> (none: the frame as built now) into the pixels at (destX, destY); call <see cref="Apply"/> to upload.</summary>
+    public void ReadPixels(RectInt source, int destX, int destY)
+    {
+        if (source.Width <= 0 || source.Height <= 0) throw new ArgumentOutOfRangeException(nameof(source), source, "The block needs a size.");
+        CheckBlock(new RectInt(destX, destY, source.Width, source.Height), nameof(destX));
+        var active = RenderTarget.Active;
+        if (active is not null && (source.X < 0 || source.Y < 0 || source.XMax > active.Width || source.YMax > active.Height))
+            throw new ArgumentOutOfRangeException(nameof(source), source, $"The block must lie inside the {active.Width}x{active.Height} target.");
+        var pixels = active is null ? Capture.ScreenPixels(source) : Capture.Backend().ReadPixels(active, source);
+        SetPixels32(pixels, new RectInt(destX, destY, source.Width, source.Height));
+    }
+
     /// <summary>Gives the texture a new size with cleared pixels.</summary>
     public void Reinitialize(int width, int height)
     {

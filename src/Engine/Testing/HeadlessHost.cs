@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
@@ -13,6 +14,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly ManualClock clock = new();
     private readonly MemoryLogSink log = new();
     private readonly string dataRoot;
+    private readonly SkiaBackend backend;
     private float delta;
 
     public HeadlessHost(HeadlessOptions? options = null)
@@ -23,7 +25,8 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(dataRoot);
         Input = new ScriptedInput();
         var contentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
-        Host = new EngineHost(new HostOptions(clock, null, Input, null, options.Width, options.Height, options.Seed,
+        backend = new SkiaBackend(options.Width, options.Height);
+        Host = new EngineHost(new HostOptions(clock, backend, Input, null, options.Width, options.Height, options.Seed,
             contentRoot, dataRoot, options.DebugBuild));
         Host.Log.AddSink(log);
         Delta = options.Delta;
@@ -48,6 +51,14 @@ public sealed class HeadlessHost : IDisposable
             Host.Time.FixedFrameDelta = value;
         }
     }
+
+    /// <summary>The software backend each frame is drawn with.</summary>
+    public SkiaBackend Backend => backend;
+
+    /// <summary>The frame as built now, drawn by the software backend at round(width × scale) × round(height × scale).</summary>
+    public Texture32 Capture(float scale = 1) => Graphics.Capture.Screen(scale);
+
+    public Texture32 CaptureCamera(Camera camera, int width, int height) => Graphics.Capture.Camera(camera, width, height);
 
     public IReadOnlyList<LogEntry> Log => log.Entries;
 
@@ -172,6 +183,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        backend.Dispose();
         try { Directory.Delete(dataRoot, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

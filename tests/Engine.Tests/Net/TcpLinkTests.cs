@@ -62,12 +62,13 @@ public sealed class TcpLinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("10.255.255.1")]   // not routed: the connect hangs or is refused at once
-    [InlineData("127.0.0.1")]      // a closed loopback port
-    public void A_failing_address_is_done_within_the_time_out_while_frames_keep_running(string host)
+    [InlineData(true)]    // a port whose handshake hangs
+    [InlineData(false)]   // a closed port: refused at once
+    public void A_failing_address_is_done_within_the_time_out_while_frames_keep_running(bool hangs)
     {
-        var port = host == "127.0.0.1" ? LoopbackHttpServer.FreePort() : 9;
-        var connect = link.Connect(host, port, timeoutMs: 500);
+        using var hanging = new HangingLoopbackPort();
+        var port = hangs ? hanging.Port : LoopbackHttpServer.FreePort();
+        var connect = link.Connect("127.0.0.1", port, timeoutMs: 500);
 
         Assert.True(driver.StepUntil(() => connect.IsDone, maxFrames: 16));   // 500 ms is 15 frames of 1/30 s
 
@@ -78,7 +79,8 @@ public sealed class TcpLinkTests : IDisposable
     [Fact]
     public void Closing_a_connect_in_progress_ends_it_at_once()
     {
-        var connect = link.Connect("10.255.255.1", 9, timeoutMs: 60_000);
+        using var hanging = new HangingLoopbackPort();
+        var connect = link.Connect("127.0.0.1", hanging.Port, timeoutMs: 60_000);
 
         link.Close();
 

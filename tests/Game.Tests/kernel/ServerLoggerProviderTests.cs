@@ -115,7 +115,7 @@ public sealed class ServerLoggerProviderTests : IDisposable
     public static TheoryData<string, string?> Unreachable => new()
     {
         { "127.0.0.1", null },
-        { "10.255.255.1", "{\"allowRemote\": true}" },
+        { "localhost", null },
     };
 
     [Theory]

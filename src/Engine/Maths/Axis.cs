@@ -1,0 +1,4 @@
+namespace Engine.Maths;
+
+/// <summary>One of the three coordinate axes.</summary>
+public enum Axis { X, Y, Z }

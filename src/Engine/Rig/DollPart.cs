@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Scene;
+
+namespace Engine.Rig;
+
+/// <summary>A worn item drawn as layers on a doll's bones (the skinned-mesh stand-in), with blend-shape weights.</summary>
+public sealed class DollPart : Visual
+{
+    private float[] weights = [];
+
+    public DollShape? SharedShape { get; set; }
+
+    /// <summary>The bone of each of the shape's bone names; null where the doll lacks the name.</summary>
+    public Transform?[] Bones { get; set; } = [];
+    public Transform? RootBone { get; set; }
+    public bool UpdateWhenOffscreen { get; set; }
+    public int Quality { get; set; }
+    public Color SkinTint { get; set; } = Color.White;
+
+    /// <summary>Sets a blend-shape weight (0..100); the variant with the largest weight above zero is shown.</summary>
+    public void SetBlendWeight(int index, float weight)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        if (index >= weights.Length) Array.Resize(ref weights, index + 1);
+        weights[index] = Math.Clamp(weight, 0, 100);
+    }
+
+    public float GetBlendWeight(int index) => index >= 0 && index < weights.Length ? weights[index] : 0;
+
+    /// <summary>The world corners of every drawn layer, four per layer.</summary>
+    public DollSnapshot Bake()
+    {
+        var corners = new List<Vector3>();
+        for (var i = 0; i < LayerCount; i++)
+            if (LayerQuad(i) is { } quad) corners.AddRange(quad.Corners());
+        return new DollSnapshot([.. corners]);
+    }
+
+    internal int LayerCount => SharedShape?.Layers.Count ?? 0;
+
+    /// <summary>Resolves the shape's bone names against the doll; unknown names leave their layers undrawn.</summary>
+    internal void BindTo(Doll doll)
+    {
+        var names = SharedShape?.BoneNames ?? [];
+        Bones = [.. names.Select(n => doll.FindBone(n))];
+        RootBone = Bones.FirstOrDefault(b => b != null);
+    }
+
+    /// <summary>Where layer <paramref name="index"/> is drawn now and with which sprite; null while its bone is missing.</summary>
+    internal LayerQuad? LayerQuad(int index)
+    {
+        if (SharedShape is not { } shape || index < 0 || index >= shape.Layers.Count) return null;
+        var layer = shape.Layers[index];
+        if (layer.Bone >= Bones.Length || Bones[layer.Bone] is not { } bone || !bone.IsAlive || !bone.Object.ActiveInTree) return null;
+        var sprite = Shown(layer);
+        var size = layer.Size == Vector2.Zero ? sprite.Size : layer.Size * (sprite.Size / layer.Sprite.Size);
+        var world = Matrix4x4.CreateTranslation(layer.Offset) * bone.LocalToWorld;
+        return new LayerQuad(world, size, sprite, layer);
+    }
+
+    private Sprite Shown(DollLayer layer)
+    {
+        if (layer.Blend is not { } blend) return layer.Sprite;
+        var best = -1;
+        for (var i = 0; i < blend.Variants.Length; i++)
+            if (GetBlendWeight(blend.FirstIndex + i) > 0 && (best < 0 || GetBlendWeight(blend.FirstIndex + i) > GetBlendWeight(blend.FirstIndex + best))) best = i;
+        return best < 0 ? layer.Sprite : blend.Variants[best];
+    }
+
+    internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
+    {
+        var list = context.List;
+        var color = SharedMaterial != null ? SharedMaterial.Color : Color.White;
+        var quads = Enumerable.Range(0, LayerCount).Select(LayerQuad).OfType<LayerQuad>().OrderBy(q => q.Layer.SortOffset);
+        foreach (var quad in quads)
+        {
+            var tint = quad.Layer.IsSkin ? color * SkinTint : color;
+            var c = quad.Corners();
+            var uv = quad.Sprite.UvRect;
+            QuadVertex V(Vector3 p, float u, float v)
+            {
+                var s = camera.WorldToScreen(p);
+                return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v));
+            }
+            list.Quad(new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y)),
+                quad.Sprite.Texture, tint.ToColor32());
+        }
+    }
+
+    protected override void OnCloned(Component source, CloneMap map)
+    {
+        base.OnCloned(source, map);
+        weights = [.. weights];
+    }
+}

@@ -1,0 +1,44 @@
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Scenes;
+using Game.data;
+using Game.foundation;
+
+namespace Game.kernel;
+
+// The kernel's stored content: the application template, the settings asset and the boot-side scenes.
+public static class BootContent
+{
+    public const string BootScene = "Boot";
+    public const string InitScene = "Init";
+    public const string SplashScene = "SplashScreen";
+    public const string EmptyScene = "Empty";
+
+    // The caller may add components to the application template, such as stand-ins for services not built yet.
+    public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(openingScene);
+        ResourceLibrary.RegisterTemplate($"{GameApplication.s_frameworkResourcePath}/{GameApplication.s_applicationResourceName}", () =>
+        {
+            var root = new SceneObject(GameApplication.s_applicationResourceName);
+            root.Add<GameApplication>();
+            root.Add<ObjectPool>();
+            root.Add<TaskQueue>();
+            root.Add<GameDbInitializer>().loadingStage = -1;
+            extendApplication?.Invoke(root);
+            return root;
+        });
+        ResourceLibrary.Register(VellimSettingsData.ResourceName, () => new VellimSettingsData
+        {
+            IsConnectionEnabled = false,
+            SocialScoreRefreshCoolDownEnabled = true,
+            IsDebugEnabled = false,
+            IsRewardSystemEnabled = true,
+            isEventSystemEnabled = false,
+        });
+        Scenes.Register(BootScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
+        Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
+        Scenes.Register(SplashScene, () => { });
+        Scenes.Register(EmptyScene, () => { });
+    }
+}

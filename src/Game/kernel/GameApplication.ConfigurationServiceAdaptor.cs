@@ -1,0 +1,18 @@
+using Game.foundation;
+
+namespace Game.kernel;
+
+public partial class GameApplication
+{
+    // The default configuration service: the class-wide loader behind the service interface.
+    public sealed class ConfigurationServiceAdaptor : IConfigurationService
+    {
+        public DataElement GetConfiguration(string id) => GameApplication.GetConfiguration(id);
+
+        public ITask GetInitializer(IServiceResolver resolver)
+        {
+            ArgumentNullException.ThrowIfNull(resolver);
+            return resolver.TaskFactory.FromEnumerableAction(EnumerableAction.NullAction);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Game.foundation;
+
+namespace Game.kernel;
+
+// A configuration tree by id.
+public interface IConfigurationService : IService
+{
+    DataElement GetConfiguration(string id);
+}

@@ -1,0 +1,4 @@
+namespace Game.kernel;
+
+// Hears how the popup behind a modal handle ended.
+public delegate void PopupResultHandler(object? handle, PopupResult result);

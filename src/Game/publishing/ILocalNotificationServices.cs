@@ -1,0 +1,8 @@
+using Game.kernel;
+
+namespace Game.publishing;
+
+// Local notifications of the device.
+public interface ILocalNotificationServices : IService
+{
+}

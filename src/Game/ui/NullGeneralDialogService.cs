@@ -1,0 +1,8 @@
+using Game.kernel;
+
+namespace Game.ui;
+
+// The do-nothing twin that stands in until a real one is found.
+public class NullGeneralDialogService : NullService, IGeneralDialogService
+{
+}
