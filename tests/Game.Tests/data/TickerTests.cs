@@ -157,6 +157,19 @@ public class TickerTests
     }
 
     [Fact]
+    public void With_the_reward_system_switched_off_no_reward_timer_starts()
+    {
+        using var world = new EconomyWorld(seed => seed
+            .Config(new RewardConfigData { id = "gifts", rewardType = RewardType.NonConsecutive, delayType = DelayType.Minutes, delays = [10] })
+            .Config(new RewardItemConfigData { id = "g0", rewardConfigId = "gifts" }));
+        world.Get<RewardStateModel>().ClaimReward("gifts", "g0");
+        world.Advance(TimeSpan.FromMinutes(1));
+        Game.kernel.VellimSettingsData.Instance.IsRewardSystemEnabled = false;
+
+        Assert.False(Ticker(world).IsTimerRunning(TickerService.RewardTimerID));
+    }
+
+    [Fact]
     public void Without_a_gifts_configuration_the_service_starts_with_no_reward_timer()
     {
         using var world = new EconomyWorld();

@@ -25,16 +25,13 @@ public class TickerService
     [Inject] public RewardStateModel rewardStateModel = null!;
     [Inject] public EventSystemService eventSystemService = null!;
 
-    // Stands for the framework settings switch until the settings asset is read here; the reward system is on by default.
-    public bool isRewardSystemEnabled = true;
-
     private readonly Dictionary<string, TickerObject> timers = [];
     private readonly Dictionary<string, StopwatchObject> stopwatches = [];
 
     [PostConstruct]
     public void Init()
     {
-        if (isRewardSystemEnabled) StartRewardTimer();
+        if (VellimSettingsData.Instance.IsRewardSystemEnabled) StartRewardTimer();
     }
 
     /// <summary>Starts a countdown; a timer already running under the id is stopped and replaced.</summary>
@@ -88,7 +85,7 @@ public class TickerService
 
     public void StartRewardTimer()
     {
-        if (!isRewardSystemEnabled) return;
+        if (!VellimSettingsData.Instance.IsRewardSystemEnabled) return;
         Log.Info(RewardTag + " - Init");
         var cooldown = RewardTimerCooldown();
         if (cooldown > 0) StartTimer(cooldown, RewardTimerID, looping: false);
