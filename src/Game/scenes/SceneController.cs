@@ -180,5 +180,9 @@ public class SceneController : Game.kernel.TaskFactory, IResourceLibrary, IScene
 
     private static GameApplication? Application() => SceneObject.FindFirst<GameApplication>(includeInactive: true);
 
-    private static IBackButtonService? BackKeys() => Application()?.BackButtonService;
+    private static IBackButtonService? BackKeys()
+    {
+        var application = Application();
+        return application == null ? null : application.BackButtonService;
+    }
 }

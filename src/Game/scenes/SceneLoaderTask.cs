@@ -31,7 +31,8 @@ public class SceneLoaderTask : ControllerTask, ISceneLoaderTask
         _sceneTransition = sceneTransition;
         _preloadActions = preloadActions.ToList();
         _name = $"loading scene {sceneName}";
-        _events = SceneObject.FindFirst<GameApplication>(includeInactive: true)?.ApplicationEvents;
+        var application = SceneObject.FindFirst<GameApplication>(includeInactive: true);
+        _events = application == null ? null : application.ApplicationEvents;
         if (_events != null) _events.LevelLoaded += OnLevelLoaded;
     }
 

@@ -73,7 +73,8 @@ public class GameView : Component, IView
     {
         if (RegisteredWithContext) return;
         var application = SceneObject.FindFirst<GameApplication>(includeInactive: true);
-        var contexts = (application?.ModuleContainer as ModuleContainer)?.Modules.OfType<IViewContexts>().FirstOrDefault();
+        if (application == null) return;
+        var contexts = (application.ModuleContainer as ModuleContainer)?.Modules.OfType<IViewContexts>().FirstOrDefault();
         if (contexts == null) return;
         if (viewType == ViewType.MainView)
         {
