@@ -31,6 +31,15 @@ public sealed class HitQuad : HitShape
         return hit;
     }
 
+    /// <summary>A hit quad on the visual's object that follows its sprite (size, pivot, texture rectangle, mirroring).</summary>
+    public static HitQuad For(SpriteVisual sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        var hit = sprite.Object.Add<HitQuad>();
+        hit.Frame = new SpriteVisualFrame(sprite);
+        return hit;
+    }
+
     /// <summary>A hit quad on the part's object that follows one layer's bone and shown sprite.</summary>
     public static HitQuad For(Rig.DollPart part, int layer)
     {
@@ -66,6 +75,10 @@ public sealed class HitQuad : HitShape
     }
 
     // A copy made for a visual follows the copy's own visual, not the source's.
-    protected override void OnCloned(Scene.Component source, Core.CloneMap map) =>
-        Frame = Frame is QuadVisualFrame && Object.Get<QuadVisual>() is { } quad ? new QuadVisualFrame(quad) : null;
+    protected override void OnCloned(Scene.Component source, Core.CloneMap map) => Frame = Frame switch
+    {
+        QuadVisualFrame when Object.Get<QuadVisual>() is { } quad => new QuadVisualFrame(quad),
+        SpriteVisualFrame when Object.Get<SpriteVisual>() is { } sprite => new SpriteVisualFrame(sprite),
+        _ => null,
+    };
 }
