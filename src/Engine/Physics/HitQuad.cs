@@ -50,6 +50,14 @@ public sealed class HitQuad : HitShape
         return hit;
     }
 
+    /// <summary>A hit quad for every layer of the part's shape (the mesh collider of a whole worn item); layers without a bone never hit.</summary>
+    public static HitQuad[] ForLayers(Rig.DollPart part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var layers = part.SharedShape?.Layers.Count ?? 0;
+        return [.. Enumerable.Range(0, layers).Select(i => For(part, i))];
+    }
+
     protected override bool Contains(Vector2 point, out Vector2 textureCoord)
     {
         textureCoord = default;

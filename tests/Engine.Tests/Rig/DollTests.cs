@@ -217,4 +217,21 @@ public class DollTests
         Assert.Equal([Blend.Alpha, Blend.Alpha, Blend.Additive, Blend.Additive], list.Commands.Select(c => c.Blend));
         Assert.Equal(new Color32(255, 255, 0, 255), list.Commands[3].Tint);
     }
+
+    [Fact]
+    public void Hit_quads_for_all_layers_answer_the_layer_under_the_ray_with_its_texture_coordinate()
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", new Vector3(0, 2, 0));
+        var dress = Garment(Dress());
+        mia.Wear(dress);
+
+        var shapes = HitQuad.ForLayers(dress);
+
+        Assert.Equal(2, shapes.Length);
+        Assert.True(RayCasts.Cast(new Ray3(new Vector3(0.25f, 1.25f, -5), Vector3.UnitZ), out var hit));
+        Assert.Same(shapes[0], hit.Shape);
+        Assert.Equal(new Vector2(0.375f, 0.125f), hit.TextureCoord);
+        Assert.False(RayCasts.Cast(new Ray3(new Vector3(3, 0, -5), Vector3.UnitZ), out _));
+    }
 }
