@@ -2,17 +2,21 @@ using System.Collections;
 using Engine.Injection;
 using Engine.Routines;
 using Engine.Scene;
+using Game.ui;
 
 namespace Game.kernel;
 
 // The module that builds the main context and the game root with its context, then sends the start signal.
-public class ContextRoot : Module, IContextView
+public class ContextRoot : Module, IContextView, IViewContexts
 {
     private GameRoot? _gameRoot;
     private MainContext? _mainContext;
 
     public GameRoot? GameRoot => _gameRoot;
     public MainContext? MainContext => _mainContext;
+
+    Context? IViewContexts.MainContext => _mainContext;
+    Context? IViewContexts.GameContext => _gameRoot == null ? null : _gameRoot.Context;
 
     public Context? Context { get; set; }
     public bool RequiresContext => false;

@@ -76,13 +76,14 @@ public class InitCommand : GameCommand
 
     private void AddBackButtonService()
     {
-        var gameRoot = GameApplication.Instance?.ModuleContainer?.Get<ContextRoot>()?.GameRoot;
-        if (gameRoot == null)
+        var application = GameApplication.Instance as GameApplication;
+        var gameRoot = application?.ModuleContainer?.Get<ContextRoot>()?.GameRoot;
+        if (application == null || gameRoot == null)
         {
             Log.Error($"{Tag}: no game root; the back-key service is not added");
             return;
         }
-        var service = gameRoot.Object.Add<BackButtonService>();
+        var service = BackButtonService.Install(gameRoot.Object, application);
         Injector.Bind<IBackButtonService>().ToValue(service).CrossContext();
     }
 

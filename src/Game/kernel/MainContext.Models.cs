@@ -26,6 +26,7 @@ public partial class MainContext
             typeof(UpdateCurrencySignal), typeof(InsufficientCurrencySignal), typeof(CurrencyIncreasingSignal), typeof(CurrencyDecreasingSignal),
             typeof(RankUpSignal), typeof(TopScoreSignal), typeof(FirstWinInLevelSignal));
         Injection.Bind<ConnectionAllowUserToStartNewGameSignal>().ToSingleton();
+        PlayEconomyBindings.BindModelEvents(Injection);
     }
 
     public void BindModelSync()

@@ -1,3 +1,4 @@
+using Game.data;
 using Game.data.models;
 using Game.online;
 using Game.publishing;
@@ -9,6 +10,8 @@ public partial class MainContext
     public void BindServices()
     {
         BindSocialService();
+        PlayEconomyBindings.BindRewardService(Injection);
+        PlayEconomyBindings.BindMysteryBox(Injection, Commands);
         BindSocialNetworkService();
         BindShared(typeof(RateUsStateModel), typeof(NotificationClickedSignal), typeof(NotificationsReceivedSignal),
             typeof(RemoteImageService), typeof(RegionalService), typeof(PlayerInfoService), typeof(ConfigurationService));

@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Game.data;
 using Game.data.config;
 using Game.data.db;
 using Game.foundation;
@@ -21,21 +22,31 @@ public partial class MainContext : BaseContext
 
     public IGameApplication? Container => _container;
 
-    // The play economy's rows join these steps at their places.
     public void StartContext()
     {
         BindLifeCycle();
         BindSceneManager();
         BindFramework();
+        PlayEconomyBindings.BindMatch(Injection);
         BindServices();
         BindPublishingInterface();
         BindSettings();
+        PlayEconomyBindings.BindStore(Injection);
         BindModels();
+        PlayEconomyBindings.BindRestrictions(Injection);
         BindSounds();
         BindAnalytics();
+        PlayEconomyBindings.BindEnergySystem(Injection);
+        BindTickerService();
         BindEventSystem();
         BindTeams();
         BindClosingRows();
+    }
+
+    public void BindTickerService()
+    {
+        PlayEconomyBindings.BindTickerService(Injection);
+        BindShared(typeof(SoundManagerReadySignal));
     }
 
     public void BindLifeCycle()
@@ -78,6 +89,7 @@ public partial class MainContext : BaseContext
 
     public void BindClosingRows()
     {
+        PlayEconomyBindings.BindClosing(Injection, Commands);
         BindShared(typeof(InnerPopUpHideHudElementsSignal), typeof(ModalOpenedSignal), typeof(ModalClosedSignal),
             typeof(NetworkConnectionChangedSignal), typeof(NetworkCheck), typeof(VibrationSignal));
         SharedValue<ObjectPool>((_container as GameApplication)?.GetComponent<ObjectPool>());

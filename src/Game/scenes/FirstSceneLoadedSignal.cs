@@ -2,4 +2,7 @@ using Engine.Signals;
 
 namespace Game.scenes;
 
-public class FirstSceneLoadedSignal : Signal<string>;
+// Carries the scene name.
+public class FirstSceneLoadedSignal : Signal<string>
+{
+}

@@ -2,4 +2,7 @@ using Engine.Signals;
 
 namespace Game.scenes;
 
-public class SceneLoadedSignal : Signal<string>;
+// Carries the scene name.
+public class SceneLoadedSignal : Signal<string>
+{
+}

@@ -2,4 +2,7 @@ using Engine.Signals;
 
 namespace Game.scenes;
 
-public class StartSceneSignal : Signal<string>;
+// Carries the scene name.
+public class StartSceneSignal : Signal<string>
+{
+}

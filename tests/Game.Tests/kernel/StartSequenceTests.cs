@@ -136,7 +136,7 @@ public class StartSequenceTests
         var service = world.Root.GameRoot!.Object.Get<Game.ui.BackButtonService>();
         Assert.NotNull(service);
         Assert.Same(service, world.Game.Injection.GetInstance<Game.ui.IBackButtonService>());
-        Assert.IsType<Game.ui.NullBackButtonService>(GameApplication.Instance!.BackButtonService);
+        Assert.Same(service, GameApplication.Instance!.BackButtonService);
         Assert.Contains(NullNotificationService.InitMessage, world.Lines.Select(l => l.Message));
     }
 }
