@@ -32,9 +32,16 @@ public partial class MainContext
     public void BindModelSync()
     {
         BindShared(typeof(ServerTime), typeof(ServerResponseSignal));
-        SharedValue<IGameDB>(_container?.ModuleContainer?.Get<GameDbInitializer>()?.Database);
+        SharedValue<IGameDB>(_container?.ModuleContainer?.Get<GameDbInitializer>()?.Database ?? UnopenedDatabase());
         Injection.Bind<ISyncService>().Bind<ModelSyncService>().To<ModelSyncService>().ToSingleton().CrossContext();
         Injection.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton().CrossContext();
+    }
+
+    // Without a database the models still load: every call logs its failure and answers empty, so the boot goes on offline.
+    private static IGameDB UnopenedDatabase()
+    {
+        Engine.Logging.Log.Error("MainContext - the game database did not open; the game runs without saved data");
+        return new GameDB();
     }
 
     public void BindConfigsModels() =>
