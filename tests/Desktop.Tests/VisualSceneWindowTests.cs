@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Scene;
@@ -136,40 +135,6 @@ public class VisualSceneWindowTests(ITestOutputHelper output)
         BuildScene();
         var list = FrameWithText(host);
 
-        host.Backend.Execute(list);
-        var software = host.Backend.ReadPixels(null, new RectInt(0, 0, W, H));
-        Color32[] window;
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
-        {
-            using var raylib = new RaylibBackend();
-            raylib.Execute(list);
-            raylib.Present();
-            window = raylib.ReadPixels(null, new RectInt(0, 0, W, H));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
-        Save("visuals-window", window);
-        Save("visuals-software", software);
-
-        var mean = window.Zip(software).Average(p => (Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G)
-            + Math.Abs(p.First.B - p.Second.B)) / 3.0);
-        var far = window.Zip(software).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G)
-            + Math.Abs(p.First.B - p.Second.B) > 48) / (double)window.Length;
-        output.WriteLine($"mean difference {mean:0.000} per channel, {far:P2} of pixels far apart");
-        Assert.True(software.Distinct().Count() > 200, "the scene drew almost nothing");
-        Assert.True(mean < 1.0, $"mean per-pixel difference {mean:0.000}");
-        Assert.True(far < 0.005, $"{far:P2} of pixels differ strongly");
-    }
-
-    private static void Save(string name, Color32[] pixels)
-    {
-        var texture = new Texture32(W, H);
-        texture.SetPixels32(pixels);
-        var path = WindowSupport.ScreenshotPath(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, Png.Encode(texture));
+        BackendComparison.AssertAlike(host, list, "visuals", output);
     }
 }

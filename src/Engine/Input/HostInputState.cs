@@ -10,12 +10,23 @@ internal sealed class HostInputState
     private readonly bool[] buttons = new bool[InputFrame.MouseButtonCount];
     private readonly bool[] previousButtons = new bool[InputFrame.MouseButtonCount];
     private bool hasMouse;
+    private readonly List<TouchPoint> touches = [];
+    private readonly Dictionary<int, Vector2> fingers = [];
 
     public InputFrame Frame { get; } = new();
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public Vector2 Wheel { get; private set; }
     public string Typed { get; private set; } = "";
+    public bool MouseAsTouch { get; set; } = true;
+    public bool MultiTouch { get; set; } = true;
+    public float AxisScale { get; set; } = 0.1f;
+    public IReadOnlyList<TouchPoint> Touches => touches;
+
+    /// <summary>The finger made from the left mouse button when touches are emulated; routing skips it since the mouse is routed itself.</summary>
+    public bool IsEmulatedTouch(int index) => emulatedIndex == index;
+
+    private int emulatedIndex = -1;
 
     public bool Held(Key k) => held.Contains(k);
     public bool Pressed(Key k) => held.Contains(k) && !previous.Contains(k);
@@ -39,5 +50,31 @@ internal sealed class HostInputState
         hasMouse = true;
         Wheel = frame.Wheel;
         Typed = frame.Typed;
+        UpdateTouches(frame);
+    }
+
+    // Phases come from comparing this poll's fingers with the last one's; a finger gone is reported Ended once.
+    private void UpdateTouches(InputFrame frame)
+    {
+        touches.Clear();
+        emulatedIndex = -1;
+        foreach (var (id, position) in frame.Fingers.OrderBy(f => f.Key))
+        {
+            if (!MultiTouch && touches.Count > 0) break;
+            var known = fingers.TryGetValue(id, out var was);
+            var phase = !known ? TouchPhase.Began : was != position ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches.Add(new TouchPoint(id, position, known ? position - was : Vector2.Zero, phase, 1));
+        }
+        foreach (var (id, position) in fingers)
+            if (!frame.Fingers.ContainsKey(id) && (MultiTouch || touches.Count == 0))
+                touches.Add(new TouchPoint(id, position, Vector2.Zero, TouchPhase.Ended, 1));
+        fingers.Clear();
+        foreach (var f in frame.Fingers) fingers[f.Key] = f.Value;
+        if (!MouseAsTouch || frame.Fingers.Count > 0) return;
+        TouchPhase? mousePhase = MousePressed(0) ? TouchPhase.Began : MouseReleased(0) ? TouchPhase.Ended
+            : MouseHeld(0) ? MouseDelta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary : null;
+        if (mousePhase is not { } p) return;
+        emulatedIndex = touches.Count;
+        touches.Add(new TouchPoint(0, MousePosition, p == TouchPhase.Began ? Vector2.Zero : MouseDelta, p, 1));
     }
 }

@@ -21,7 +21,10 @@ public sealed class InputFrame
     public string Typed { get; set; } = "";
     public List<AppEvent> Events { get; } = [];
 
-    /// <summary>Clears what is per poll (wheel, taps, text, events); held state is kept.</summary>
+    /// <summary>Fingers on the screen at the moment of the poll, by id.</summary>
+    public Dictionary<int, Vector2> Fingers { get; } = [];
+
+    /// <summary>Clears what is per poll (wheel, taps, text, events); held state, fingers included, is kept.</summary>
     public void BeginPoll()
     {
         Tapped.Clear();

@@ -92,7 +92,11 @@ public abstract partial class Component : EngineObject
     internal void RunLateUpdate() => Guard(this, static c => c.OnLateUpdate());
     internal void RunDisabled() => Guard(this, static c => c.OnDisabled());
     internal void RunDestroyed() => Guard(this, static c => c.OnDestroyed());
-    internal void RunGui() => Guard(this, static c => c.OnGui());
+    internal void RunGui() => Guard(this, static c =>
+    {
+        UI.DebugGui.BeginComponent();
+        c.OnGui();
+    });
     internal void RunAppQuit() => Guard(this, static c => c.OnAppQuit());
     internal void RunAppPause(bool paused) => Guard(this, paused, static (c, p) => c.OnAppPause(p));
     internal void RunAppFocus(bool focused) => Guard(this, focused, static (c, f) => c.OnAppFocus(f));

@@ -5,6 +5,8 @@ using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Runtime;
+using Engine.Scene;
+using Engine.UI;
 
 namespace Engine.Testing;
 
@@ -136,6 +138,25 @@ public sealed class HeadlessHost : IDisposable
         PointerUp();
         Step();
     }
+
+    /// <summary>Clicks the centre of a UI element's screen rectangle.</summary>
+    public void ClickOn(SceneObject uiObject)
+    {
+        ArgumentNullException.ThrowIfNull(uiObject);
+        if (uiObject.Transform is not UiRect rect)
+            throw new ArgumentException($"{uiObject.Name} has no UI rectangle to aim at.", nameof(uiObject));
+        var canvas = uiObject.GetInParents<UiCanvas>();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var camera = canvas?.EffectiveCamera;
+        Click((UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2);
+    }
+
+    public void TouchBegin(int finger, Vector2 position) => Input.TouchDown(finger, position);
+
+    public void TouchMove(int finger, Vector2 position) => Input.TouchMove(finger, position);
+
+    public void TouchEnd(int finger) => Input.TouchUp(finger);
 
     public void KeyDown(Key k) => Input.KeyDown(k);
 

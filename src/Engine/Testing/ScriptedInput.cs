@@ -14,6 +14,7 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 mouse;
     private Vector2 wheel;
     private string typed = "";
+    private readonly Dictionary<int, Vector2> fingers = [];
 
     public void KeyDown(Key k)
     {
@@ -42,6 +43,16 @@ public sealed class ScriptedInput : IInputSource
 
     public void AddEvent(AppEvent e) => events.Add(e);
 
+    public void TouchDown(int finger, Vector2 position) => fingers[finger] = position;
+
+    public void TouchMove(int finger, Vector2 position)
+    {
+        if (!fingers.ContainsKey(finger)) throw new InvalidOperationException($"Finger {finger} is not down.");
+        fingers[finger] = position;
+    }
+
+    public void TouchUp(int finger) => fingers.Remove(finger);
+
     public void Poll(InputFrame into)
     {
         into.HeldKeys.Clear();
@@ -52,6 +63,8 @@ public sealed class ScriptedInput : IInputSource
         into.Wheel += wheel;
         into.Typed += typed;
         into.Events.AddRange(events);
+        into.Fingers.Clear();
+        foreach (var f in fingers) into.Fingers[f.Key] = f.Value;
         tapped.Clear();
         pressedSincePoll.Clear();
         events.Clear();

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Maths;
+using Engine.Scene;
+
+namespace Engine.UI;
+
+/// <summary>Walks a canvas pre-order to draw it (groups multiply alpha, clips push their screen rectangle) or to find the graphics under a point.</summary>
+internal static class UiDrawing
+{
+    public static void Draw(UiCanvas canvas, DrawList list, Camera? camera)
+    {
+        if (canvas.Transform is not UiRect rect) return;
+        if (ReferenceEquals(canvas.RootCanvas, canvas)) canvas.PlaceRoot();
+        else rect.SyncChain();
+        var scale = canvas.ScaleFactor;
+        Walk(canvas, rect, list, canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
+    }
+
+    // A canvas drawn on its own still fades with the groups around it.
+    private static float ParentAlpha(UiRect rect)
+    {
+        var alpha = 1f;
+        for (var t = rect.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<UiGroup>() is { } g && g.ActiveAndEnabled)
+            {
+                alpha *= g.Alpha;
+                if (g.IgnoreParentGroups) break;
+            }
+        return alpha;
+    }
+
+    private static void Walk(UiCanvas canvas, UiRect rect, DrawList list, Camera? camera, float scale, float alpha)
+    {
+        var o = rect.Object;
+        if (!o.ActiveInTree || IsSeparateCanvas(o, canvas)) return;
+        if (o.Get<UiGroup>() is { } group && group.ActiveAndEnabled) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        var clips = o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled;
+        if (clips) list.PushClip(ScreenRect(rect, camera));
+        if (alpha > 0)
+            foreach (var graphic in o.GetAll<UiGraphic>())
+                if (graphic.ActiveAndEnabled) Emit(graphic, rect, list, camera, scale, alpha);
+        foreach (var child in rect.Children.ToArray())
+            if (child is UiRect r && r.IsAlive) Walk(canvas, r, list, camera, scale, alpha);
+        if (clips) list.PopClip();
+    }
+
+    private static bool IsSeparateCanvas(SceneObject o, UiCanvas canvas) =>
+        o.Get<UiCanvas>() is { } nested && !ReferenceEquals(nested, canvas) && nested.ActiveAndEnabled && nested.OverrideSorting;
+
+    private static void Emit(UiGraphic graphic, UiRect rect, DrawList list, Camera? camera, float scale, float alpha)
+    {
+        var mesh = graphic.Mesh(scale);
+        var m = rect.LocalToWorld;
+        if (graphic.Object.Get<UiOutline>() is { } outline && outline.ActiveAndEnabled)
+            foreach (var offset in outline.Offsets)
+                foreach (var item in mesh.Items)
+                {
+                    var c = outline.Color;
+                    Put(list, item.Vertices, offset, m, camera, item.Texture, c with { A = c.A * item.Color.A * alpha });
+                }
+        foreach (var item in mesh.Items)
+        {
+            var c = item.Color * graphic.TransitionTint;
+            Put(list, item.Vertices, Vector2.Zero, m, camera, item.Texture, c with { A = c.A * alpha });
+        }
+    }
+
+    private static void Put(DrawList list, in QuadVertices v, Vector2 offset, Matrix4x4 m, Camera? camera, TextureRef texture, Color color)
+    {
+        if (color.A <= 0) return;
+        var mapped = new QuadVertices(Map(v.BottomLeft, offset, m, camera), Map(v.TopLeft, offset, m, camera),
+            Map(v.TopRight, offset, m, camera), Map(v.BottomRight, offset, m, camera));
+        list.Quad(mapped, texture, color.ToColor32());
+    }
+
+    private static QuadVertex Map(QuadVertex v, Vector2 offset, Matrix4x4 m, Camera? camera) =>
+        v with { Position = UiMath.WorldToScreen(camera, Vector3.Transform(new Vector3(v.Position + offset, 0), m)) };
+
+    internal static RectInt ScreenRect(UiRect rect, Camera? camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var r = UiMath.ScreenBounds(corners, camera);
+        var x0 = (int)MathF.Round(r.X);
+        var y0 = (int)MathF.Round(r.Y);
+        return new RectInt(x0, y0, Math.Max(0, (int)MathF.Round(r.XMax) - x0), Math.Max(0, (int)MathF.Round(r.YMax) - y0));
+    }
+
+    /// <summary>Graphics under the point in drawing order (the last is the topmost).</summary>
+    public static void CollectHits(UiCanvas canvas, Vector2 screen, List<PointerHit> into)
+    {
+        if (canvas.Transform is not UiRect rect) return;
+        rect.SyncChain();
+        var camera = canvas.EffectiveCamera;
+        Collect(canvas, rect, screen, camera, Blocked(rect), into);
+    }
+
+    private static bool Blocked(UiRect rect)
+    {
+        for (var t = rect.Parent; t is not null; t = t.Parent)
+            if (t.Object.Get<UiGroup>() is { } g && g.ActiveAndEnabled && !g.BlocksPointer) return true;
+        return false;
+    }
+
+    private static void Collect(UiCanvas canvas, UiRect rect, Vector2 screen, Camera? camera, bool blocked, List<PointerHit> into)
+    {
+        var o = rect.Object;
+        if (!o.ActiveInTree || IsSeparateCanvas(o, canvas)) return;
+        if (o.Get<UiGroup>() is { } group && group.ActiveAndEnabled && !group.BlocksPointer) blocked = true;
+        if (o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled && !UiMath.Contains(rect, screen, camera)) return;
+        if (!blocked)
+            foreach (var graphic in o.GetAll<UiGraphic>())
+            {
+                if (!graphic.ActiveAndEnabled || !graphic.RaycastTarget) continue;
+                if (!UiMath.ScreenToWorldInRect(rect, screen, camera, out var world)) continue;
+                var local = rect.InverseTransformPoint(world);
+                if (!rect.Rect.Contains(new Vector2(local.X, local.Y))) continue;
+                var distance = camera is null ? 0 : Vector3.Distance(camera.Transform.Position, world);
+                into.Add(new PointerHit(o, world, screen, distance, camera, into.Count));
+                break;
+            }
+        foreach (var child in rect.Children.ToArray())
+            if (child is UiRect r && r.IsAlive) Collect(canvas, r, screen, camera, blocked, into);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Maths;
+using Engine.Scene;
+
+namespace Engine.UI;
+
+/// <summary>Which way a layout or a size change runs.</summary>
+public enum Axis { Horizontal, Vertical }
+
+/// <summary>A transform that is a rectangle placed by anchors in its parent's rectangle, in canvas units.</summary>
+public sealed class UiRect : Transform
+{
+    private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), anchoredPosition, sizeDelta = new(100), pivot = new(0.5f);
+    private Vector2 writtenPosition;
+    private bool hasWritten;
+
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set { ThrowIfDead(); anchorMin = value; Sync(); }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set { ThrowIfDead(); anchorMax = value; Sync(); }
+    }
+
+    /// <summary>The pivot's offset from the anchors' reference point.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get { Adopt(); return anchoredPosition; }
+        set { ThrowIfDead(); Adopt(); anchoredPosition = value; Sync(); }
+    }
+
+    /// <summary>The size beyond the span between the anchors.</summary>
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set { ThrowIfDead(); sizeDelta = value; Sync(); }
+    }
+
+    /// <summary>Normalised within the rectangle: (0, 0) bottom-left.</summary>
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set { ThrowIfDead(); pivot = value; Sync(); }
+    }
+
+    /// <summary>The bottom-left corner's offset from the lower anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var offsetMax = OffsetMax;
+            SetOffsets(value, offsetMax);
+        }
+    }
+
+    /// <summary>The top-right corner's offset from the upper anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var offsetMin = OffsetMin;
+            SetOffsets(offsetMin, value);
+        }
+    }
+
+    /// <summary>The rectangle in its own space, the pivot at the origin.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    private Vector2 Size => ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
+
+    private Rect ParentRect => Parent is UiRect p ? p.Rect : default;
+
+    /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
+    public void GetWorldCorners(Span<Vector3> four)
+    {
+        if (four.Length < 4) throw new ArgumentException("Four corners need room for four points.", nameof(four));
+        SyncChain();
+        var r = Rect;
+        var m = LocalToWorld;
+        four[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), m);
+        four[1] = Vector3.Transform(new Vector3(r.X, r.YMax, 0), m);
+        four[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        four[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m);
+    }
+
+    /// <summary>Sets the size along one axis, keeping the anchors and the pivot.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var span = ParentRect.Size * (anchorMax - anchorMin);
+        var d = sizeDelta;
+        if (axis == Axis.Horizontal) d.X = size - span.X;
+        else d.Y = size - span.Y;
+        SizeDelta = d;
+    }
+
+    private void SetOffsets(Vector2 offsetMin, Vector2 offsetMax)
+    {
+        ThrowIfDead();
+        sizeDelta = offsetMax - offsetMin;
+        anchoredPosition = offsetMin + sizeDelta * pivot;
+        Sync();
+    }
+
+    /// <summary>Takes a position moved through the plain transform (a tween, a drag) as an anchored position.</summary>
+    private void Adopt()
+    {
+        if (!hasWritten) return;
+        var current = new Vector2(LocalPosition.X, LocalPosition.Y);
+        if (current != writtenPosition) anchoredPosition += current - writtenPosition;
+        writtenPosition = current;
+    }
+
+    /// <summary>Writes the pivot's place in the parent's rectangle into the local position, then does the same for the children.</summary>
+    internal void Sync()
+    {
+        Adopt();
+        var parent = ParentRect;
+        var place = parent.Min + parent.Size * Vector2.Lerp(anchorMin, anchorMax, pivot) + anchoredPosition;
+        hasWritten = true;
+        writtenPosition = place;
+        if (new Vector2(LocalPosition.X, LocalPosition.Y) != place) LocalPosition = new Vector3(place, LocalPosition.Z);
+        foreach (var child in Children)
+            if (child is UiRect r && r.IsAlive) r.Sync();
+    }
+
+    /// <summary>Brings the rectangles from the topmost one down to this one up to date.</summary>
+    internal void SyncChain()
+    {
+        var top = this;
+        while (top.Parent is UiRect p) top = p;
+        top.Sync();
+    }
+}
