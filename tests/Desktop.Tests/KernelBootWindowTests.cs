@@ -1,5 +1,6 @@
 using App;
 using Engine.Desktop;
+using Engine.Runtime;
 using Engine.Scenes;
 using Game.kernel;
 using Raylib_cs;
@@ -9,7 +10,9 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class KernelBootWindowTests
 {
-    private const int ShotFrame = 60;
+    // The splash plays first; the opening scene is shot a few frames after it has come up.
+    private const int FrameLimit = 900;
+    private const int SettleFrames = 5;
 
     [SkippableFact]
     public void The_real_kernel_boots_offline_into_the_opening_scene_in_the_window()
@@ -20,17 +23,22 @@ public class KernelBootWindowTests
 
         var backend = new RaylibBackend();
         string? sceneAtShot = null;
+        var shotFrame = -1;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
             PlaceholderMainMenu.Register();
             BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: ShotFrame + 2, AfterFrame: frame =>
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (frame != ShotFrame) return;
-                sceneAtShot = Scenes.Active.Name;
-                backend.RequestScreenshot(shot);
+                if (shotFrame < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) shotFrame = frame + SettleFrames;
+                if (frame == shotFrame)
+                {
+                    sceneAtShot = Scenes.Active.Name;
+                    backend.RequestScreenshot(shot);
+                }
+                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
             }));
         }
 
