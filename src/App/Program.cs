@@ -35,7 +35,7 @@ internal static class Program
         {
             CoreLogger.Enabled = true;
             PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextServicesStandIn>().loadingStage = 1);
+            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             return DesktopRunner.Run(host);
         }

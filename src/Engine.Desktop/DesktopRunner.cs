@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Runtime;
 using Raylib_cs;
@@ -26,12 +27,20 @@ public static class DesktopRunner
             Console.Error.WriteLine(reason);
             return DesktopEnvironment.IsMissingDisplay(reason) ? ExitNoDisplay : ExitNoWindow;
         }
+        // A host given its own output (a test's recorder) keeps it.
+        var audio = host.Options.Audio is null ? DesktopAudio.Open(() => host.Options.Clock.Now) : null;
+        if (audio is not null) SoundDevice.Output = audio;
         try
         {
             Loop(host, options);
         }
         finally
         {
+            if (audio is IDisposable device)
+            {
+                SoundDevice.Output = new NullAudioOutput(() => host.Options.Clock.Now);
+                device.Dispose();
+            }
             (host.Options.Backend as IDisposable)?.Dispose();
             DesktopWindow.Close();
         }

@@ -100,6 +100,21 @@ public sealed class Camera : Component
         return ViewportToWorld(new Vector3(viewport, screenAndDepth.Z));
     }
 
+    /// <summary>The ray through a screen pixel (bottom-left origin): along the forward axis from the camera's plane when orthographic, from the camera's position through the pixel otherwise.</summary>
+    public Physics.Ray3 ScreenPointToRay(Vector2 screen)
+    {
+        if (Orthographic) return new Physics.Ray3(ScreenToWorld(new Vector3(screen, 0)), Transform.Forward);
+        var position = Transform.Position;
+        return new Physics.Ray3(position, ScreenToWorld(new Vector3(screen, 1)) - position);
+    }
+
+    /// <summary>Where the ray through a screen pixel meets the world plane z = <paramref name="worldZ"/>; a ray that never meets it answers its origin moved onto the plane.</summary>
+    public Vector3 ScreenPointToPlane(Vector2 screen, float worldZ)
+    {
+        var ray = ScreenPointToRay(screen);
+        return ray.IntersectPlane(new Vector3(0, 0, worldZ), Vector3.UnitZ, out var hit) ? hit : ray.Origin with { Z = worldZ };
+    }
+
     /// <summary>The world point at viewport fractions (x, y) and depth z along the camera's forward.</summary>
     public Vector3 ViewportToWorld(Vector3 viewport)
     {

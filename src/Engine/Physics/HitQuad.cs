@@ -31,6 +31,15 @@ public sealed class HitQuad : HitShape
         return hit;
     }
 
+    /// <summary>A hit quad on the visual's object that follows its sprite (size, pivot, texture rectangle, mirroring).</summary>
+    public static HitQuad For(SpriteVisual sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        var hit = sprite.Object.Add<HitQuad>();
+        hit.Frame = new SpriteVisualFrame(sprite);
+        return hit;
+    }
+
     /// <summary>A hit quad on the part's object that follows one layer's bone and shown sprite.</summary>
     public static HitQuad For(Rig.DollPart part, int layer)
     {
@@ -39,6 +48,14 @@ public sealed class HitQuad : HitShape
         var hit = part.Object.Add<HitQuad>();
         hit.Frame = new DollLayerFrame(part, layer);
         return hit;
+    }
+
+    /// <summary>A hit quad for every layer of the part's shape (the mesh collider of a whole worn item); layers without a bone never hit.</summary>
+    public static HitQuad[] ForLayers(Rig.DollPart part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var layers = part.SharedShape?.Layers.Count ?? 0;
+        return [.. Enumerable.Range(0, layers).Select(i => For(part, i))];
     }
 
     protected override bool Contains(Vector2 point, out Vector2 textureCoord)
@@ -66,6 +83,10 @@ public sealed class HitQuad : HitShape
     }
 
     // A copy made for a visual follows the copy's own visual, not the source's.
-    protected override void OnCloned(Scene.Component source, Core.CloneMap map) =>
-        Frame = Frame is QuadVisualFrame && Object.Get<QuadVisual>() is { } quad ? new QuadVisualFrame(quad) : null;
+    protected override void OnCloned(Scene.Component source, Core.CloneMap map) => Frame = Frame switch
+    {
+        QuadVisualFrame when Object.Get<QuadVisual>() is { } quad => new QuadVisualFrame(quad),
+        SpriteVisualFrame when Object.Get<SpriteVisual>() is { } sprite => new SpriteVisualFrame(sprite),
+        _ => null,
+    };
 }

@@ -42,10 +42,10 @@ public static class RayCasts
         return length > 0 && Cast(new Ray3(from, to - from), out hit, length, mask);
     }
 
-    /// <summary>The ray from the camera's near side through a screen pixel (bottom-left origin), along the camera's forward.</summary>
+    /// <summary>The camera's ray through a screen pixel (bottom-left origin); see <see cref="Camera.ScreenPointToRay"/>.</summary>
     public static Ray3 FromScreen(Camera camera, Vector2 screen)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        return new Ray3(camera.ScreenToWorld(new Vector3(screen, 0)), camera.Transform.Forward);
+        return camera.ScreenPointToRay(screen);
     }
 }

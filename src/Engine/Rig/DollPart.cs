@@ -70,24 +70,46 @@ public sealed class DollPart : Visual
         return best < 0 ? layer.Sprite : blend.Variants[best];
     }
 
+    /// <summary>The texture and texture rectangle a layer is drawn with under a material: the material's main texture (moved by its offset and scale) when set, else the layer's sprite.</summary>
+    internal static (TextureRef Texture, Rect Uv) Texturing(LayerQuad quad, Material? material)
+    {
+        var uv = quad.Sprite.UvRect;
+        var main = material == null ? default : material.GetTextureRef(Material.MainTextureProperty);
+        if (main.IsNone) return (quad.Sprite.Texture, uv);
+        var (scale, offset) = (material!.MainTextureScale, material.MainTextureOffset);
+        return (main, Rect.FromMinMax(uv.Min * scale + offset, uv.Max * scale + offset));
+    }
+
+    // Each material draws every layer, so extra materials lie over the whole part.
     internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
-        var list = context.List;
-        var color = SharedMaterial != null ? SharedMaterial.Color : Color.White;
-        var quads = Enumerable.Range(0, LayerCount).Select(LayerQuad).OfType<LayerQuad>().OrderBy(q => q.Layer.SortOffset);
-        foreach (var quad in quads)
+        var quads = Enumerable.Range(0, LayerCount).Select(LayerQuad).OfType<LayerQuad>().OrderBy(q => q.Layer.SortOffset).ToArray();
+        var materials = SharedMaterials;
+        if (materials.Length == 0)
         {
-            var tint = quad.Layer.IsSkin ? color * SkinTint : color;
-            var c = quad.Corners();
-            var uv = quad.Sprite.UvRect;
-            QuadVertex V(Vector3 p, float u, float v)
-            {
-                var s = camera.WorldToScreen(p);
-                return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v));
-            }
-            list.Quad(new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y)),
-                quad.Sprite.Texture, tint.ToColor32());
+            foreach (var quad in quads) Draw(context, camera, quad, null);
+            return;
         }
+        foreach (var material in materials)
+        {
+            if (material == null) continue;
+            foreach (var quad in quads) Draw(context, camera, quad, material);
+        }
+    }
+
+    private void Draw(RecipeContext context, Camera camera, LayerQuad quad, Material? material)
+    {
+        var tint = quad.Layer.IsSkin ? SkinTint : Color.White;
+        var (texture, uv) = Texturing(quad, material);
+        var c = quad.Corners();
+        QuadVertex V(Vector3 p, float u, float v)
+        {
+            var s = camera.WorldToScreen(p);
+            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v));
+        }
+        var corners = new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y));
+        if (material == null) context.Quad(corners, texture, tint);
+        else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
     }
 
     protected override void OnCloned(Component source, CloneMap map)

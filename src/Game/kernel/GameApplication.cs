@@ -77,6 +77,13 @@ public partial class GameApplication : TaskFactory, IGameApplication, ISceneCont
     public ISceneManager? SceneManager => _sceneManager;
     public IGeneralDialogService? GeneralDialog => _generalDialogService;
     public IBackButtonService? BackButtonService => _backButtonService;
+    // The back-key service the game root carries takes the slot too, so one service answers the key.
+    internal void SetBackButtonService(IBackButtonService service)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        _backButtonService = service;
+    }
+
     public ITaskFactory TaskFactory => this;
     public IModalityManager? ModalityManager => _modalityManager;
     public IApplicationEvents ApplicationEvents => _applicationEvents;

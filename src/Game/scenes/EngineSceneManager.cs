@@ -1,13 +1,21 @@
+using System.Collections;
+using Engine.Resources;
+using Engine.Routines;
+using Engine.Scene;
 using Engine.Scenes;
 using Game.kernel;
 
 namespace Game.scenes;
 
-// The default scene service: one pending load at a time through the host's scene loading.
+// The default scene service: no mapping, no queue, no exits and no transitions; overlapping switches run side by side.
 public class EngineSceneManager : ISceneManager
 {
-    private SceneLoadOp? _pending;
-    private string? _pendingName;
+    private const string Tag = nameof(EngineSceneManager);
+
+    public bool asyncLoading = true;
+
+    private ITaskFactory? _taskFactory;
+    private readonly List<ITask> _loadActions = [];
 
     public event Action<string> SceneRequested = _ => { };
     public event Action<string> SceneLoadStarted = _ => { };
@@ -17,35 +25,77 @@ public class EngineSceneManager : ISceneManager
     public event Action<string> TransitionInStarted = _ => { };
     public event Action<string> TransitionInEnded = _ => { };
 
-    public bool PendingLoad => _pending is { IsDone: false };
+    public string? PendingLoad => null;
+
+    public IReadOnlyCollection<ITask> LoadActions => _loadActions;
+
+    public IEnumerable<SceneObject> Transitions => [];
 
     public ITask GetInitializer(IServiceResolver resolver)
     {
         ArgumentNullException.ThrowIfNull(resolver);
+        _taskFactory = resolver.TaskFactory;
         return resolver.TaskFactory.FromEnumerableAction(EnumerableAction.NullAction);
     }
 
-    // A request while another load is pending waits for nothing: it is refused with a log line.
-    public void SwitchScene(string newScene)
+    public void SwitchScene(string name) => SwitchScene(name, []);
+
+    public void SwitchScene(string name, IEnumerable<IEnumerableAction> preloadActions)
     {
-        ArgumentException.ThrowIfNullOrEmpty(newScene);
-        SceneRequested(newScene);
-        if (PendingLoad)
-        {
-            CoreLogger.LogWarning(LoggerModules.SceneManager, $"scene {newScene} requested while {_pendingName} is loading; request ignored");
-            return;
-        }
-        CoreLogger.LogDebug(LoggerModules.SceneManager, $"switching to scene {newScene}");
-        TransitionOutStarted(newScene);
-        TransitionOutEnded(newScene);
-        SceneLoadStarted(newScene);
-        _pendingName = newScene;
-        _pending = Scenes.LoadAsync(newScene);
-        _pending.Completed += _ =>
-        {
-            SceneLoaded(newScene);
-            TransitionInStarted(newScene);
-            TransitionInEnded(newScene);
-        };
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(preloadActions);
+        var actions = preloadActions.ToList();
+        Runner().StartCoroutine(() => Switch(name, actions));
     }
+
+    public void QueueLoadAction(ITask task)
+    {
+    }
+
+    // Nothing here ever allows the held load to activate.
+    public ITask GetAdditiveLoader(string name, Template? transition, IEnumerable<SceneObject>? removals)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var operation = Scenes.LoadAsync(name, LoadMode.Additive);
+        operation.AllowActivation = false;
+        operation.Priority = 0;
+        var factory = _taskFactory ?? Application() ?? throw new InvalidOperationException("an additive load needs the application object or an initialised scene service");
+        var task = factory.FromAsyncOperation(operation);
+        task.Name = $"load scene {name}";
+        return task;
+    }
+
+    // SceneLoaded follows the load here too, so a caller that waits for it (the level-load command) goes on.
+    private IEnumerator Switch(string name, List<IEnumerableAction> actions)
+    {
+        SceneRequested(name);
+        if (asyncLoading)
+        {
+            foreach (var action in actions) yield return action.Run();
+            CoreLogger.LogNotice(Tag, $"switching to scene {name}");
+            SceneLoadStarted(name);
+            yield return Scenes.LoadAsync(name);
+        }
+        else
+        {
+            foreach (var action in actions) RunToEnd(action.Run());
+            CoreLogger.LogNotice(Tag, $"switching to scene {name}");
+            Scenes.Load(name);
+            SceneLoadStarted(name);
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+        }
+        SceneLoaded(name);
+    }
+
+    private static void RunToEnd(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+        }
+    }
+
+    private static GameApplication? Application() => SceneObject.FindFirst<GameApplication>(includeInactive: true);
+
+    private static ICoroutineFactory Runner() => Application() ?? (ICoroutineFactory)CoroutineFactory.Instance;
 }

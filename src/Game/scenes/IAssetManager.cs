@@ -1,3 +1,6 @@
+using System.Collections;
+using Engine.Core;
+using Game.foundation;
 using Game.kernel;
 
 namespace Game.scenes;
@@ -5,4 +8,12 @@ namespace Game.scenes;
 // The asset service: resources by name for everything that builds objects from stored templates.
 public interface IAssetManager : IService, IResourceLibrary
 {
+    ITask<T> LoadResource<T>(string name) where T : EngineObject;
+
+    // The handler gets one dictionary from every name to its resource, or to nothing when the name answered nothing.
+    void LoadResources(IEnumerable<string> resourceNames, Action<DefaultingDictionary<string, EngineObject?>> handler);
+
+    Func<IEnumerator> GetBundleCacher(IEnumerable<string> bundleNames);
+
+    Func<IEnumerator> GetResourceCacher(IEnumerable<string> resourceNames);
 }

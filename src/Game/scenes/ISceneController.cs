@@ -1,3 +1,4 @@
+using Engine.Scene;
 using Game.kernel;
 
 namespace Game.scenes;
@@ -9,15 +10,17 @@ public interface ISceneController
 
     IDispatcher Dispatcher { get; }
 
-    ITaskFactory TaskFactory { get; }
-
-    ICoroutineFactory CoroutineFactory { get; }
-
     bool AddExit(ISceneExit exit);
 
     void PrepareToUnload();
 
+    bool ReadyToUnload { get; }
+
     void OnSceneClosing();
 
-    bool ReadyToUnload { get; }
+    ITaskFactory TaskFactory { get; }
+
+    ICoroutineFactory CoroutineFactory { get; }
+
+    Transform Transform { get; }
 }

@@ -1,3 +1,5 @@
+using Engine.Resources;
+using Engine.Scene;
 using Game.kernel;
 
 namespace Game.scenes;
@@ -6,7 +8,9 @@ namespace Game.scenes;
 public interface ISceneManager : IService
 {
     // Starts the switch and returns at once; the switch runs over the following frames.
-    void SwitchScene(string newScene);
+    void SwitchScene(string name, IEnumerable<IEnumerableAction> preloadActions);
+
+    void SwitchScene(string name);
 
     event Action<string> SceneRequested;
     event Action<string> SceneLoadStarted;
@@ -16,5 +20,11 @@ public interface ISceneManager : IService
     event Action<string> TransitionInStarted;
     event Action<string> TransitionInEnded;
 
-    bool PendingLoad { get; }
+    // The transition is a template whose root carries a SceneTransition; the task comes back unstarted.
+    ITask GetAdditiveLoader(string name, Template? transition, IEnumerable<SceneObject>? removals);
+
+    IReadOnlyCollection<ITask> LoadActions { get; }
+
+    // The scene of the loader that owns the switch, or none.
+    string? PendingLoad { get; }
 }

@@ -2,7 +2,12 @@ using Game.kernel;
 
 namespace Game.ui;
 
-// The back-key service.
+// The back-key service: the newest listener that wants the key answers it.
 public interface IBackButtonService : IService
 {
+    void AddListener(IBackButtonListener listener);
+
+    void RemoveListener(IBackButtonListener listener);
+
+    void DefaultBackButtonAction();
 }

@@ -148,4 +148,90 @@ public class DollTests
 
         Assert.Equal([new Color32(128, 128, 128, 255), new Color32(128, 255, 255, 255)], list.Commands.Select(c => c.Tint));
     }
+
+    [Theory]
+    [InlineData("the layer sprite without a main texture", false, 0, 0, 1, 1, 0, 0, 0.5f, 0.5f)]
+    [InlineData("the material's main texture", true, 0, 0, 1, 1, 0, 0, 0.5f, 0.5f)]
+    [InlineData("the main texture moved by its offset and scale", true, 0.25f, 0.5f, 2, 2, 0.25f, 0.5f, 1.25f, 1.5f)]
+    public void A_part_draws_its_material_main_texture_when_set_else_the_layer_sprite(string name, bool withTexture,
+        float ox, float oy, float sx, float sy, float u0, float v0, float u1, float v1)
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", Vector3.Zero);
+        var body = Garment(new DollShape("body", ["Torso"], [new DollLayer(0, Square(), Vector3.Zero, Vector2.Zero, 0)]));
+        mia.Wear(body);
+        var painted = new Texture32(4, 4);
+        body.SharedMaterial = new Material(Material.DefaultRecipe)
+        {
+            MainTexture = withTexture ? painted : null, MainTextureOffset = new Vector2(ox, oy), MainTextureScale = new Vector2(sx, sy),
+        };
+        var list = new DrawList();
+        body.Emit(list, new SceneObject("Camera").Add<Camera>());
+
+        var quad = Assert.Single(list.Commands);
+        Assert.Same(withTexture ? painted : body.SharedShape!.Layers[0].Sprite.Texture, quad.Texture.Texture);
+        Assert.True((new Vector2(u0, v0), new Vector2(u1, v1)) == (quad.Quad.BottomLeft.Uv, quad.Quad.TopRight.Uv),
+            $"{name}: {quad.Quad.BottomLeft.Uv} {quad.Quad.TopRight.Uv}");
+    }
+
+    [Fact]
+    public void A_part_hit_reads_the_transparency_of_the_texture_it_is_drawn_with()
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", Vector3.Zero);
+        var clear = Filled(new Color32(0, 0, 0, 0));
+        var layer = new DollLayer(0, Sprite.Create(clear, new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), pixelsPerUnit: 2), Vector3.Zero, Vector2.Zero, 0);
+        var body = Garment(new DollShape("body", ["Torso"], [layer]));
+        mia.Wear(body);
+        body.SharedMaterial = new Material(Material.DefaultRecipe) { MainTexture = Filled(new Color32(255, 255, 255, 255)) };
+        var hit = HitQuad.For(body, 0);
+        hit.AlphaThreshold = 0.5f;
+        var ray = new Ray3(new Vector3(-0.25f, -0.25f, -5), Vector3.UnitZ);
+        Assert.True(hit.Cast(ray, out _));
+
+        body.SharedMaterial = null;
+        Assert.False(hit.Cast(ray, out _));
+    }
+
+    private static Texture32 Filled(Color32 color)
+    {
+        var texture = new Texture32(2, 2);
+        for (var y = 0; y < 2; y++)
+            for (var x = 0; x < 2; x++) texture.SetPixel32(x, y, color);
+        return texture;
+    }
+
+    [Fact]
+    public void Each_extra_material_draws_over_all_the_layers_through_its_recipe()
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", Vector3.Zero);
+        var body = Garment(new DollShape("body", ["Torso", "Head"],
+            [new DollLayer(0, Square(), Vector3.Zero, Vector2.Zero, 1), new DollLayer(1, Square(), Vector3.Zero, Vector2.Zero, 0)]));
+        mia.Wear(body);
+        var glow = new Material("Additive") { Color = new Color(1, 1, 0) };
+        body.SharedMaterials = [new Material(Material.DefaultRecipe), glow];
+        var list = new DrawList();
+        body.Emit(list, new SceneObject("Camera").Add<Camera>());
+
+        Assert.Equal([Blend.Alpha, Blend.Alpha, Blend.Additive, Blend.Additive], list.Commands.Select(c => c.Blend));
+        Assert.Equal(new Color32(255, 255, 0, 255), list.Commands[3].Tint);
+    }
+
+    [Fact]
+    public void Hit_quads_for_all_layers_answer_the_layer_under_the_ray_with_its_texture_coordinate()
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", new Vector3(0, 2, 0));
+        var dress = Garment(Dress());
+        mia.Wear(dress);
+
+        var shapes = HitQuad.ForLayers(dress);
+
+        Assert.Equal(2, shapes.Length);
+        Assert.True(RayCasts.Cast(new Ray3(new Vector3(0.25f, 1.25f, -5), Vector3.UnitZ), out var hit));
+        Assert.Same(shapes[0], hit.Shape);
+        Assert.Equal(new Vector2(0.375f, 0.125f), hit.TextureCoord);
+        Assert.False(RayCasts.Cast(new Ray3(new Vector3(3, 0, -5), Vector3.UnitZ), out _));
+    }
 }

@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public interface ICrashTools
+{
+    void LeaveBreadcrumb(string breadcrumb);
+}

@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public class NullNuvikCrashTools : ICrashTools
+{
+    public void LeaveBreadcrumb(string breadcrumb) { }
+}
