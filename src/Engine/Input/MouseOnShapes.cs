@@ -48,8 +48,7 @@ internal sealed class MouseOnShapes : IFrameSystem
         if (camera == null) return null;
         var mouse = HostInput.MousePosition;
         if (!camera.PixelRect.Contains((int)MathF.Floor(mouse.X), (int)MathF.Floor(mouse.Y))) return null;
-        var ray = RayCasts.FromScreen(camera, mouse);
-        return RayCasts.Cast(ray, out var hit, float.PositiveInfinity, camera.CullingMask) ? hit.Object : null;
+        return RayCasts.Cast(camera.ScreenPointToRay(mouse), out var hit, float.PositiveInfinity, camera.CullingMask) ? hit.Object : null;
     }
 
     private static void Send(SceneObject? target, Action<IMouseOnShape> call)

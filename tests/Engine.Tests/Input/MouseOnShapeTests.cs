@@ -87,6 +87,26 @@ public class MouseOnShapeTests
         Assert.Equal(clicks ? [.. expected, "Box click"] : expected, journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_cast_goes_through_the_pixel_the_shape_is_seen_at_in_either_projection(bool orthographic)
+    {
+        using var host = new HeadlessHost();
+        var camera = MainCamera();
+        camera.Orthographic = orthographic;
+        var journal = new List<string>();
+        var probe = Box("Box", journal);
+        probe.Transform.Position = new Vector3(2, 1, 4);
+        host.Step();
+        var seenAt = camera.WorldToScreen(probe.Transform.Position);
+
+        PressHoldRelease(host, new Vector2(seenAt.X, seenAt.Y), new Vector2(seenAt.X, seenAt.Y));
+        PressHoldRelease(host, new Vector2(seenAt.X, seenAt.Y) + new Vector2(0, 120), OnBox);
+
+        Assert.Equal(["Box down", "Box drag", "Box drag", "Box drag", "Box up", "Box click"], journal);
+    }
+
     [Fact]
     public void A_press_off_the_shape_sends_nothing_even_when_released_over_it()
     {
