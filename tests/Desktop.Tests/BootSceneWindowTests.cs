@@ -31,7 +31,7 @@ public class BootSceneWindowTests
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextServicesStandIn>().loadingStage = 1);
+            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
