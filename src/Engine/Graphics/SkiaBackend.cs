@@ -173,13 +173,15 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     /// <summary>Parallelograms (sprites, glyphs, rotated quads) draw as a shaded outline, which Skia fills far faster than vertices.</summary>
     private void DrawMapped(SKShader shader, SKMatrix texelToTarget, Color32 tint)
     {
-        using var mapped = shader.WithLocalMatrix(texelToTarget);
+        // An identity matrix gives back the cached shader itself, which must outlive this quad.
+        var mapped = shader.WithLocalMatrix(texelToTarget);
         using var filter = tint == Opaque ? null : SKColorFilter.CreateBlendMode(ToSk(tint), SKBlendMode.Modulate);
         paint.Shader = mapped;
         paint.ColorFilter = filter;
         FillOutline();
         paint.Shader = null;
         paint.ColorFilter = null;
+        if (!ReferenceEquals(mapped, shader)) mapped.Dispose();
     }
 
     private void DrawVertices(SKShader shader, Color32 tint)

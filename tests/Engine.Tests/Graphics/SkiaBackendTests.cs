@@ -217,6 +217,24 @@ public class SkiaBackendTests
     }
 
     [Fact]
+    public void A_texture_drawn_pixel_for_pixel_stays_drawable_in_later_frames()
+    {
+        // One texel per pixel maps through the identity, where Skia hands back the cached shader itself.
+        using var backend = new SkiaBackend(4, 4);
+        var texture = new Texture32(4, 4);
+        texture.SetPixels32(Enumerable.Repeat(Green, 16).ToArray());
+        texture.Apply();
+        var list = new DrawList();
+        list.Quad(Rect(0, 0, 4, 4), texture, White);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            backend.Execute(list);
+            Assert.Equal(Green, backend.ReadPixels(null, new RectInt(2, 2, 1, 1))[0]);
+        }
+    }
+
+    [Fact]
     public void A_render_target_keeps_its_pixels_until_drawn_into_or_released()
     {
         using var backend = new SkiaBackend(4, 4);
