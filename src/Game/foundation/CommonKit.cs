@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Globalization;
 using Engine.Core;
 using Engine.Device;
@@ -86,7 +87,7 @@ public static partial class CommonKit
     public static Sprite? LoadSprite(string name) => ResourceLibrary.Load<Sprite>("sprite/" + name);
 
     // A missing sprite leaves the picture as it was.
-    public static void SetSprite(SpriteVisual image, string name)
+    public static void SetSprite(UiImage image, string name)
     {
         ArgumentNullException.ThrowIfNull(image);
         var sprite = LoadSprite(name);

@@ -72,3 +72,20 @@ public class ScreenShotTests
         Assert.Equal((360, 720), (strip.Width, strip.Height));
     }
 }
+
+public class SetSpriteTests
+{
+    [Fact]
+    public void SetSprite_puts_the_named_sprite_into_the_image_and_a_missing_one_changes_nothing()
+    {
+        using var host = new HeadlessHost();
+        var star = Engine.Art.ArtKit.Sprite(8, 8, c => c.Clear(Engine.Maths.Color.Yellow));
+        Engine.Resources.ResourceLibrary.Register("sprite/star", () => star);
+        var image = Engine.Scene.SceneObject.CreateUi("Icon").Add<Engine.UI.UiImage>();
+
+        CommonKit.SetSprite(image, "star");
+        CommonKit.SetSprite(image, "no_such_sprite");
+
+        Assert.Same(star, image.Sprite);
+    }
+}
