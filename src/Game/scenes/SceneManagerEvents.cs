@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Resources;
+using Engine.Scene;
 using Engine.Scenes;
 using Game.kernel;
 using Game.publishing;
@@ -30,7 +31,8 @@ public class SceneManagerEvents
     {
         logger.LogFormat(LogType.Message, null, "{0}: {1}", Tag, "Init");
         _unloadCrashTools = ResourceLibrary.Load<Template>(UnloadCrashToolsPath);
-        var application = GameApplication.Instance;
+        // Before start-up has registered the instance, the application object is found in the tree.
+        var application = GameApplication.Instance ?? SceneObject.FindFirst<GameApplication>(includeInactive: true);
         if (application == null)
         {
             logger.LogFormat(LogType.Error, null, "{0}: {1}", Tag, "no application object; scene events are not relayed");
