@@ -19,6 +19,8 @@ internal sealed class PhysicsState : IFrameSystem
             state = new PhysicsState();
             host.SetState(state);
             host.AddSystem(state);
+            // Shapes are what the mouse can press, so the driver of their mouse callbacks comes with them.
+            Input.MouseOnShapes.Join(host);
             return state;
         }
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Input;
 using Engine.Maths;
+using Engine.Runtime;
 using Engine.Scene;
 
 namespace Engine.UI;
@@ -15,7 +17,7 @@ internal static class UiDrawing
         if (ReferenceEquals(canvas.RootCanvas, canvas)) canvas.PlaceRoot();
         else rect.SyncChain();
         var scale = canvas.ScaleFactor;
-        Walk(canvas, rect, list, canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
+        Walk(canvas, rect, new RecipeContext(list, Clocks.FrameTime), canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
     }
 
     // A canvas drawn on its own still fades with the groups around it.
@@ -31,8 +33,9 @@ internal static class UiDrawing
         return alpha;
     }
 
-    private static void Walk(UiCanvas canvas, UiRect rect, DrawList list, Camera? camera, float scale, float alpha)
+    private static void Walk(UiCanvas canvas, UiRect rect, RecipeContext context, Camera? camera, float scale, float alpha)
     {
+        var list = context.List;
         var o = rect.Object;
         if (!o.ActiveInTree || IsSeparateCanvas(o, canvas)) return;
         if (o.Get<UiGroup>() is { } group && group.ActiveAndEnabled) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -40,43 +43,49 @@ internal static class UiDrawing
         if (clips) list.PushClip(ScreenRect(rect, camera));
         if (alpha > 0)
             foreach (var graphic in o.GetAll<UiGraphic>())
-                if (graphic.ActiveAndEnabled) Emit(graphic, rect, list, camera, scale, alpha);
+                if (graphic.ActiveAndEnabled) Emit(graphic, rect, context, camera, scale, alpha);
         foreach (var child in rect.Children.ToArray())
-            if (child is UiRect r && r.IsAlive) Walk(canvas, r, list, camera, scale, alpha);
+            if (child is UiRect r && r.IsAlive) Walk(canvas, r, context, camera, scale, alpha);
         if (clips) list.PopClip();
     }
 
     private static bool IsSeparateCanvas(SceneObject o, UiCanvas canvas) =>
         o.Get<UiCanvas>() is { } nested && !ReferenceEquals(nested, canvas) && nested.ActiveAndEnabled && nested.OverrideSorting;
 
-    private static void Emit(UiGraphic graphic, UiRect rect, DrawList list, Camera? camera, float scale, float alpha)
+    private static void Emit(UiGraphic graphic, UiRect rect, RecipeContext context, Camera? camera, float scale, float alpha)
     {
         var mesh = graphic.Mesh(scale);
         var m = rect.LocalToWorld;
+        var put = new Output(context, graphic.Material.Alive());
         if (graphic.Object.Get<UiOutline>() is { } outline && outline.ActiveAndEnabled)
             foreach (var offset in outline.Offsets)
                 foreach (var item in mesh.Items)
                 {
                     var c = outline.Color;
-                    Put(list, item.Vertices, offset, m, camera, item.Texture, c with { A = c.A * item.Color.A * alpha });
+                    put.Quad(item.Vertices, offset, m, camera, item.Texture, c with { A = c.A * item.Color.A * alpha });
                 }
         foreach (var item in mesh.Items)
         {
             var c = item.Color * graphic.TransitionTint;
-            Put(list, item.Vertices, Vector2.Zero, m, camera, item.Texture, c with { A = c.A * alpha });
+            put.Quad(item.Vertices, Vector2.Zero, m, camera, item.Texture, c with { A = c.A * alpha });
         }
     }
 
-    private static void Put(DrawList list, in QuadVertices v, Vector2 offset, Matrix4x4 m, Camera? camera, TextureRef texture, Color color)
+    /// <summary>Maps a graphic's quads to the screen and hands them to its material's recipe, or draws texture times colour without one.</summary>
+    private readonly record struct Output(RecipeContext Context, Material? Material)
     {
-        if (color.A <= 0) return;
-        var mapped = new QuadVertices(Map(v.BottomLeft, offset, m, camera), Map(v.TopLeft, offset, m, camera),
-            Map(v.TopRight, offset, m, camera), Map(v.BottomRight, offset, m, camera));
-        list.Quad(mapped, texture, color.ToColor32());
-    }
+        public void Quad(in QuadVertices v, Vector2 offset, Matrix4x4 m, Camera? camera, TextureRef texture, Color color)
+        {
+            if (color.A <= 0) return;
+            var mapped = new QuadVertices(Map(v.BottomLeft, offset, m, camera), Map(v.TopLeft, offset, m, camera),
+                Map(v.TopRight, offset, m, camera), Map(v.BottomRight, offset, m, camera));
+            if (Material is { } material) material.Recipe.Emit(Context, new QuadGeometry(mapped, texture), material, color);
+            else Context.List.Quad(mapped, texture, color.ToColor32());
+        }
 
-    private static QuadVertex Map(QuadVertex v, Vector2 offset, Matrix4x4 m, Camera? camera) =>
-        v with { Position = UiMath.WorldToScreen(camera, Vector3.Transform(new Vector3(v.Position + offset, 0), m)) };
+        private static QuadVertex Map(QuadVertex v, Vector2 offset, Matrix4x4 m, Camera? camera) =>
+            v with { Position = UiMath.WorldToScreen(camera, Vector3.Transform(new Vector3(v.Position + offset, 0), m)) };
+    }
 
     internal static RectInt ScreenRect(UiRect rect, Camera? camera)
     {

@@ -14,7 +14,7 @@ public abstract class UiGraphic : Component
     /// <summary>False lets pointer casts pass through to what lies below.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    /// <summary>Kept for recipes that tint UI; the canvas draws the graphic's texture and colour.</summary>
+    /// <summary>When set, the canvas draws the graphic's quads through this material's recipe (its texture and colour go in as the quad's own); unset, it draws texture times colour.</summary>
     public Material? Material { get; set; }
 
     /// <summary>A transition's tint over <see cref="Color"/>, so a button's state never overwrites the colour the game set.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Text;
@@ -54,6 +55,21 @@ public class UiLabel : UiGraphic
 
     internal override Vector2? PreferredSize => new Vector2(PreferredWidth, PreferredHeight);
 
+    /// <summary>The text field editing this label, whose caret is drawn with the glyphs.</summary>
+    internal UiTextInput? Editor { get; set; }
+
+    internal string LaidOutText => TextForLayout;
+
+    /// <summary>Another text set as this label would set it, for places the label's own text does not show (an empty field's caret).</summary>
+    internal TextLayout LayoutOf(string other, float pixelScale)
+    {
+        var rect = Rect?.Rect ?? default;
+        return Shift(TextEngine.Layout(other, MakeStyle(), rect.Size, Math.Max(pixelScale, 0.01f)), rect.Min);
+    }
+
+    /// <summary>How far a space moves the pen at a text size.</summary>
+    internal float SpaceAdvance(float size) => Font.Face(Style).Glyph(' ').AdvanceEm * size;
+
     internal override void Invalidate() => cached = null;
 
     internal override void Populate(UiMesh mesh, Rect rect, float pixelScale)
@@ -61,6 +77,8 @@ public class UiLabel : UiGraphic
         var layout = Build(pixelScale);
         foreach (var quad in layout.Quads)
             if (!quad.IsEmpty) mesh.Quad(quad.Vertices, quad.Page, quad.Color * new Color(1, 1, 1, Color.A));
+        if (Editor.Alive() is { CaretShown: true } editor)
+            mesh.Rect(UiCaret.Locate(this, layout, editor.CaretPosition, pixelScale), new Rect(0, 0, 1, 1), default, Color);
     }
 
     private float CanvasScale() => Object.GetInParents<UiCanvas>() is { } canvas ? canvas.ScaleFactor : 1;

@@ -1,4 +1,6 @@
+using Engine.Core;
 using Engine.Input;
+using Engine.Runtime;
 using Engine.Scene;
 
 namespace Engine.UI;
@@ -9,6 +11,8 @@ public sealed class UiTextInput : Component, IPointerClick
     private string text = "";
     private int caret;
     private bool wasActivatedThisFrame;
+    private UiLabel? label;
+    private float blinkFrom;
 
     public UiTextInput()
     {
@@ -23,7 +27,17 @@ public sealed class UiTextInput : Component, IPointerClick
         set => Change(Limit(value ?? ""), Math.Min(caret, (value ?? "").Length));
     }
 
-    public UiLabel? TextLabel { get; set; }
+    /// <summary>Shows the text, and the caret while focused.</summary>
+    public UiLabel? TextLabel
+    {
+        get => label;
+        set
+        {
+            if (label.Alive() is { } old && ReferenceEquals(old.Editor, this)) old.Editor = null;
+            label = value;
+            if (value != null) value.Editor = this;
+        }
+    }
 
     /// <summary>Shown while the text is empty.</summary>
     public UiGraphic? Placeholder { get; set; }
@@ -36,6 +50,9 @@ public sealed class UiTextInput : Component, IPointerClick
     /// <summary>Where typed characters go, in characters from the start.</summary>
     public int CaretPosition => caret;
 
+    /// <summary>True in the shown half of each blink while focused; the blink restarts on focus and on every edit or caret move, on unscaled time.</summary>
+    internal bool CaretShown => IsFocused && ActiveAndEnabled && (Clocks.UnscaledTime - blinkFrom) % UiCaret.BlinkPeriod < UiCaret.BlinkPeriod / 2;
+
     public UiEvent<string> OnValueChanged { get; }
 
     /// <summary>Raised when editing ends; the event object itself may be replaced.</summary>
@@ -46,7 +63,7 @@ public sealed class UiTextInput : Component, IPointerClick
         if (IsFocused) return;
         IsFocused = true;
         wasActivatedThisFrame = true;
-        caret = text.Length;
+        MoveCaret(text.Length);
     }
 
     public void Deactivate()
@@ -89,18 +106,25 @@ public sealed class UiTextInput : Component, IPointerClick
         }
         if (HostInput.Pressed(Key.Backspace) && caret > 0) Change(text.Remove(caret - 1, 1), caret - 1);
         if (HostInput.Pressed(Key.Delete) && caret < text.Length) Change(text.Remove(caret, 1), caret);
-        if (HostInput.Pressed(Key.Left)) caret = Math.Max(0, caret - 1);
-        if (HostInput.Pressed(Key.Right)) caret = Math.Min(text.Length, caret + 1);
-        if (HostInput.Pressed(Key.Home)) caret = 0;
-        if (HostInput.Pressed(Key.End)) caret = text.Length;
+        if (HostInput.Pressed(Key.Left)) MoveCaret(caret - 1);
+        if (HostInput.Pressed(Key.Right)) MoveCaret(caret + 1);
+        if (HostInput.Pressed(Key.Home)) MoveCaret(0);
+        if (HostInput.Pressed(Key.End)) MoveCaret(text.Length);
         if (HostInput.Pressed(Key.Enter)) Deactivate();
     }
 
     private string Limit(string s) => CharacterLimit > 0 && s.Length > CharacterLimit ? s[..CharacterLimit] : s;
 
+    private void MoveCaret(int to)
+    {
+        caret = Math.Clamp(to, 0, text.Length);
+        blinkFrom = Clocks.UnscaledTime;
+    }
+
     private void Change(string next, int caretAt)
     {
         caret = Math.Clamp(caretAt, 0, next.Length);
+        blinkFrom = Clocks.UnscaledTime;
         if (next == text) return;
         text = next;
         Show();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Graphics;
 using Engine.Maths;
 
 namespace Game.foundation;
@@ -93,6 +94,15 @@ public static class ColorUtils
     }
 
     public static Color Opposite(Color color) => FromArgb(A(color), 255 - R(color), 255 - G(color), 255 - B(color));
+
+    // The caller applies the texture afterwards.
+    public static void SetTextureColor(Texture32 texture, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        for (var x = 0; x < texture.Width; x++)
+        for (var y = 0; y < texture.Height; y++)
+            texture.SetPixel(x, y, color);
+    }
 
     private static int ToInt(float channel) => (int)(channel * 255f);
 

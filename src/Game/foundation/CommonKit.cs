@@ -51,6 +51,21 @@ public static partial class CommonKit
         return instance;
     }
 
+    // A missing template is logged like the other forms and gives none.
+    public static SceneObject? LoadSceneObject(string name, Transform? parent, System.Numerics.Vector3 localPosition)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var template = ResourceLibrary.Load<Template>(name);
+        if (template == null)
+        {
+            Log.Error(name + " is null");
+            return null;
+        }
+        var instance = EngineObject.Instantiate(template, parent);
+        instance.Transform.LocalPosition = localPosition;
+        return instance;
+    }
+
     public static T? Load<T>(string name, Transform? parent) where T : class => LoadSceneObject(name, parent, true)?.Get<T>();
 
     public static T? LoadResource<T>(string name, Transform? parent, bool defaultTrans) where T : class =>
@@ -69,6 +84,14 @@ public static partial class CommonKit
     }
 
     public static Sprite? LoadSprite(string name) => ResourceLibrary.Load<Sprite>("sprite/" + name);
+
+    // A missing sprite leaves the picture as it was.
+    public static void SetSprite(SpriteVisual image, string name)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var sprite = LoadSprite(name);
+        if (sprite != null) image.Sprite = sprite;
+    }
 
     public static Sprite? TextureToSprite(Texture32? texture) =>
         texture == null ? null : Sprite.Create(texture, new Engine.Maths.Rect(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f));

@@ -51,9 +51,17 @@ public static class BootContent
             IsRewardSystemEnabled = true,
             isEventSystemEnabled = false,
         });
-        Scenes.Register(BootScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
+        BootSplash.RegisterPictures();
+        Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
-        Scenes.Register(SplashScene, () => { });
+        Scenes.Register(SplashScene, () => BootWithSplash(openingScene));
         Scenes.Register(EmptyScene, () => { });
+    }
+
+    private static void BootWithSplash(string openingScene)
+    {
+        var boot = new SceneObject("GameInitializer");
+        BootSplash.Build(boot);
+        boot.Add<GameInitializer>().openingScene = openingScene;
     }
 }

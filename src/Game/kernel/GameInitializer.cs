@@ -8,14 +8,17 @@ namespace Game.kernel;
 // and switches to the opening scene once start-up has finished.
 public partial class GameInitializer : Component
 {
+    public const string BuildTaskName = "Build Game Application";
+
     public string openingScene = "MainMenu";
 
     protected override void OnCreate()
     {
         var scene = openingScene;
+        var splash = Object.GetInChildren<SplashScreen>(includeInactive: true);
         GameApplication.CreateOrGet();
         Debugger.Assert(GameApplication.Instance == null, "GameApplication initialization called twice!");
-        GameApplication.InitDone += () => GameApplication.Instance?.SceneManager?.SwitchScene(scene);
+        if (splash == null) GameApplication.InitDone += () => GameApplication.Instance?.SceneManager?.SwitchScene(scene);
         var services = Object.GetAllInChildren<IApplicationPreInit>(includeInactive: true);
         new ServiceInitializer().Run(services, ok =>
         {
@@ -31,7 +34,22 @@ public partial class GameInitializer : Component
                 Log.Error("the application object went away before start-up");
                 return;
             }
-            StartRoutine(application.Init(false));
+            if (splash == null)
+            {
+                StartRoutine(application.Init(false));
+                return;
+            }
+            splash.Enqueue(() => application.Init(false), BuildTaskName);
+            splash.Done += () => OpenAfterSplash(scene);
         });
+    }
+
+    private static void OpenAfterSplash(string scene)
+    {
+        var instance = GameApplication.Instance;
+        var sceneManager = instance?.SceneManager;
+        CoreLogger.LogDebug("GameApplication.Instance == " + (instance == null ? "null" : instance.ToString()));
+        CoreLogger.LogDebug("GameApplication.Instance.SceneManager ==" + (sceneManager == null ? "null" : sceneManager.ToString()));
+        sceneManager?.SwitchScene(scene);
     }
 }

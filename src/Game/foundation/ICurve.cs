@@ -1,0 +1,6 @@
+namespace Game.foundation;
+
+public interface ICurve
+{
+    float Get(float ratio);
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.game;
+
+public class PavoGameStartSignal : Signal;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.kernel;
+
+public class OnApplicationPauseSignal : Signal<bool>;

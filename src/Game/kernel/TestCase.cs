@@ -1,0 +1,3 @@
+namespace Game.kernel;
+
+public class TestCase;

@@ -1,0 +1,6 @@
+namespace Game.online;
+
+public interface ISocialService
+{
+    void ResetAllAchievements();
+}

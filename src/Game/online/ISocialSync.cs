@@ -1,0 +1,8 @@
+namespace Game.online;
+
+public interface ISocialSync
+{
+    void RefreshRelationsScores(string levelConfigId);
+
+    void RefreshRelationships();
+}

@@ -1,0 +1,3 @@
+namespace Game.online;
+
+public class RankChange;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.online;
+
+public class ServerResponseSignal : Signal<string>;

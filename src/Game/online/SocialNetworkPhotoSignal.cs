@@ -1,0 +1,6 @@
+using Engine.Graphics;
+using Engine.Signals;
+
+namespace Game.online;
+
+public class SocialNetworkPhotoSignal : Signal<string, Texture32>;

@@ -1,0 +1,3 @@
+namespace Game.publishing;
+
+public interface IAudience;

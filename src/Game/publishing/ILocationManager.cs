@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public interface ILocationManager
+{
+    bool IsReady(ApplicationLocation location);
+}

@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public interface INotificationService
+{
+    bool Initialize();
+}

@@ -1,0 +1,8 @@
+using Engine.Promises;
+
+namespace Game.publishing;
+
+public interface INuvikCoreInitializer
+{
+    IPromise Init();
+}

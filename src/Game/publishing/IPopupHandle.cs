@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public interface IPopupHandle
+{
+    ApplicationLocation? Location { get; set; }
+}

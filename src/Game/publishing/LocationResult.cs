@@ -1,0 +1,3 @@
+namespace Game.publishing;
+
+public sealed record LocationResult(ApplicationLocation location, bool sourceAssigned, bool success, bool playsMusic, string message);

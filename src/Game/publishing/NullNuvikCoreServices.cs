@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public class NullNuvikCoreServices : INuvikCoreServices
+{
+    public bool OnBackPressed() => false;
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.publishing;
+
+public class PauseGameMusicSignal : Signal<bool>;

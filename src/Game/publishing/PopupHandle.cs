@@ -1,0 +1,6 @@
+namespace Game.publishing;
+
+public class PopupHandle : IPopupHandle
+{
+    public ApplicationLocation? Location { get; set; }
+}

@@ -1,0 +1,6 @@
+using Engine.Signals;
+using Game.data.records;
+
+namespace Game.publishing;
+
+public class RewardedAdResultSignal : Signal<bool, GameElementData>;

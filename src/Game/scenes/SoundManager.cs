@@ -1,0 +1,3 @@
+namespace Game.scenes;
+
+public class SoundManager;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.scenes;
+
+public class SoundManagerReadySignal : Signal;

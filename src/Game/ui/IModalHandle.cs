@@ -1,0 +1,4 @@
+namespace Game.ui;
+
+// The handle of one modal.
+public interface IModalHandle;

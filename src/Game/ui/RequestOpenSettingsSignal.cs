@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.ui;
+
+public class RequestOpenSettingsSignal : Signal;

@@ -1,0 +1,81 @@
+using App;
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Resources;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Scenes;
+using Game.foundation;
+using Game.kernel;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class BootSceneWindowTests
+{
+    private const int SplashFrame = 15, FrameLimit = 600;
+
+    [SkippableFact]
+    public void The_boot_scene_shows_its_splash_then_the_placeholder_main_menu_and_a_half_screenshot_is_half_the_window()
+    {
+        WindowSupport.RequireWindow();
+        var splashShot = WindowSupport.ScreenshotPath("boot-splash");
+        var titleShot = WindowSupport.ScreenshotPath("boot-splash-title");
+        var menuShot = WindowSupport.ScreenshotPath("boot-main-menu");
+        foreach (var path in new[] { splashShot, titleShot, menuShot }) if (File.Exists(path)) File.Delete(path);
+
+        var backend = new RaylibBackend();
+        var half = (Width: 0, Height: 0, Colours: 0);
+        var (titleFrame, menuFrame) = (0, 0);
+        using (var host = AppHost.Create(backend, new RaylibInput()))
+        {
+            PlaceholderMainMenu.Register();
+            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+            host.Boot(BootContent.BootScene);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            {
+                if (frame == SplashFrame)
+                {
+                    backend.RequestScreenshot(splashShot);
+                    var shot = CommonKit.GetScreenShot(0.5f)!;
+                    half = (shot.Width, shot.Height, shot.Pixels.Distinct().Count());
+                }
+                // The title card is shot once its crossfade has ended.
+                if (titleFrame == 0 && ShownPicture() == ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture)) titleFrame = frame;
+                if (titleFrame > 0 && frame == titleFrame + 20) backend.RequestScreenshot(titleShot);
+                if (menuFrame == 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) menuFrame = frame;
+                if (menuFrame > 0 && frame == menuFrame + 10) backend.RequestScreenshot(menuShot);
+                if (menuFrame > 0 && frame == menuFrame + 12) HostInfo.Quit();
+            }));
+        }
+
+        Assert.True(menuFrame > SplashFrame, $"the main menu opened at frame {menuFrame}");
+        Assert.Equal((640, 360), (half.Width, half.Height));
+        Assert.True(half.Colours > 20, $"the half screenshot has {half.Colours} colours");
+
+        Assert.True(titleFrame > SplashFrame && menuFrame > titleFrame + 20, $"title card at {titleFrame}, menu at {menuFrame}");
+        foreach (var (path, backdrop) in new[] { (splashShot, BootSplash.StudioBackdrop), (titleShot, BootSplash.TitleSky) })
+        {
+            var splash = Png.Decode(File.ReadAllBytes(path));
+            Assert.Equal((1280, 720), (splash.Width, splash.Height));
+            Assert.True(splash.Pixels.Distinct().Count() > 50, $"{path} is nearly blank");
+            Assert.True(Near(backdrop, splash.GetPixel32(20, 700)), $"{path} corner pixel is {splash.GetPixel32(20, 700)}");
+        }
+        var menu = Png.Decode(File.ReadAllBytes(menuShot));
+        Assert.True(Near(PlaceholderMainMenu.Star, menu.GetPixel32(640, 460)), $"star pixel is {menu.GetPixel32(640, 460)}");
+        Assert.True(Near(PlaceholderMainMenu.Backdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
+    }
+
+    private static Sprite? ShownPicture()
+    {
+        var splash = SceneObject.FindFirst<SplashScreen>();
+        return splash == null ? null : splash.Object.Get<SpriteVisual>()?.Sprite;
+    }
+
+    private static bool Near(Color want, Color32 got)
+    {
+        var w = want.ToColor32();
+        return Math.Abs(w.R - got.R) <= 3 && Math.Abs(w.G - got.G) <= 3 && Math.Abs(w.B - got.B) <= 3;
+    }
+}

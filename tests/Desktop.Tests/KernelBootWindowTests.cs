@@ -1,0 +1,60 @@
+using App;
+using Engine.Desktop;
+using Engine.Runtime;
+using Engine.Scenes;
+using Game.kernel;
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class KernelBootWindowTests
+{
+    // The splash plays first; the opening scene is shot a few frames after it has come up.
+    private const int FrameLimit = 900;
+    private const int SettleFrames = 5;
+
+    [SkippableFact]
+    public void The_real_kernel_boots_offline_into_the_opening_scene_in_the_window()
+    {
+        WindowSupport.RequireWindow();
+        var shot = WindowSupport.ScreenshotPath("kernel-boot");
+        if (File.Exists(shot)) File.Delete(shot);
+
+        var backend = new RaylibBackend();
+        string? sceneAtShot = null;
+        var shotFrame = -1;
+        using (var host = AppHost.Create(backend, new RaylibInput()))
+        {
+            CoreLogger.Enabled = true;
+            PlaceholderMainMenu.Register();
+            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+            host.Boot(BootContent.BootScene);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            {
+                if (shotFrame < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) shotFrame = frame + SettleFrames;
+                if (frame == shotFrame)
+                {
+                    sceneAtShot = Scenes.Active.Name;
+                    backend.RequestScreenshot(shot);
+                }
+                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
+            }));
+        }
+
+        Assert.Equal(PlaceholderMainMenu.Name, sceneAtShot);
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var corner = Raylib.GetImageColor(image, 10, 10);
+            var want = PlaceholderMainMenu.Backdrop.ToColor32();
+            Assert.True(Math.Abs(corner.R - want.R) <= 2 && Math.Abs(corner.G - want.G) <= 2 && Math.Abs(corner.B - want.B) <= 2,
+                $"corner pixel is {corner.R},{corner.G},{corner.B}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Engine.Injection;
+using Game.online;
+using Game.publishing;
+using Game.scenes;
+using Xunit;
+
+namespace Game.Tests.kernel;
+
+public class MainContextTests
+{
+    public sealed class SyncView : IView
+    {
+        [Inject] public ISyncService sync = null!;
+
+        public bool RequiresContext => true;
+        public bool RegisteredWithContext { get; set; }
+        public bool AutoRegisterWithContext => true;
+    }
+
+    [Fact]
+    public void Two_keys_of_one_service_answer_one_object_from_both_contexts()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+
+        var sync = world.Main.Injection.GetInstance<ISyncService>();
+        Assert.Same(sync, world.Main.Injection.GetInstance<ModelSyncService>());
+        Assert.Same(sync, world.Game.Injection.GetInstance<ModelSyncService>());
+        Assert.Same(sync, world.Game.Injection.GetInstance<ISyncService>());
+        Assert.Same(world.Main.Injection.GetInstance<ISocialSync>(), world.Game.Injection.GetInstance<SocialSync>());
+    }
+
+    [Theory]
+    [InlineData(typeof(ConnectionHandler), true)]
+    [InlineData(typeof(TeamSyncConnectionHandler), true)]
+    [InlineData(typeof(Game.kernel.TestSuite), true)]
+    [InlineData(typeof(Game.kernel.TestCase), true)]
+    [InlineData(typeof(IPopupHandle), false)]
+    [InlineData(typeof(IAudience), false)]
+    public void Keys_made_new_per_request_answer_two_objects_and_main_only_keys_stay_out_of_the_game_context(Type key, bool shared)
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+
+        Assert.NotSame(world.Main.Injection.GetInstance(key), world.Main.Injection.GetInstance(key));
+        Assert.Equal(shared, world.Game.Injection.GetBinding(key) != null);
+    }
+
+    [Fact]
+    public void Main_only_signals_are_not_shared_and_the_game_context_has_its_own_start_signal()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+
+        Assert.Null(world.Game.Injection.GetBinding<ConnectionAllowUserToStartNewGameSignal>());
+        Assert.Null(world.Game.Injection.GetBinding<SocialNetworkUserEmailReadySignal>());
+        Assert.NotSame(world.Main.Injection.GetInstance<Game.kernel.StartSignal>(), world.Game.Injection.GetInstance<Game.kernel.StartSignal>());
+    }
+
+    [Fact]
+    public void After_the_game_context_rebinds_the_first_scene_signal_only_its_own_commands_run()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+
+        var signal = world.Game.Injection.GetInstance<FirstSceneLoadedSignal>();
+        Assert.Same(signal, world.Main.Injection.GetInstance<FirstSceneLoadedSignal>());
+        var mainBinding = world.Main.Commands.GetBinding<FirstSceneLoadedSignal>()!;
+        Assert.NotSame(signal, mainBinding.Signal);
+
+        signal.Dispatch("Opening");
+
+        Assert.Null(world.Game.Commands.GetBinding<FirstSceneLoadedSignal>());
+        Assert.Same(mainBinding, world.Main.Commands.GetBinding<FirstSceneLoadedSignal>());
+    }
+
+    [Fact]
+    public void A_view_added_to_the_game_context_receives_the_shared_services()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+        var view = new SyncView();
+
+        world.Game.AddView(view);
+
+        Assert.True(view.RegisteredWithContext);
+        Assert.Same(world.Main.Injection.GetInstance<ModelSyncService>(), view.sync);
+    }
+}
