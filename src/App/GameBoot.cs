@@ -10,7 +10,5 @@ public static class GameBoot
         CoreLogger.Enabled = true;
         PlaceholderMainMenu.Register();
         BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
-        // As every level change does, the boot scene is released through the empty scene before the opening scene comes.
-        GameApplication.InitDone += () => GameApplication.Instance?.SceneManager?.SwitchScene(BootContent.EmptyScene);
     }
 }

@@ -16,7 +16,7 @@ public class SceneFadeWindowTests
     private const int FrameLimit = 600;
 
     [SkippableFact]
-    public void The_program_boots_through_Empty_and_fades_into_the_opening_scene()
+    public void The_program_boots_and_fades_into_the_opening_scene()
     {
         WindowSupport.RequireWindow();
         var shot = WindowSupport.ScreenshotPath("fade-into-opening");
@@ -35,7 +35,7 @@ public class SceneFadeWindowTests
             code = DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
                 if (shotFrame >= 0) return;
-                // The fade of the switch to "Empty" may still be ending over the one into the opening scene; together they cover this much.
+                // Should two switches overlap, the fade of the first may still be ending over the next; together they cover this much.
                 var fades = SceneObject.FindAll<SceneFadeOutIn>();
                 if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != PlaceholderMainMenu.Name) return;
                 var alpha = 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
@@ -50,7 +50,7 @@ public class SceneFadeWindowTests
         }
 
         Assert.Equal(DesktopRunner.ExitQuit, code);
-        Assert.Equal([BootContent.BootScene, BootContent.EmptyScene, PlaceholderMainMenu.Name], loaded);
+        Assert.Equal([BootContent.BootScene, PlaceholderMainMenu.Name], loaded);
         Assert.True(shotFrame > 0, "the fade into the opening scene never reached half strength");
         var pixel = ReadPixel(shot, 20, 20);
         // The corner shows the menu's backdrop under the fade colour, part-way; the window's picture may lag a frame or two
