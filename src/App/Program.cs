@@ -33,9 +33,7 @@ internal static class Program
         else Log.Warning(file.Failure);
         try
         {
-            CoreLogger.Enabled = true;
-            PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+            GameBoot.Register();
             host.Boot(BootContent.BootScene);
             return DesktopRunner.Run(host);
         }

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.Scenes;
 using Game.data;
 using Game.foundation;
+using Game.scenes;
 
 namespace Game.kernel;
 
@@ -13,6 +14,10 @@ public static class BootContent
     public const string InitScene = "Init";
     public const string SplashScene = "SplashScreen";
     public const string EmptyScene = "Empty";
+    public const string FadeTransitionPath = "Framework/Transitions/SceneFadeOutIn";
+    public const float FadeOutSeconds = 0.5f;
+    public const float FadeInSeconds = 0.75f;
+    public static readonly Engine.Maths.Color FadeColor = new(0.42f, 0.33f, 0.62f);
 
     // The caller may add components to the application template, such as stand-ins for services not built yet.
     public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null)
@@ -25,7 +30,17 @@ public static class BootContent
             root.Add<ObjectPool>();
             root.Add<TaskQueue>();
             root.Add<GameDbInitializer>().loadingStage = -1;
+            root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
             extendApplication?.Invoke(root);
+            return root;
+        });
+        ResourceLibrary.RegisterTemplate(FadeTransitionPath, () =>
+        {
+            var root = new SceneObject("SceneFadeOutIn");
+            var fade = root.Add<SceneFadeOutIn>();
+            fade.fadeColor = FadeColor;
+            fade.transitionOutMinimalDuration = FadeOutSeconds;
+            fade.transitionInMinimalDuration = FadeInSeconds;
             return root;
         });
         ResourceLibrary.Register(VellimSettingsData.ResourceName, () => new VellimSettingsData

@@ -63,6 +63,8 @@ public partial class MainContext : BaseContext
         BindShared(typeof(SceneManagerEvents), typeof(SceneLoadedSignal), typeof(FirstSceneLoadedSignal), typeof(GamePausedSignal),
             typeof(GameResumedSignal), typeof(GameQuitSignal), typeof(FocusLostSignal), typeof(FocusGainedSignal));
         Commands.Bind<FirstSceneLoadedSignal>().To<FirstSceneLoadedCommand>().To<ShowSessionStartCommand>().Once();
+        SceneSignalBindings.Bind(Injection);
+        if (_container?.SceneManager is { } sceneManager) SceneSignalBindings.Forward(sceneManager, Injection);
     }
 
     // A slot left empty by start-up is answered by its do-nothing twin, so injection never meets a missing key.

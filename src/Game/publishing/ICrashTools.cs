@@ -1,6 +1,7 @@
 namespace Game.publishing;
 
+// Crash breadcrumbs: short texts a crash report carries to tell what the game was doing.
 public interface ICrashTools
 {
-    void LeaveBreadcrumb(string breadcrumb);
+    void AddBreadCrumb(string text);
 }

@@ -1,6 +1,9 @@
 namespace Game.publishing;
 
+// Without a crash reporter, breadcrumbs are dropped.
 public class NullNuvikCrashTools : ICrashTools
 {
-    public void LeaveBreadcrumb(string breadcrumb) { }
+    public void AddBreadCrumb(string text)
+    {
+    }
 }

@@ -28,7 +28,8 @@ public class BootContentTests
         Scenes.Register("Title", () => new SceneObject("TitleRoot"));
 
         world.Host.LoadScene(BootContent.BootScene);
-        Assert.True(world.Host.StepUntil(() => Scenes.Active.Name == "Title", 30));
+        // The switch fades out first, so the frames allowed cover the fade's out phase too.
+        Assert.True(world.Host.StepUntil(() => Scenes.Active.Name == "Title", 30 + (int)MathF.Ceiling(BootContent.FadeOutSeconds / world.Host.Delta)));
 
         var app = SceneObject.FindFirst<GameApplication>()!;
         Assert.NotNull(app.GetComponent<Game.foundation.ObjectPool>());

@@ -1,0 +1,14 @@
+using Game.kernel;
+
+namespace App;
+
+/// <summary>Registers the game's boot content on the current host the way the program runs it; the window tests boot the same way.</summary>
+public static class GameBoot
+{
+    public static void Register()
+    {
+        CoreLogger.Enabled = true;
+        PlaceholderMainMenu.Register();
+        BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+    }
+}

@@ -1,0 +1,86 @@
+using App;
+using Engine.Desktop;
+using Engine.Maths;
+using Engine.Scene;
+using Engine.Scenes;
+using Game.kernel;
+using Game.scenes;
+using Raylib_cs;
+using Color = Engine.Maths.Color;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class SceneFadeWindowTests
+{
+    private const int FrameLimit = 600;
+
+    [SkippableFact]
+    public void The_program_boots_and_fades_into_the_opening_scene()
+    {
+        WindowSupport.RequireWindow();
+        var shot = WindowSupport.ScreenshotPath("fade-into-opening");
+        if (File.Exists(shot)) File.Delete(shot);
+        var backend = new RaylibBackend();
+        var loaded = new List<string>();
+        var shotAlpha = -1f;
+        var previousAlpha = -1f;
+        var shotFrame = -1;
+        int code;
+        using (var host = AppHost.Create(backend, new RaylibInput()))
+        {
+            GameBoot.Register();
+            Scenes.SceneLoaded += (scene, _) => loaded.Add(scene.Name);
+            host.Boot(BootContent.BootScene);
+            code = DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            {
+                if (shotFrame >= 0) return;
+                // Should two switches overlap, the fade of the first may still be ending over the next; together they cover this much.
+                var fades = SceneObject.FindAll<SceneFadeOutIn>();
+                if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != PlaceholderMainMenu.Name) return;
+                var alpha = 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
+                // The load's long frame makes a jump; the picture is asked for once the fade moves in small steps.
+                var steady = previousAlpha - alpha is > 0 and < 0.15f;
+                previousAlpha = alpha;
+                if (!steady || alpha is < 0.3f or > 0.7f) return;
+                shotAlpha = alpha;
+                shotFrame = frame;
+                backend.RequestScreenshot(shot);
+            }));
+        }
+
+        Assert.Equal(DesktopRunner.ExitQuit, code);
+        Assert.Equal([BootContent.BootScene, PlaceholderMainMenu.Name], loaded);
+        Assert.True(shotFrame > 0, "the fade into the opening scene never reached half strength");
+        var pixel = ReadPixel(shot, 20, 20);
+        // The corner shows the menu's backdrop under the fade colour, part-way; the window's picture may lag a frame or two
+        // behind the one asked for, so it shows at least that strength but never the full cover.
+        var seen = Strength(pixel, PlaceholderMainMenu.Backdrop, BootContent.FadeColor);
+        Assert.InRange(seen, shotAlpha - 0.05f, 0.95f);
+    }
+
+    // How far a pixel lies from the scene colour towards the fade colour, measured on the channel where they differ most.
+    private static float Strength(Color32 pixel, Color scene, Color fade)
+    {
+        var s = scene.ToColor32();
+        var f = fade.ToColor32();
+        (int Scene, int Fade, int Seen)[] channels = [(s.R, f.R, pixel.R), (s.G, f.G, pixel.G), (s.B, f.B, pixel.B)];
+        var widest = channels.MaxBy(c => Math.Abs(c.Fade - c.Scene));
+        return (float)(widest.Seen - widest.Scene) / (widest.Fade - widest.Scene);
+    }
+
+    private static Color32 ReadPixel(string path, int x, int y)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            return new Color32(c.R, c.G, c.B, c.A);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Injection;
+using Engine.Logging;
+using Engine.Scenes;
+using Game.data.models;
+using Game.kernel;
+using Game.publishing;
+using Game.scenes;
+
+namespace Game.Tests.scenes;
+
+// A scene world with a context bound the way the main context binds the scene signals, and a crash reporter that keeps its breadcrumbs.
+public sealed class SceneEventsWorld : IDisposable
+{
+    public sealed class RecordingCrashTools : ICrashTools
+    {
+        public List<string> BreadCrumbs { get; } = [];
+
+        public void AddBreadCrumb(string text) => BreadCrumbs.Add(text);
+    }
+
+    private sealed class EventsContext(Action<InjectionBinder> map) : Context(new object(), autoStart: false)
+    {
+        protected override void MapBindings() => map(Injection);
+    }
+
+    public SceneEventsWorld()
+    {
+        World = new SceneWorld();
+        // As start-up leaves it: the scene service component is the resolver's provider.
+        ((ServiceResolver)World.Application.ServiceResolver).AddProvider(World.Manager, 0);
+        Scenes.Register("Empty", () => { });
+        Context = new EventsContext(injection =>
+        {
+            injection.Bind<ICrashTools>().ToValue(CrashTools).CrossContext();
+            injection.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject().CrossContext();
+            foreach (var key in new[] { typeof(SceneManagerEvents), typeof(FirstSceneLoadedSignal), typeof(GamePausedSignal), typeof(GameQuitSignal),
+                         typeof(StartSceneSignal), typeof(GameStateModel) })
+                injection.Bind(key).ToSingleton().CrossContext();
+            SceneSignalBindings.Bind(injection);
+        });
+        Context.Start();
+        Context.Commands.Bind<StartSceneSignal>().To<StartSceneCommand>();
+        SceneSignalBindings.Forward(World.Manager, Context.Injection);
+        Get<SceneLoadedSignal>().AddListener(SceneLoadedSignals.Add);
+        Get<FirstSceneLoadedSignal>().AddListener(FirstSceneLoadedSignals.Add);
+    }
+
+    public SceneWorld World { get; }
+
+    public Context Context { get; }
+
+    public RecordingCrashTools CrashTools { get; } = new();
+
+    public List<string> SceneLoadedSignals { get; } = [];
+
+    public List<string> FirstSceneLoadedSignals { get; } = [];
+
+    public T Get<T>() => Context.Injection.GetInstance<T>();
+
+    // The relay exists from its first injection on, as when the start-up command is injected.
+    public SceneManagerEvents StartRelay() => Get<SceneManagerEvents>();
+
+    public void Switch(params string[] scenes)
+    {
+        foreach (var scene in scenes) World.Manager.SwitchScene(scene);
+        World.Host.StepUntil(() => World.Manager.PendingLoad == null && World.Loaded.Count >= scenes.Length);
+        World.Host.Step();
+    }
+
+    public void Dispose() => World.Dispose();
+}
