@@ -27,7 +27,8 @@ public class BootSceneWindowTests
 
         var backend = new RaylibBackend();
         var half = (Width: 0, Height: 0, Colours: 0);
-        var (titleFrame, menuFrame) = (0, 0);
+        var (titleFrame, menuFrame, menuShotFrame) = (0, 0, 0);
+        var menuTime = 0f;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             PlaceholderMainMenu.Register();
@@ -44,9 +45,14 @@ public class BootSceneWindowTests
                 // The title card is shot once its crossfade has ended.
                 if (titleFrame == 0 && ShownPicture() == ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture)) titleFrame = frame;
                 if (titleFrame > 0 && frame == titleFrame + 20) backend.RequestScreenshot(titleShot);
-                if (menuFrame == 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) menuFrame = frame;
-                if (menuFrame > 0 && frame == menuFrame + 10) backend.RequestScreenshot(menuShot);
-                if (menuFrame > 0 && frame == menuFrame + 12) HostInfo.Quit();
+                if (menuFrame == 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) (menuFrame, menuTime) = (frame, Clocks.FrameTime);
+                // The menu is shot once the fade into it has cleared.
+                if (menuFrame > 0 && menuShotFrame == 0 && Clocks.FrameTime >= menuTime + BootContent.FadeInSeconds + 0.3f)
+                {
+                    menuShotFrame = frame;
+                    backend.RequestScreenshot(menuShot);
+                }
+                if (menuShotFrame > 0 && frame == menuShotFrame + 2) HostInfo.Quit();
             }));
         }
 

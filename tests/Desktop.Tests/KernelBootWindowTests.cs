@@ -10,9 +10,9 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class KernelBootWindowTests
 {
-    // The splash plays first; the opening scene is shot a few frames after it has come up.
+    // The splash plays first, then the fade into the opening scene.
     private const int FrameLimit = 900;
-    private const int SettleFrames = 5;
+    private const float SettleSeconds = 0.3f;
 
     [SkippableFact]
     public void The_real_kernel_boots_offline_into_the_opening_scene_in_the_window()
@@ -24,6 +24,7 @@ public class KernelBootWindowTests
         var backend = new RaylibBackend();
         string? sceneAtShot = null;
         var shotFrame = -1;
+        var openedAt = -1f;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
@@ -32,7 +33,9 @@ public class KernelBootWindowTests
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (shotFrame < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) shotFrame = frame + SettleFrames;
+                if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
+                // The opening scene is shot once the fade into it has cleared.
+                if (shotFrame < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + BootContent.FadeInSeconds + SettleSeconds) shotFrame = frame;
                 if (frame == shotFrame)
                 {
                     sceneAtShot = Scenes.Active.Name;
