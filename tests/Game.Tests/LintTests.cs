@@ -1,0 +1,52 @@
+using Microsoft.CodeAnalysis;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Game.Tests;
+
+public class LintTests(ITestOutputHelper output)
+{
+    private const string SolutionFile = "Skater.slnx";
+
+    [Fact]
+    public void Game_code_never_null_tests_engine_objects_past_their_equality()
+    {
+        var root = RepositoryRoot();
+        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Game"), root, References("Game"));
+
+        Assert.True(report.CompileErrors.Count == 0, "the scan could not compile Game:\n" + string.Join('\n', report.CompileErrors.Take(20)));
+        Assert.True(report.Findings.Count == 0,
+            $"{report.Findings.Count} null tests see a destroyed engine object as alive; use == null, != null, if (obj) or obj.Alive()?.Member:\n"
+            + string.Join('\n', report.Findings));
+    }
+
+    // Engine internals may look past a dead object on purpose, so its count is only shown.
+    [Fact]
+    public void Engine_code_null_tests_are_counted()
+    {
+        var root = RepositoryRoot();
+        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Engine"), root, References("Engine", "Game"));
+
+        Assert.True(report.CompileErrors.Count == 0, "the scan could not compile Engine:\n" + string.Join('\n', report.CompileErrors.Take(20)));
+        output.WriteLine($"Engine: {report.Findings.Count} null tests on engine objects bypass their equality");
+        foreach (var finding in report.Findings) output.WriteLine(finding.ToString());
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, SolutionFile))) return folder.FullName;
+        throw new InvalidOperationException($"no {SolutionFile} above {AppContext.BaseDirectory}");
+    }
+
+    // Every assembly this test process may load, less the ones whose sources the scan compiles itself.
+    private static List<MetadataReference> References(params string[] compiledFromSource)
+    {
+        var skipped = compiledFromSource.Append(typeof(LintTests).Assembly.GetName().Name!).ToHashSet(StringComparer.Ordinal);
+        var trusted = (string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!;
+        return trusted.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Where(path => !skipped.Contains(Path.GetFileNameWithoutExtension(path)))
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToList();
+    }
+}
