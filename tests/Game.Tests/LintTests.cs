@@ -12,7 +12,7 @@ public class LintTests(ITestOutputHelper output)
     public void Game_code_never_null_tests_engine_objects_past_their_equality()
     {
         var root = RepositoryRoot();
-        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Game"), root, References("Game"));
+        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Game"), root, NullBypassFinder.ProcessReferences("Game"));
 
         Assert.True(report.CompileErrors.Count == 0, "the scan could not compile Game:\n" + string.Join('\n', report.CompileErrors.Take(20)));
         Assert.True(report.Findings.Count == 0,
@@ -25,7 +25,7 @@ public class LintTests(ITestOutputHelper output)
     public void Engine_code_null_tests_are_counted()
     {
         var root = RepositoryRoot();
-        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Engine"), root, References("Engine", "Game"));
+        var report = NullBypassFinder.ScanFolder(Path.Combine(root, "src", "Engine"), root, NullBypassFinder.ProcessReferences("Engine", "Game"));
 
         Assert.True(report.CompileErrors.Count == 0, "the scan could not compile Engine:\n" + string.Join('\n', report.CompileErrors.Take(20)));
         output.WriteLine($"Engine: {report.Findings.Count} null tests on engine objects bypass their equality");
@@ -37,16 +37,5 @@ public class LintTests(ITestOutputHelper output)
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, SolutionFile))) return folder.FullName;
         throw new InvalidOperationException($"no {SolutionFile} above {AppContext.BaseDirectory}");
-    }
-
-    // Every assembly this test process may load, less the ones whose sources the scan compiles itself.
-    private static List<MetadataReference> References(params string[] compiledFromSource)
-    {
-        var skipped = compiledFromSource.Append(typeof(LintTests).Assembly.GetName().Name!).ToHashSet(StringComparer.Ordinal);
-        var trusted = (string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!;
-        return trusted.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Where(path => !skipped.Contains(Path.GetFileNameWithoutExtension(path)))
-            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
-            .ToList();
     }
 }

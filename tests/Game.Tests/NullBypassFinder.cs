@@ -33,6 +33,17 @@ public static class NullBypassFinder
         global using System.Threading.Tasks;
         """;
 
+    /// <summary>References to every assembly this process may load, less the named ones and the test assembly.</summary>
+    public static List<MetadataReference> ProcessReferences(params string[] compiledFromSource)
+    {
+        var skipped = compiledFromSource.Append(typeof(NullBypassFinder).Assembly.GetName().Name!).ToHashSet(StringComparer.Ordinal);
+        var trusted = (string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!;
+        return trusted.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Where(path => !skipped.Contains(Path.GetFileNameWithoutExtension(path)))
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToList();
+    }
+
     /// <summary>Compiles every source file under a folder (build output excluded) and scans it.</summary>
     public static NullBypassReport ScanFolder(string folder, string pathsRelativeTo, IEnumerable<MetadataReference> references)
     {
