@@ -3,5 +3,7 @@ namespace Game.publishing;
 // Crash breadcrumbs: short texts a crash report carries to tell what the game was doing.
 public interface ICrashTools
 {
-    void AddBreadCrumb(string text);
+    void AddBreadCrumb(string crumb);
+
+    void ClearAllBreadCrumbs();
 }

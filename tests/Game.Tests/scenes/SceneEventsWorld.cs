@@ -15,7 +15,9 @@ public sealed class SceneEventsWorld : IDisposable
     {
         public List<string> BreadCrumbs { get; } = [];
 
-        public void AddBreadCrumb(string text) => BreadCrumbs.Add(text);
+        public void AddBreadCrumb(string crumb) => BreadCrumbs.Add(crumb);
+
+        public void ClearAllBreadCrumbs() => BreadCrumbs.Clear();
     }
 
     private sealed class EventsContext(Action<InjectionBinder> map) : Context(new object(), autoStart: false)
