@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Runtime;
 
@@ -11,7 +12,7 @@ public class CaptureCamera
     private readonly RenderTarget _texture;
 
     public CaptureCamera()
-        : this(Camera.Main ?? throw new InvalidOperationException("A capture camera without a camera needs a main camera in the scene."))
+        : this(Camera.Main.Alive() ?? throw new InvalidOperationException("A capture camera without a camera needs a main camera in the scene."))
     {
     }
 

@@ -67,10 +67,10 @@ public static partial class CommonKit
         return instance;
     }
 
-    public static T? Load<T>(string name, Transform? parent) where T : class => LoadSceneObject(name, parent, true)?.Get<T>();
+    public static T? Load<T>(string name, Transform? parent) where T : class => LoadSceneObject(name, parent, true).Alive()?.Get<T>();
 
     public static T? LoadResource<T>(string name, Transform? parent, bool defaultTrans) where T : class =>
-        LoadSceneObject(name, parent, defaultTrans)?.GetInChildren<T>(includeInactive: true);
+        LoadSceneObject(name, parent, defaultTrans).Alive()?.GetInChildren<T>(includeInactive: true);
 
     public static SceneObject AddChild(SceneObject parent, Template template)
     {

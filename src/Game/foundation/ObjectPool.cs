@@ -20,13 +20,13 @@ public class ObjectPool : Component
     // Null when the path holds no template; the loader has said so in the log.
     public SceneObject? Allocate(string path)
     {
-        var template = Known(path) ?? Load(path);
+        var template = Known(path).Alive() ?? Load(path);
         return template == null ? null : Allocate(template);
     }
 
     public SceneObject Allocate(Template template)
     {
-        var instance = TakeIdle(template) ?? InstantiateGo(template);
+        var instance = TakeIdle(template).Alive() ?? InstantiateGo(template);
         return HandOut(instance, template);
     }
 
@@ -36,7 +36,7 @@ public class ObjectPool : Component
         {
             idle.Transform.Position = position;
             idle.Transform.Rotation = rotation;
-        }) ?? InstantiateGo(template, position, rotation);
+        }).Alive() ?? InstantiateGo(template, position, rotation);
         return HandOut(instance, template);
     }
 

@@ -200,7 +200,7 @@ public partial class GameApplication : TaskFactory, IGameApplication, ISceneCont
             return bare;
         }
         var instance = EngineObject.Instantiate(template);
-        var application = instance.Get<GameApplication>() ?? instance.Add<GameApplication>();
+        var application = instance.Get<GameApplication>().Alive() ?? instance.Add<GameApplication>();
         Scenes.KeepAcrossLoads(instance);
         return application;
     }

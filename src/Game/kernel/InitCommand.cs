@@ -77,7 +77,7 @@ public class InitCommand : GameCommand
     private void AddBackButtonService()
     {
         var application = GameApplication.Instance as GameApplication;
-        var gameRoot = application?.ModuleContainer?.Get<ContextRoot>()?.GameRoot;
+        var gameRoot = application.Alive()?.ModuleContainer?.Get<ContextRoot>().Alive()?.GameRoot;
         if (application == null || gameRoot == null)
         {
             Log.Error($"{Tag}: no game root; the back-key service is not added");

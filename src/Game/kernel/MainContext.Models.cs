@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.data;
 using Game.data.config;
 using Game.data.db;
@@ -32,7 +33,7 @@ public partial class MainContext
     public void BindModelSync()
     {
         BindShared(typeof(ServerTime), typeof(ServerResponseSignal));
-        SharedValue<IGameDB>(_container?.ModuleContainer?.Get<GameDbInitializer>()?.Database ?? UnopenedDatabase());
+        SharedValue<IGameDB>(_container?.ModuleContainer?.Get<GameDbInitializer>().Alive()?.Database ?? UnopenedDatabase());
         Injection.Bind<ISyncService>().Bind<ModelSyncService>().To<ModelSyncService>().ToSingleton().CrossContext();
         Injection.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton().CrossContext();
     }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 using Game.data;
 using Game.data.config;
@@ -94,7 +95,7 @@ public partial class MainContext : BaseContext
         PlayEconomyBindings.BindClosing(Injection, Commands);
         BindShared(typeof(InnerPopUpHideHudElementsSignal), typeof(ModalOpenedSignal), typeof(ModalClosedSignal),
             typeof(NetworkConnectionChangedSignal), typeof(NetworkCheck), typeof(VibrationSignal));
-        SharedValue<ObjectPool>((_container as GameApplication)?.GetComponent<ObjectPool>());
+        SharedValue<ObjectPool>((_container as GameApplication).Alive()?.GetComponent<ObjectPool>());
         Injection.Bind<IPopupHandle>().To<PopupHandle>();
         SharedValue<ILogHandler>(Log.DefaultHandler);
         Injection.Bind<TestSuite>().CrossContext();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Scene;
 using Game.foundation;
@@ -78,7 +79,7 @@ public partial class SplashScreen : TaskQueue
     {
         var parent = Transform.Parent;
         var found = parent == null ? null : parent.Object.GetInChildren<Camera>(includeInactive: true);
-        return found ?? new SceneObject(CameraName).Add<Camera>();
+        return found.Alive() ?? new SceneObject(CameraName).Add<Camera>();
     }
 
     // The time to keep the picture; none when it is already shown.

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Resources;
 
 namespace Game.kernel;
@@ -24,7 +25,7 @@ public class VellimSettingsData : DataAsset
     }
 
     // The resource is looked up once per run; anything that is not settings counts as missing.
-    public static VellimSettingsData Instance => s_instance ??= ResourceLibrary.Load<VellimSettingsData>(ResourceName) ?? new VellimSettingsData();
+    public static VellimSettingsData Instance => s_instance = s_instance.Alive() ?? ResourceLibrary.Load<VellimSettingsData>(ResourceName).Alive() ?? new VellimSettingsData();
 
     public bool IsConnectionEnabled { get => _isConnectionEnabled; set => _isConnectionEnabled = value; }
     public bool SocialScoreRefreshCoolDownEnabled { get => _socialScoreRefreshCoolDownEnabled; set => _socialScoreRefreshCoolDownEnabled = value; }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 using Engine.Resources;
 using Engine.Routines;
 using Engine.Scene;
@@ -59,7 +60,7 @@ public class EngineSceneManager : ISceneManager
         var operation = Scenes.LoadAsync(name, LoadMode.Additive);
         operation.AllowActivation = false;
         operation.Priority = 0;
-        var factory = _taskFactory ?? Application() ?? throw new InvalidOperationException("an additive load needs the application object or an initialised scene service");
+        var factory = _taskFactory ?? Application().Alive() ?? throw new InvalidOperationException("an additive load needs the application object or an initialised scene service");
         var task = factory.FromAsyncOperation(operation);
         task.Name = $"load scene {name}";
         return task;
@@ -97,5 +98,5 @@ public class EngineSceneManager : ISceneManager
 
     private static GameApplication? Application() => SceneObject.FindFirst<GameApplication>(includeInactive: true);
 
-    private static ICoroutineFactory Runner() => Application() ?? (ICoroutineFactory)CoroutineFactory.Instance;
+    private static ICoroutineFactory Runner() => Application().Alive() ?? (ICoroutineFactory)CoroutineFactory.Instance;
 }

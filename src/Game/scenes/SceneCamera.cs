@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Scene;
 using Game.ui;
@@ -25,7 +26,7 @@ public class SceneCamera : GameView
 
     protected override void OnUpdate()
     {
-        _camera ??= Object.Get<Camera>();
+        _camera = _camera.Alive() ?? Object.Get<Camera>();
         if (_camera == null) return;
         var target = Vector3.Zero;
         var direction = normal;

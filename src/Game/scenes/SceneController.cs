@@ -169,7 +169,7 @@ public class SceneController : Game.kernel.TaskFactory, IResourceLibrary, IScene
         _inExit = true;
         UnSubscribeFromBackButtonEvent();
         // The exits run on the application's runner, which outlives this scene.
-        ICoroutineFactory runner = Application() ?? (ICoroutineFactory)this;
+        ICoroutineFactory runner = Application().Alive() ?? (ICoroutineFactory)this;
         var all = runner.StartCoroutine(EnumerableAction.Parallelize(exits.Select(exit => exit.ExitSequence).ToList()));
         if (all != null) yield return all;
         _readyToUnload = true;

@@ -44,7 +44,7 @@ public class SceneManager : ComponentService, ISceneManager
     }
 
     // Before start-up has initialised the service, the application object makes its tasks.
-    internal ITaskFactory Tasks => _taskFactory ?? SceneObject.FindFirst<GameApplication>(includeInactive: true)
+    internal ITaskFactory Tasks => _taskFactory ?? SceneObject.FindFirst<GameApplication>(includeInactive: true).Alive()
         ?? throw new InvalidOperationException("the scene service needs the application object or its initialiser to have run");
 
     public void SwitchScene(string name) => SwitchScene(name, []);
@@ -63,7 +63,7 @@ public class SceneManager : ComponentService, ISceneManager
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         CoreLogger.LogWarning("additive loading is an unsupported action; the scene is switched to instead");
-        return new SceneLoaderTask(this, name, transition ?? defaultSceneTransition, []);
+        return new SceneLoaderTask(this, name, transition.Alive() ?? defaultSceneTransition, []);
     }
 
     public void QueueLoadAction(ITask task)
@@ -76,7 +76,7 @@ public class SceneManager : ComponentService, ISceneManager
 
     internal SceneLoaderTask GetLoader(string name, Template? transition, IEnumerable<IEnumerableAction> preloadActions)
     {
-        var loader = new SceneLoaderTask(this, name, transition ?? defaultSceneTransition, preloadActions);
+        var loader = new SceneLoaderTask(this, name, transition.Alive() ?? defaultSceneTransition, preloadActions);
         loader.Done += ending =>
         {
             if (!ending.IsOk()) return;

@@ -21,8 +21,8 @@ public class BackButtonService : MainView, IBackButtonService
     {
         ArgumentNullException.ThrowIfNull(gameRoot);
         ArgumentNullException.ThrowIfNull(application);
-        var service = application.Object.GetInChildren<BackButtonService>(includeInactive: true)
-            ?? gameRoot.GetInChildren<BackButtonService>(includeInactive: true)
+        var service = application.Object.GetInChildren<BackButtonService>(includeInactive: true).Alive()
+            ?? gameRoot.GetInChildren<BackButtonService>(includeInactive: true).Alive()
             ?? gameRoot.Add<BackButtonService>();
         application.SetBackButtonService(service);
         return service;
