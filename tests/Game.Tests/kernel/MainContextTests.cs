@@ -87,3 +87,19 @@ public class MainContextTests
         Assert.Same(world.Main.Injection.GetInstance<ModelSyncService>(), view.sync);
     }
 }
+
+public class CurrencyCommandTests
+{
+    [Fact]
+    public void A_currency_change_runs_its_commands_with_the_analytics_service_and_no_injection_error()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+        var amount = new Game.data.records.GameElementData();
+
+        world.Main.Injection.GetInstance<Game.data.economy.CurrencyIncreasingSignal>().Dispatch(amount);
+        world.Main.Injection.GetInstance<Game.data.economy.CurrencyDecreasingSignal>().Dispatch(amount);
+
+        Assert.DoesNotContain(world.Host.Log, e => e.Type is Engine.Logging.LogType.Exception or Engine.Logging.LogType.Error);
+    }
+}

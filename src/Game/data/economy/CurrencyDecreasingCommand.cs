@@ -8,6 +8,7 @@ namespace Game.data.economy;
 public class CurrencyDecreasingCommand : Command
 {
     [Inject] public GameElementData amount = null!;
+    [Inject] public Game.publishing.AnalyticsService analyticsService = null!;
 
     public override void Execute() { }
 }
