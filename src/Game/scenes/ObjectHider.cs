@@ -45,7 +45,7 @@ public class ObjectHider : Component
     // Names first, then tags; a name with no active object or a tag the host does not know is skipped.
     private List<SceneObject> GetDeactivations()
     {
-        var named = deactivateByName.Select(SceneObject.FindActive).OfType<SceneObject>().Where(o => o != null);
+        var named = deactivateByName.Select(SceneObject.FindActive).OfType<SceneObject>();
         var tagged = new List<SceneObject>();
         foreach (var tag in deactivateByTag)
         {
