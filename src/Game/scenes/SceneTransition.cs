@@ -117,6 +117,9 @@ public class SceneTransition : SceneExit
         StartRoutine(nameof(TransitionIn));
     }
 
+    // An additive load brings no level-loaded notification of the host's, so its loader hands this one over itself.
+    internal void HandLevelLoaded(int sceneIndex) => OnLevelLoaded(sceneIndex);
+
     private IEnumerator TransitionOut()
     {
         CoreLogger.LogInfo(Log, "starting transition out...");
