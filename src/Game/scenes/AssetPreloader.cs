@@ -22,7 +22,7 @@ public class AssetPreloader : SceneEntry, IResourceLibrary
 
     private IEnumerator Load()
     {
-        var assets = SceneObject.FindFirst<GameApplication>(includeInactive: true)?.AssetManager;
+        var assets = SceneObject.FindFirst<GameApplication>(includeInactive: true).Alive()?.AssetManager;
         if (assets == null)
         {
             CoreLogger.LogError(LoggerModules.AssetManager, $"{Name}: no asset service to preload {resourceNames.Length} resources from");

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using Engine.Scene;
 using Game.foundation;
@@ -21,7 +22,7 @@ public class ResourcesLoader : Component, ISceneLoadAction
     private IEnumerator Load()
     {
         _progress = 0;
-        var assets = SceneObject.FindFirst<GameApplication>(includeInactive: true)?.AssetManager;
+        var assets = SceneObject.FindFirst<GameApplication>(includeInactive: true).Alive()?.AssetManager;
         if (assets == null)
         {
             CoreLogger.LogError(LoggerModules.AssetManager, $"{Name}: no asset service to cache resources with");

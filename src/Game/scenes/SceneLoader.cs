@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using System.Globalization;
 using Engine.Resources;
@@ -52,7 +53,7 @@ public class SceneLoader : ObjectHider, IProgress
         frameStart = Clocks.FrameCount;
         while (HostTime.RealTime - realStart < minimumTime) yield return null;
 
-        var service = application?.SceneManager;
+        var service = application.Alive()?.SceneManager;
         if (service == null)
         {
             CoreLogger.LogError(Log, $"failed to load scene {realScene}!");

@@ -52,7 +52,7 @@ public class ShaderSceneTransition : SceneTransition
     {
         DestroyCopies();
         if (material == null || _oldSceneTexture == null) return;
-        var target = Camera.AllEnabled.FirstOrDefault(c => c.Object.Name.Contains(targetCameraName, StringComparison.Ordinal)) ?? Camera.Main;
+        var target = Camera.AllEnabled.FirstOrDefault(c => c.Object.Name.Contains(targetCameraName, StringComparison.Ordinal)).Alive() ?? Camera.Main;
         if (target == null)
         {
             CoreLogger.LogWarning(Log, $"{transitionName}: no camera to blend the old scene into");
