@@ -3,6 +3,7 @@ using Engine.Logging;
 using Game.data;
 using Game.data.config;
 using Game.data.db;
+using Game.data.store;
 using Game.foundation;
 using Game.publishing;
 using Game.scenes;
@@ -37,6 +38,7 @@ public partial class MainContext : BaseContext
         PlayEconomyBindings.BindRestrictions(Injection);
         BindSounds();
         BindAnalytics();
+        BindExamples();
         PlayEconomyBindings.BindEnergySystem(Injection);
         BindTickerService();
         BindEventSystem();
@@ -86,6 +88,13 @@ public partial class MainContext : BaseContext
     {
         BindShared(typeof(RequestOpenSettingsSignal));
         Commands.Bind<RequestOpenSettingsSignal>().To<OpenSettingCommand>();
+    }
+
+    // A sample shop button's click opens the example shop.
+    public void BindExamples()
+    {
+        BindShared(typeof(ExampleRequestOpenShopSignal));
+        Commands.Bind<ExampleRequestOpenShopSignal>().To<ExampleShopButtonCommand>();
     }
 
     public void BindSounds() => BindShared(typeof(SoundManager));

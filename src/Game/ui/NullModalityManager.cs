@@ -5,4 +5,5 @@ namespace Game.ui;
 // The do-nothing twin that stands in until a real one is found.
 public class NullModalityManager : NullService, IModalityManager
 {
+    public IModalHandle Add(IModalHandle handle, bool isOverriding, bool isStacking) => handle;
 }

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.data.store;
+
+public class ExampleRequestOpenShopSignal : Signal;

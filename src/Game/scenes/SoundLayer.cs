@@ -1,0 +1,6 @@
+namespace Game.scenes;
+
+public enum SoundLayer
+{
+    Main = 1,
+}
