@@ -100,6 +100,7 @@ internal sealed class EconomyWorld : IDisposable
         binder.Bind<ISyncService>().ToValue(Sync).NoInject();
         binder.Bind<IVellimAnalyticsProvider>().ToValue(Analytics).NoInject();
         binder.Bind<IRoutineRunner>().To<RoutineRunner>().ToSingleton();
+        binder.Bind<Engine.Logging.ILogHandler>().ToValue(Engine.Logging.Log.DefaultHandler).NoInject();
         foreach (var type in new[]
         {
             typeof(SyncConfigsSignal), typeof(SyncStatesSignal), typeof(SyncSharedStateSignal),

@@ -1,3 +1,4 @@
+using Game.kernel;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Signals;
@@ -6,9 +7,8 @@ using Game.data.records;
 
 namespace Game.data.economy;
 
-public class CollectGameElementsCommand : Command
+public class CollectGameElementsCommand : GameCommand
 {
-    public const string Tag = nameof(CollectGameElementsCommand);
 
     [Inject] public List<GameElementData> gameElements = null!;
     [Inject] public InventoryStateModel inventoryStateModel = null!;

@@ -1,3 +1,4 @@
+using Game.kernel;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Signals;
@@ -6,9 +7,8 @@ using Game.data.rewards;
 
 namespace Game.data.mysterybox;
 
-public class CollectMysteryBoxCommand : Command
+public class CollectMysteryBoxCommand : GameCommand
 {
-    public const string Tag = nameof(CollectMysteryBoxCommand);
 
     [Inject] public ItemConfigData mysteryBoxItem = null!;
     [Inject] public RewardConfigModel rewardConfigModel = null!;

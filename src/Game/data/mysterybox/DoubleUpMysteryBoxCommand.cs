@@ -1,3 +1,4 @@
+using Game.kernel;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Signals;
@@ -5,7 +6,7 @@ using Game.data.economy;
 
 namespace Game.data.mysterybox;
 
-public class DoubleUpMysteryBoxCommand : Command
+public class DoubleUpMysteryBoxCommand : GameCommand
 {
     [Inject] public MysteryBoxData mbData = null!;
     [Inject] public CollectGameElementsSignal collectGameElementsSignal = null!;
