@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Maths;
 
 namespace Engine.Scene;
 
@@ -31,8 +32,8 @@ public partial class Transform : Component
     /// <summary>Degrees, applied z, then x, then y; read back in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => ToEuler(localRotation);
-        set => LocalRotation = FromEuler(value);
+        get => Rotations.ToEuler(localRotation);
+        set => LocalRotation = Rotations.FromEuler(value);
     }
 
     public Vector3 Position
@@ -58,8 +59,8 @@ public partial class Transform : Component
 
     public Vector3 EulerAngles
     {
-        get => ToEuler(Rotation);
-        set => Rotation = FromEuler(value);
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.FromEuler(value);
     }
 
     /// <summary>World scale, approximated axis by axis where rotations and non-uniform scales mix.</summary>
@@ -68,19 +69,19 @@ public partial class Transform : Component
     public Vector3 Right
     {
         get => Vector3.Transform(Vector3.UnitX, Rotation);
-        set => Rotation = FromTo(Right, value) * Rotation;
+        set => Rotation = Rotations.FromTo(Right, value) * Rotation;
     }
 
     public Vector3 Up
     {
         get => Vector3.Transform(Vector3.UnitY, Rotation);
-        set => Rotation = FromTo(Up, value) * Rotation;
+        set => Rotation = Rotations.FromTo(Up, value) * Rotation;
     }
 
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
-        set => Rotation = FromTo(Forward, value) * Rotation;
+        set => Rotation = Rotations.FromTo(Forward, value) * Rotation;
     }
 
     /// <summary>Row-vector matrix: <c>Vector3.Transform(local, LocalToWorld)</c> gives the world point.</summary>
@@ -111,18 +112,18 @@ public partial class Transform : Component
     public void Translate(Vector3 delta, Space space = Space.Self) =>
         Position += space == Space.Self ? TransformDirection(delta) : delta;
 
-    public void Rotate(Vector3 euler, Space space = Space.Self) => Turn(FromEuler(euler), space);
+    public void Rotate(Vector3 euler, Space space = Space.Self) => Turn(Rotations.FromEuler(euler), space);
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
     {
         if (axis.LengthSquared() == 0) throw new ArgumentException("The axis has no direction.", nameof(axis));
-        Turn(Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), Radians(degrees)), space);
+        Turn(Rotations.AngleAxis(degrees, axis), space);
     }
 
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
         if (axis.LengthSquared() == 0) throw new ArgumentException("The axis has no direction.", nameof(axis));
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), Radians(degrees));
+        var turn = Rotations.AngleAxis(degrees, axis);
         Position = point + Vector3.Transform(Position - point, turn);
         Rotation = turn * Rotation;
     }
@@ -132,7 +133,7 @@ public partial class Transform : Component
     {
         var forward = target - Position;
         if (forward.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(Vector3.Normalize(forward), up ?? Vector3.UnitY);
+        Rotation = Rotations.LookRotation(Vector3.Normalize(forward), up ?? Vector3.UnitY);
     }
 
     public void LookAt(Transform target)
