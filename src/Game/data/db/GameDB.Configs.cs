@@ -7,10 +7,12 @@ public partial class GameDB
     public const string ConfigSuffix = "_config";
     public const string StateSuffix = "_state";
 
-    // Rows are read one by one: a broken row is skipped and logged instead of emptying the whole table.
-    public List<T> LoadConfig<T>() where T : class, IConfigData, new()
+    public List<T> LoadConfig<T>() where T : class, IConfigData, new() =>
+        LoadDataRows<T>(new T().GetTableName(), nameof(LoadConfig), text => $"{typeof(T).Name}:GameDB Loading config item failed, skipped item: {text}");
+
+    // Every data row of a table, read one by one: a broken row is skipped and logged instead of emptying the table.
+    private List<T> LoadDataRows<T>(string table, string operation, Func<string, string> skipped) where T : class, new()
     {
-        var table = new T().GetTableName();
         var sql = $"SELECT {SqlName.Column(table, "_data")} FROM {SqlName.Quote(table)}";
         var records = new List<T>();
         return Call(records, connection =>
@@ -23,10 +25,10 @@ public partial class GameDB
                 rows++;
                 var text = TextAt(reader, 0);
                 var record = ReadRecord<T>(text, table);
-                if (record is null) Log.Error($"{typeof(T).Name}:GameDB Loading config item failed, skipped item: {text}");
+                if (record is null) Log.Error(skipped(text));
                 else records.Add(record);
             }
-            if (debugQueries) Log.Info($"GameDB LoadConfig (got {rows} records): {sql}");
+            if (debugQueries) Log.Info($"GameDB {operation} (got {rows} records): {sql}");
             return records;
         });
     }

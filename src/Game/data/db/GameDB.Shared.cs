@@ -17,28 +17,8 @@ public partial class GameDB
         }
     }
 
-    public List<T> LoadSharedState<T>() where T : class, ISharedData, new()
-    {
-        var table = new T().GetTableName();
-        var sql = $"SELECT {SqlName.Column(table, "_data")} FROM {SqlName.Quote(table)}";
-        var records = new List<T>();
-        return Call(records, connection =>
-        {
-            using var command = Command(connection, sql);
-            using var reader = command.ExecuteReader();
-            var rows = 0;
-            while (reader.Read())
-            {
-                rows++;
-                var text = TextAt(reader, 0);
-                var record = ReadRecord<T>(text, table);
-                if (record is null) Log.Error("GameDB Loading shared item failed, skipped item: " + text);
-                else records.Add(record);
-            }
-            if (debugQueries) Log.Info($"GameDB LoadSharedState (got {rows} records): {sql}");
-            return records;
-        });
-    }
+    public List<T> LoadSharedState<T>() where T : class, ISharedData, new() =>
+        LoadDataRows<T>(new T().GetTableName(), nameof(LoadSharedState), text => "GameDB Loading shared item failed, skipped item: " + text);
 
     public bool UpdateSharedState<T>(T record) where T : class, ISharedData => WriteShared(record, SyncStatus.Outdated);
 
