@@ -1,4 +1,6 @@
-using Game.kernel;
+using Game.Kernel.Boot;
+using Game.Kernel.Contexts;
+using Game.Kernel.Logging;
 
 namespace App;
 

@@ -1,7 +1,6 @@
-using Engine.Core;
 using Engine.Desktop;
 using Engine.Logging;
-using Game.kernel;
+using Game.Kernel.Boot;
 
 namespace App;
 

@@ -5,7 +5,7 @@ using Engine.Maths;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
-using Game.kernel;
+using Game.Kernel.Routines;
 
 namespace HostDemo;
 

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Logging;
 using Engine.Runtime;
-using Game.kernel;
+using Game.Kernel.Logging;
 
 namespace HostDemo;
 

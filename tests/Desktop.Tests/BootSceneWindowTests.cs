@@ -6,8 +6,9 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
-using Game.foundation;
-using Game.kernel;
+using Game.Foundation;
+using Game.Kernel.Boot;
+using Game.Kernel.Contexts;
 
 namespace Desktop.Tests;
 

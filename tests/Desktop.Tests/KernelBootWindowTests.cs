@@ -2,7 +2,9 @@ using App;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scenes;
-using Game.kernel;
+using Game.Kernel.Boot;
+using Game.Kernel.Contexts;
+using Game.Kernel.Logging;
 using Raylib_cs;
 
 namespace Desktop.Tests;

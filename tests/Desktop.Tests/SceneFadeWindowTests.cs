@@ -3,8 +3,8 @@ using Engine.Desktop;
 using Engine.Maths;
 using Engine.Scene;
 using Engine.Scenes;
-using Game.kernel;
-using Game.scenes;
+using Game.Kernel.Boot;
+using Game.Scenes.Transitions;
 using Raylib_cs;
 using Color = Engine.Maths.Color;
 

@@ -1,4 +1,4 @@
-using Microsoft.CodeAnalysis;
+using System.Text.RegularExpressions;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -30,6 +30,35 @@ public class LintTests(ITestOutputHelper output)
         Assert.True(report.CompileErrors.Count == 0, "the scan could not compile Engine:\n" + string.Join('\n', report.CompileErrors.Take(20)));
         output.WriteLine($"Engine: {report.Findings.Count} null tests on engine objects bypass their equality");
         foreach (var finding in report.Findings) output.WriteLine(finding.ToString());
+    }
+
+    // Namespaces follow folders, PascalCase, so a type is found from its namespace and a folder move cannot leave code behind.
+    [Theory]
+    [InlineData("src/Game", "Game")]
+    [InlineData("tests/Game.Tests", "Game.Tests")]
+    public void Every_file_declares_the_namespace_of_its_folder(string tree, string rootNamespace)
+    {
+        var root = Path.Combine(RepositoryRoot(), tree);
+        var wrong = SourceFiles(root)
+            .Select(file => (file, declared: DeclaredNamespace(file), expected: FolderNamespace(root, file, rootNamespace)))
+            .Where(f => f.declared != f.expected || f.declared.Split('.').Any(segment => char.IsLower(segment[0])))
+            .Select(f => $"{Path.GetRelativePath(root, f.file)}: declares {f.declared ?? "no namespace"}, its folder is {f.expected}")
+            .ToList();
+
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    private static IEnumerable<string> SourceFiles(string root) =>
+        Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(root, file).Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"));
+
+    private static string? DeclaredNamespace(string file) =>
+        Regex.Match(File.ReadAllText(file), @"^namespace\s+([\w.]+)", RegexOptions.Multiline) is { Success: true } m ? m.Groups[1].Value : null;
+
+    private static string FolderNamespace(string root, string file, string rootNamespace)
+    {
+        var folder = Path.GetRelativePath(root, Path.GetDirectoryName(file)!);
+        return folder == "." ? rootNamespace : rootNamespace + "." + folder.Replace(Path.DirectorySeparatorChar, '.');
     }
 
     private static string RepositoryRoot()

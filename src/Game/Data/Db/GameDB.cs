@@ -1,0 +1,127 @@
+using Engine.Logging;
+using Microsoft.Data.Sqlite;
+
+namespace Game.Data.Db;
+
+public partial class GameDB : IGameDB
+{
+    public const string SqliteMaster = "sqlite_master";
+    private const string StateTable = "state";
+    private const string SyncInfoTable = "sync_info";
+
+    // Every call holds this for its whole run; it is re-entrant, so a statement inside an operation takes it again.
+    private readonly Lock access = new();
+    private readonly List<string> sharedTables = [];
+    private readonly GameDbOptions options;
+    private readonly GameDbFiles files;
+    private readonly BusyRetry retry;
+    private string connectionText = "";
+    private bool debugQueries;
+
+    public GameDB(GameDbOptions? options = null)
+    {
+        this.options = options ?? new GameDbOptions();
+        files = GameDbFiles.From(this.options.ReadOnlyFolder, this.options.WritableFolder);
+        retry = new BusyRetry(this.options.RetryPause);
+    }
+
+    public string LivePath => files.LivePath;
+    public string ShippedPath => files.ShippedPath;
+    public IReadOnlyList<string> RegisteredSharedTables => sharedTables;
+
+    public void Terminate()
+    {
+        lock (access)
+        {
+            Log.Info("GameDB.Terminate()");
+            connectionText = "";
+        }
+    }
+
+    public int CheckDBVersion(string path)
+    {
+        lock (access)
+        {
+            try
+            {
+                using var connection = new SqliteConnection(GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds));
+                connection.Open();
+                using var command = Command(connection, "SELECT db_version_version FROM db_version");
+                return Convert.ToInt32(command.ExecuteScalar() ?? 0, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (Exception e) when (IsDatabaseFailure(e))
+            {
+                Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + e.Message);
+                return 0;
+            }
+        }
+    }
+
+    public bool TableExists(string tableName)
+    {
+        if (string.IsNullOrEmpty(tableName)) return false;
+        return Call(false, connection =>
+        {
+            using var command = Command(connection, $"SELECT name FROM {SqliteMaster} WHERE type = 'table' AND name = @name", ("@name", tableName));
+            using var reader = command.ExecuteReader();
+            return reader.Read();
+        });
+    }
+
+    /// <summary>Runs one operation on a fresh connection to the live file, answering the failure value after a database error.</summary>
+    private T Call<T>(T failure, Func<SqliteConnection, T> body)
+    {
+        lock (access)
+        {
+            if (connectionText.Length == 0)
+            {
+                Log.Error("GameDB - the database is not open; InitDB has not run");
+                return failure;
+            }
+            try
+            {
+                using var connection = new SqliteConnection(connectionText);
+                connection.Open();
+                return body(connection);
+            }
+            catch (Exception e) when (IsDatabaseFailure(e))
+            {
+                Log.Error("GameDB Error: " + e.Message);
+                return failure;
+            }
+        }
+    }
+
+    /// <summary>A statement that changes rows: its changed-row count, or -1 when it failed after its attempts.</summary>
+    private int Execute(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
+    {
+        lock (access)
+        {
+            return retry.Run(sql, () =>
+            {
+                using var command = Command(connection, sql, values);
+                var count = command.ExecuteNonQuery();
+                if (debugQueries) Log.Info($"GameDB Activated query (affected {count} rows):\n{sql}");
+                return count;
+            });
+        }
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+
+    private static string TextAt(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? "" : reader.GetString(column);
+
+    private void LogQuery(string sql)
+    {
+        if (debugQueries) Log.Info("GameDB Activating query: " + sql);
+    }
+
+    private static bool IsDatabaseFailure(Exception e) =>
+        e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException or IOException;
+}

@@ -1,0 +1,29 @@
+using Game.Online.Sync;
+
+namespace Game.Data.Db;
+
+public interface IGameDB
+{
+    void Terminate();
+    void InitDB();
+    void InitLocalDB();
+    bool RegisterAndInitSharedState(string tableName);
+    string LoadSyncInfo(string key);
+    bool SaveSyncInfo(string key, string value);
+    T? LoadState<T>() where T : class, IStateData, new();
+    bool SetStateDataAsOutdated();
+    bool UpdateState(string stateId, string data);
+    bool SyncState(string stateId, string data);
+    List<T> LoadConfig<T>() where T : class, IConfigData, new();
+    bool SaveConfig(string configTable, string configId, string configData);
+    List<T> LoadSharedState<T>() where T : class, ISharedData, new();
+    bool UpdateSharedState<T>(T record) where T : class, ISharedData;
+    bool SyncSharedState<T>(T record) where T : class, ISharedData;
+    bool SaveSharedState(string shared, string sharedId, string sharedData);
+    int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus);
+    SyncUpdates GetOutdatedData();
+    int GetOutdatedData(Dictionary<string, string> outdatedStates);
+    bool DeleteSharedState<T>(T record) where T : class, ISharedData;
+    bool ClearSharedStateData<T>() where T : class, ISharedData, new();
+    List<string> GetAllConfigTableNames();
+}

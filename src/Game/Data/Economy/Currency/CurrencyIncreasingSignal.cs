@@ -1,0 +1,6 @@
+using Engine.Signals;
+using Game.Data.Records;
+
+namespace Game.Data.Economy.Currency;
+
+public class CurrencyIncreasingSignal : Signal<GameElementData>;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Data.Economy.Currency;
+
+public class UpdateCurrencySignal : Signal<CurrencyStateData>;

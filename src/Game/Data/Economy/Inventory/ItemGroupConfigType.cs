@@ -1,0 +1,7 @@
+namespace Game.Data.Economy.Inventory;
+
+public enum ItemGroupConfigType
+{
+    Pack = 0,
+    Upgrades = 1,
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Data.Economy.Inventory;
+
+public class UpdateItemsSignal : Signal;

@@ -1,0 +1,6 @@
+using Engine.Signals;
+
+namespace Game.Data.Match;
+
+/// <summary>Carries the local player's new score.</summary>
+public class MatchScoreUpdatedSignal : Signal<int>;

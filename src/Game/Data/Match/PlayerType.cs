@@ -1,0 +1,7 @@
+namespace Game.Data.Match;
+
+public enum PlayerType
+{
+    Local = 0,
+    Remote = 1,
+}

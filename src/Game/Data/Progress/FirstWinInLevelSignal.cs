@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Data.Progress;
+
+public class FirstWinInLevelSignal : Signal<int>;

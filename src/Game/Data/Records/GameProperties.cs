@@ -1,0 +1,6 @@
+namespace Game.Data.Records;
+
+public class GameProperties
+{
+    public string leaderboardId = "";
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Data.Store;
+
+public class ExampleRequestOpenShopSignal : Signal;

@@ -1,0 +1,6 @@
+namespace Game.Foundation.Graphics;
+
+public interface ICurve
+{
+    float Get(float ratio);
+}

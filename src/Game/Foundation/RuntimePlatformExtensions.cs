@@ -1,0 +1,9 @@
+using Engine.Runtime;
+
+namespace Game.Foundation;
+
+public static class RuntimePlatformExtensions
+{
+    public static bool IsEditor(this HostPlatform platform) =>
+        platform is HostPlatform.DesktopEditorA or HostPlatform.DesktopEditorB;
+}

@@ -1,0 +1,6 @@
+namespace Game.Foundation.Strings;
+
+public class Base64Data
+{
+    public string data = "";
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+
+namespace Game.Foundation.Tuples;
+
+public class Tuple<T1> : IStructuralEquatable, IStructuralComparable, IComparable, ITuple
+{
+    public Tuple(T1 item1)
+    {
+        Item1 = item1;
+    }
+
+    public T1 Item1 { get; }
+
+    private object?[] Items => [Item1];
+
+    public override bool Equals(object? obj) => Equals(obj, EqualityComparer<object>.Default);
+
+    public override int GetHashCode() => GetHashCode(EqualityComparer<object>.Default);
+
+    public int CompareTo(object? obj) => CompareTo(obj, Comparer<object>.Default);
+
+    public override string ToString() => "(" + ((ITuple)this).ToString() + ")";
+
+    public bool Equals(object? other, IEqualityComparer comparer) =>
+        other is Tuple<T1> t && TupleOps.ItemsEqual(comparer, Items, t.Items);
+
+    public int GetHashCode(IEqualityComparer comparer)
+    {
+        var h1 = TupleOps.Hash(comparer, Item1);
+        return h1;
+    }
+
+    public int CompareTo(object? other, IComparer comparer)
+    {
+        if (other is null) return 1;
+        if (other is not Tuple<T1> t) throw new ArgumentException("other");
+        return TupleOps.CompareItems(comparer, Items, t.Items);
+    }
+
+    string ITuple.ToString() => TupleOps.Text(Items);
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.GameCore;
+
+public class PavoGameStartSignal : Signal;

@@ -1,0 +1,69 @@
+using Engine.Resources;
+using Engine.Scene;
+using Game.Data;
+using Game.Foundation.SceneObjects;
+using Game.Kernel.Application;
+using Game.Kernel.Tasks;
+using Game.Scenes.Management;
+using Game.Scenes.Transitions;
+
+namespace Game.Kernel.Boot;
+
+// The kernel's stored content: the application template, the settings asset and the boot-side scenes.
+public static class BootContent
+{
+    public const string BootScene = "Boot";
+    public const string InitScene = "Init";
+    public const string SplashScene = "SplashScreen";
+    public const string EmptyScene = "Empty";
+    public const string FadeTransitionPath = "Framework/Transitions/SceneFadeOutIn";
+    public const float FadeOutSeconds = 0.5f;
+    public const float FadeInSeconds = 0.75f;
+    public static readonly Engine.Maths.Color FadeColor = new(0.42f, 0.33f, 0.62f);
+
+    // The caller may add components to the application template, such as stand-ins for services not built yet.
+    public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(openingScene);
+        ResourceLibrary.RegisterTemplate($"{GameApplication.s_frameworkResourcePath}/{GameApplication.s_applicationResourceName}", () =>
+        {
+            var root = new SceneObject(GameApplication.s_applicationResourceName);
+            root.Add<GameApplication>();
+            root.Add<ObjectPool>();
+            root.Add<TaskQueue>();
+            root.Add<GameDbInitializer>().loadingStage = -1;
+            root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
+            extendApplication?.Invoke(root);
+            return root;
+        });
+        ResourceLibrary.RegisterTemplate(FadeTransitionPath, () =>
+        {
+            var root = new SceneObject("SceneFadeOutIn");
+            var fade = root.Add<SceneFadeOutIn>();
+            fade.fadeColor = FadeColor;
+            fade.transitionOutMinimalDuration = FadeOutSeconds;
+            fade.transitionInMinimalDuration = FadeInSeconds;
+            return root;
+        });
+        ResourceLibrary.Register(VellimSettingsData.ResourceName, () => new VellimSettingsData
+        {
+            IsConnectionEnabled = false,
+            SocialScoreRefreshCoolDownEnabled = true,
+            IsDebugEnabled = false,
+            IsRewardSystemEnabled = true,
+            isEventSystemEnabled = false,
+        });
+        BootSplash.RegisterPictures();
+        Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
+        Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
+        Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));
+        Engine.Scenes.Scenes.Register(EmptyScene, () => { });
+    }
+
+    private static void BootWithSplash(string openingScene)
+    {
+        var boot = new SceneObject("GameInitializer");
+        BootSplash.Build(boot);
+        boot.Add<GameInitializer>().openingScene = openingScene;
+    }
+}

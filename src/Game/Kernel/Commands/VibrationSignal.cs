@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Kernel.Commands;
+
+public class VibrationSignal : Signal;

@@ -1,0 +1,4 @@
+namespace Game.Kernel.DebugTools;
+
+/// <summary>A check made before a debug test runs, with the text shown when it fails.</summary>
+public readonly record struct TestPrecondition(Func<bool> preCondition, string notMetDetails);

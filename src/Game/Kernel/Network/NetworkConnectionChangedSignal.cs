@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Kernel.Network;
+
+public class NetworkConnectionChangedSignal : Signal<bool>;

@@ -1,0 +1,7 @@
+namespace Game.Kernel.Network;
+
+public class ServerAddress
+{
+    public string ip = "";
+    public int port;
+}

@@ -1,0 +1,6 @@
+namespace Game.Kernel.Tasks;
+
+public interface IProgress
+{
+    float Progress { get; }
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Events;
+
+public class EventEndedSignal : Signal<string>;

@@ -1,0 +1,3 @@
+namespace Game.Online.Events;
+
+public class EventStateModel;

@@ -1,0 +1,10 @@
+using Engine.Injection;
+using Game.Data.Events;
+
+namespace Game.Online.Events;
+
+/// <summary>The timed-event service as the play economy sees it: the holder of the event configuration.</summary>
+public class EventSystemService
+{
+    [Inject] public EventConfigModel eventConfigModel = null!;
+}

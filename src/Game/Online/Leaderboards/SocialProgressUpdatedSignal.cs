@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Leaderboards;
+
+public class SocialProgressUpdatedSignal : Signal;

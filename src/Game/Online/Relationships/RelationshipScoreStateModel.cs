@@ -1,0 +1,3 @@
+namespace Game.Online.Relationships;
+
+public class RelationshipScoreStateModel;

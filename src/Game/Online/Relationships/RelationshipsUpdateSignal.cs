@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Relationships;
+
+public class RelationshipsUpdateSignal : Signal;

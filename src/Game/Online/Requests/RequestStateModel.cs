@@ -1,0 +1,3 @@
+namespace Game.Online.Requests;
+
+public class RequestStateModel;

@@ -1,0 +1,24 @@
+using Game.Foundation.DataTree;
+using Game.Kernel.Application;
+
+namespace Game.Online.Server;
+
+// Reads the server settings of configuration "connection".
+public class ConfigurationService
+{
+    public const string ConnectionConfig = "connection";
+    public const string ServerKey = "server";
+    public const string NotAvailable = "N/A";
+
+    public string GetConfigParam(string key) => Read(GameApplication.GetConfiguration(ConnectionConfig), key) ?? NotAvailable;
+
+    public string GetServerUrl() => GetConfigParam(ServerKey);
+
+    // The key's value as text, or null when the configuration or the key is missing.
+    internal static string? Read(DataElement configuration, string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var value = configuration[key];
+        return value is null || value.IsNull ? null : value.ToString();
+    }
+}

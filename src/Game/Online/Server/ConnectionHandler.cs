@@ -1,0 +1,3 @@
+namespace Game.Online.Server;
+
+public class ConnectionHandler;

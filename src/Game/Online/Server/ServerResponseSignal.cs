@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Server;
+
+public class ServerResponseSignal : Signal<string>;

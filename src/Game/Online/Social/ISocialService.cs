@@ -1,0 +1,6 @@
+namespace Game.Online.Social;
+
+public interface ISocialService
+{
+    void ResetAllAchievements();
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Social;
+
+public class SocialSyncStartedSignal : Signal;

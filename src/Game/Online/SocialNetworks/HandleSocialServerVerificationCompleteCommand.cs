@@ -1,0 +1,9 @@
+using Engine.Signals;
+
+namespace Game.Online.SocialNetworks;
+
+// Bound so its signal is wired; the work arrives with its subsystem.
+public class HandleSocialServerVerificationCompleteCommand : Command
+{
+    public override void Execute() { }
+}

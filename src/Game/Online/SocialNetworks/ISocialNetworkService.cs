@@ -1,0 +1,6 @@
+namespace Game.Online.SocialNetworks;
+
+public interface ISocialNetworkService
+{
+    void Init();
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.SocialNetworks;
+
+public class SocialNetworkServerVerificationCompleteSignal : Signal<SocialNetwork>;

@@ -1,0 +1,6 @@
+namespace Game.Online.Sync;
+
+public interface ISyncService
+{
+    void SyncData();
+}

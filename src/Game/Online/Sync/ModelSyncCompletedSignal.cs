@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Sync;
+
+public class ModelSyncCompletedSignal : Signal;

@@ -1,0 +1,7 @@
+namespace Game.Online.Sync;
+
+public class SyncUpdates
+{
+    public Dictionary<string, string> playerData = [];
+    public Dictionary<string, List<string>> listStateData = [];
+}

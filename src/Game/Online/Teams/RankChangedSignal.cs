@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Teams;
+
+public class RankChangedSignal : Signal<RankChange>;

@@ -1,0 +1,3 @@
+namespace Game.Online.Teams;
+
+public class TeamSyncConnectionHandler;

@@ -1,0 +1,6 @@
+using Engine.Signals;
+using Game.Publishing.Locations;
+
+namespace Game.Publishing.Ads;
+
+public class InterstitialDoneSignal : Signal<LocationResult>;

@@ -1,0 +1,3 @@
+namespace Game.Publishing.Ads;
+
+public class NullBannerAds : IBannerAds;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Publishing.Ads;
+
+public class RequestBannersSignal : Signal;

@@ -1,0 +1,9 @@
+using Engine.Signals;
+
+namespace Game.Publishing.Ads;
+
+// Bound so its signal is wired; the work arrives with its subsystem.
+public class RewardedAdResultHandlerCommand : Command
+{
+    public override void Execute() { }
+}

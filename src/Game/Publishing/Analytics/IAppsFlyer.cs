@@ -1,0 +1,3 @@
+namespace Game.Publishing.Analytics;
+
+public interface IAppsFlyer;

@@ -1,0 +1,6 @@
+namespace Game.Publishing.Locations;
+
+public interface ILocationManager
+{
+    bool IsReady(ApplicationLocation location);
+}

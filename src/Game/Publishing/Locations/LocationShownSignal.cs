@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Publishing.Locations;
+
+public class LocationShownSignal : Signal<LocationResult>;

@@ -1,0 +1,6 @@
+namespace Game.Publishing.Locations;
+
+public class NullLocations : ILocationManager
+{
+    public bool IsReady(ApplicationLocation location) => false;
+}

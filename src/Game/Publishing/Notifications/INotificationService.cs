@@ -1,0 +1,6 @@
+namespace Game.Publishing.Notifications;
+
+public interface INotificationService
+{
+    bool Initialize();
+}

@@ -1,0 +1,3 @@
+namespace Game.Publishing.Notifications;
+
+public class NotificationData;

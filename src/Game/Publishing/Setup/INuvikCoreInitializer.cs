@@ -1,0 +1,8 @@
+using Engine.Promises;
+
+namespace Game.Publishing.Setup;
+
+public interface INuvikCoreInitializer
+{
+    IPromise Init();
+}

@@ -1,0 +1,3 @@
+namespace Game.Publishing.Setup;
+
+public class NullAppInfoService : IAppInfo;

@@ -1,0 +1,6 @@
+namespace Game.Publishing.Setup;
+
+public class NullNuvikCoreServices : INuvikCoreServices
+{
+    public bool OnBackPressed() => false;
+}

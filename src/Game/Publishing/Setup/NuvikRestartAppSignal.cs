@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Publishing.Setup;
+
+public class NuvikRestartAppSignal : Signal;

@@ -1,0 +1,3 @@
+namespace Game.Publishing.Sharing;
+
+public interface IShareService;

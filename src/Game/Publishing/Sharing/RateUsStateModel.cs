@@ -1,0 +1,3 @@
+namespace Game.Publishing.Sharing;
+
+public class RateUsStateModel;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Scenes.Lifecycle;
+
+public class GameResumedSignal : Signal<float>;

@@ -1,0 +1,6 @@
+namespace Game.Scenes.Sound;
+
+public enum SoundLayer
+{
+    Main = 1,
+}

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Scenes.Sound;
+
+public class SoundManagerReadySignal : Signal;

@@ -1,0 +1,8 @@
+using Engine.Signals;
+
+namespace Game.Scenes.Transitions;
+
+// Carries the scene name.
+public class SceneTransitionInEndedSignal : Signal<string>
+{
+}

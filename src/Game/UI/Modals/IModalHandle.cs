@@ -1,0 +1,4 @@
+namespace Game.UI.Modals;
+
+// The handle of one modal.
+public interface IModalHandle;

@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.UI.Modals;
+
+public class ModalOpenedSignal : Signal<string>;

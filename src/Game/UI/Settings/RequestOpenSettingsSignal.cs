@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.UI.Settings;
+
+public class RequestOpenSettingsSignal : Signal;

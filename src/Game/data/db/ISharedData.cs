@@ -1,9 +1,0 @@
-namespace Game.data.db;
-
-public interface ISharedData
-{
-    string GetTableName();
-    string GetId();
-    string ToLogString();
-    ISharedData Clone();
-}

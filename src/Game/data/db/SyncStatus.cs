@@ -1,9 +1,0 @@
-namespace Game.data.db;
-
-public enum SyncStatus
-{
-    Updated = 0,
-    Outdated = 1,
-    InProgress = 2,
-    NoChange = 3,
-}

@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.economy;
-
-public class InsufficientCurrencySignal : Signal<CurrencyStateData>;

@@ -1,9 +1,0 @@
-namespace Game.data.economy;
-
-public enum ItemType
-{
-    Item = 0,
-    Currency = 1,
-    Reward = 2,
-    PackCost = 3,
-}

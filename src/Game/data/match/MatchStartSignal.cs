@@ -1,6 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.match;
-
-/// <summary>Carries a copy of the record of a match that just started.</summary>
-public class MatchStartSignal : Signal<MatchStateData>;

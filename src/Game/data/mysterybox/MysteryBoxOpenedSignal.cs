@@ -1,6 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.mysterybox;
-
-/// <summary>Announces what an opened box granted.</summary>
-public class MysteryBoxOpenedSignal : Signal<MysteryBoxData>;

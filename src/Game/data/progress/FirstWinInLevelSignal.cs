@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.progress;
-
-public class FirstWinInLevelSignal : Signal<int>;

@@ -1,9 +1,0 @@
-namespace Game.data.progress;
-
-public enum ProgressType
-{
-    maxLevel = 0,
-    rank = 1,
-    xp = 2,
-    topScore = 3,
-}

@@ -1,8 +1,0 @@
-namespace Game.data.records;
-
-public enum GameElementType
-{
-    Currency = 0,
-    Item = 1,
-    State = 2,
-}

@@ -1,6 +1,0 @@
-namespace Game.data.records;
-
-public class GameProperties
-{
-    public string leaderboardId = "";
-}

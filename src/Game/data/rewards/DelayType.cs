@@ -1,9 +1,0 @@
-namespace Game.data.rewards;
-
-public enum DelayType
-{
-    Hours = 0,
-    Days = 1,
-    Minutes = 2,
-    None = 3,
-}

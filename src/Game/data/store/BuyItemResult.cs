@@ -1,8 +1,0 @@
-namespace Game.data.store;
-
-public class BuyItemResult(BuyItemResultCode resultCode)
-{
-    public BuyItemResultCode resultCode = resultCode;
-
-    public override string ToString() => "[BuyItemResult: " + resultCode + "]";
-}

@@ -1,9 +1,0 @@
-namespace Game.data.store;
-
-public enum BuyItemResultCode
-{
-    Success = 0,
-    RestrictionsNotMet = 1,
-    InsufficientCurrency = 2,
-    Error = 4,
-}

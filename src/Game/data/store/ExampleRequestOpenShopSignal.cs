@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.store;
-
-public class ExampleRequestOpenShopSignal : Signal;

@@ -1,9 +1,0 @@
-using Engine.Signals;
-
-namespace Game.data.ticker;
-
-// The place for a reaction to a finished timer run; the game binds it where it needs one.
-public class OnTimerLoopCompleteCommand : Command
-{
-    public override void Execute() { }
-}

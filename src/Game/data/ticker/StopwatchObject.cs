@@ -1,8 +1,0 @@
-namespace Game.data.ticker;
-
-/// <summary>One running stopwatch over the steady host clock.</summary>
-public class StopwatchObject(string id, double startedAt)
-{
-    public string id = id;
-    public double startedAt = startedAt;
-}

@@ -1,6 +1,0 @@
-namespace Game.foundation;
-
-public class Base64Data
-{
-    public string data = "";
-}

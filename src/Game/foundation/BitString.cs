@@ -1,7 +1,0 @@
-namespace Game.foundation;
-
-public class BitString
-{
-    public int len;
-    public int val;
-}

@@ -1,7 +1,0 @@
-namespace Game.foundation;
-
-// The routine queue manager of one host.
-internal sealed class CorontineMgrState
-{
-    public CorontineMgr? Instance { get; set; }
-}

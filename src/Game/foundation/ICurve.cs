@@ -1,6 +1,0 @@
-namespace Game.foundation;
-
-public interface ICurve
-{
-    float Get(float ratio);
-}

@@ -1,7 +1,0 @@
-namespace Game.foundation;
-
-public interface IJsonParser
-{
-    // Answers no node when the text does not start with a value.
-    DataElement? Parse(string text);
-}

@@ -1,9 +1,0 @@
-using Engine.Resources;
-
-namespace Game.foundation;
-
-// A stored list of texts; the asset service reads arrays of them as resource names to preload.
-public class StringListAsset : DataAsset
-{
-    public string[] strings = [];
-}

@@ -1,9 +1,0 @@
-using Engine.Signals;
-
-namespace Game.game;
-
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class PavoAudioMuteCommand : Command
-{
-    public override void Execute() { }
-}

@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.game;
-
-public class PavoGameStartSignal : Signal;

@@ -1,7 +1,0 @@
-namespace Game.kernel;
-
-public enum Colors
-{
-    aqua, black, blue, brown, cyan, darkblue, fuchsia, green, grey, lightblue, lime,
-    magenta, maroon, navy, olive, purple, red, silver, teal, white, yellow,
-}

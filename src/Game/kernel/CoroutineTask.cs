@@ -1,9 +1,0 @@
-namespace Game.kernel;
-
-// A routine task whose result may be any object.
-public class CoroutineTask : CoroutineTask<object?>
-{
-    public CoroutineTask(ICoroutineFactory routineFactory, IEnumerableAction<object?> action) : base(routineFactory, action)
-    {
-    }
-}

@@ -1,9 +1,0 @@
-namespace Game.kernel;
-
-// A service on the boot object that must report before start-up begins.
-public interface IApplicationPreInit : IService
-{
-    event Action<bool> Done;
-
-    void Init();
-}

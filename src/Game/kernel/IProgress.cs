@@ -1,6 +1,0 @@
-namespace Game.kernel;
-
-public interface IProgress
-{
-    float Progress { get; }
-}

@@ -1,9 +1,0 @@
-namespace Game.kernel;
-
-// A task that can carry a result.
-public interface ITask<TResult> : ITask
-{
-    TResult? Result { get; }
-
-    event Action<TResult?> ResultSet;
-}

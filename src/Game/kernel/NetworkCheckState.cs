@@ -1,7 +1,0 @@
-namespace Game.kernel;
-
-// The probe address, shared by every network check of one host.
-internal sealed class NetworkCheckState
-{
-    public string? Url;
-}

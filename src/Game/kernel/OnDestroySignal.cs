@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.kernel;
-
-public class OnDestroySignal : Signal;

@@ -1,4 +1,0 @@
-namespace Game.kernel;
-
-// Receives the modal handle of a popup that opened.
-public delegate void PopupHandleReceiver(object? handle);

@@ -1,7 +1,0 @@
-namespace Game.kernel;
-
-// How a publishing popup ended, with whatever it handed back.
-public readonly record struct PopupResult(PopupEndResult Result, object? Payload)
-{
-    public static explicit operator PopupResult(PopupEndResult result) => new(result, null);
-}

@@ -1,4 +1,0 @@
-namespace Game.kernel;
-
-// Hears how the popup behind a modal handle ended.
-public delegate void PopupResultHandler(object? handle, PopupResult result);

@@ -1,7 +1,0 @@
-namespace Game.kernel;
-
-public class ServerAddress
-{
-    public string ip = "";
-    public int port;
-}

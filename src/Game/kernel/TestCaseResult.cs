@@ -1,9 +1,0 @@
-namespace Game.kernel;
-
-/// <summary>What one run of a debug test reports.</summary>
-public class TestCaseResult(TestCaseResultCode result, string details)
-{
-    public TestCaseResultCode Result { get; } = result;
-
-    public string Details { get; } = details ?? "";
-}

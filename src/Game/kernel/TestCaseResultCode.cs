@@ -1,9 +1,0 @@
-namespace Game.kernel;
-
-public enum TestCaseResultCode
-{
-    Success = 0,
-    Failure = 1,
-    CannotArrange = 2,
-    Inconclusive = 3,
-}

@@ -1,4 +1,0 @@
-namespace Game.kernel;
-
-/// <summary>A check made before a debug test runs, with the text shown when it fails.</summary>
-public readonly record struct TestPrecondition(Func<bool> preCondition, string notMetDetails);

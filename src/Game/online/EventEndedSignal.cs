@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.online;
-
-public class EventEndedSignal : Signal<string>;

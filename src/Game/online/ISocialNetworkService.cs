@@ -1,6 +1,0 @@
-namespace Game.online;
-
-public interface ISocialNetworkService
-{
-    void Init();
-}

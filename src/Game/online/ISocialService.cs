@@ -1,6 +1,0 @@
-namespace Game.online;
-
-public interface ISocialService
-{
-    void ResetAllAchievements();
-}

@@ -1,8 +1,0 @@
-namespace Game.online;
-
-public interface ISocialSync
-{
-    void RefreshRelationsScores(string levelConfigId);
-
-    void RefreshRelationships();
-}

@@ -1,8 +1,0 @@
-using Game.kernel;
-
-namespace Game.online;
-
-public class NullSocialProvider : NullService, ISocialService
-{
-    public void ResetAllAchievements() { }
-}

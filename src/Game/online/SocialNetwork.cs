@@ -1,9 +1,0 @@
-namespace Game.online;
-
-public enum SocialNetwork
-{
-    NoNetwork = 0,
-    Facebook = 1,
-    GameCenter = 2,
-    PlayServices = 3,
-}

@@ -1,9 +1,0 @@
-using Engine.Signals;
-
-namespace Game.online;
-
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class SocialNetworkAppRequestResultCommand : Command
-{
-    public override void Execute() { }
-}

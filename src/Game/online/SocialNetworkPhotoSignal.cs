@@ -1,6 +1,0 @@
-using Engine.Graphics;
-using Engine.Signals;
-
-namespace Game.online;
-
-public class SocialNetworkPhotoSignal : Signal<string, Texture32>;

@@ -1,3 +1,0 @@
-namespace Game.online;
-
-public class SocialServiceEvents;

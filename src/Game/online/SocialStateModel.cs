@@ -1,6 +1,0 @@
-using Game.data.models;
-
-namespace Game.online;
-
-/// <summary>The player's social identity record; the match model keeps a copy as the local player's profile.</summary>
-public class SocialStateModel : StateModel<SocialStateData>;

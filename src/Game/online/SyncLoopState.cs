@@ -1,9 +1,0 @@
-namespace Game.online;
-
-public enum SyncLoopState
-{
-    LoggingIn = 0,
-    GettingSync = 1,
-    Connected = 2,
-    DisconnectedOnHold = 3,
-}

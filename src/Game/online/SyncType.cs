@@ -1,8 +1,0 @@
-namespace Game.online;
-
-public enum SyncType
-{
-    Continuous = 0,
-    OnDemand = 1,
-    Off = 2,
-}

@@ -1,7 +1,0 @@
-namespace Game.online;
-
-public class SyncUpdates
-{
-    public Dictionary<string, string> playerData = [];
-    public Dictionary<string, List<string>> listStateData = [];
-}

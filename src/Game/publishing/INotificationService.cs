@@ -1,6 +1,0 @@
-namespace Game.publishing;
-
-public interface INotificationService
-{
-    bool Initialize();
-}

@@ -1,8 +1,0 @@
-using Engine.Promises;
-
-namespace Game.publishing;
-
-public interface INuvikCoreInitializer
-{
-    IPromise Init();
-}

@@ -1,6 +1,0 @@
-namespace Game.publishing;
-
-public interface IPopupHandle
-{
-    ApplicationLocation? Location { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Game.publishing;
-
-public interface IVellimAnalyticsProvider
-{
-    void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score);
-}

@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.publishing;
-
-public class LocationClosedSignal : Signal<LocationResult>;

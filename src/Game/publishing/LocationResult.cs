@@ -1,3 +1,0 @@
-namespace Game.publishing;
-
-public sealed record LocationResult(ApplicationLocation location, bool sourceAssigned, bool success, bool playsMusic, string message);

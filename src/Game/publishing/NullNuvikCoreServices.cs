@@ -1,6 +1,0 @@
-namespace Game.publishing;
-
-public class NullNuvikCoreServices : INuvikCoreServices
-{
-    public bool OnBackPressed() => false;
-}

@@ -1,3 +1,0 @@
-namespace Game.publishing;
-
-public class NullShareServiceProvider : IShareService;

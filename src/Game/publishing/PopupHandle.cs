@@ -1,6 +1,0 @@
-namespace Game.publishing;
-
-public class PopupHandle : IPopupHandle
-{
-    public ApplicationLocation? Location { get; set; }
-}

@@ -1,9 +1,0 @@
-using Engine.Signals;
-
-namespace Game.publishing;
-
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class RewardedAdResultHandlerCommand : Command
-{
-    public override void Execute() { }
-}

@@ -1,8 +1,0 @@
-using Engine.Signals;
-
-namespace Game.scenes;
-
-// Carries the scene name.
-public class FirstSceneLoadedSignal : Signal<string>
-{
-}

@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.scenes;
-
-public class GameQuitSignal : Signal;

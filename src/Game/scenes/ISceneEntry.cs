@@ -1,7 +1,0 @@
-namespace Game.scenes;
-
-// A part of a scene that must finish its work before the scene counts as started.
-public interface ISceneEntry
-{
-    bool Done { get; }
-}

@@ -1,6 +1,0 @@
-namespace Game.scenes;
-
-public enum SoundLayer
-{
-    Main = 1,
-}

@@ -1,9 +1,0 @@
-namespace Game.ui;
-
-public class GeneralDialogData
-{
-    public string title = "";
-    public string message = "";
-    public bool hasCloseButton;
-    public List<BasicDialogButtonData> buttons = [];
-}

@@ -1,4 +1,0 @@
-namespace Game.ui;
-
-// The handle of one modal.
-public interface IModalHandle;

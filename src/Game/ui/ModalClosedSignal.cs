@@ -1,5 +1,0 @@
-using Engine.Signals;
-
-namespace Game.ui;
-
-public class ModalClosedSignal : Signal<string>;

@@ -1,9 +1,0 @@
-using Game.kernel;
-
-namespace Game.ui;
-
-// The do-nothing twin that stands in until a real one is found.
-public class NullGeneralDialogService : NullService, IGeneralDialogService
-{
-    public IModalHandle? Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking) => null;
-}

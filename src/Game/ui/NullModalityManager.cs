@@ -1,9 +1,0 @@
-using Game.kernel;
-
-namespace Game.ui;
-
-// The do-nothing twin that stands in until a real one is found.
-public class NullModalityManager : NullService, IModalityManager
-{
-    public IModalHandle Add(IModalHandle handle, bool isOverriding, bool isStacking) => handle;
-}

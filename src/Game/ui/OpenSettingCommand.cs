@@ -1,9 +1,0 @@
-using Engine.Signals;
-
-namespace Game.ui;
-
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class OpenSettingCommand : Command
-{
-    public override void Execute() { }
-}

@@ -1,0 +1,151 @@
+using Engine.Injection;
+using Engine.Json;
+using Engine.Logging;
+using Engine.Scene;
+using Engine.Signals;
+using Engine.Testing;
+using Game.Data;
+using Game.Data.Config;
+using Game.Data.Db;
+using Game.Data.Economy.Currency;
+using Game.Data.Economy.Inventory;
+using Game.Data.Events;
+using Game.Data.Models;
+using Game.Data.Progress;
+using Game.Data.Rewards;
+using Game.Kernel.Routines;
+using Game.Online.Events;
+using Game.Online.Leaderboards;
+using Game.Online.Server;
+using Game.Online.Social;
+using Game.Online.Sync;
+using Game.Online.Teams;
+using Game.Publishing.Analytics;
+using Game.Tests.Data.Db;
+
+namespace Game.Tests.Data;
+
+/// <summary>A headless host with a started game database and a context holding the models and the play economy's bindings.</summary>
+internal sealed class EconomyWorld : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "skater-economy-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly WorldContext context;
+
+    public EconomyWorld(Action<EconomySeed>? seed = null, DateTime? now = null)
+    {
+        Host = new HeadlessHost();
+        Host.SetWallClock(now ?? Start);
+        var readOnly = Path.Combine(root, "content");
+        var writable = Path.Combine(root, "data");
+        Directory.CreateDirectory(Path.Combine(readOnly, "DB"));
+        Directory.CreateDirectory(writable);
+        var shipped = DbFile.Create(Path.Combine(readOnly, "DB", "game.db"), 1);
+        var tables = new EconomySeed();
+        seed?.Invoke(tables);
+        foreach (var state in States) shipped.State(state, tables.States.GetValueOrDefault(state, ""));
+        foreach (var table in ConfigTables) shipped.ConfigTable(table, [.. tables.Rows.GetValueOrDefault(table, [])]);
+        shipped.SharedTable(LevelStateData.TableName);
+        Db = new GameDB(new GameDbOptions { ReadOnlyFolder = readOnly, WritableFolder = writable, RetryPause = _ => { } });
+        Db.InitDB();
+        LivePath = Path.Combine(writable, "DB", "game.db");
+        context = new WorldContext(new SceneObject("EconomyRoot"), Bind);
+        context.Start();
+    }
+
+    public static readonly DateTime Start = new(2024, 3, 10, 12, 0, 0);
+
+    public static readonly string[] States =
+    [
+        .. ModelWorld.States, RewardStateData.StateName, "energyState", "matchState", SocialStateData.StateName,
+    ];
+
+    public static readonly string[] ConfigTables =
+        [.. ModelWorld.ConfigTables, RewardConfigData.TableName, RewardItemConfigData.TableName, EventConfigData.TableName];
+
+    public HeadlessHost Host { get; }
+    public GameDB Db { get; }
+    public string LivePath { get; }
+    public ScriptedRandom Random { get; } = new();
+    public RecordingSync Sync { get; } = new();
+    public RecordingAnalytics Analytics { get; } = new();
+    public Context Context => context;
+
+    public IEnumerable<string> Messages => Host.Log.Select(e => e.Message);
+    public IEnumerable<string> Errors => Host.Log.Where(e => e.Type is LogType.Error or LogType.Exception).Select(e => e.Message);
+
+    public T Get<T>() => context.Injection.GetInstance<T>();
+
+    public List<T> Record<TSignal, T>() where TSignal : Signal<T>
+    {
+        var seen = new List<T>();
+        Get<TSignal>().AddListener(seen.Add);
+        return seen;
+    }
+
+    /// <summary>Counts the dispatches of a signal without arguments, from now on.</summary>
+    public List<int> Record<TSignal>() where TSignal : Signal
+    {
+        var seen = new List<int>();
+        Get<TSignal>().AddListener(() => seen.Add(seen.Count));
+        return seen;
+    }
+
+    public void Advance(TimeSpan span) => Host.AdvanceWallClock(span);
+
+    public List<string[]> Rows(string sql) => DbFile.Open(LivePath).Rows(sql);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    private void Bind(InjectionBinder binder, CommandBinder commands)
+    {
+        binder.Bind<IGameDB>().ToValue(Db).NoInject();
+        binder.Bind<IRandomSource>().ToValue(Random).NoInject();
+        binder.Bind<ISyncService>().ToValue(Sync).NoInject();
+        binder.Bind<IVellimAnalyticsProvider>().ToValue(Analytics).NoInject();
+        binder.Bind<IRoutineRunner>().To<RoutineRunner>().ToSingleton();
+        binder.Bind<Engine.Logging.ILogHandler>().ToValue(Engine.Logging.Log.DefaultHandler).NoInject();
+        foreach (var type in new[]
+        {
+            typeof(SyncConfigsSignal), typeof(SyncStatesSignal), typeof(SyncSharedStateSignal),
+            typeof(CurrencyIncreasingSignal), typeof(CurrencyDecreasingSignal), typeof(UpdateCurrencySignal), typeof(InsufficientCurrencySignal),
+            typeof(FirstWinInLevelSignal), typeof(RankUpSignal), typeof(TopScoreSignal), typeof(SocialProgressUpdatedSignal),
+            typeof(GeneralParameterConfigModel), typeof(VellimConfigModel), typeof(CategoryConfigModel), typeof(CollectibleConfigModel),
+            typeof(SettingsStateModel), typeof(LevelStateModel),
+            typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(CurrencyStateModel), typeof(InventoryStateModel),
+            typeof(RankConfigModel), typeof(ProgressStateModel),
+            typeof(ServerTime), typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
+        })
+            binder.Bind(type).ToSingleton();
+        PlayEconomyBindings.Bind(binder, commands);
+    }
+
+    private sealed class WorldContext(SceneObject view, Action<InjectionBinder, CommandBinder> map) : Context(view, autoStart: false)
+    {
+        protected override void MapBindings() => map(Injection, Commands);
+    }
+}
+
+/// <summary>Rows and states the shipped database starts with.</summary>
+internal sealed class EconomySeed
+{
+    public Dictionary<string, List<(string, string)>> Rows { get; } = [];
+    public Dictionary<string, string> States { get; } = [];
+
+    public EconomySeed Config(IConfigData record)
+    {
+        var table = record.GetTableName();
+        if (!Rows.TryGetValue(table, out var rows)) Rows[table] = rows = [];
+        rows.Add((record.GetId(), JsonRecords.ToJson(record)));
+        return this;
+    }
+
+    public EconomySeed State(IStateData record)
+    {
+        States[record.GetStateName()] = JsonRecords.ToJson(record);
+        return this;
+    }
+}
