@@ -51,6 +51,14 @@ public static class ResourceLibrary
         return State.Exists(path);
     }
 
+    /// <summary>The paths registered with a factory that start with <paramref name="prefix"/> (case-sensitive), sorted ordinal; nothing is loaded.</summary>
+    /// <remarks>Templates and the text files of the content folder are not listed.</remarks>
+    public static IReadOnlyList<string> RegisteredPaths(string prefix = "")
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        return State.RegisteredPaths(prefix);
+    }
+
     /// <summary>Loads in the next async-results phase.</summary>
     public static ResourceLoadOp LoadAsync<T>(string path) where T : EngineObject
     {

@@ -32,6 +32,9 @@ internal sealed class ResourceState(EngineHost host)
 
     public bool Exists(string path) => Resolve(path) is not null;
 
+    public string[] RegisteredPaths(string prefix) =>
+        factories.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToArray();
+
     public EngineObject? Load(string path)
     {
         var key = Resolve(path);

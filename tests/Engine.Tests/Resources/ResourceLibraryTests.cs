@@ -49,6 +49,45 @@ public sealed class ResourceLibraryTests
         Assert.Equal("Settings", first.Name);
     }
 
+    private static Func<int> RegisterListedMix()
+    {
+        var made = 0;
+        ResourceLibrary.Register("sprite/b", () => new Settings { Lives = ++made });
+        ResourceLibrary.Register("sprite/a", () => new Settings { Lives = ++made });
+        ResourceLibrary.Register("Data/Lives", () => new Settings { Lives = ++made });
+        ResourceLibrary.Register("sprite/was_factory", () => new Settings { Lives = ++made });
+        ResourceLibrary.RegisterTemplate("sprite/was_factory", () => new SceneObject("Now a template"));
+        ResourceLibrary.RegisterTemplate("sprite/template", () => new SceneObject("Template"));
+        return () => made;
+    }
+
+    [Theory]
+    [InlineData("", new[] { "Data/Lives", "sprite/a", "sprite/b" })]
+    [InlineData("sprite/", new[] { "sprite/a", "sprite/b" })]
+    [InlineData("sprite/a", new[] { "sprite/a" })]
+    [InlineData("Sprite/", new string[0])]
+    [InlineData("Framework/Config", new string[0])]
+    public void Registered_paths_list_the_factories_under_a_prefix_sorted_ordinal_without_templates_or_content_files(string prefix, string[] expected)
+    {
+        using var h = new HeadlessHost();
+        RegisterListedMix();
+        Assert.True(ResourceLibrary.Exists("Framework/Config/gameConfig"));
+
+        Assert.Equal(expected, ResourceLibrary.RegisteredPaths(prefix));
+    }
+
+    [Fact]
+    public void Listing_registered_paths_runs_no_factory()
+    {
+        using var h = new HeadlessHost();
+        var made = RegisterListedMix();
+
+        Assert.Equal(3, ResourceLibrary.RegisteredPaths().Count);
+
+        Assert.Equal(0, made());
+        Assert.Throws<ArgumentNullException>("prefix", () => ResourceLibrary.RegisteredPaths(null!));
+    }
+
     [Fact]
     public void A_failing_factory_is_logged_and_answers_null()
     {
