@@ -5,6 +5,7 @@ using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
+using Game.Art;
 
 namespace Game.Kernel.Boot;
 
@@ -21,12 +22,11 @@ public static class BootSplash
     private const float DesignWidth = 1280, DesignHeight = 720;
     private const float PictureSeconds = 1.0f, FadeSeconds = 0.5f;
 
-    public static readonly Color StudioBackdrop = new(0.80f, 0.74f, 0.96f);
-    public static readonly Color TitleSky = new(0.72f, 0.88f, 0.99f);
-    public static readonly Color Ice = new(0.90f, 0.97f, 1.00f);
-    public static readonly Color StarGold = new(1.00f, 0.80f, 0.22f);
-    public static readonly Color Ink = new(0.27f, 0.18f, 0.45f);
-    public static readonly Color Rose = new(1.00f, 0.52f, 0.70f);
+    // Splash-sized strokes: these pictures are shown far larger than an icon.
+    private const float HeartOutline = 10, StarOutline = 12, RinkLine = 12;
+
+    public static readonly Color StudioBackdrop = Palette.Lavender;
+    public static readonly Color TitleSky = Palette.Sky;
 
     public static void RegisterPictures()
     {
@@ -58,23 +58,20 @@ public static class BootSplash
         canvas.Clear(StudioBackdrop);
         canvas.Scale(Width / DesignWidth, Height / DesignHeight);
         var centre = new Vector2(DesignWidth / 2f, DesignHeight / 2f - 40);
-        canvas.Fill(ArtShapes.Circle(centre, 190), ArtPaint.Radial(centre, 190, new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0)));
-        var heart = ArtShapes.Heart(centre, 240, 220);
-        canvas.Fill(heart, ArtPaint.Solid(Rose).WithShadow(new Vector2(0, 8), 12, new Color(0, 0, 0, 0.2f)));
-        canvas.Stroke(heart, ArtPaint.Solid(Ink), 10);
-        canvas.Fill(ArtShapes.Star(centre + new Vector2(0, -10), 5, 34, 78), ArtPaint.Solid(StarGold));
-        canvas.Text("Korvane Games", new Vector2(DesignWidth / 2f, DesignHeight - 130), 72, ArtPaint.Solid(Ink), FontStyle.Bold);
+        canvas.Fill(ArtShapes.Circle(centre, 190), ArtPaint.Radial(centre, 190, Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0)));
+        Icons.Heart(canvas, centre, 250, HeartOutline);
+        Icons.Star(canvas, centre + new Vector2(0, -17), 159);
+        canvas.Text("Korvane Games", new Vector2(DesignWidth / 2f, DesignHeight - 130), 72, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
     }
 
     private static void DrawTitle(ArtCanvas canvas)
     {
         canvas.Clear(TitleSky);
         canvas.Scale(Width / DesignWidth, Height / DesignHeight);
-        canvas.Fill(ArtShapes.Ellipse(new Vector2(DesignWidth / 2f, DesignHeight - 60), 760, 210), ArtPaint.Solid(Ice));
-        canvas.Stroke(ArtShapes.Ellipse(new Vector2(DesignWidth / 2f, DesignHeight - 60), 760, 210), ArtPaint.Solid(new Color(0.55f, 0.78f, 0.95f)), 12);
-        var star = ArtShapes.Star(new Vector2(DesignWidth / 2f, 250), 5, 70, 160, 0);
-        canvas.Fill(star, ArtPaint.Solid(StarGold).WithShadow(new Vector2(0, 10), 14, new Color(0, 0, 0, 0.25f)));
-        canvas.Stroke(star, ArtPaint.Solid(Ink), 12);
-        canvas.Text("Skater Star", new Vector2(DesignWidth / 2f, 500), 110, ArtPaint.Solid(Ink), FontStyle.Bold);
+        var rink = ArtShapes.Ellipse(new Vector2(DesignWidth / 2f, DesignHeight - 60), 760, 210);
+        canvas.Fill(rink, ArtPaint.Solid(Palette.Ice));
+        canvas.Stroke(rink, ArtPaint.Solid(Palette.IceLine), RinkLine);
+        Icons.Star(canvas, new Vector2(DesignWidth / 2f, 235), 332, StarOutline);
+        canvas.Text("Skater Star", new Vector2(DesignWidth / 2f, 500), 110, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
     }
 }

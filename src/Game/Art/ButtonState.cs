@@ -1,0 +1,3 @@
+namespace Game.Art;
+
+public enum ButtonState { Normal, Pressed, Disabled }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Maths;
+
+namespace Game.Art;
+
+// Reward icons, each filling a size x size box centred on the given point, outline included; the shadow falls below.
+public static class Icons
+{
+    private const float StarInnerRatio = 0.5f;
+    private const float StarCornerRounding = 0.16f;
+    private const float HeartAspect = 0.92f;
+    private const float CoinRimRatio = 0.72f;
+    private const float CoinRimWarmth = 0.45f;
+    private const float GlintAlpha = 0.75f;
+
+    // A five-point star reaches its radius above the centre but only cos 36° of it below, so it is dropped to sit centred.
+    private static readonly float StarDrop = (1 - MathF.Cos(MathF.PI / 5)) / 2;
+
+    public static void Star(ArtCanvas canvas, Vector2 centre, float size, float outline = ArtSizes.IconOutline)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var radius = (size - outline) / 2;
+        var middle = centre + new Vector2(0, radius * StarDrop);
+        ArtStyle.StandingShape(canvas, RoundedStar(middle, radius * StarInnerRatio, radius), Palette.Sun, outline);
+        Glint(canvas, middle + new Vector2(-0.16f, -0.2f) * radius, radius * 0.1f, radius * 0.14f);
+    }
+
+    public static void Coin(ArtCanvas canvas, Vector2 centre, float size, float outline = ArtSizes.IconOutline)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var radius = (size - outline) / 2;
+        ArtStyle.StandingShape(canvas, ArtShapes.Circle(centre, radius), Palette.Sun, outline);
+        // Darkened yellow turns olive, so the stamped rim and star lean toward coral instead.
+        var stamp = ArtPaint.Solid(Color.Lerp(Palette.Sun, Palette.Coral, CoinRimWarmth));
+        canvas.Stroke(ArtShapes.Circle(centre, radius * CoinRimRatio), stamp, MathF.Max(1.5f, radius * 0.08f));
+        canvas.Fill(RoundedStar(centre + new Vector2(0, radius * 0.4f * StarDrop), radius * 0.2f, radius * 0.4f), stamp);
+        Glint(canvas, centre + new Vector2(-0.58f, -0.58f) * radius, radius * 0.07f, radius * 0.1f);
+    }
+
+    public static void Heart(ArtCanvas canvas, Vector2 centre, float size, float outline = ArtSizes.IconOutline)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var width = size - outline;
+        ArtStyle.StandingShape(canvas, ArtShapes.Heart(centre, width, width * HeartAspect), Palette.Pink, outline);
+        Glint(canvas, centre + new Vector2(-0.24f, -0.2f) * width, width * 0.065f, width * 0.085f);
+    }
+
+    private static void Glint(ArtCanvas canvas, Vector2 at, float radiusX, float radiusY) =>
+        canvas.Fill(ArtShapes.Ellipse(at, radiusX, radiusY), ArtPaint.Solid(Color.White.WithAlpha(GlintAlpha)));
+
+    // Each corner is cut back along both edges and joined by a curve through the corner, so no tip is sharp.
+    private static ArtShape RoundedStar(Vector2 centre, float innerRadius, float outerRadius)
+    {
+        var corners = new Vector2[10];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.PI / 5;
+            corners[i] = centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * (i % 2 == 0 ? outerRadius : innerRadius);
+        }
+        Vector2 Toward(int from, int to) => Vector2.Lerp(corners[from % 10], corners[to % 10], StarCornerRounding);
+        return ArtShapes.Path(path =>
+        {
+            path.MoveTo(Toward(0, 1));
+            for (var i = 1; i <= corners.Length; i++) path.LineTo(Toward(i, i - 1)).QuadTo(corners[i % 10], Toward(i, i + 1));
+            path.Close();
+        });
+    }
+}
