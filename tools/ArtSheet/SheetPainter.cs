@@ -3,6 +3,7 @@ using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Text;
+using Game.Art;
 
 namespace ArtSheet;
 
@@ -16,10 +17,10 @@ internal static class SheetPainter
     private static readonly Color Page = new(0.97f, 0.96f, 0.99f);
     private static readonly Color Light = new(1, 1, 1);
     private static readonly Color Dark = new(0.86f, 0.86f, 0.88f);
-    private static readonly Color Frame = new(0.80f, 0.75f, 0.95f);
-    private static readonly Color Ink = new(0.27f, 0.19f, 0.48f);
+    private static readonly Color Frame = Palette.Lavender;
+    private static readonly Color Ink = Palette.Outline;
     private static readonly Color Quiet = new(0.45f, 0.40f, 0.58f);
-    private static readonly Color Warning = new(0.85f, 0.30f, 0.25f);
+    private static readonly Color Warning = Palette.Coral;
 
     public static Texture32 Draw(SheetLayout layout, IReadOnlyList<SheetPicture> pictures, int page, Action<string> fail)
     {

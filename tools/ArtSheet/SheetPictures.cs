@@ -3,6 +3,7 @@ using Engine.Logging;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Testing;
+using Game.Art;
 
 namespace ArtSheet;
 
@@ -10,7 +11,7 @@ namespace ArtSheet;
 internal static class SheetPictures
 {
     // A mask keeps only coverage in white, which would vanish on the light checkerboard, so it is shown in plum.
-    private static readonly Color32 MaskInk = new(0x46, 0x30, 0x7A, 255);
+    private static readonly Color32 MaskInk = Palette.Outline.ToColor32();
 
     public static List<SheetPicture> Load(HeadlessHost host, string prefix, Action<string> fail)
     {
