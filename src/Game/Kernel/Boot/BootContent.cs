@@ -5,6 +5,7 @@ using Game.Foundation.SceneObjects;
 using Game.Kernel.Application;
 using Game.Kernel.Tasks;
 using Game.Scenes.Management;
+using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
 
 namespace Game.Kernel.Boot;
@@ -54,6 +55,7 @@ public static class BootContent
             isEventSystemEnabled = false,
         });
         BootSplash.RegisterPictures();
+        SoundContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

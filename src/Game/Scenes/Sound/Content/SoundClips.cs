@@ -1,0 +1,98 @@
+using static Game.Scenes.Sound.Content.SoundSynth;
+
+namespace Game.Scenes.Sound.Content;
+
+// The recipe of every clip the mappings and the popups name, by clip name (the resource is "Sounds/" + name).
+public static class SoundClips
+{
+    public const string PopupShow = "showPopupAudio";
+    public const string BubblePop = "pop";
+
+    // Clips played looping until their owner stops them; each wraps from its end to its start without a click.
+    public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "activities", "map", "1.10", "5.06", "phone", "skate_loop",
+    };
+
+    public static readonly IReadOnlyDictionary<string, Func<short[]>> Recipes = new Dictionary<string, Func<short[]>>(StringComparer.Ordinal)
+    {
+        ["general_button"] = () => Blip(720),
+        ["menu_slide_in"] = () => Glide(400, 800, 0.15f),
+        ["menu_slide_out"] = () => Glide(800, 400, 0.15f),
+        ["match_start"] = () => Notes(0.1f, 523, 659, 784),
+        [PopupShow] = () => Glide(450, 900, 0.12f),
+        [BubblePop] = Pop,
+
+        ["1.01"] = () => Blip(880),
+        ["1.02"] = () => Blip(740),
+        ["1.03"] = () => Notes(0.07f, 784, 988, 1175),
+        ["1.04"] = () => Notes(0.07f, 988, 1319),
+        ["1.05"] = () => Notes(0.05f, 1568, 1319, 1047),
+        ["1.06"] = () => Glide(900, 1800, 0.25f),
+        ["1.07"] = () => Notes(0.06f, 1319, 1760),
+        ["1.09"] = () => Glide(700, 350, 0.3f),
+        ["1.10"] = () => Loop(0.4f, (Blip(1047, 0.05f), 0), (Blip(1175, 0.05f), 0.1f), (Blip(1319, 0.05f), 0.2f), (Blip(1175, 0.05f), 0.3f)),
+        ["1.11"] = () => Layered(Burst(0.5f, 11), Glide(600, 1200, 0.3f)),
+        ["1.12"] = () => Glide(800, 300, 0.2f),
+        ["1.13"] = () => Glide(500, 900, 0.12f),
+        ["1.14"] = () => Blip(1047),
+        ["1.15"] = () => Notes(0.05f, 1568, 2093, 2637),
+        ["1.16"] = () => Notes(0.08f, 659, 880),
+        ["1.17"] = () => Glide(300, 900, 0.25f),
+        ["1.18"] = () => Blip(988, 0.06f),
+        ["1.19"] = () => Layered(Burst(0.08f, 3), Blip(1800, 0.05f)),
+        ["1.20"] = () => Blip(660, 0.15f),
+        ["1.21"] = () => Blip(784),
+        ["2.13"] = () => Thump(220),
+        ["3.01"] = () => Notes(0.05f, 523, 784, 659, 988),
+        ["3.03"] = () => Burst(0.3f, 4),
+        ["3.05"] = () => Glide(300, 500, 0.15f),
+        ["3.06"] = () => Layered(Burst(0.1f, 6), Glide(500, 250, 0.15f)),
+        ["3.07"] = () => Blip(600, 0.12f),
+        ["3.08"] = () => Burst(0.2f, 8),
+        ["3.09"] = Pop,
+        ["5.01"] = () => Glide(1200, 1500, 0.15f),
+        ["5.02"] = () => Notes(0.12f, 1760, 1760),
+        ["5.03"] = () => Glide(400, 1000, 0.3f),
+        ["5.04"] = () => Burst(0.3f, 9),
+        ["5.05"] = () => Burst(0.4f, 10),
+        ["5.06"] = () => Hum(1f, 120, 240),
+        ["5.07"] = () => Notes(0.15f, 880, 660, 880, 660),
+        ["5.13"] = () => Thump(300),
+        ["5.14"] = () => Thump(360),
+        ["5.15"] = () => Thump(420),
+        ["5.16"] = () => Notes(0.04f, 2093, 2637, 2349),
+        ["7.07"] = () => Notes(0.12f, 523, 659, 784, 1047),
+        ["7.10"] = () => Notes(0.06f, 1319, 1568, 2093),
+        ["7.11"] = () => Glide(500, 700, 0.2f),
+        ["7.12"] = () => Burst(0.6f, 12),
+        ["7.13"] = () => Notes(0.2f, 392, 523),
+        ["8.01"] = () => Blip(700),
+        ["8.01_"] = () => Notes(0.08f, 659, 784, 988),
+        ["8.03"] = () => Blip(1600, 0.05f),
+        ["8.04"] = () => Burst(0.15f, 13),
+        ["8.05"] = () => Glide(350, 600, 0.15f),
+        ["8.06"] = () => Glide(600, 350, 0.15f),
+        ["8.07"] = () => Burst(0.8f, 14),
+        ["8.08"] = () => Thump(260),
+        ["8.09"] = () => Blip(620),
+        ["8.10"] = () => Burst(0.25f, 15),
+        ["8.11"] = () => Blip(500, 0.05f),
+        ["map"] = () => Tune(0.25f, 131, 523, 659, 784, 659, 587, 698, 880, 698, 523, 659, 784, 1047, 784, 659, 587, 523),
+        ["activities"] = () => Tune(0.2f, 147, 587, 740, 880, 740, 659, 784, 988, 784, 587, 740, 880, 1175, 988, 880, 740, 659),
+        ["drink"] = () => Notes(0.09f, 392, 440, 494),
+        ["Cheer_1"] = () => Layered(Burst(0.9f, 16), Notes(0.15f, 784, 988, 1175, 988)),
+        ["skate_jump"] = () => Glide(400, 800, 0.2f),
+        ["skate_land2"] = () => Layered(Thump(180), Burst(0.1f, 17)),
+        ["skate_loop"] = () => Swish(0.8f),
+        ["send_gift"] = () => Layered(Glide(600, 1200, 0.3f), Notes(0.1f, 1568, 2093)),
+        ["heart"] = () => Notes(0.08f, 784, 1047),
+        ["heartbeat"] = () => Loop(0.5f, (Thump(90), 0), (Thump(80), 0.18f)),
+        ["whistle"] = () => Notes(0.15f, 1568, 2093),
+        ["messages"] = () => Notes(0.1f, 1175, 1568),
+        ["phone"] = () => Loop(1.6f, [.. Enumerable.Range(0, 16).Select(i => (Blip(i % 2 == 0 ? 880 : 1047, 0.05f), i * 0.05f))]),
+        ["calling"] = () => Loop(0.6f, (Blip(425, 0.4f), 0)),
+        ["scrolling5"] = () => Blip(1400, 0.03f),
+        ["bling"] = () => Bell(0.9f, 1319, 1661, 1976),
+    };
+}

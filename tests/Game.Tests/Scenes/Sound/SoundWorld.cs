@@ -1,0 +1,48 @@
+using Engine.Audio;
+using Engine.Device;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Testing;
+using Game.Scenes.Sound;
+using Game.Scenes.Sound.Content;
+
+namespace Game.Tests.Scenes.Sound;
+
+// A headless host with the shipped sound content and one started sound service; stored keys may be set before it starts.
+public sealed class SoundWorld : IDisposable
+{
+    public SoundWorld(Action? beforeInit = null, bool withContent = true, float delta = 0.1f)
+    {
+        Host = new HeadlessHost(new HeadlessOptions { Delta = delta });
+        if (withContent) SoundContent.Register();
+        beforeInit?.Invoke();
+        Manager = new SoundManager { soundManagerReadySignal = Ready };
+        Manager.Init();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SoundManager Manager { get; }
+
+    public SoundManagerReadySignal Ready { get; } = new();
+
+    public static SceneObject PlayerObject => SceneObject.FindActive(SoundManagerPlayer.ObjectName)!;
+
+    public static SoundManagerPlayer Player => PlayerObject.Get<SoundManagerPlayer>()!;
+
+    public static SoundSource[] Sources => PlayerObject.GetAll<SoundSource>();
+
+    public static float Now => Clocks.FrameTime;
+
+    public IEnumerable<string> Messages => Host.Log.Select(e => e.Message);
+
+    public static IReadOnlyList<SoundManagerPlayer.SoundManagerClip> Clips(SoundLayer layer) => Player.Clips(layer);
+
+    public static int Stored(SoundLayer layer) => KeyValueStore.GetInt(SoundManager.MuteKey(layer), -1);
+
+    public static void Store(SoundLayer layer, int value) => KeyValueStore.SetInt(SoundManager.MuteKey(layer), value);
+
+    public static bool AnyPlaying => Sources.Any(s => s.IsPlaying);
+
+    public void Dispose() => Host.Dispose();
+}
