@@ -22,6 +22,7 @@ public static class SoundClips
         ["match_start"] = () => Notes(0.1f, 523, 659, 784),
         [PopupShow] = () => Glide(450, 900, 0.12f),
         [BubblePop] = Pop,
+        ["burst"] = () => Burst(0.35f, 2),
 
         ["1.01"] = () => Blip(880),
         ["1.02"] = () => Blip(740),
