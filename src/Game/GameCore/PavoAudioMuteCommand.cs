@@ -1,9 +1,13 @@
-using Engine.Signals;
+using Engine.Injection;
+using Game.Kernel.Commands;
+using Game.Scenes.Sound;
 
 namespace Game.GameCore;
 
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class PavoAudioMuteCommand : Command
+// The plug-in asks for silence and then for sound again: a run-time silence, so the player's stored mute choices survive it.
+public class PavoAudioMuteCommand : GameCommand
 {
-    public override void Execute() { }
+    [Inject] public bool Mute { get; set; }
+
+    public override void Execute() => PavoAudio.SilenceAll(Mute);
 }

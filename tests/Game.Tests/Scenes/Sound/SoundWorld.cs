@@ -1,8 +1,11 @@
 using Engine.Audio;
 using Engine.Device;
+using Engine.Injection;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Testing;
+using Game.Data.Models;
+using Game.Scenes.Management;
 using Game.Scenes.Sound;
 using Game.Scenes.Sound.Content;
 
@@ -44,5 +47,23 @@ public sealed class SoundWorld : IDisposable
 
     public static bool AnyPlaying => Sources.Any(s => s.IsPlaying);
 
+    // A root context for views, holding this world's sound service and the view base's keys.
+    public Context WithViewContext()
+    {
+        var context = new ViewContext(new SceneObject("ViewContext"), Manager);
+        context.Start();
+        return context;
+    }
+
     public void Dispose() => Host.Dispose();
+
+    private sealed class ViewContext(object view, SoundManager manager) : Context(view, autoStart: false)
+    {
+        protected override void MapBindings()
+        {
+            Injection.Bind<SoundManager>().ToValue(manager).NoInject();
+            Injection.Bind<GameStateModel>().ToSingleton();
+            Injection.Bind<StartSceneSignal>().ToSingleton();
+        }
+    }
 }
