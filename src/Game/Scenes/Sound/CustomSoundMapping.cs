@@ -97,14 +97,6 @@ public class CustomSoundMapping : DataAsset
     public List<string> contactScrolling_01 = ["scrolling5"];
     public List<string> contact_bling = ["bling"];
 
-    // Loaded once per run; a missing asset gives the default lists rather than an empty map.
-    public static CustomSoundMapping Map
-    {
-        get
-        {
-            var state = SoundMappingState.Current;
-            if (state.Game == null) state.Game = MappingAssets.LoadOrDefaults<CustomSoundMapping>(ResourceName);
-            return state.Game;
-        }
-    }
+    // A missing asset gives the default lists rather than an empty map.
+    public static CustomSoundMapping Map => MappingAssets.Kept(ref SoundMappingState.Current.Game, ResourceName);
 }

@@ -16,15 +16,7 @@ public class SoundMapping : DataAsset
     public List<string> MatchEndList = ["match_start"];
 
     // The game's own asset under the custom name is not a framework mapping, so the plain asset is the one found here.
-    public static SoundMapping Map
-    {
-        get
-        {
-            var state = SoundMappingState.Current;
-            if (state.Framework == null) state.Framework = MappingAssets.LoadOrDefaults<SoundMapping>(CustomSoundMapping.ResourceName, ResourceName);
-            return state.Framework;
-        }
-    }
+    public static SoundMapping Map => MappingAssets.Kept(ref SoundMappingState.Current.Framework, CustomSoundMapping.ResourceName, ResourceName);
 
     // The list must hold at least one name.
     public static string GetSoundClipPathForEventType(IReadOnlyList<string> soundList)

@@ -135,9 +135,7 @@ public class PavoAudioTests
         public void Background_music_replaces_the_music_before_it_and_pausing_all_holds_music_effects_and_targets()
         {
             using var world = new ContextWorld();
-            Boot(world);
-            var stage = new SceneObject("Stage");
-            PavoAudio.PlayOnTarget(stage, "1.10", loop: true);
+            var stage = BootWithLoopingStage(world);
             PavoAudio.PlayBgMusic("map");
             PavoAudio.PlayBgMusic("activities");
             PavoAudio.PlaySound("5.06", loop: true);
@@ -155,9 +153,7 @@ public class PavoAudioTests
         public void The_players_own_mute_of_all_sound_stores_both_layers_and_mutes_the_targets()
         {
             using var world = new ContextWorld();
-            Boot(world);
-            var stage = new SceneObject("Stage");
-            PavoAudio.PlayOnTarget(stage, "1.10", loop: true);
+            var stage = BootWithLoopingStage(world);
 
             PavoAudio.MuteAll(mute: true);
             Assert.Equal((1, 1), (SoundWorld.Stored(SoundLayer.Music), SoundWorld.Stored(SoundLayer.Main)));
@@ -165,6 +161,14 @@ public class PavoAudioTests
             PavoAudio.MuteAll(mute: false);
             Assert.Equal((0, 0), (SoundWorld.Stored(SoundLayer.Music), SoundWorld.Stored(SoundLayer.Main)));
             Assert.False(SourceOf(stage).Mute);
+        }
+
+        private static SceneObject BootWithLoopingStage(ContextWorld world)
+        {
+            Boot(world);
+            var stage = new SceneObject("Stage");
+            PavoAudio.PlayOnTarget(stage, "1.10", loop: true);
+            return stage;
         }
 
         private static IEnumerable<string> PlayingOn(SoundLayer layer) =>

@@ -5,7 +5,7 @@ using Game.UI.Views;
 namespace Game.Scenes.Sound.Widgets;
 
 // A button that mutes or unmutes one layer, stores the choice at once and shows it; every display field is optional.
-public abstract class LayerToggleButtonView : MainView
+public abstract class LayerToggleButtonView(SoundLayer layer, string mutedText, string unmutedText) : MainView
 {
     [Inject] public SoundManager soundManager = null!;
 
@@ -13,34 +13,28 @@ public abstract class LayerToggleButtonView : MainView
     public UiImage? _OnIcon;
     public UiImage? _OffIcon;
 
-    protected abstract SoundLayer Layer { get; }
-
-    protected abstract string MutedText { get; }
-
-    protected abstract string UnmutedText { get; }
-
     [PostConstruct]
     public void Init() => UpdateLabel();
 
     // Bound to the button on the template.
     public void OnClick()
     {
-        if (soundManager.IsLayerMuted(Layer))
+        if (soundManager.IsLayerMuted(layer))
         {
-            soundManager.UnMuteSoundLayer(Layer);
-            soundManager.PlaySound(SoundMapping.Map.GeneralButtonClick, Layer, isLooping: false);
+            soundManager.UnMuteSoundLayer(layer);
+            soundManager.PlaySound(SoundMapping.Map.GeneralButtonClick, layer, isLooping: false);
         }
         else
         {
-            soundManager.MuteSoundLayer(Layer);
+            soundManager.MuteSoundLayer(layer);
         }
         UpdateLabel();
     }
 
     public void UpdateLabel()
     {
-        var muted = soundManager.IsLayerMuted(Layer);
-        if (_label != null) _label.Text = muted ? MutedText : UnmutedText;
+        var muted = soundManager.IsLayerMuted(layer);
+        if (_label != null) _label.Text = muted ? mutedText : unmutedText;
         if (_OnIcon != null) _OnIcon.Enabled = !muted;
         if (_OffIcon != null) _OffIcon.Enabled = muted;
     }
