@@ -51,10 +51,10 @@ public partial class SoundManagerPlayer : Component
 
     public void StopSound(string clipName, SoundLayer layer)
     {
-        foreach (var clip in _layers[layer].Where(c => c.AudioClipPath == clipName)) clip.StopClip();
+        foreach (var clip in _layers[layer].Where(c => c.AudioClipPath == clipName)) Stop(clip);
     }
 
-    public void StopAllSoundsOnLayer(SoundLayer layer) => ForEach(layer, c => c.StopClip());
+    public void StopAllSoundsOnLayer(SoundLayer layer) => ForEach(layer, Stop);
 
     public void StartAllSoundsOnLayer(SoundLayer layer) => ForEach(layer, c => c.AudioSource.Play());
 
@@ -117,6 +117,13 @@ public partial class SoundManagerPlayer : Component
         var ended = _continuosLooping.Where(p => !p.Value.IsPaused && (p.Value._playUntil < now || !p.Value.AudioSource.IsPlaying)).ToList();
         foreach (var (_, clip) in ended) clip.StopClip();
         foreach (var (path, _) in ended) _continuosLooping.Remove(path);
+    }
+
+    // A stopped timed loop is forgotten at once: its entry may start another sound before the next frame check.
+    private void Stop(SoundManagerClip clip)
+    {
+        clip.StopClip();
+        foreach (var (path, _) in _continuosLooping.Where(p => p.Value == clip).ToList()) _continuosLooping.Remove(path);
     }
 
     private void ForEach(SoundLayer layer, Action<SoundManagerClip> act)

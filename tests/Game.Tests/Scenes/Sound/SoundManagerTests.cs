@@ -199,6 +199,21 @@ public class SoundManagerTests
             Assert.Single(SoundWorld.Clips(SoundLayer.Main));
         }
 
+        [Fact]
+        public void A_stopped_timed_loop_leaves_no_timer_on_the_next_sound_of_its_entry()
+        {
+            using var world = new SoundWorld();
+            world.Manager.PlayTimedSound([Loop], SoundLayer.Main, 1);
+            world.Manager.StopSoundLayer(SoundLayer.Main);
+
+            world.Manager.PlaySound(["activities"], SoundLayer.Main, isLooping: true);
+            world.Host.StepSeconds(2);
+
+            Assert.True(world.Manager.IsClipPlaying(PathOf("activities"), SoundLayer.Main));
+            world.Manager.PlayTimedSound([Loop], SoundLayer.Main, 1);
+            Assert.True(world.Manager.IsClipPlaying(PathOf(Loop), SoundLayer.Main));
+        }
+
         [Theory]
         [InlineData(false)]
         [InlineData(true)]
