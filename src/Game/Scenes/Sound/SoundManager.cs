@@ -71,6 +71,7 @@ public class SoundManager
         foreach (var layer in Layers) MuteSoundLayer(layer);
     }
 
+    // The flag is kept for its callers and changes nothing.
     public void UnMuteAllLayers(bool alsoPlayTheSoundsOnLayer = false)
     {
         foreach (var layer in Layers) UnMuteSoundLayer(layer);
