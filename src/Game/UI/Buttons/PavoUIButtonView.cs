@@ -1,0 +1,5 @@
+using Game.UI.Views;
+
+namespace Game.UI.Buttons;
+
+public class PavoUIButtonView : GameView;
