@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Graphics;
 using Engine.Scene;
+using Engine.Testing;
 using Engine.UI;
 
 namespace Game.Tests.UI.Buttons;
@@ -15,6 +16,17 @@ internal static class ButtonStage
         var canvas = SceneObject.CreateUi("Canvas");
         canvas.Add<UiCanvas>();
         return (UiRect)canvas.Transform;
+    }
+
+    // A press on the centre and its release without a click elsewhere; answers the scale seen while pressed.
+    public static Vector3 PressAndRelease(HeadlessHost host, Transform button)
+    {
+        host.PointerDown(Centre);
+        host.Step();
+        var pressed = button.LocalScale;
+        host.PointerUp();
+        host.Step();
+        return pressed;
     }
 
     // Fields are set before the component is created, as a template sets them.

@@ -37,11 +37,7 @@ public class PVButtonTests
         button.SetEnable(enabled);
         world.Host.Step();
 
-        world.Host.PointerDown(ButtonStage.Centre);
-        world.Host.Step();
-        var pressed = button.Transform.LocalScale;
-        world.Host.PointerUp();
-        world.Host.Step();
+        var pressed = ButtonStage.PressAndRelease(world.Host, button.Transform);
 
         Assert.Equal(calls, seen);
         Assert.Equal(new Vector3(2 * pressedScale), pressed);

@@ -66,11 +66,7 @@ public class PavoUIButtonViewTests
         var seen = RecordClicks();
         world.Host.Step();
 
-        world.Host.PointerDown(ButtonStage.Centre);
-        world.Host.Step();
-        var pressedScale = button.Transform.LocalScale;
-        world.Host.PointerUp();
-        world.Host.Step();
+        var pressedScale = ButtonStage.PressAndRelease(world.Host, button.Transform);
         world.Host.ClickOn(button.Object);
 
         Assert.Equal(Vector3.One, pressedScale);
@@ -152,11 +148,7 @@ public class PavoUIButtonViewTests
         var seen = RecordClicks();
         world.Host.Step();
 
-        world.Host.PointerDown(ButtonStage.Centre);
-        world.Host.Step();
-        var pressedScale = button.Transform.LocalScale;
-        world.Host.PointerUp();
-        world.Host.Step();
+        var pressedScale = ButtonStage.PressAndRelease(world.Host, button.Transform);
         world.Host.StepSeconds(1);
 
         Assert.Equal(Vector3.One, pressedScale);
@@ -193,11 +185,7 @@ public class PavoUIButtonViewTests
         var button = ButtonStage.Add<CountingButton>(canvas, "Small", b => b.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1));
         world.Host.Step();
 
-        world.Host.PointerDown(ButtonStage.Centre);
-        world.Host.Step();
-        var pressed = button.Transform.LocalScale;
-        world.Host.PointerUp();
-        world.Host.Step();
+        var pressed = ButtonStage.PressAndRelease(world.Host, button.Transform);
 
         Assert.Equal(new Vector3(1.1f, 1.1f, 1.1f), pressed);
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), button.Transform.LocalScale);

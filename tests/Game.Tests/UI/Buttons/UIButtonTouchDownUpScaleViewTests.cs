@@ -23,11 +23,7 @@ public class UIButtonTouchDownUpScaleViewTests
         });
         world.Host.Step();
 
-        world.Host.PointerDown(ButtonStage.Centre);
-        world.Host.Step();
-        var pressed = view.Transform.LocalScale;
-        world.Host.PointerUp();
-        world.Host.Step();
+        var pressed = ButtonStage.PressAndRelease(world.Host, view.Transform);
 
         Assert.Equal(new Vector3(pressedScale), pressed);
         Assert.Equal(pressedScale == 0.5f ? new Vector3(0.5f) : Vector3.One, view.Transform.LocalScale);

@@ -34,29 +34,36 @@ public class PVShortcutTests
         Assert.Equal(expected.Z, actual.Z, 3);
     }
 
-    public static TheoryData<string, Action<Transform>, Func<Vector3, Vector3>, bool> OneAxisChanges => new()
+    // Each shortcut, what it makes of the position it changes, and whether that is the world position.
+    private static readonly Dictionary<string, (Action<Transform> Change, Func<Vector3, Vector3> Expected, bool IsWorld)> OneAxisChanges = new()
     {
-        { "Set_X", t => t.Set_X(7), p => p with { X = 7 }, true },
-        { "Set_Z", t => PVPosition.Set_Z(t, -4), p => p with { Z = -4 }, true },
-        { "SetLocal_X", t => t.SetLocal_X(7), p => p with { X = 7 }, false },
-        { "SetLocal_Y", t => PVPosition.SetLocal_Y(t, 9), p => p with { Y = 9 }, false },
-        { "Add_Y", t => t.Add_Y(1.5f), p => p + new Vector3(0, 1.5f, 0), true },
-        { "AddLocal_Y 0", t => t.AddLocal_Y(0), p => p, false },
-        { "AddLocal", t => PVPosition.AddLocal(t, new Vector3(1, 1, 1)), p => p + Vector3.One, false },
+        ["Set_X"] = (t => t.Set_X(7), p => p with { X = 7 }, true),
+        ["Set_Z"] = (t => PVPosition.Set_Z(t, -4), p => p with { Z = -4 }, true),
+        ["SetLocal_X"] = (t => t.SetLocal_X(7), p => p with { X = 7 }, false),
+        ["SetLocal_Y"] = (t => PVPosition.SetLocal_Y(t, 9), p => p with { Y = 9 }, false),
+        ["Add_Y"] = (t => t.Add_Y(1.5f), p => p + new Vector3(0, 1.5f, 0), true),
+        ["AddLocal_Y 0"] = (t => t.AddLocal_Y(0), p => p, false),
+        ["AddLocal"] = (t => PVPosition.AddLocal(t, new Vector3(1, 1, 1)), p => p + Vector3.One, false),
     };
 
     [Theory]
-    [MemberData(nameof(OneAxisChanges))]
-    public void A_shortcut_on_a_child_changes_only_its_own_axis_in_its_own_space(string name, Action<Transform> change, Func<Vector3, Vector3> expected, bool world)
+    [InlineData("Set_X")]
+    [InlineData("Set_Z")]
+    [InlineData("SetLocal_X")]
+    [InlineData("SetLocal_Y")]
+    [InlineData("Add_Y")]
+    [InlineData("AddLocal_Y 0")]
+    [InlineData("AddLocal")]
+    public void A_shortcut_on_a_child_changes_only_its_own_axis_in_its_own_space(string shortcut)
     {
         using var host = QuarterHost();
+        var (change, expected, isWorld) = OneAxisChanges[shortcut];
         var child = Child();
-        var before = world ? child.Position : child.LocalPosition;
+        var before = isWorld ? child.Position : child.LocalPosition;
 
         change(child);
 
-        Assert.False(string.IsNullOrEmpty(name));
-        Close(expected(before), world ? child.Position : child.LocalPosition);
+        Close(expected(before), isWorld ? child.Position : child.LocalPosition);
     }
 
     [Fact]
