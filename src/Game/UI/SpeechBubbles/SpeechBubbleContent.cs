@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Art;
 using Engine.Graphics;
+using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
@@ -38,6 +40,10 @@ public static class SpeechBubbleContent
     private static readonly Vector2 OkSize = new(150, 66);
     private static readonly Vector2 OkAt = new(130, -50);
     private const float HandSize = 84;
+
+    // The tip hand beats gently toward the OK button while it shows.
+    private const float TipBeatSeconds = 0.8f;
+    private const float TipBeatScale = 1.15f;
     private static readonly Vector2 HandAt = new(22, -54);
 
     public static void Register()
@@ -105,8 +111,16 @@ public static class SpeechBubbleContent
         var ok = Place(txtParent, PavoDialogManager.OkButtonName, OkSize * scale, At(OkAt));
         Image(ok, OkPath(speaker)).RaycastTarget = true;
         ok.Object.Add<UiButton>();
-        Image(Place(txtParent, PavoDialogManager.HandTipName, new Vector2(HandSize * scale), At(HandAt)), HandPath(speaker, pointsRight: isLeft));
+        var hand = Place(txtParent, PavoDialogManager.HandTipName, new Vector2(HandSize * scale), At(HandAt));
+        Image(hand, HandPath(speaker, pointsRight: isLeft));
+        hand.Object.Add<ClipPlayer>().DefaultClip = TipBeat();
         return bubble.Object;
+    }
+
+    private static AnimClip TipBeat()
+    {
+        CurveKey[] beat = [new(0, 1), new(TipBeatSeconds / 2, TipBeatScale), new(TipBeatSeconds, 1)];
+        return AnimClip.Build("TipBeat", TipBeatSeconds).Scale("", Engine.Maths.Axis.X, beat).Scale("", Engine.Maths.Axis.Y, beat).Loop().Done();
     }
 
     private static UiRect Place(UiRect parent, string name, Vector2 size, Vector2 at)

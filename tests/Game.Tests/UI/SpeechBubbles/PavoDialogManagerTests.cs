@@ -94,6 +94,8 @@ public class PavoDialogManagerTests
 
         Assert.False(early);
         Assert.True(hand.Active);
+        stage.World.Host.StepSeconds(0.2f);
+        Assert.True(hand.Transform.LocalScale.X > 1, "the shown hand beats toward the button");
         stage.World.Host.StepSeconds(seconds);
         Assert.False(hand.Active);
         Assert.Equal([false], stage.Reports.Select(r => r.IsOk));
