@@ -44,6 +44,9 @@ public static class TransformTweens
         ArgumentNullException.ThrowIfNull(t);
         ArgumentNullException.ThrowIfNull(points);
         if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
+        // Checked here: found at the first step, the misuse would throw in every tween phase and stall the tweens after it.
+        if (kind == PathKind.Bezier && points.Length % 3 != 0)
+            throw new ArgumentException("A Bézier path needs its points in threes: control, control, end.", nameof(points));
         TweenPath? path = null;
         Vector3 Get() => space == Space.World ? t.Position : t.LocalPosition;
         void Put(Vector3 p) { if (space == Space.World) t.Position = p; else t.LocalPosition = p; }

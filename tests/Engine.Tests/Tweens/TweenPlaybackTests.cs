@@ -247,6 +247,24 @@ public class TweenPlaybackTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_bezier_path_whose_points_are_not_in_threes_is_refused_at_the_call_and_other_tweens_go_on(int count)
+    {
+        using var host = QuarterHost();
+        var t = new SceneObject("Walker").Transform;
+        var other = new SceneObject("Other").Transform;
+
+        Assert.Throws<ArgumentException>(() => t.PathTo(new Vector3[count], 1, PathKind.Bezier));
+        other.MoveXTo(4, 1);
+        host.Step(4);
+
+        Assert.Equal(4, other.Position.X);
+        Assert.False(Make.IsTweening(t));
+    }
+
+    [Theory]
     [InlineData(RotateMode.Beyond360, 180f)]
     [InlineData(RotateMode.Shortest, 0f)]
     public void Euler_rotation_can_spin_a_full_turn(RotateMode mode, float halfwayZ)

@@ -1,0 +1,36 @@
+namespace Game.UI.Buttons;
+
+// The gaps are part of the numbering.
+public enum PavoUIButtonId
+{
+    None = 0,
+    PrivacyPolicy = 1,
+    BackHome = 2,
+    NextScene = 3,
+    BubbleButton = 4,
+    TestButton = 5,
+    Popup_Close = 6,
+    TermsOfUse = 7,
+    PrivacySettings = 8,
+    CoverPage_Start = 10,
+    Map_CoverPage = 20,
+    Map_Dressup = 21,
+    Map_Makup = 22,
+    Map_Spa = 23,
+    Map_Photo = 25,
+    Map_CoverShot = 26,
+    Map_Role = 27,
+    Map_Resturant = 28,
+    Map_Clinic = 29,
+    Map_HairSalon = 30,
+    Map_Show = 31,
+    Map_GYM = 32,
+    Map_DressupBoy = 34,
+    RateUs_Close = 50,
+    RateUs_Later = 51,
+    RateUs_RateNow = 52,
+    Clinic_OpenMenu = 60,
+    Clinic_CloseMenu = 61,
+    Intro = 70,
+    Contest_Open = 101,
+}
