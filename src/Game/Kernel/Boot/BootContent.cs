@@ -6,6 +6,8 @@ using Game.Kernel.Application;
 using Game.Kernel.Tasks;
 using Game.Scenes.Management;
 using Game.Scenes.Transitions;
+using Game.UI.Dialogs;
+using Game.UI.Modals;
 
 namespace Game.Kernel.Boot;
 
@@ -33,6 +35,10 @@ public static class BootContent
             root.Add<TaskQueue>();
             root.Add<GameDbInitializer>().loadingStage = -1;
             root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
+            // The real modality and dialog services always come with the application, so their do-nothing twins never stay bound.
+            root.Add<ModalityManager>();
+            root.Add<GeneralDialogService>();
+            ModalsContent.AddTo(root);
             extendApplication?.Invoke(root);
             return root;
         });
@@ -54,6 +60,7 @@ public static class BootContent
             isEventSystemEnabled = false,
         });
         BootSplash.RegisterPictures();
+        GenericDialogContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

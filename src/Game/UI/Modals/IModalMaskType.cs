@@ -1,0 +1,8 @@
+namespace Game.UI.Modals;
+
+public enum IModalMaskType
+{
+    Masked = 0,
+    CloseOnOutSideTap = 1,
+    NonMasked = 2,
+}
