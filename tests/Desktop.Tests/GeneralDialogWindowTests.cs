@@ -15,7 +15,6 @@ public class GeneralDialogWindowTests
 {
     private const int FrameLimit = 900;
     private const float SettleSeconds = 0.3f;
-    private const int ShowFrames = 3;
     private const int Tolerance = 3;
 
     [SkippableFact]
@@ -27,7 +26,8 @@ public class GeneralDialogWindowTests
 
         var backend = new RaylibBackend();
         var openedAt = -1f;
-        var shownAt = -1;
+        var shownAt = -1f;
+        var shotFrame = -1;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             GameBoot.Register();
@@ -37,7 +37,7 @@ public class GeneralDialogWindowTests
                 if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
                 if (shownAt < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
                 {
-                    shownAt = frame;
+                    shownAt = Clocks.FrameTime;
                     GameApplication.Instance!.GeneralDialog!.Show(new GeneralDialogData
                     {
                         title = "Well done!",
@@ -45,8 +45,13 @@ public class GeneralDialogWindowTests
                         buttons = [new BasicDialogButtonData("Later"), new BasicDialogButtonData("Let's go")],
                     }, true, false, false);
                 }
-                if (shownAt >= 0 && frame == shownAt + ShowFrames) backend.RequestScreenshot(shot);
-                if (shownAt >= 0 && frame == shownAt + ShowFrames + 2) HostInfo.Quit();
+                // The card has popped in by then.
+                if (shotFrame < 0 && shownAt >= 0 && Clocks.FrameTime >= shownAt + GenericDialogContent.OpenSeconds + SettleSeconds)
+                {
+                    shotFrame = frame;
+                    backend.RequestScreenshot(shot);
+                }
+                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
             }));
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Art;
 using Engine.Graphics;
 using Engine.Input;
@@ -19,6 +20,14 @@ public static class GenericDialogContent
     public const string CardSprite = "GamePopups/GenericDialog/Card";
     public const string ButtonSprite = "GamePopups/GenericDialog/Button";
     public const string CloseSprite = "GamePopups/GenericDialog/Close";
+    public const string PopMachine = "GamePopups/GenericDialog/Pop";
+    public const string CardName = "Card";
+
+    // The card pops in with a small overshoot and shrinks away; on unscaled time, so a paused game still shows its dialogs.
+    public const float OpenSeconds = 0.25f;
+    public const float CloseSeconds = 0.15f;
+    private const float PoppedFrom = 0.6f;
+    private const float Overshoot = 1.06f;
 
     // Room around each drawing for its soft shadow, so the sprite is shown at the size it was drawn.
     private const int ShadowRoom = (int)(ArtSizes.ShadowBlur * 2);
@@ -37,6 +46,7 @@ public static class GenericDialogContent
         ResourceLibrary.Register(CardSprite, () => Drawn(CardBody, Panel.Draw));
         ResourceLibrary.Register(ButtonSprite, () => Drawn(ButtonBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Pink)));
         ResourceLibrary.Register(CloseSprite, () => Drawn(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(PopMachine, BuildPop);
         ResourceLibrary.RegisterTemplate(GeneralDialogService.DialogPath, BuildDialog);
         ResourceLibrary.RegisterTemplate(ButtonPath, BuildButton);
     }
@@ -51,10 +61,13 @@ public static class GenericDialogContent
     {
         var root = SceneObject.CreateUi("GenericDialog");
         ModalsContent.Stretch((UiRect)root.Transform);
-        root.Add<AppModalView>();
+        var animator = root.Add<StateAnimator>();
+        animator.Machine = ResourceLibrary.Load<StateMachine>(PopMachine);
+        animator.Unscaled = true;
+        root.Add<AnimatorModalView>();
         var dialog = root.Add<UGuiGeneralDialog>();
 
-        var card = Image(Child(root, "Card", SpriteSize(CardSprite)), CardSprite);
+        var card = Image(Child(root, CardName, SpriteSize(CardSprite)), CardSprite);
         var content = Child(card, "Content", ContentSize);
         var stack = content.Add<UiStack>();
         stack.Spacing = Spacing;
@@ -80,6 +93,28 @@ public static class GenericDialogContent
         dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
         return root;
     }
+
+    private static StateMachine BuildPop()
+    {
+        var (open, close) = (AnimatorModalView.DefaultOpenTrigger, AnimatorModalView.DefaultCloseTrigger);
+        return StateMachine.Build(PopMachine)
+            .Trigger(open).Trigger(close)
+            .State("Hidden", CardScale("hidden", 0.01f, new CurveKey(0, 0)).Done())
+            .State("Opening", CardScale("opening", OpenSeconds,
+                new CurveKey(0, PoppedFrom), new CurveKey(OpenSeconds * 0.7f, Overshoot), new CurveKey(OpenSeconds, 1))
+                .Event(OpenSeconds, nameof(AnimatorModalView.OnOpenAnimationComplete)).Done())
+            .State("Shown", CardScale("shown", 0.01f, new CurveKey(0, 1)).Done())
+            .State("Closing", CardScale("closing", CloseSeconds, new CurveKey(0, 1), new CurveKey(CloseSeconds, PoppedFrom))
+                .Event(CloseSeconds, nameof(AnimatorModalView.OnCloseAnimationComplete)).Done())
+            .Default("Hidden")
+            .Transition("Hidden", "Opening", conditions: Condition.If(open))
+            .Transition("Opening", "Shown", exitTime: 1)
+            .Transition("Shown", "Closing", conditions: Condition.If(close))
+            .Done();
+    }
+
+    private static AnimClipBuilder CardScale(string name, float length, params CurveKey[] keys) =>
+        AnimClip.Build(name, length).Scale(CardName, Engine.Maths.Axis.X, keys).Scale(CardName, Engine.Maths.Axis.Y, keys);
 
     private static SceneObject BuildButton()
     {

@@ -18,8 +18,23 @@ public class UGuiGeneralDialogTests
     private static UGuiGeneralDialog Show(ModalWorld world, GeneralDialogData data, bool isCloseOnOutSideTap = false)
     {
         var handle = (AppModalHandle<GeneralDialogData>)world.Dialogs.Show(data, true, isCloseOnOutSideTap, false)!;
-        world.Host.Step();
-        return handle.AppModalView!.Object.Get<UGuiGeneralDialog>()!;
+        var view = handle.AppModalView!;
+        Assert.True(world.Host.StepUntil(() => view.State == AppModalView.States.Open, 10));
+        return view.Object.Get<UGuiGeneralDialog>()!;
+    }
+
+    // Clicks, then lets the card's close animation run out.
+    private static void Press(ModalWorld world, SceneObject target)
+    {
+        world.Host.ClickOn(target);
+        SettleClose(world);
+    }
+
+    // A state a trigger starts begins a frame late, and its end event fires on the step that reaches the end.
+    private static void SettleClose(ModalWorld world)
+    {
+        world.Host.StepSeconds(GenericDialogContent.CloseSeconds);
+        world.Host.Step(2);
     }
 
     private static string Text(SceneObject? container) => container!.GetInChildren<UiLabel>(includeInactive: true)!.Text;
@@ -46,7 +61,7 @@ public class UGuiGeneralDialogTests
         Assert.False(dialog.imageContainer!.ActiveInTree);
         Assert.True(world.IsMaskShown);
 
-        world.Host.ClickOn(dialog.closeBtn.Object);
+        Press(world, dialog.closeBtn.Object);
         Assert.False(IsOpen(dialog));
         Assert.False(world.IsMaskShown);
     }
@@ -82,12 +97,12 @@ public class UGuiGeneralDialogTests
         dialog = Show(world, data);
         var buttons = Buttons(dialog);
         Assert.Equal(["Later", "Go"], buttons.Select(b => Text(b)));
-        world.Host.ClickOn(buttons[0]);
+        Press(world, buttons[0]);
         Assert.False(IsOpen(dialog));
         Assert.Empty(heard);
 
         dialog = Show(world, data);
-        world.Host.ClickOn(Buttons(dialog)[1]);
+        Press(world, Buttons(dialog)[1]);
         Assert.Equal(["go 3 while open: True"], heard);
         Assert.False(IsOpen(dialog));
         Assert.Empty(world.Faults);
@@ -102,7 +117,7 @@ public class UGuiGeneralDialogTests
         signal.AddListener(_ => heard++);
 
         var dialog = Show(world, new GeneralDialogData { buttons = [new SignalDialogButtonData("Go", signal, ["three"])] });
-        world.Host.ClickOn(Buttons(dialog)[0]);
+        Press(world, Buttons(dialog)[0]);
 
         Assert.Equal(0, heard);
         Assert.True(world.Logged("button \"Go\" holds 1 values that do not fit", LogType.Error));
@@ -144,9 +159,10 @@ public class UGuiGeneralDialogTests
         using var world = new ModalWorld();
         var dialog = Show(world, new GeneralDialogData(), isCloseOnOutSideTap: true);
 
-        world.Host.ClickOn(dialog.Object.Transform.Find("Card")!.Object);
+        Press(world, dialog.Object.Transform.Find(GenericDialogContent.CardName)!.Object);
         Assert.True(IsOpen(dialog));
         world.Host.Click(new System.Numerics.Vector2(20, 20));
+        SettleClose(world);
         Assert.False(IsOpen(dialog));
     }
 
