@@ -99,6 +99,26 @@ public class ModalityManagerTests
         Assert.False(world.IsMaskShown);
     }
 
+    // Sending a closing modal to the background completes its close, so the newcomer opens as over an idle service.
+    [Fact]
+    public void A_modal_pushed_back_while_closing_finishes_closing_and_is_not_stacked()
+    {
+        using var world = new ModalWorld();
+        ResourceLibrary.RegisterTemplate("GamePopups/Held", () => SceneObject.CreateUi("Held").Add<AppModalViewTests.HeldView>().Object);
+        var closing = (AppModalHandle)world.Modality.Add(new AppModalHandle("GamePopups/Held", IModalMaskType.NonMasked), true, false);
+        ((AppModalViewTests.HeldView)closing.AppModalView!).FinishOpening();
+        closing.Close();
+
+        var newer = world.Add();
+
+        Assert.True(IsShowing(newer));
+        Assert.True(world.IsMaskShown);
+        newer.Close();
+        Assert.False(world.Modality.IsModalPresent);
+        Assert.False(world.IsMaskShown);
+        Assert.Empty(world.Faults);
+    }
+
     [Theory]
     [InlineData(ModalWorld.MissingPath, "AppModalHandle: Open prefab GamePopups/Missing not found")]
     [InlineData(ModalWorld.NoViewPath, "AppModalHandle: Open NoView(Clone) does not contain AppModalBase component")]
