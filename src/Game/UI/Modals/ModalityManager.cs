@@ -136,5 +136,6 @@ public class ModalityManager : ComponentService, IModalityManager
         if (IsCanvasAlive) _modalsCanvas!.HideMask();
     }
 
+    // A canvas component destroyed with its object answers as none.
     private bool IsCanvasAlive => _modalsCanvas is not EngineObject canvas ? _modalsCanvas != null : canvas;
 }

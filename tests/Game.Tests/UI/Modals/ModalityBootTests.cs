@@ -34,6 +34,12 @@ public class ModalityBootTests
         Assert.Single(world.Containing("AppModalHandle: Open prefab GamePopups/ExampleShopModal not found"));
         Assert.Single(world.Containing("AppModalHandle: Open prefab GamePopups/ShopModal not found"));
         Assert.False(modality.IsModalPresent);
+
+        var dialog = (AppModalHandle<GeneralDialogData>)application.GeneralDialog!.Show(new GeneralDialogData(), true, false, false)!;
+        world.Host.Step();
+        Assert.True(dialog.AppModalView!.Object.Get<UGuiGeneralDialog>()!.RegisteredWithContext);
+        Assert.Equal("GenericDialog", modality.ModalName);
+        Assert.DoesNotContain(world.Host.Log, e => e.Type == Engine.Logging.LogType.Exception);
     }
 
     [Fact]
