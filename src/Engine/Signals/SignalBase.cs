@@ -20,12 +20,13 @@ public abstract class SignalBase
         var types = ArgumentTypes;
         if (arguments.Count != types.Count) return false;
         for (var i = 0; i < types.Count; i++)
-        {
-            var value = arguments[i];
-            if (value == null ? types[i].IsValueType && Nullable.GetUnderlyingType(types[i]) == null : !types[i].IsInstanceOfType(value)) return false;
-        }
+            if (!Fits(arguments[i], types[i])) return false;
         return true;
     }
+
+    // Nothing fits a reference or a nullable type; anything else must be an instance of the type.
+    private static bool Fits(object? value, Type type) =>
+        value == null ? !type.IsValueType || Nullable.GetUnderlyingType(type) != null : type.IsInstanceOfType(value);
 
     /// <summary>Dispatches with boxed arguments, for callers that hold a signal of unknown type; arguments that do not fit throw.</summary>
     public void DispatchBoxed(IReadOnlyList<object?> arguments)

@@ -150,9 +150,10 @@ public class AppModalHandle<TData> : IModalHandle
 
     private SceneObject? TakeExisting()
     {
+        // A destroyed object still knows its name.
         if (prefab is not SceneObject existing || existing == null)
         {
-            LogError("Open prefab  not found");
+            LogError($"Open prefab {(prefab is SceneObject gone ? gone.Name : "")} not found");
             return null;
         }
         var parent = existing.Transform.Parent;

@@ -120,4 +120,22 @@ public class AppModalViewTests
         if (hasParent) Assert.Same(holder.Transform, modal.Transform.Parent);
         Assert.Empty(world.ModalObjects);
     }
+
+    [Fact]
+    public void A_handle_over_an_object_destroyed_before_it_opens_reports_it_and_completes_at_once()
+    {
+        using var world = new ModalWorld();
+        var modal = ModalWorld.Modal("Gone");
+        var handle = new AppModalHandle(modal.Object);
+        Engine.Core.EngineObject.DestroyNow(modal.Object);
+        var closed = 0;
+        handle.CloseCompleteEvent += _ => closed++;
+
+        world.Modality.Add(handle, true, false);
+
+        Assert.Equal(1, closed);
+        Assert.True(world.Logged("AppModalHandle: Open prefab Gone not found", Engine.Logging.LogType.Error));
+        Assert.False(world.Modality.IsModalPresent);
+        Assert.Empty(world.Faults);
+    }
 }
