@@ -9,4 +9,5 @@ public class Signal : SignalBase
     public void AddOnce(Action listener) => Add(listener, once: true);
     public void RemoveListener(Action listener) => Remove(listener);
     public void Dispatch() => Dispatch(d => ((Action)d)(), () => []);
+    protected override void DispatchArguments(IReadOnlyList<object?> arguments) => Dispatch();
 }

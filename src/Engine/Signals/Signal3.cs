@@ -9,4 +9,5 @@ public class Signal<T1, T2, T3> : SignalBase
     public void AddOnce(Action<T1, T2, T3> listener) => Add(listener, once: true);
     public void RemoveListener(Action<T1, T2, T3> listener) => Remove(listener);
     public void Dispatch(T1 a, T2 b, T3 c) => Dispatch(d => ((Action<T1, T2, T3>)d)(a, b, c), () => [a, b, c]);
+    protected override void DispatchArguments(IReadOnlyList<object?> arguments) => Dispatch((T1)arguments[0]!, (T2)arguments[1]!, (T3)arguments[2]!);
 }

@@ -13,6 +13,32 @@ public abstract class SignalBase
     /// <summary>The argument types of <c>Dispatch</c>, in order.</summary>
     public abstract IReadOnlyList<Type> ArgumentTypes { get; }
 
+    /// <summary>True when <paramref name="arguments"/> fit <see cref="ArgumentTypes"/> in count and type, so <see cref="DispatchBoxed"/> takes them.</summary>
+    public bool Accepts(IReadOnlyList<object?> arguments)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        var types = ArgumentTypes;
+        if (arguments.Count != types.Count) return false;
+        for (var i = 0; i < types.Count; i++)
+            if (!Fits(arguments[i], types[i])) return false;
+        return true;
+    }
+
+    // Nothing fits a reference or a nullable type; anything else must be an instance of the type.
+    private static bool Fits(object? value, Type type) =>
+        value == null ? !type.IsValueType || Nullable.GetUnderlyingType(type) != null : type.IsInstanceOfType(value);
+
+    /// <summary>Dispatches with boxed arguments, for callers that hold a signal of unknown type; arguments that do not fit throw.</summary>
+    public void DispatchBoxed(IReadOnlyList<object?> arguments)
+    {
+        if (!Accepts(arguments))
+            throw new ArgumentException($"{GetType().Name} takes ({string.Join(", ", ArgumentTypes.Select(t => t.Name))}).", nameof(arguments));
+        DispatchArguments(arguments);
+    }
+
+    /// <summary>Calls the typed <c>Dispatch</c> with arguments already checked against <see cref="ArgumentTypes"/>.</summary>
+    protected abstract void DispatchArguments(IReadOnlyList<object?> arguments);
+
     /// <summary>Removes every plain listener; command bindings stay.</summary>
     public void RemoveAllListeners()
     {

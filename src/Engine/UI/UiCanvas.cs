@@ -88,7 +88,8 @@ public sealed class UiCanvas : Component
     /// <summary>Fits the root rectangle to the screen or the camera's view.</summary>
     internal void PlaceRoot()
     {
-        if (Transform is not UiRect rect || rect.Parent is not null && Mode != CanvasMode.World) { PlaceNested(); return; }
+        // Only a UI rectangle above makes a canvas nested; under a plain object (an object kept across scenes) it is a root.
+        if (Transform is not UiRect rect || rect.Parent is UiRect && Mode != CanvasMode.World) { PlaceNested(); return; }
         if (Mode == CanvasMode.World) { rect.Sync(); return; }
         var scale = ScaleFactor;
         var screen = new Vector2(ScreenInfo.Width, ScreenInfo.Height);

@@ -18,6 +18,9 @@ public static class Palette
 
     public static readonly Color Shadow = Outline.WithAlpha(0.25f);
 
+    // Laid over the scene behind a modal: the scene still shows through, calmer and darker than the lavender card on it.
+    public static readonly Color ModalBackdrop = Color.Lerp(LavenderDeep, Outline, 0.4f).WithAlpha(0.7f);
+
     // Indexed as the catalogue's skin colours are.
     public static readonly IReadOnlyList<Color> SkinTones = Array.AsReadOnly(
     [

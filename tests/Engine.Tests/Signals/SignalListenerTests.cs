@@ -28,6 +28,24 @@ public sealed class SignalListenerTests : IDisposable
     }
 
     [Fact]
+    public void A_boxed_dispatch_reaches_the_typed_listeners_and_refuses_arguments_that_do_not_fit()
+    {
+        var signal = new Signal<int, string?>();
+        signal.AddListener((n, s) => heard.Add($"{n} {s ?? "none"}"));
+        SignalBase untyped = signal;
+
+        untyped.DispatchBoxed([4, "x"]);
+        untyped.DispatchBoxed([5, null]);
+
+        Assert.Equal(["4 x", "5 none"], heard);
+        Assert.False(untyped.Accepts([4]));
+        Assert.False(untyped.Accepts(["4", "x"]));
+        Assert.False(untyped.Accepts([null, "x"]));
+        Assert.Throws<ArgumentException>(() => untyped.DispatchBoxed([4]));
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
     public void A_dispatch_runs_over_a_snapshot()
     {
         var signal = new Signal();

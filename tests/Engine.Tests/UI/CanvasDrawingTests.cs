@@ -24,6 +24,25 @@ public class CanvasDrawingTests
         return image;
     }
 
+    // An application object kept across scenes carries its own overlay canvas as a child.
+    [Fact]
+    public void An_overlay_canvas_under_a_plain_object_covers_the_screen_and_takes_clicks()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        var holder = new SceneObject("Holder");
+        var canvasObject = SceneObject.CreateUi("Canvas");
+        canvasObject.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        var canvas = canvasObject.Add<UiCanvas>();
+        canvasObject.Add<UiScale>();
+        var full = UiFixture.Place("Full", (UiRect)canvasObject.Transform, Vector2.Zero, Vector2.Zero);
+        full.AnchorMax = Vector2.One;
+        full.Object.Add<UiImage>();
+        host.Step();
+
+        Assert.Equal(new Rect(0, 0, 1280, 720), canvas.PixelRect);
+        Assert.Equal(full.Object, Engine.Input.PointerRouter.Current.CastAll(new Vector2(1270, 710))[0].Object);
+    }
+
     [Fact]
     public void Groups_multiply_alpha_down_the_tree_unless_told_to_ignore_parents()
     {

@@ -7,6 +7,8 @@ using Game.Kernel.Tasks;
 using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
+using Game.UI.Dialogs;
+using Game.UI.Modals;
 
 namespace Game.Kernel.Boot;
 
@@ -34,6 +36,10 @@ public static class BootContent
             root.Add<TaskQueue>();
             root.Add<GameDbInitializer>().loadingStage = -1;
             root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
+            // The real modality and dialog services always come with the application, so their do-nothing twins never stay bound.
+            root.Add<ModalityManager>();
+            root.Add<GeneralDialogService>();
+            ModalsContent.AddTo(root);
             extendApplication?.Invoke(root);
             return root;
         });
@@ -56,6 +62,7 @@ public static class BootContent
         });
         BootSplash.RegisterPictures();
         SoundContent.Register();
+        GenericDialogContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

@@ -1,9 +1,17 @@
 namespace Game.UI.Dialogs;
 
 // Pressing the button only closes the dialog.
-public class BasicDialogButtonData(string caption = "Caption")
+public class BasicDialogButtonData
 {
-    public string caption = caption;
+    public string caption = "Caption";
 
-    public virtual void Dispatch() { }
+    public BasicDialogButtonData()
+    {
+    }
+
+    public BasicDialogButtonData(string caption) => this.caption = caption;
+
+    public virtual void Dispatch()
+    {
+    }
 }

@@ -1,15 +1,21 @@
+using Engine.Scene;
+
 namespace Game.UI.Modals;
 
-/// <summary>The handle of a modal made from the resource path of its template.</summary>
-public class AppModalHandle : IModalHandle
+// The handle the game's popups use: its data is untyped.
+public class AppModalHandle : AppModalHandle<object?>
 {
-    public AppModalHandle(string resourcePath)
+    public AppModalHandle(SceneObject existing) : base(existing)
     {
-        ArgumentException.ThrowIfNullOrEmpty(resourcePath);
-        ResourcePath = resourcePath;
     }
 
-    public string ResourcePath { get; }
+    public AppModalHandle(string resourcePath) : base(resourcePath)
+    {
+    }
 
-    public override string ToString() => ResourcePath;
+    public AppModalHandle(string resourcePath, IModalMaskType maskType) : base(resourcePath, maskType)
+    {
+    }
+
+    public string ResourcePath => prefabPath ?? "";
 }

@@ -5,6 +5,12 @@ namespace Game.UI.Modals;
 // The modality service: one current modal, a queue and a stack.
 public interface IModalityManager : IService
 {
-    // Overriding replaces the current modal instead of queuing behind it; stacking keeps the current one beneath.
+    // Overriding or stacking pushes the current modal back instead of queuing behind it; both keep it visible beneath.
     IModalHandle Add(IModalHandle handle, bool isOverriding, bool isStacking);
+
+    bool IsModalPresent { get; }
+
+    string ModalName { get; }
+
+    void CloseAllModals();
 }

@@ -120,8 +120,15 @@ public class GameView : Component, IView
     private void HandToNearestContext()
     {
         if (RegisteredWithContext || !AutoRegisterWithContext) return;
-        var holder = Object.GetInParents<IContextView>();
-        AddTo(holder?.Context ?? Context.Root);
+        AddTo(NearestContext(this));
+    }
+
+    // The context of the nearest context view above a view, else the root context; none before any context exists.
+    public static Context? NearestContext(Component view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var holder = view.Object.GetInParents<IContextView>();
+        return holder?.Context ?? Context.Root;
     }
 
     private void AddTo(Context? context)

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Art;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Maths;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Text;
+using Engine.UI;
+using Game.Art;
+using Game.UI.Modals;
+
+namespace Game.UI.Dialogs;
+
+// The general dialog's template: a lavender card with a title, a message, a picture slot, a close button and a row of pink buttons.
+public static class GenericDialogContent
+{
+    public const string ButtonPath = "GamePopups/GenericDialogButton";
+    public const string CardSprite = "GamePopups/GenericDialog/Card";
+    public const string ButtonSprite = "GamePopups/GenericDialog/Button";
+    public const string CloseSprite = "GamePopups/GenericDialog/Close";
+    public const string PopMachine = "GamePopups/GenericDialog/Pop";
+    public const string CardName = "Card";
+
+    // The card pops in with a small overshoot and shrinks away; on unscaled time, so a paused game still shows its dialogs.
+    public const float OpenSeconds = 0.25f;
+    public const float CloseSeconds = 0.15f;
+    private const float PoppedFrom = 0.6f;
+    private const float Overshoot = 1.06f;
+
+    // Room around each drawing for its soft shadow, so the sprite is shown at the size it was drawn.
+    private const int ShadowRoom = (int)(ArtSizes.ShadowBlur * 2);
+    private const float Spacing = 12;
+    private const float ImageHeight = 100;
+
+    private static readonly Vector2 CardBody = new(640, 440);
+    private static readonly Vector2 ButtonBody = new(240, 76);
+    private static readonly Vector2 CloseBody = new(64, 64);
+    private static readonly Vector2 ContentSize = new(600, 408);
+    private static readonly Vector2 TitleSize = new(600, 64);
+    private static readonly Vector2 MessageSize = new(600, 110);
+
+    public static void Register()
+    {
+        ResourceLibrary.Register(CardSprite, () => Drawn(CardBody, Panel.Draw));
+        ResourceLibrary.Register(ButtonSprite, () => Drawn(ButtonBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Pink)));
+        ResourceLibrary.Register(CloseSprite, () => Drawn(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(PopMachine, BuildPop);
+        ResourceLibrary.RegisterTemplate(GeneralDialogService.DialogPath, BuildDialog);
+        ResourceLibrary.RegisterTemplate(ButtonPath, BuildButton);
+    }
+
+    private static Sprite Drawn(Vector2 body, Action<ArtCanvas, Rect> draw)
+    {
+        var (width, height) = ((int)body.X + ShadowRoom * 2, (int)body.Y + ShadowRoom * 2);
+        return ArtKit.Sprite(width, height, canvas => draw(canvas, new Rect(ShadowRoom, ShadowRoom, body.X, body.Y)));
+    }
+
+    private static SceneObject BuildDialog()
+    {
+        var root = SceneObject.CreateUi("GenericDialog");
+        ModalsContent.Stretch((UiRect)root.Transform);
+        var animator = root.Add<StateAnimator>();
+        animator.Machine = ResourceLibrary.Load<StateMachine>(PopMachine);
+        animator.Unscaled = true;
+        root.Add<AnimatorModalView>();
+        var dialog = root.Add<UGuiGeneralDialog>();
+
+        var card = Image(Child(root, CardName, SpriteSize(CardSprite)), CardSprite);
+        var content = Child(card, "Content", ContentSize);
+        var stack = content.Add<UiStack>();
+        stack.Spacing = Spacing;
+        stack.ChildAlignment = TextAnchor.MiddleCenter;
+
+        dialog.titleContainer = Child(content, "titleContainer", TitleSize);
+        Label(dialog.titleContainer, ArtSizes.TitleText, FontStyle.Bold);
+        dialog.imageContainer = Child(content, "imageContainer", new Vector2(TitleSize.X, ImageHeight));
+        dialog.messageContainer = Child(content, "messageContainer", MessageSize);
+        Label(dialog.messageContainer, ArtSizes.BodyText, FontStyle.Normal);
+        dialog.buttonsContainer = Child(content, "buttonsContainer", new Vector2(ContentSize.X, SpriteSize(ButtonSprite).Y));
+        dialog.buttonsLayeout = Child(dialog.buttonsContainer, "buttonsLayeout", Vector2.Zero);
+        ModalsContent.Stretch((UiRect)dialog.buttonsLayeout.Transform);
+        var row = dialog.buttonsLayeout.Add<UiStack>();
+        row.Axis = Engine.UI.Axis.Horizontal;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        dialog.buttonPrefab = ResourceLibrary.Load<Template>(ButtonPath);
+
+        // The cross sits on the card's top-right corner, half over its edge.
+        var close = Image(Child(card, "closeBtn", SpriteSize(CloseSprite)), CloseSprite);
+        ((UiRect)close.Transform).AnchoredPosition = (CardBody - CloseBody) / 2 + CloseBody / 4;
+        dialog.closeBtn = PressableButton(close);
+        dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
+        return root;
+    }
+
+    private static StateMachine BuildPop()
+    {
+        var (open, close) = (AnimatorModalView.DefaultOpenTrigger, AnimatorModalView.DefaultCloseTrigger);
+        return StateMachine.Build(PopMachine)
+            .Trigger(open).Trigger(close)
+            .State("Hidden", CardScale("hidden", 0.01f, new CurveKey(0, 0)).Done())
+            .State("Opening", CardScale("opening", OpenSeconds,
+                new CurveKey(0, PoppedFrom), new CurveKey(OpenSeconds * 0.7f, Overshoot), new CurveKey(OpenSeconds, 1))
+                .Event(OpenSeconds, nameof(AnimatorModalView.OnOpenAnimationComplete)).Done())
+            .State("Shown", CardScale("shown", 0.01f, new CurveKey(0, 1)).Done())
+            .State("Closing", CardScale("closing", CloseSeconds, new CurveKey(0, 1), new CurveKey(CloseSeconds, PoppedFrom))
+                .Event(CloseSeconds, nameof(AnimatorModalView.OnCloseAnimationComplete)).Done())
+            .Default("Hidden")
+            .Transition("Hidden", "Opening", conditions: Condition.If(open))
+            .Transition("Opening", "Shown", exitTime: 1)
+            .Transition("Shown", "Closing", conditions: Condition.If(close))
+            .Done();
+    }
+
+    private static AnimClipBuilder CardScale(string name, float length, params CurveKey[] keys) =>
+        AnimClip.Build(name, length).Scale(CardName, Engine.Maths.Axis.X, keys).Scale(CardName, Engine.Maths.Axis.Y, keys);
+
+    private static SceneObject BuildButton()
+    {
+        var root = Image(SceneObject.CreateUi("DialogButton"), ButtonSprite);
+        ((UiRect)root.Transform).SizeDelta = SpriteSize(ButtonSprite);
+        PressableButton(root);
+        Label(root, ArtSizes.ButtonText, FontStyle.Bold);
+        return root;
+    }
+
+    private static UiButton PressableButton(SceneObject target)
+    {
+        var button = target.Add<UiButton>();
+        button.Transition = ButtonTransition.Scale;
+        button.PressedScale = ArtSizes.PressedScale;
+        button.TargetGraphic = target.Get<UiImage>();
+        return button;
+    }
+
+    private static Vector2 SpriteSize(string path)
+    {
+        var sprite = ResourceLibrary.Load<Sprite>(path)!;
+        return sprite.PixelRect.Size;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 size)
+    {
+        var child = SceneObject.CreateUi(name);
+        var rect = (UiRect)child.Transform;
+        rect.SetParent(parent.Transform, keepWorldPose: false);
+        rect.SizeDelta = size;
+        return child;
+    }
+
+    private static SceneObject Image(SceneObject target, string sprite)
+    {
+        target.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(sprite);
+        return target;
+    }
+
+    private static void Label(SceneObject container, float size, FontStyle style)
+    {
+        var rect = (UiRect)SceneObject.CreateUi("Text").Transform;
+        rect.SetParent(container.Transform, keepWorldPose: false);
+        ModalsContent.Stretch(rect);
+        var label = rect.Object.Add<UiLabel>();
+        label.FontSize = size;
+        label.Style = style;
+        label.Anchor = TextAnchor.MiddleCenter;
+        label.Color = Palette.Outline;
+        label.RaycastTarget = false;
+    }
+}
