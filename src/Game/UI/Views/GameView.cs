@@ -46,6 +46,13 @@ public class GameView : Component, IView
     {
     }
 
+    /// <summary>For a view made before the contexts existed: hands it to its context now; OnRegister still runs once.</summary>
+    public void RegisterLate()
+    {
+        RegisterView();
+        FireRegister();
+    }
+
     protected virtual void RegisterView() => RegisterWithContextType(ViewType.GameView);
 
     protected virtual void OnRegister()
