@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Data;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.Application;
+using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
 using Game.Scenes.Management;
 using Game.Scenes.Transitions;
@@ -33,6 +34,7 @@ public static class BootContent
             root.Add<TaskQueue>();
             root.Add<GameDbInitializer>().loadingStage = -1;
             root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
+            root.Add<ServerLoggerProvider>();
             extendApplication?.Invoke(root);
             return root;
         });
