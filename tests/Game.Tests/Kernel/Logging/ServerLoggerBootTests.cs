@@ -10,9 +10,9 @@ namespace Game.Tests.Kernel.Logging;
 // The application template carries the log-server output, and it reads the program's own "serverLogger" text.
 public sealed class ServerLoggerBootTests : IDisposable
 {
-    // Connecting runs on the host's real clock, so those frames are tiny; a million of them stay inside the one-second time-out.
-    private const float TinyStep = 1f / (1 << 20);
-    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(10);
+    // Connecting runs on the host's real clock, so those frames are tiny and stay inside the one-second time-out.
+    private const float TinyStep = ServerLoggerProviderTests.TinyStep;
+    private static readonly TimeSpan RealLimit = ServerLoggerProviderTests.RealLimit;
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
 
