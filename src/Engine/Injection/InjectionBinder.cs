@@ -43,6 +43,17 @@ public sealed class InjectionBinder : IInjector
         return shared is not null && shared.slots.TryGetValue((key, name), out var common) ? common : null;
     }
 
+    /// <summary>Every key this binder answers, with its name: its own bindings, then the shared ones it does not hide.</summary>
+    public IReadOnlyList<(Type Key, object? Name)> BoundKeys
+    {
+        get
+        {
+            var keys = slots.Keys.ToList();
+            if (shared is not null) keys.AddRange(shared.slots.Keys.Where(k => !slots.ContainsKey(k)));
+            return keys;
+        }
+    }
+
     /// <summary>Removes this binder's own binding of the key; a shared key is removed through <see cref="Shared"/>.</summary>
     public void Unbind<TKey>(object? name = null) => Unbind(typeof(TKey), name);
 

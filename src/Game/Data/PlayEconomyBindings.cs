@@ -19,6 +19,7 @@ public static class PlayEconomyBindings
     {
         ArgumentNullException.ThrowIfNull(injection);
         ArgumentNullException.ThrowIfNull(commands);
+        BindRandomSource(injection);
         BindMatch(injection);
         BindRewardService(injection);
         BindMysteryBox(injection, commands);
@@ -29,6 +30,10 @@ public static class PlayEconomyBindings
         BindTickerService(injection);
         BindClosing(injection, commands);
     }
+
+    // Rewards and matches draw from the host's generator, so a host made with a seed replays the same picks.
+    public static void BindRandomSource(InjectionBinder injection) =>
+        injection.Bind<IRandomSource>().To<RandomSource>().ToSingleton().CrossContext();
 
     public static void BindMatch(InjectionBinder injection) =>
         Singletons(injection, typeof(MatchEndSignal), typeof(MatchRestoreSignal), typeof(MatchStartSignal), typeof(MatchStateModel));

@@ -90,6 +90,21 @@ public sealed class BindingLifetimeTests : IDisposable
     }
 
     [Fact]
+    public void Bound_keys_are_the_own_ones_then_the_shared_ones_not_hidden()
+    {
+        world.Main.Injection.Bind<IService>().To<Service>().CrossContext();
+        world.Main.Injection.Bind<Service>().ToName("spare").CrossContext();
+        world.Child.Injection.Bind<IService>().To<Other>();
+        world.Child.Injection.Bind<Other>();
+
+        var own = world.Child.Injection.BoundKeys.Where(k => k.Key.DeclaringType == typeof(BindingLifetimeTests));
+
+        Assert.Equal([(typeof(IService), null), (typeof(Other), null), (typeof(Service), "spare")], own);
+        Assert.DoesNotContain(world.Main.Injection.BoundKeys, k => k.Key == typeof(Other));
+        Assert.Contains((typeof(IService), (object?)null), world.Main.Injection.BoundKeys);
+    }
+
+    [Fact]
     public void ReBind_of_a_shared_singleton_gives_both_contexts_the_new_instance()
     {
         world.Main.Injection.Bind<Service>().ToSingleton().CrossContext();

@@ -7,7 +7,7 @@ using Game.Data.Energy;
 using Game.Data.Models;
 using Game.Data.Rewards;
 using Game.Online.Server;
-using Game.Scenes.Management;
+using Game.Tests.UI.Views;
 using Xunit;
 
 namespace Game.Tests.Data;
@@ -22,8 +22,7 @@ public class EconomyViewTests
             World = new EconomyWorld(seed => seed
                 .Config(new GeneralParameterConfigData { id = "EnergySystemMaxCharge", type = "int", value = max.ToString(CultureInfo.InvariantCulture) })
                 .Config(new GeneralParameterConfigData { id = "EnergySystemRechargeTime", type = "string", value = "300" }));
-            World.Context.Injection.Bind<GameStateModel>().ToSingleton();
-            World.Context.Injection.Bind<StartSceneSignal>().ToSingleton();
+            ViewBaseKeys.Bind(World.Context.Injection);
             VXPlayerPrefs.SetValue(EnergySystemService.FirstTimerKey, 1);
             World.Get<CurrencyStateModel>().IncreaseCurrency(CurrenciesType.energy, amount);
             var clock = World.Get<ServerTime>();
@@ -139,8 +138,7 @@ public class EconomyViewTests
     public void A_reward_button_asks_for_the_server_time_each_time_the_game_comes_back(bool[] pauses, int requests)
     {
         using var world = new EconomyWorld();
-        world.Context.Injection.Bind<GameStateModel>().ToSingleton();
-        world.Context.Injection.Bind<StartSceneSignal>().ToSingleton();
+        ViewBaseKeys.Bind(world.Context.Injection);
         Assert.True(new SceneObject("RewardButton").Add<RewardButtonView>().RegisteredWithContext);
 
         foreach (var paused in pauses)

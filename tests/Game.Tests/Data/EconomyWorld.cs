@@ -103,7 +103,6 @@ internal sealed class EconomyWorld : IDisposable
     private void Bind(InjectionBinder binder, CommandBinder commands)
     {
         binder.Bind<IGameDB>().ToValue(Db).NoInject();
-        binder.Bind<IRandomSource>().ToValue(Random).NoInject();
         binder.Bind<ISyncService>().ToValue(Sync).NoInject();
         binder.Bind<IVellimAnalyticsProvider>().ToValue(Analytics).NoInject();
         binder.Bind<IRoutineRunner>().To<RoutineRunner>().ToSingleton();
@@ -121,6 +120,7 @@ internal sealed class EconomyWorld : IDisposable
         })
             binder.Bind(type).ToSingleton();
         PlayEconomyBindings.Bind(binder, commands);
+        binder.Bind<IRandomSource>().ToValue(Random).NoInject();
     }
 
     private sealed class WorldContext(SceneObject view, Action<InjectionBinder, CommandBinder> map) : Context(view, autoStart: false)

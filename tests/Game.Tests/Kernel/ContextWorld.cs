@@ -46,9 +46,9 @@ public sealed class ContextWorld : IDisposable
     private readonly Action<string, string, LogType> _record;
 
     public ContextWorld(bool debugBuild = true, string? connection = null, string? bindingsJson = null, float delta = 0.1f,
-        Action<ContextRoot>? afterContexts = null)
+        Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild });
+        Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild, Seed = seed });
         CoreLogger.Enabled = true;
         _record = (message, _, _) => Lines.Add((Engine.Runtime.Clocks.FrameCount, message));
         Log.MessageReceived += _record;
@@ -56,6 +56,7 @@ public sealed class ContextWorld : IDisposable
         BootContent.Register(Opening, app =>
         {
             app.Add<ContextRoot>();
+            extendApplication?.Invoke(app);
             if (afterContexts != null)
             {
                 var hook = app.Add<StartHook>();

@@ -1,12 +1,10 @@
 using Engine.Injection;
-using Engine.Logging;
 using Engine.Scene;
 using Engine.Signals;
 using Engine.Testing;
-using Game.Data.Models;
 using Game.Kernel.Services;
-using Game.Scenes.Management;
 using Game.Scenes.Sound;
+using Game.Tests.UI.Views;
 using Game.UI.BackKey;
 using Game.UI.Modals;
 using Game.UI.Popups;
@@ -70,9 +68,7 @@ public sealed class StudioWorld : IDisposable
             binder.Bind<SoundManager>().ToValue(Sound).NoInject();
             binder.Bind<IBackButtonService>().ToValue(BackKey).NoInject();
             binder.Bind<IModalityManager>().ToValue(Modality).NoInject();
-            binder.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject();
-            binder.Bind<GameStateModel>().ToSingleton();
-            binder.Bind<StartSceneSignal>().ToSingleton();
+            ViewBaseKeys.Bind(binder);
             binder.Bind<RateUsCloseSignal>().ToSingleton();
         });
         Context.Start();

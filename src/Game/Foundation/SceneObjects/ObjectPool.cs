@@ -4,6 +4,7 @@ using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Foundation.Collections;
+using Game.Kernel.Application;
 
 namespace Game.Foundation.SceneObjects;
 
@@ -15,8 +16,10 @@ public class ObjectPool : Component
     private readonly Dictionary<string, Template> _templatePathDictionary = [];
     private readonly HashSet<SceneObject> _idle = [];
 
-    // Where templates by path come from; the asset service takes this over once it exists.
-    public Func<string, Template?> TemplateLoader { get; set; } = LoadFromResources;
+    public ObjectPool() => TemplateLoader = LoadThroughAssetService;
+
+    // Where templates by path come from: the asset service of the application the pool belongs to.
+    public Func<string, Template?> TemplateLoader { get; set; }
 
     // Null when the path holds no template; the loader has said so in the log.
     public SceneObject? Allocate(string path)
@@ -147,11 +150,16 @@ public class ObjectPool : Component
         return UnderPool(Instantiate(template, position, rotation));
     }
 
-    private static Template? LoadFromResources(string path)
+    // The plain path, not the framework folders first; a missing template is the asset service's warning to log.
+    private Template? LoadThroughAssetService(string path)
     {
-        var template = ResourceLibrary.Load<Template>(path);
-        if (template == null) Log.Warning($"ObjectPool: no template at resource path {path}");
-        return template;
+        var assets = (Object.GetInParents<IGameApplication>() ?? GameApplication.Instance)?.AssetManager;
+        if (assets == null)
+        {
+            Log.Warning($"ObjectPool: no asset service to load the template at {path}");
+            return null;
+        }
+        return assets.GetResource<Template>(path);
     }
 
     private Template? Known(string path)

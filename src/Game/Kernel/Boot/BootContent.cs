@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Data;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.Application;
+using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
 using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
@@ -40,6 +41,7 @@ public static class BootContent
             root.Add<ModalityManager>();
             root.Add<GeneralDialogService>();
             ModalsContent.AddTo(root);
+            root.Add<ServerLoggerProvider>();
             extendApplication?.Invoke(root);
             return root;
         });

@@ -4,7 +4,8 @@ using Game.Kernel.Logging;
 
 namespace Game.Kernel.Boot;
 
-// Keeps the splash screen's queue busy for a least showing time, so a quick start-up still shows every picture.
+// Keeps the splash screen's queue busy for a least showing time and until its last picture is up,
+// so a quick start-up still shows every picture.
 public class SplashHold : Component
 {
     public const string TaskName = "Hold the splash screen";
@@ -20,6 +21,7 @@ public class SplashHold : Component
             return;
         }
         var until = HostTime.FrameTime + seconds;
-        splash.Parallelize(() => HostTime.FrameTime >= until, -1, TaskName);
+        // A time alone is not enough: a slow first frame eats into it, and a quick start-up then skips the last picture.
+        splash.Parallelize(() => HostTime.FrameTime >= until && splash.PicturesShown >= splash.segments.Length - 1, -1, TaskName);
     }
 }

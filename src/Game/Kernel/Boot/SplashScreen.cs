@@ -44,6 +44,9 @@ public partial class SplashScreen : TaskQueue
 
     public bool TasksPending => Count > 0;
 
+    // Pictures whose showing time has run out.
+    public int PicturesShown { get; private set; }
+
     // Takes the place of the dispatcher's creation step: the splash screen runs no dispatcher loop.
     protected override void OnCreate() => _loggerModule = CoreLogger.RegisterModule(LoggerModuleName);
 
@@ -113,12 +116,11 @@ public partial class SplashScreen : TaskQueue
                 yield break;
             }
         }
-        var shown = 0;
         while (true)
         {
             if (!TasksPending)
             {
-                CoreLogger.LogDebug(_loggerModule, $"done showing {shown} sprites out of {segments.Length}, with {tasks} tasks");
+                CoreLogger.LogDebug(_loggerModule, $"done showing {PicturesShown} sprites out of {segments.Length}, with {tasks} tasks");
                 _done();
                 yield break;
             }
@@ -127,7 +129,7 @@ public partial class SplashScreen : TaskQueue
             if (_renderer.Sprite != null) _switchTime = HostTime.FrameTime;
             yield return null;
             yield return Engine.Routines.Wait.Seconds(SetSprite(segments[_splashIndex]));
-            shown++;
+            PicturesShown++;
             _splashIndex = cyclic ? (_splashIndex + 1) % segments.Length : Math.Min(_splashIndex + 1, segments.Length - 1);
         }
     }

@@ -40,6 +40,7 @@ public partial class MainContext : BaseContext
         BindLifeCycle();
         BindSceneManager();
         BindFramework();
+        PlayEconomyBindings.BindRandomSource(Injection);
         PlayEconomyBindings.BindMatch(Injection);
         BindServices();
         BindPublishingInterface();

@@ -6,6 +6,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Game.Foundation.DataTree;
 using Game.Foundation.Strings;
+using Game.Kernel.Application;
 using Game.Kernel.Network;
 using HostLog = Engine.Logging.Log;
 
@@ -40,8 +41,9 @@ public class ServerLoggerProvider : Component, CoreLogger.ILoggerProvider
     private TcpLink? _connecting;
     private TcpLink? _socket;
 
-    // Where the "serverLogger" configuration comes from; the application wires its configuration service here.
-    public Func<string, DataElement?> Configurations { get; set; } = _ => null;
+    // Where the "serverLogger" configuration comes from: the configuration loader behind the application's configuration
+    // service, which needs no instance, so it already answers when the application template creates this component.
+    public Func<string, DataElement?> Configurations { get; set; } = GameApplication.GetConfiguration;
 
     public bool IsActive { get; private set; }
 

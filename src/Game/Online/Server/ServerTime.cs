@@ -10,6 +10,7 @@ public class ServerTime
     public const int NewDayHour = 6;
     public const string PersistedKey = "ServerTime";
     private const string ServerFormat = "yyyy-MM-ddTHH:mm:ssZ";
+    private static readonly string[] IsoFormats = ["yyyy-MM-ddTHH:mm:ssK", "yyyy-MM-ddTHH:mm:ss.FFFFFFFK"];
 
     public TimeSpan _skipTimeForDebug = TimeSpan.Zero;
 
@@ -29,13 +30,15 @@ public class ServerTime
         throw new FormatException("Not a date: " + text);
     }
 
-    /// <summary>Reads ISO 8601 text invariantly and, for records written before, the device's own date form.</summary>
+    /// <summary>Reads ISO 8601 text, then the device's own date form of older records, then the invariant form.</summary>
     public bool TryToLocal(string? text, out DateTime time)
     {
         time = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
-        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed) &&
-            !DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.RoundtripKind, out parsed))
+        // Only strict ISO text goes before the device's culture: read invariantly, an old "04.03.2024" would be 3 April.
+        if (!DateTime.TryParseExact(text, IsoFormats, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var parsed) &&
+            !DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.RoundtripKind, out parsed) &&
+            !DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out parsed))
             return false;
         time = ToLocal(parsed.Kind == DateTimeKind.Local ? DateTime.SpecifyKind(parsed, DateTimeKind.Unspecified) : parsed);
         return true;

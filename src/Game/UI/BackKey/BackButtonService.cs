@@ -27,6 +27,8 @@ public class BackButtonService : MainView, IBackButtonService
         var service = application.Object.GetInChildren<BackButtonService>(includeInactive: true).Alive()
             ?? gameRoot.GetInChildren<BackButtonService>(includeInactive: true).Alive()
             ?? gameRoot.Add<BackButtonService>();
+        // The template's own service was made before the main context, so nothing has injected the publishing core yet.
+        service.RegisterLate();
         application.SetBackButtonService(service);
         return service;
     }

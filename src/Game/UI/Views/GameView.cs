@@ -3,6 +3,7 @@ using Engine.Logging;
 using Engine.Scene;
 using Game.Data.Models;
 using Game.Kernel.Application;
+using Game.Kernel.Commands;
 using Game.Kernel.Modules;
 using Game.Scenes.Management;
 
@@ -19,8 +20,10 @@ public class GameView : Component, IView
 
     private const string NoGameRoot = "Error loading game context, Game Root (the bootstrap) is null";
 
+    [Inject] public StartSignal? startSignal;
     [Inject] public StartSceneSignal? sceneStartSignal;
     [Inject] public GameStateModel? gameStateModel;
+    [Inject] public ILogHandler? logger;
 
     private bool _isRegisterFired;
     private string _tag = "";
@@ -44,6 +47,13 @@ public class GameView : Component, IView
 
     public virtual void OnStartScene(string sceneName)
     {
+    }
+
+    /// <summary>For a view made before the contexts existed: hands it to its context now; OnRegister still runs once.</summary>
+    public void RegisterLate()
+    {
+        RegisterView();
+        FireRegister();
     }
 
     protected virtual void RegisterView() => RegisterWithContextType(ViewType.GameView);

@@ -121,13 +121,22 @@ public class RewardTests
         Assert.Equal(expected, world.Get<RewardStateModel>().GetLastReward("chain")!.id);
     }
 
-    [Fact]
-    public void A_draw_above_the_rounded_sum_falls_to_the_last_item_that_can_be_picked()
+    // In float, 0.7 and 1 scaled by 1 / 1.7 add up to 0.99999994, below a top draw of 1; 0.1 and 0.2 reach 1 exactly.
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.2f, 0f })]
+    [InlineData(new[] { 0.7f, 1f, 0f })]
+    [InlineData(new[] { 0.7f, 1f, 0f, 0f })]
+    public void A_draw_above_the_rounded_sum_falls_to_the_last_item_that_can_be_picked(float[] weights)
     {
-        using var world = Chain(RewardType.Random, DelayType.None, [], 3, weights: [0.1f, 0.2f, 0f]);
+        using var world = Chain(RewardType.Random, DelayType.None, [], weights.Length, weights: weights);
         world.Random.Floats.Enqueue(1f);
+        var ids = Enumerable.Range(0, weights.Length).Select(i => "item" + i).ToList();
 
-        Assert.Equal("item1", world.Get<RewardService>().CollectRandomReward("chain", ["item0", "item1", "item2"], true).rewardItemId);
+        var picked = world.Get<RewardService>().CollectRandomReward("chain", ids, true);
+
+        Assert.Equal("item1", picked.rewardItemId);
+        Assert.Equal(11, picked.rewards.Single().value);
+        Assert.Equal("item1", world.Get<RewardStateModel>().GetLastReward("chain")!.id);
     }
 
     [Fact]

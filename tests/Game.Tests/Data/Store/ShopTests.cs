@@ -1,12 +1,11 @@
 using Engine.Scene;
 using Engine.Signals;
-using Game.Data.Models;
 using Game.Data.Store;
 using Game.Kernel.Logging;
-using Game.Scenes.Management;
 using Game.Scenes.Sound;
 using Game.Tests.Kernel;
 using Game.UI.Modals;
+using Game.Tests.UI.Views;
 using Xunit;
 
 namespace Game.Tests.Data.Store;
@@ -40,8 +39,7 @@ public class ShopTests
             var injection = World.Context.Injection;
             injection.Bind<IModalityManager>().ToValue(Modality).NoInject();
             injection.Bind<SoundManager>().ToValue(Sound).NoInject();
-            injection.Bind<GameStateModel>().ToSingleton();
-            injection.Bind<StartSceneSignal>().ToSingleton();
+            ViewBaseKeys.Bind(injection);
             injection.Bind<ExampleRequestOpenShopSignal>().ToSingleton();
             World.Context.Commands.Bind<ExampleRequestOpenShopSignal>().To<ExampleShopButtonCommand>();
         }

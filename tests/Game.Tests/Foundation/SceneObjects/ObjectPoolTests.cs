@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.Testing;
 using Game.Foundation.Collections;
 using Game.Foundation.SceneObjects;
+using Game.Kernel.Application;
 using Xunit;
 
 namespace Game.Tests.Foundation.SceneObjects;
@@ -22,7 +23,10 @@ public class ObjectPoolTests : IDisposable
     {
         ResourceLibrary.RegisterTemplate(CardPath, () => new SceneObject("Card"));
         ResourceLibrary.RegisterTemplate("Popups/Badge", () => new SceneObject("Badge"));
-        _pool = new SceneObject("Application").Add<ObjectPool>();
+        // As on the application template: templates by path come through the application's asset service.
+        var application = new SceneObject("Application");
+        application.Add<GameApplication>();
+        _pool = application.Add<ObjectPool>();
         _card = ResourceLibrary.Load<Template>(CardPath)!;
     }
 
@@ -133,6 +137,18 @@ public class ObjectPoolTests : IDisposable
         Assert.False(_pool.IsInPool("Popups/Missing"));
         Assert.Equal(0, PoolObject.ChildCount);
         Assert.Equal(2, _host.Log.Count(e => e.Type == LogType.Warning && e.Message.Contains("Popups/Missing")));
+    }
+
+    [Fact]
+    public void A_path_reaches_the_asset_service_and_a_pool_outside_an_application_has_none()
+    {
+        _pool.Allocate("Popups/Missing");
+        var stray = new SceneObject("Stray").Add<ObjectPool>();
+
+        Assert.Null(stray.Allocate(CardPath));
+
+        Assert.Contains(_host.Log, e => e.Type == LogType.Warning && e.Message.EndsWith("EngineResourceManager:resource Popups/Missing not found in framework paths!"));
+        Assert.Contains(_host.Log, e => e.Type == LogType.Warning && e.Message == "ObjectPool: no asset service to load the template at Popups/Card");
     }
 
     [Fact]

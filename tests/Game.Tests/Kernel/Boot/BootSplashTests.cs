@@ -35,6 +35,28 @@ public class BootSplashTests
         Assert.Contains(world.Messages("Default"), m => m.StartsWith("GameApplication.Instance.SceneManager =="));
     }
 
+    // A slow machine spends long on the first frames, where the application is built, and start-up then ends quickly.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    public void After_slow_first_frames_the_real_boot_still_shows_both_pictures(float firstFrames)
+    {
+        using var world = new ContextWorld(delta: firstFrames);
+        world.Start();
+        world.Host.Step();
+        world.Host.Delta = 0.1f;
+
+        var seen = new List<Sprite?> { Shown };
+        for (var i = 0; i < 100 && Engine.Scenes.Scenes.Active.Name == BootContent.BootScene; i++)
+        {
+            world.Host.Step();
+            if (seen[^1] != Shown) seen.Add(Shown);
+        }
+
+        Assert.Equal([ResourceLibrary.Load<Sprite>(BootSplash.StudioPicture), ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture)], seen.Where(s => s != null));
+        Assert.Equal(ContextWorld.Opening, Engine.Scenes.Scenes.Active.Name);
+    }
+
     [Fact]
     public void The_splash_pictures_span_the_window_and_are_filled_with_colour()
     {

@@ -19,8 +19,8 @@ namespace Game.Tests.Kernel.Logging;
 public sealed class ServerLoggerProviderTests : IDisposable
 {
     // An exact binary step keeps frame times exact, and a million steps stay well inside the one-second connect time-out.
-    private const float TinyStep = 1f / (1 << 20);
-    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(10);
+    internal const float TinyStep = 1f / (1 << 20);
+    internal static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(10);
 
     private readonly HeadlessHost _driver;
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);

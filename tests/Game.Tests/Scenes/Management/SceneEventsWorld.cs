@@ -1,10 +1,10 @@
 using Engine.Injection;
 using Engine.Logging;
-using Game.Data.Models;
 using Game.Kernel.Services;
 using Game.Publishing.Setup;
 using Game.Scenes.Lifecycle;
 using Game.Scenes.Management;
+using Game.Tests.UI.Views;
 
 namespace Game.Tests.Scenes.Management;
 
@@ -35,9 +35,9 @@ public sealed class SceneEventsWorld : IDisposable
         {
             injection.Bind<ICrashTools>().ToValue(CrashTools).CrossContext();
             injection.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject().CrossContext();
-            foreach (var key in new[] { typeof(SceneManagerEvents), typeof(FirstSceneLoadedSignal), typeof(GamePausedSignal), typeof(GameQuitSignal),
-                         typeof(StartSceneSignal), typeof(GameStateModel) })
+            foreach (var key in new[] { typeof(SceneManagerEvents), typeof(FirstSceneLoadedSignal), typeof(GamePausedSignal), typeof(GameQuitSignal) })
                 injection.Bind(key).ToSingleton().CrossContext();
+            ViewBaseKeys.Bind(injection);
             SceneSignalBindings.Bind(injection);
         });
         Context.Start();

@@ -4,10 +4,9 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Testing;
-using Game.Data.Models;
-using Game.Scenes.Management;
-using Game.Scenes.Sound;
 using Game.Scenes.Sound.Content;
+using Game.Scenes.Sound;
+using Game.Tests.UI.Views;
 
 namespace Game.Tests.Scenes.Sound;
 
@@ -62,8 +61,7 @@ public sealed class SoundWorld : IDisposable
         protected override void MapBindings()
         {
             Injection.Bind<SoundManager>().ToValue(manager).NoInject();
-            Injection.Bind<GameStateModel>().ToSingleton();
-            Injection.Bind<StartSceneSignal>().ToSingleton();
+            ViewBaseKeys.Bind(Injection);
         }
     }
 }

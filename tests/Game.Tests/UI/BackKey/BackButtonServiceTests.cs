@@ -1,6 +1,8 @@
 using Engine.Input;
 using Engine.Scene;
+using Game.Kernel.Application;
 using Game.Publishing.Setup;
+using Game.Tests.Kernel;
 using Game.Tests.Scenes;
 using Game.UI.BackKey;
 using Xunit;
@@ -52,10 +54,12 @@ public class BackButtonServiceTests
 
     private static BackButtonService Install(SceneWorld world) => BackButtonService.Install(new SceneObject("GameRoot"), world.Application);
 
-    private static void PressBack(SceneWorld world)
+    private static void PressBack(SceneWorld world) => PressBack(world.Host);
+
+    private static void PressBack(Engine.Testing.HeadlessHost host)
     {
-        world.Host.Press(Key.Escape);
-        world.Host.Step(2);
+        host.Press(Key.Escape);
+        host.Step(2);
     }
 
     // Listeners in subscription order; true marks the one that handles the key.
@@ -137,5 +141,47 @@ public class BackButtonServiceTests
         PressBack(world);
 
         Assert.True(world.Host.Host.HasQuit);
+    }
+
+    // The press goes to the slot's listener and the bound one alike, each asked once: a second service would ask its own only.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_boot_one_service_holds_the_slot_and_both_bindings_whether_or_not_the_template_carries_one(bool templateCarriesOne)
+    {
+        using var world = new ContextWorld(extendApplication: templateCarriesOne ? app => app.Add<BackButtonService>() : null);
+        Assert.True(world.Boot());
+        var application = SceneObject.FindFirst<GameApplication>()!;
+
+        var service = Assert.Single(SceneObject.FindAll<BackButtonService>(includeInactive: true));
+        Assert.Equal(templateCarriesOne, service.Object == application.Object);
+        Assert.Same(service, application.BackButtonService);
+        Assert.Same(service, world.Main.Injection.GetInstance<IBackButtonService>());
+        Assert.Same(service, world.Game.Injection.GetInstance<IBackButtonService>());
+        var asked = new List<string>();
+        application.BackButtonService!.AddListener(new Listener("slot", false, asked));
+        world.Game.Injection.GetInstance<IBackButtonService>().AddListener(new Listener("bound", false, asked));
+
+        PressBack(world.Host);
+
+        Assert.Equal(["bound", "slot"], asked);
+    }
+
+    // The template's own service exists before the contexts do; it must still get the publishing core before the first press.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_boot_a_key_consumed_by_the_publishing_core_reaches_no_listener(bool templateCarriesOne)
+    {
+        using var world = new ContextWorld(
+            afterContexts: root => root.MainContext!.Injection.Bind<INuvikCoreServices>().ToValue(new Core(consumes: true)).CrossContext(),
+            extendApplication: templateCarriesOne ? app => app.Add<BackButtonService>() : null);
+        Assert.True(world.Boot());
+        var asked = new List<string>();
+        SceneObject.FindFirst<GameApplication>()!.BackButtonService!.AddListener(new Listener("A", true, asked));
+
+        PressBack(world.Host);
+
+        Assert.Empty(asked);
     }
 }

@@ -1,8 +1,7 @@
 using Engine.Injection;
 using Engine.Scene;
-using Game.Data.Models;
 using Game.Publishing.Setup;
-using Game.Scenes.Management;
+using Game.Tests.UI.Views;
 using Game.UI.BackKey;
 using Game.UI.Modals;
 
@@ -33,8 +32,7 @@ public sealed class ViewContext : Context
     {
         Injection.Bind<IBackButtonService>().ToValue(_backButtons).NoInject();
         Injection.Bind<INuvikCoreServices>().To<NullNuvikCoreServices>().ToSingleton();
-        Injection.Bind<GameStateModel>().ToSingleton();
-        Injection.Bind<StartSceneSignal>().ToSingleton();
+        ViewBaseKeys.Bind(Injection);
         Injection.Bind<ModalOpenedSignal>().ToSingleton();
         Injection.Bind<ModalClosedSignal>().ToSingleton();
         Injection.Bind<InnerPopUpHideHudElementsSignal>().ToSingleton();
