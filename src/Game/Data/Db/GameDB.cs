@@ -35,25 +35,26 @@ public partial class GameDB : IGameDB
         {
             Log.Info("GameDB.Terminate()");
             connectionText = "";
+            sessionCopy?.Dispose();
+            sessionCopy = null;
         }
     }
 
     public int CheckDBVersion(string path)
     {
+        var read = ReadVersion(path);
+        if (read.State == DbFileState.Unreadable) Log.Error($"GameDB CheckDBVersion - cannot read {path}: {read.Message}");
+        return read.Version;
+    }
+
+    private DbVersionRead ReadVersion(string path)
+    {
         lock (access)
         {
-            try
-            {
-                using var connection = new SqliteConnection(GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds));
-                connection.Open();
-                using var command = Command(connection, "SELECT db_version_version FROM db_version");
-                return Convert.ToInt32(command.ExecuteScalar() ?? 0, System.Globalization.CultureInfo.InvariantCulture);
-            }
-            catch (Exception e) when (IsDatabaseFailure(e))
-            {
-                Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + e.Message);
-                return 0;
-            }
+            var read = DbVersionRead.Of(path, options.BusyTimeoutSeconds);
+            if (read.State != DbFileState.Unreadable && read.Message.Length > 0)
+                Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + read.Message);
+            return read;
         }
     }
 
