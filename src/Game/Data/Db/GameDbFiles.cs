@@ -7,7 +7,6 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
     public const string DbFolder = "DB";
     public const string DbFile = "game.db";
     public const string WorkCopyFile = "tempDBCopy.db";
-    public const string SetAsideSuffix = ".bad";
     public const string JournalSuffix = "-journal";
 
     public static GameDbFiles From(string readOnlyFolder, string writableFolder)

@@ -1,3 +1,4 @@
+using Engine.Device;
 using Engine.Logging;
 using Microsoft.Data.Sqlite;
 
@@ -115,8 +116,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     // A live file without a readable version is no database of ours; it is kept beside the new one rather than blocking every start.
     private void SetBrokenLiveAside()
     {
-        var aside = files.LivePath + GameDbFiles.SetAsideSuffix;
-        File.Move(files.LivePath, aside, overwrite: true);
+        var aside = SetAsideFiles.Move(files.LivePath, GameDbFiles.JournalSuffix);
         Log.Warning("GameDB - the current database is unreadable; kept as " + aside);
     }
 
