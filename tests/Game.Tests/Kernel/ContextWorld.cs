@@ -46,7 +46,7 @@ public sealed class ContextWorld : IDisposable
     private readonly Action<string, string, LogType> _record;
 
     public ContextWorld(bool debugBuild = true, string? connection = null, string? bindingsJson = null, float delta = 0.1f,
-        Action<ContextRoot>? afterContexts = null)
+        Action<ContextRoot>? afterContexts = null, Action<SceneObject>? extendApplication = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild });
         CoreLogger.Enabled = true;
@@ -64,6 +64,7 @@ public sealed class ContextWorld : IDisposable
             }
             if (bindingsJson != null)
                 app.Add<ConfigWriter>().write = db => db.SaveConfig("vellim_config", "Bindings", $$"""{"id":"Bindings","bindings":{{bindingsJson}}}""");
+            extendApplication?.Invoke(app);
         });
         Engine.Scenes.Scenes.Register(Opening, () => new SceneObject("OpeningRoot"));
     }
