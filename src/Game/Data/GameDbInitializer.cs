@@ -12,7 +12,6 @@ public class GameDbInitializer : Module
 {
     public const string CannotSaveTitle = "Your game cannot be saved";
     public const string CannotSaveMessage = "You can keep playing, but what you do now will not be kept for next time.";
-    public const string CannotSaveButton = "OK";
 
     public IGameDB? Database { get; private set; }
 
@@ -34,14 +33,7 @@ public class GameDbInitializer : Module
     // The player is told once, at start; until a dialog can show it, the notice is a log line.
     private static void ShowCannotSaveNotice(IGeneralDialogService? dialog)
     {
-        var notice = new GeneralDialogData
-        {
-            title = CannotSaveTitle,
-            message = CannotSaveMessage,
-            hasCloseButton = false,
-            buttons = [new BasicDialogButtonData(CannotSaveButton)],
-        };
-        if (dialog?.Show(notice, true, false, false) is not null) return;
+        if (dialog?.Show(GeneralDialogData.Notice(CannotSaveTitle, CannotSaveMessage), true, false, false) is not null) return;
         Log.Warning($"GameDbInitializer - notice to the player: {CannotSaveTitle}. {CannotSaveMessage}");
     }
 

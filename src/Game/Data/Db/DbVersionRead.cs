@@ -30,8 +30,7 @@ internal readonly record struct DbVersionRead(DbFileState State, int Version, st
         if (!File.Exists(path) && !Directory.Exists(path)) return new(DbFileState.Missing, 0, "no file at " + path);
         try
         {
-            using var connection = new SqliteConnection(GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadWrite, timeoutSeconds));
-            connection.Open();
+            using var connection = GameDbFiles.OpenExisting(path, timeoutSeconds);
             using var command = connection.CreateCommand();
             command.CommandText = VersionQuery;
             var value = command.ExecuteScalar();

@@ -30,6 +30,22 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
             Pooling = false,
         }.ToString();
 
+    /// <summary>An open read-write connection to a file that exists; SQLite never creates one through it.</summary>
+    public static SqliteConnection OpenExisting(string path, int timeoutSeconds)
+    {
+        var connection = new SqliteConnection(ConnectionText(path, SqliteOpenMode.ReadWrite, timeoutSeconds));
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>A private database in memory that lives while one connection to it stays open.</summary>
     public static string SessionConnectionText(string name, int timeoutSeconds) =>
         ConnectionText(name, SqliteOpenMode.Memory, timeoutSeconds, SqliteCacheMode.Shared);

@@ -73,7 +73,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     {
         try
         {
-            using var connection = Open(files.WorkCopyPath);
+            using var connection = GameDbFiles.OpenExisting(files.WorkCopyPath, timeoutSeconds);
             foreach (var statement in CarryOver)
             {
                 Log.Info("GameDB - " + statement);
@@ -96,7 +96,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     {
         try
         {
-            using var connection = Open(path);
+            using var connection = GameDbFiles.OpenExisting(path, timeoutSeconds);
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA integrity_check";
             var result = new List<string>();
@@ -118,12 +118,5 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     {
         var aside = SetAsideFiles.Move(files.LivePath, GameDbFiles.JournalSuffix);
         Log.Warning("GameDB - the current database is unreadable; kept as " + aside);
-    }
-
-    private SqliteConnection Open(string path)
-    {
-        var connection = new SqliteConnection(GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadWrite, timeoutSeconds));
-        connection.Open();
-        return connection;
     }
 }

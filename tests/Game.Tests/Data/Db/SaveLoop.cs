@@ -3,6 +3,7 @@ using Game.Data.Economy.Inventory;
 using Game.Data.Progress;
 using Game.Data.Records;
 using Game.Data.Store;
+using Game.Tests.Data.Store;
 
 namespace Game.Tests.Data.Db;
 
@@ -47,8 +48,7 @@ internal static class SaveLoop
                 Console.WriteLine($"{RowSaved} {progress.GetProgressValue(Counter)}");
                 continue;
             }
-            BuyItemResultCode? code = null;
-            store.BuyItem(Item, CurrencyType.AutoDetect).Then(result => { code = result.resultCode; });
+            var code = store.BuyItem(Item, CurrencyType.AutoDetect).Code();
             if (code != BuyItemResultCode.Success) return Failed($"a purchase ({code})", world);
             Console.WriteLine($"{Bought} {inventory.GetQuantity(Item)}");
         }

@@ -24,11 +24,8 @@ public class PurchaseSaveTests
 
     private static BuyItemResultCode Buy(EconomyWorld world, string kind, string id)
     {
-        BuyItemResultCode? code = null;
         var store = world.Get<IStoreManager>();
-        var promise = kind == "item" ? store.BuyItem(id, CurrencyType.AutoDetect) : store.BuyItemGroup(id);
-        promise.Then(r => { code = r.resultCode; });
-        return code ?? throw new InvalidOperationException("the store left its promise pending");
+        return (kind == "item" ? store.BuyItem(id, CurrencyType.AutoDetect) : store.BuyItemGroup(id)).Code();
     }
 
     private static List<string[]> SavedRecords(EconomyWorld world) =>
