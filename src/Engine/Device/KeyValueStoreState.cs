@@ -7,7 +7,6 @@ namespace Engine.Device;
 public sealed class KeyValueStoreState
 {
     public const string FileName = "prefs.json";
-    public const string SetAsideSuffix = ".bad";
 
     private Dictionary<string, object>? entries;
     private bool hasChanges;
@@ -138,10 +137,9 @@ public sealed class KeyValueStoreState
 
     private void SetAside(string reason)
     {
-        var aside = FilePath + SetAsideSuffix;
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            var aside = SetAsideFiles.Move(FilePath);
             Log.Error($"Key-value store file {FilePath} is corrupt ({reason}); moved aside to {aside}, starting empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

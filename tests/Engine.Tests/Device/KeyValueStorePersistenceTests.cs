@@ -134,7 +134,7 @@ public sealed class KeyValueStorePersistenceTests : IDisposable
         second.Save();
 
         Assert.Equal(5, new KeyValueStoreState(folder.Path).GetInt("level"));
-        Assert.False(File.Exists(PrefsPath + KeyValueStoreState.SetAsideSuffix));
+        Assert.Empty(SetAsideFiles.CopiesOf(PrefsPath));
     }
 
     [Theory]
@@ -158,13 +158,27 @@ public sealed class KeyValueStorePersistenceTests : IDisposable
         using var run = new DeviceTestHost(folder.Path);
 
         Assert.False(KeyValueStore.HasKey("level"), fault);
-        Assert.Equal(content, File.ReadAllText(PrefsPath + KeyValueStoreState.SetAsideSuffix));
+        var aside = Assert.Single(SetAsideFiles.CopiesOf(PrefsPath));
+        Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(PrefsPath));
         var error = Assert.Single(run.Errors);
-        Assert.Contains("prefs.json.bad", error.Message);
+        Assert.Contains(aside, error.Message);
 
         KeyValueStore.SetInt("level", 1);
         KeyValueStore.Save();
         Assert.Equal(1, new KeyValueStoreState(folder.Path).GetInt("level"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_is_set_aside_beside_the_first_and_never_over_it()
+    {
+        foreach (var content in new[] { "first fault", "second fault" })
+        {
+            File.WriteAllText(PrefsPath, content);
+            using var run = new DeviceTestHost(folder.Path);
+            Assert.False(KeyValueStore.HasKey("level"));
+        }
+
+        Assert.Equal(["second fault", "first fault"], SetAsideFiles.CopiesOf(PrefsPath).Select(File.ReadAllText));
     }
 }

@@ -28,29 +28,34 @@ namespace Game.Tests.Data;
 /// <summary>A headless host with a started game database and a context holding the models and the play economy's bindings.</summary>
 internal sealed class EconomyWorld : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "skater-economy-tests-" + Guid.NewGuid().ToString("N"));
     private readonly WorldContext context;
+    private readonly bool ownsRoot;
 
     public EconomyWorld(Action<EconomySeed>? seed = null, DateTime? now = null)
+        : this(Path.Combine(Path.GetTempPath(), "skater-economy-tests-" + Guid.NewGuid().ToString("N")), seed ?? (_ => { }), now)
     {
+    }
+
+    // With a seed the folders are made and the shipped file written; without one they are the folders of an earlier world.
+    private EconomyWorld(string root, Action<EconomySeed>? seed, DateTime? now)
+    {
+        Root = root;
+        ownsRoot = seed is not null;
         Host = new HeadlessHost();
         Host.SetWallClock(now ?? Start);
         var readOnly = Path.Combine(root, "content");
         var writable = Path.Combine(root, "data");
-        Directory.CreateDirectory(Path.Combine(readOnly, "DB"));
-        Directory.CreateDirectory(writable);
-        var shipped = DbFile.Create(Path.Combine(readOnly, "DB", "game.db"), 1);
-        var tables = new EconomySeed();
-        seed?.Invoke(tables);
-        foreach (var state in States) shipped.State(state, tables.States.GetValueOrDefault(state, ""));
-        foreach (var table in ConfigTables) shipped.ConfigTable(table, [.. tables.Rows.GetValueOrDefault(table, [])]);
-        shipped.SharedTable(LevelStateData.TableName);
-        Db = new GameDB(new GameDbOptions { ReadOnlyFolder = readOnly, WritableFolder = writable, RetryPause = _ => { } });
+        if (seed is not null) WriteShippedFile(readOnly, writable, seed);
+        DbOptions = new GameDbOptions { ReadOnlyFolder = readOnly, WritableFolder = writable, RetryPause = _ => { } };
+        Db = new GameDB(DbOptions);
         Db.InitDB();
         LivePath = Path.Combine(writable, "DB", "game.db");
         context = new WorldContext(new SceneObject("EconomyRoot"), Bind);
         context.Start();
     }
+
+    /// <summary>A world over the folders of another, as the game finds them when it starts again; the folders are left in place.</summary>
+    public static EconomyWorld Reopen(string root) => new(root, seed: null, now: null);
 
     public static readonly DateTime Start = new(2024, 3, 10, 12, 0, 0);
 
@@ -62,7 +67,9 @@ internal sealed class EconomyWorld : IDisposable
     public static readonly string[] ConfigTables =
         [.. ModelWorld.ConfigTables, RewardConfigData.TableName, RewardItemConfigData.TableName, EventConfigData.TableName];
 
+    public string Root { get; }
     public HeadlessHost Host { get; }
+    public GameDbOptions DbOptions { get; }
     public GameDB Db { get; }
     public string LivePath { get; }
     public ScriptedRandom Random { get; } = new();
@@ -97,7 +104,19 @@ internal sealed class EconomyWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        if (ownsRoot && Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
+    }
+
+    private static void WriteShippedFile(string readOnly, string writable, Action<EconomySeed> seed)
+    {
+        Directory.CreateDirectory(Path.Combine(readOnly, "DB"));
+        Directory.CreateDirectory(writable);
+        var shipped = DbFile.Create(Path.Combine(readOnly, "DB", "game.db"), 1);
+        var tables = new EconomySeed();
+        seed(tables);
+        foreach (var state in States) shipped.State(state, tables.States.GetValueOrDefault(state, ""));
+        foreach (var table in ConfigTables) shipped.ConfigTable(table, [.. tables.Rows.GetValueOrDefault(table, [])]);
+        shipped.SharedTable(LevelStateData.TableName);
     }
 
     private void Bind(InjectionBinder binder, CommandBinder commands)

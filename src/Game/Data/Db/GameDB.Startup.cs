@@ -6,14 +6,29 @@ namespace Game.Data.Db;
 
 public partial class GameDB
 {
+    private const string SessionName = "skater-session-";
+
+    // Holds the in-memory copy of a session that cannot use the live file; the copy lives as long as this connection.
+    private SqliteConnection? sessionCopy;
+
+    /// <summary>False when the live file could not be used at start and this session plays on a copy that is never stored.</summary>
+    public bool CanSaveProgress { get; private set; } = true;
+
     public void InitDB()
     {
         lock (access)
         {
-            var shippedVersion = ShippedVersion();
-            var upgradeDue = File.Exists(files.ShippedPath) && UpgradeDue(shippedVersion);
-            Directory.CreateDirectory(files.Folder);
             debugQueries = options.DebugQueries;
+            var shippedVersion = ShippedVersion();
+            var live = LiveVersion();
+            if (live.State == DbFileState.Unreadable)
+            {
+                OpenSessionCopy(live.Message);
+                return;
+            }
+            var upgradeDue = File.Exists(files.ShippedPath) && live.State != DbFileState.Missing
+                && (live.Version == 0 || live.Version < shippedVersion);
+            Directory.CreateDirectory(files.Folder);
             if (options.ForceReset)
             {
                 Log.Info("GameDB Forcing database reset by local config setting");
@@ -22,17 +37,17 @@ public partial class GameDB
             if (upgradeDue)
             {
                 Log.Info("GameDB Found newer version of database in assest, storing current state and updating new configs");
-                new GameDbUpgrade(files, options.BusyTimeoutSeconds).Run(shippedVersion);
+                new GameDbUpgrade(files, options.BusyTimeoutSeconds).Run(shippedVersion, hasUsableVersion: live.Version > 0);
             }
             if (!File.Exists(files.LivePath)) InstallShippedCopy();
-            OpenLive(files.LivePath);
+            OpenConnection(GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds));
         }
     }
 
     public void InitLocalDB()
     {
         Log.Assert(HostInfo.IsEditor, "GameDB.InitLocalDB runs only inside the development editor");
-        lock (access) OpenLive(files.ShippedPath);
+        lock (access) OpenConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds));
     }
 
     private int ShippedVersion()
@@ -47,29 +62,49 @@ public partial class GameDB
         return version;
     }
 
-    private bool UpgradeDue(int shippedVersion)
+    private DbVersionRead LiveVersion()
     {
-        if (!File.Exists(files.LivePath))
-        {
-            Log.Info("GameDB Not found db:" + files.LivePath);
-            return false;
-        }
-        var liveVersion = CheckDBVersion(files.LivePath);
-        Log.Info($"GameDB Found db: {files.LivePath} vesion ={liveVersion}");
-        return liveVersion == 0 || liveVersion < shippedVersion;
+        var read = ReadVersion(files.LivePath);
+        if (read.State == DbFileState.Missing) Log.Info("GameDB Not found db:" + files.LivePath);
+        else if (read.State != DbFileState.Unreadable) Log.Info($"GameDB Found db: {files.LivePath} vesion ={read.Version}");
+        return read;
     }
 
     private void InstallShippedCopy()
     {
-        if (!File.Exists(files.ShippedPath))
-            throw new InvalidOperationException($"{nameof(GameDB)}.DownloadDefaultDB() - not supported.");
+        RequireShippedFile();
         GameDbUpgrade.ReplaceAtomically(files.ShippedPath, files.WorkCopyPath, files.LivePath);
         Log.Info("GameDB No local DB copy over the source db");
     }
 
-    private void OpenLive(string path)
+    // The player's file is left exactly as it is: playing on it, or replacing it, could lose what it holds.
+    private void OpenSessionCopy(string reason)
     {
-        connectionText = GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds);
+        Log.Error($"GameDB - the database {files.LivePath} cannot be used ({reason}); it is kept as it is and this session saves nothing");
+        GameDbFiles.DeleteWithJournal(files.WorkCopyPath);
+        RequireShippedFile();
+        var sessionText = GameDbFiles.SessionConnectionText(SessionName + Guid.NewGuid().ToString("N"), options.BusyTimeoutSeconds);
+        CanSaveProgress = false;
+        sessionCopy = new SqliteConnection(sessionText);
+        sessionCopy.Open();
+        using (var shipped = new SqliteConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds)))
+        {
+            shipped.Open();
+            shipped.BackupDatabase(sessionCopy);
+        }
+        OpenConnection(sessionText);
+    }
+
+    // There is no download of a default database; without the shipped file start-up cannot go on.
+    private void RequireShippedFile()
+    {
+        if (!File.Exists(files.ShippedPath))
+            throw new InvalidOperationException($"{nameof(GameDB)}.DownloadDefaultDB() - not supported.");
+    }
+
+    private void OpenConnection(string text)
+    {
+        connectionText = text;
         Log.Info("GameDB connection: " + connectionText);
         foreach (var table in GetAllStateTableNames())
             if (!sharedTables.Contains(table)) sharedTables.Add(table);

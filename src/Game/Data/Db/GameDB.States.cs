@@ -62,26 +62,42 @@ public partial class GameDB
         return true;
     });
 
-    public bool UpdateState(string stateId, string data) => WriteState(stateId, data, SyncStatus.Outdated);
+    public bool UpdateState(string stateId, string data) => WriteStates(OneRow(stateId, data), SyncStatus.Outdated);
 
-    public bool SyncState(string stateId, string data) => WriteState(stateId, data, SyncStatus.Updated);
+    public bool SyncState(string stateId, string data) => WriteStates(OneRow(stateId, data), SyncStatus.Updated);
+
+    public bool UpdateStates(IReadOnlyDictionary<string, string> states) => WriteStates(states, SyncStatus.Outdated);
+
+    private static Dictionary<string, string> OneRow(string stateId, string data) => new() { [stateId ?? ""] = data };
 
     // A state row missing from the shipped file is created, so no save of that model is lost.
-    private bool WriteState(string stateId, string data, SyncStatus status)
+    private bool WriteStates(IReadOnlyDictionary<string, string> states, SyncStatus status)
     {
-        if (string.IsNullOrEmpty(stateId))
+        ArgumentNullException.ThrowIfNull(states);
+        if (states.Keys.Any(string.IsNullOrEmpty))
         {
             Log.Error("GameDB - state write without a state id");
             return false;
         }
-        return Call(false, connection =>
+        if (states.Count == 0) return true;
+        const string update = "UPDATE state SET state_data = @data, state_sync = @sync WHERE state_id = @id";
+        const string insert = "INSERT INTO state (state_id, state_data, state_sync) VALUES (@id, @data, @sync)";
+        return Call(false, connection => InOneTransaction(connection, update, () =>
         {
-            var values = new (string, object?)[] { ("@id", stateId), ("@data", data), ("@sync", (int)status) };
-            var updated = Execute(connection, "UPDATE state SET state_data = @data, state_sync = @sync WHERE state_id = @id", values);
-            if (updated != 0) return updated > 0;
-            Log.Info("GameDB - no state row for " + stateId + ", inserting it");
-            return Execute(connection, "INSERT INTO state (state_id, state_data, state_sync) VALUES (@id, @data, @sync)", values) > 0;
-        });
+            var written = 0;
+            foreach (var (stateId, data) in states)
+            {
+                var values = new (string, object?)[] { ("@id", stateId), ("@data", data), ("@sync", (int)status) };
+                var updated = Statement(connection, update, values);
+                if (updated == 0)
+                {
+                    Log.Info("GameDB - no state row for " + stateId + ", inserting it");
+                    updated = Statement(connection, insert, values);
+                }
+                written += Math.Min(updated, 1);
+            }
+            return written;
+        }) == states.Count);
     }
 
     private static T? ReadRecord<T>(string text, string source) where T : class, new()

@@ -35,25 +35,26 @@ public partial class GameDB : IGameDB
         {
             Log.Info("GameDB.Terminate()");
             connectionText = "";
+            sessionCopy?.Dispose();
+            sessionCopy = null;
         }
     }
 
     public int CheckDBVersion(string path)
     {
+        var read = ReadVersion(path);
+        if (read.State == DbFileState.Unreadable) Log.Error($"GameDB CheckDBVersion - cannot read {path}: {read.Message}");
+        return read.Version;
+    }
+
+    private DbVersionRead ReadVersion(string path)
+    {
         lock (access)
         {
-            try
-            {
-                using var connection = new SqliteConnection(GameDbFiles.ConnectionText(path, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds));
-                connection.Open();
-                using var command = Command(connection, "SELECT db_version_version FROM db_version");
-                return Convert.ToInt32(command.ExecuteScalar() ?? 0, System.Globalization.CultureInfo.InvariantCulture);
-            }
-            catch (Exception e) when (IsDatabaseFailure(e))
-            {
-                Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + e.Message);
-                return 0;
-            }
+            var read = DbVersionRead.Of(path, options.BusyTimeoutSeconds);
+            if (read.State != DbFileState.Unreadable && read.Message.Length > 0)
+                Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + read.Message);
+            return read;
         }
     }
 
@@ -95,16 +96,49 @@ public partial class GameDB : IGameDB
     /// <summary>A statement that changes rows: its changed-row count, or -1 when it failed after its attempts.</summary>
     private int Execute(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
     {
+        lock (access) return retry.Run(sql, () => Statement(connection, sql, values));
+    }
+
+    /// <summary>
+    /// Runs statements between BEGIN IMMEDIATE and COMMIT, tried again whole on a busy file: the sum they give,
+    /// or -1 when any of them failed and everything was rolled back.
+    /// </summary>
+    private int InOneTransaction(SqliteConnection connection, string description, Func<int> statements)
+    {
         lock (access)
         {
-            return retry.Run(sql, () =>
+            return retry.Run(description, () =>
             {
-                using var command = Command(connection, sql, values);
-                var count = command.ExecuteNonQuery();
-                if (debugQueries) Log.Info($"GameDB Activated query (affected {count} rows):\n{sql}");
-                return count;
+                Statement(connection, "BEGIN IMMEDIATE");
+                try
+                {
+                    var count = statements();
+                    Statement(connection, "COMMIT");
+                    return count;
+                }
+                catch (SqliteException)
+                {
+                    RollBack(connection);
+                    throw;
+                }
             });
         }
+    }
+
+    private int Statement(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
+    {
+        using var command = Command(connection, sql, values);
+        var count = command.ExecuteNonQuery();
+        if (debugQueries) Log.Info($"GameDB Activated query (affected {count} rows):\n{sql}");
+        return count;
+    }
+
+    // A failed statement or COMMIT leaves its transaction open; a failed BEGIN leaves none to roll back.
+    private static void RollBack(SqliteConnection connection)
+    {
+        if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0) return;
+        using var command = Command(connection, "ROLLBACK");
+        command.ExecuteNonQuery();
     }
 
     private static SqliteCommand Command(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)

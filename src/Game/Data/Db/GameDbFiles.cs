@@ -7,7 +7,7 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
     public const string DbFolder = "DB";
     public const string DbFile = "game.db";
     public const string WorkCopyFile = "tempDBCopy.db";
-    public const string SetAsideSuffix = ".bad";
+    public const string JournalSuffix = "-journal";
 
     public static GameDbFiles From(string readOnlyFolder, string writableFolder)
     {
@@ -20,12 +20,44 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
     }
 
     // Built by the builder, never by concatenation, so a ';' or '=' in a path cannot add options; no pooling, so no handle outlives its call.
-    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds) =>
+    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds, SqliteCacheMode cache = SqliteCacheMode.Default) =>
         new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = mode,
+            Cache = cache,
             DefaultTimeout = timeoutSeconds,
             Pooling = false,
         }.ToString();
+
+    /// <summary>An open read-write connection to a file that exists; SQLite never creates one through it.</summary>
+    public static SqliteConnection OpenExisting(string path, int timeoutSeconds)
+    {
+        var connection = new SqliteConnection(ConnectionText(path, SqliteOpenMode.ReadWrite, timeoutSeconds));
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A private database in memory that lives while one connection to it stays open.</summary>
+    public static string SessionConnectionText(string name, int timeoutSeconds) =>
+        ConnectionText(name, SqliteOpenMode.Memory, timeoutSeconds, SqliteCacheMode.Shared);
+
+    public static string JournalOf(string path) => path + JournalSuffix;
+
+    // A journal outliving its file would be rolled into the next file made at that path, so the two go together.
+    public static bool DeleteWithJournal(string path)
+    {
+        var existed = File.Exists(path) || File.Exists(JournalOf(path));
+        File.Delete(path);
+        File.Delete(JournalOf(path));
+        return existed;
+    }
 }

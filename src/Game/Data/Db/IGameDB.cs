@@ -26,4 +26,7 @@ public interface IGameDB
     bool DeleteSharedState<T>(T record) where T : class, ISharedData;
     bool ClearSharedStateData<T>() where T : class, ISharedData, new();
     List<string> GetAllConfigTableNames();
+
+    /// <summary>Writes several state rows, each marked Outdated, in one transaction: all of them are saved or none is.</summary>
+    bool UpdateStates(IReadOnlyDictionary<string, string> states);
 }

@@ -6,13 +6,17 @@ using Game.Online.Sync;
 
 namespace Game.Data.Models;
 
-public abstract class StateModel<TStateData> where TStateData : class, IStateData, new()
+public abstract class StateModel<TStateData> : IStagedState where TStateData : class, IStateData, new()
 {
     [Inject] public IGameDB _gameDB = null!;
     [Inject] public SyncStatesSignal syncStateSignal = null!;
 
     protected string _class = "";
     protected TStateData? _data;
+
+    private StateTransaction? _transaction;
+    private TStateData? _staged;
+    private bool _stagedChanged;
 
     [PostConstruct]
     public virtual void Init()
@@ -35,6 +39,11 @@ public abstract class StateModel<TStateData> where TStateData : class, IStateDat
 
     public bool Save()
     {
+        if (_transaction is not null)
+        {
+            _stagedChanged = true;
+            return true;
+        }
         if (_data is null)
         {
             Log.Error(_class + ".Save - no record to save");
@@ -54,6 +63,32 @@ public abstract class StateModel<TStateData> where TStateData : class, IStateDat
 
     public TStateData GetState() => (TStateData)Data.Clone();
 
-    /// <summary>The live record; a model whose row could not be read starts from a record with the defaults, so changes are kept and saved.</summary>
-    protected TStateData Data => _data ??= new TStateData();
+    /// <summary>
+    /// The record changes act on: inside a transaction its copy, otherwise the live record; a model whose row could not
+    /// be read starts from a record with the defaults, so changes are kept and saved.
+    /// </summary>
+    protected TStateData Data => _staged ?? (_data ??= new TStateData());
+
+    /// <summary>Dispatches a change signal now, or once the transaction that holds the change has committed.</summary>
+    protected void Announce(Action dispatch) => StateTransaction.Announce(_transaction, dispatch);
+
+    bool IStagedState.Join(StateTransaction transaction)
+    {
+        if (_transaction is not null) return false;
+        _staged = (TStateData)Data.Clone();
+        _stagedChanged = false;
+        _transaction = transaction;
+        return true;
+    }
+
+    KeyValuePair<string, string>? IStagedState.ChangedRow =>
+        _stagedChanged && _staged is not null ? new(_staged.GetStateName(), JsonRecords.ToJson(_staged)) : null;
+
+    void IStagedState.Leave(bool keep)
+    {
+        if (keep && _stagedChanged) _data = _staged;
+        _staged = null;
+        _stagedChanged = false;
+        _transaction = null;
+    }
 }

@@ -32,7 +32,7 @@ public static class VXPlayerPrefs
         }
         catch (KeyValueStoreException e)
         {
-            Log.Info("VXPlayerPrefs - " + e.Message);
+            Log.Warning("VXPlayerPrefs - " + e.Message);
         }
     }
 
@@ -44,7 +44,7 @@ public static class VXPlayerPrefs
         }
         catch (KeyValueStoreException e)
         {
-            Log.Info("VXPlayerPrefs - " + e.Message);
+            Log.Warning("VXPlayerPrefs - " + e.Message);
             return defaultValue;
         }
     }

@@ -1,8 +1,10 @@
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Promises;
+using Game.Data.Db;
 using Game.Data.Economy.Currency;
 using Game.Data.Economy.Inventory;
+using Game.Data.Models;
 using Game.Data.Records;
 
 namespace Game.Data.Store;
@@ -19,8 +21,13 @@ public class StoreManager : IStoreManager
     [Inject] public RestrictionVerifier restrictionVerifier = null!;
     [Inject] public CollectGameElementsSignal collectGameElementsSignal = null!;
     [Inject] public RewardItemBoughtSignal rewardItemBoughtSignal = null!;
+    [Inject] public IGameDB gameDB = null!;
 
-    public IPromise<BuyItemResult> BuyItem(string itemId, CurrencyType currencyType) => Resolved(Buy(itemId, currencyType));
+    // The purchase under way, present only inside BuyItem and BuyItemGroup.
+    private StateTransaction? purchase;
+
+    public IPromise<BuyItemResult> BuyItem(string itemId, CurrencyType currencyType) =>
+        Resolved(SavedWhole(itemId, () => Buy(itemId, currencyType)));
 
     public IPromise<BuyItemResult> BuyItemGroup(string itemGroupId)
     {
@@ -30,12 +37,12 @@ public class StoreManager : IStoreManager
             Log.Error(Tag + " - Attempted to buy a non existing group with id " + itemGroupId);
             return Resolved(BuyItemResultCode.Error);
         }
-        return Resolved(group.type switch
+        return Resolved(SavedWhole(group.id, () => group.type switch
         {
             ItemGroupConfigType.Upgrades => BuyUpgrade(group),
             ItemGroupConfigType.Pack => BuyItemPack(group),
             _ => UnknownGroupType(group),
-        });
+        }));
     }
 
     public bool AnyItemAvailableToBuy(CurrencyType currencyType)
@@ -93,7 +100,7 @@ public class StoreManager : IStoreManager
         }
         var bought = itemConfigModel.GetItem(itemId)!;
         collectGameElementsSignal.Dispatch([itemConfigModel.ToGameElement(bought)]);
-        if (bought.itemType == ItemType.Reward) rewardItemBoughtSignal.Dispatch(bought);
+        if (bought.itemType == ItemType.Reward) StateTransaction.Announce(purchase, () => rewardItemBoughtSignal.Dispatch(bought));
         return BuyItemResultCode.Success;
     }
 
@@ -148,6 +155,26 @@ public class StoreManager : IStoreManager
         if (owned) inventoryStateModel.SetItemUnUsed(current);
         inventoryStateModel.SetItemInUse(toBuy);
         return result;
+    }
+
+    // Price and items go into one transaction: a kill or a failed write can never take the money and lose the item.
+    private BuyItemResultCode SavedWhole(string bought, Func<BuyItemResultCode> buy)
+    {
+        if (purchase is not null) return buy();
+        using var transaction = StateTransaction.Begin(gameDB, currencyStateModel, inventoryStateModel);
+        purchase = transaction;
+        BuyItemResultCode result;
+        try
+        {
+            result = buy();
+        }
+        finally
+        {
+            purchase = null;
+        }
+        if (result != BuyItemResultCode.Success || transaction.Commit()) return result;
+        Log.Error($"{Tag} - the purchase of {bought} could not be saved; nothing was paid and nothing given");
+        return BuyItemResultCode.Error;
     }
 
     private bool HasSufficientCurrencyForItem(ItemConfigData item) =>

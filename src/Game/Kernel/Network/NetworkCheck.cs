@@ -86,14 +86,7 @@ public class NetworkCheck
 
     public void ShowNoConnectionPopup(string title, string message)
     {
-        var data = new GeneralDialogData
-        {
-            title = title ?? "",
-            message = message ?? "",
-            hasCloseButton = false,
-            buttons = [new BasicDialogButtonData("OK")],
-        };
-        genericDialog.Show(data, true, false, false);
+        genericDialog.Show(GeneralDialogData.Notice(title, message), true, false, false);
     }
 
     // Desktop follows the phone build: the platform game service is Google Play.

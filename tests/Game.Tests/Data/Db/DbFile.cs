@@ -66,10 +66,54 @@ internal sealed class DbFile
     /// <summary>Each state row as "id|data|sync", ordered by id.</summary>
     public List<string> StateRows() => Rows("SELECT state_id, state_data, state_sync FROM state ORDER BY state_id").Select(r => string.Join('|', r)).ToList();
 
-    public SqliteConnection Connect()
+    public string JournalPath => Path + "-journal";
+
+    /// <summary>SQLite's own check of every page: "ok" for a sound file.</summary>
+    public string Integrity() => string.Join("; ", Rows("PRAGMA integrity_check").Select(r => r[0]));
+
+    /// <summary>
+    /// Leaves the file as a kill in the middle of a write does: some changed pages already in the file and the journal
+    /// that undoes them beside it, with no process holding a lock.
+    /// </summary>
+    public DbFile TornBy(string sql) => Tear(sql, Path);
+
+    /// <summary>Lays the journal of a write torn inside this file beside another path, as a kill leaves a journal behind its file.</summary>
+    public DbFile LeaveJournalBeside(string target, string sql) => Tear(sql, target);
+
+    private DbFile Tear(string sql, string target)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
+        var scratch = Path + ".scratch";
+        File.Copy(Path, scratch, overwrite: true);
+        var before = File.ReadAllBytes(scratch);
+        using (var connection = Connect(scratch))
+        {
+            // a one-page cache spills the change into the file before the commit, as a large save does
+            Execute(connection, "PRAGMA cache_size = 1");
+            Execute(connection, "BEGIN");
+            Execute(connection, sql);
+            if (File.ReadAllBytes(scratch).AsSpan().SequenceEqual(before))
+                throw new InvalidOperationException("the change did not reach the file before its commit; make it larger");
+            File.Copy(scratch + "-journal", target + "-journal", overwrite: true);
+            if (target == Path) File.Copy(scratch, target, overwrite: true);
+            Execute(connection, "ROLLBACK");
+        }
+        File.Delete(scratch);
+        return this;
+    }
+
+    public SqliteConnection Connect() => Connect(Path);
+
+    private static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         return connection;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Device;
 using Game.Data.Db;
 using Xunit;
 
@@ -101,9 +102,25 @@ public class GameDbStartupTests
 
         var db = world.Start();
 
-        Assert.Equal("this is no database", File.ReadAllText(world.LivePath + ".bad"));
+        Assert.Equal("this is no database", File.ReadAllText(Assert.Single(SetAsideFiles.CopiesOf(world.LivePath))));
         Assert.Equal(["currencyState|{}|0"], DbFile.Open(world.LivePath).StateRows());
         Assert.True(db.UpdateState("currencyState", "{\"a\":1}"));
+    }
+
+    [Fact]
+    public void A_second_unreadable_live_file_is_kept_beside_the_first()
+    {
+        using var world = new DataWorld();
+        world.Shipped(2).State("currencyState", "{}");
+        Directory.CreateDirectory(Path.GetDirectoryName(world.LivePath)!);
+
+        foreach (var fault in new[] { "first fault", "second fault" })
+        {
+            File.WriteAllText(world.LivePath, fault);
+            world.Start();
+        }
+
+        Assert.Equal(["second fault", "first fault"], SetAsideFiles.CopiesOf(world.LivePath).Select(File.ReadAllText));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public class FrameworkStateTests
     }
 
     [Fact]
-    public void A_store_that_cannot_write_is_logged_not_thrown()
+    public void A_store_that_cannot_write_is_logged_as_a_warning_not_thrown()
     {
         using var world = new DataWorld();
         VXPlayerPrefs.SetValue("TimesLaunched", 3);
@@ -87,7 +87,7 @@ public class FrameworkStateTests
 
         VXPlayerPrefs.Save();
 
-        Assert.Contains(world.Log.Entries, e => e.Type == Engine.Logging.LogType.Message && e.Message.StartsWith("VXPlayerPrefs - ", StringComparison.Ordinal));
+        Assert.Contains(world.Log.Entries, e => e.Type == Engine.Logging.LogType.Warning && e.Message.StartsWith("VXPlayerPrefs - ", StringComparison.Ordinal));
     }
 
     private enum Medal { gold }

@@ -24,19 +24,10 @@ public class StoreTests
         foreach (var record in records) seed.Config(record);
     });
 
-    private static BuyItemResultCode Buy(EconomyWorld world, string id, CurrencyType type = CurrencyType.AutoDetect)
-    {
-        BuyItemResultCode? code = null;
-        world.Get<IStoreManager>().BuyItem(id, type).Then(r => { code = r.resultCode; });
-        return code ?? throw new InvalidOperationException("the store left its promise pending");
-    }
+    private static BuyItemResultCode Buy(EconomyWorld world, string id, CurrencyType type = CurrencyType.AutoDetect) =>
+        world.Get<IStoreManager>().BuyItem(id, type).Code();
 
-    private static BuyItemResultCode BuyGroup(EconomyWorld world, string id)
-    {
-        BuyItemResultCode? code = null;
-        world.Get<IStoreManager>().BuyItemGroup(id).Then(r => { code = r.resultCode; });
-        return code ?? throw new InvalidOperationException("the store left its promise pending");
-    }
+    private static BuyItemResultCode BuyGroup(EconomyWorld world, string id) => world.Get<IStoreManager>().BuyItemGroup(id).Code();
 
     private static (int Soft, int Hard) Wallet(EconomyWorld world)
     {

@@ -25,9 +25,9 @@ public class CurrencyStateModel : StateModel<CurrencyStateData>
     public bool IncreaseCurrency(GameElementData amount)
     {
         ArgumentNullException.ThrowIfNull(amount);
-        currencyIncreasingSignal.Dispatch(amount);
+        Announce(() => currencyIncreasingSignal.Dispatch(amount));
         Wallet.Increase(amount);
-        updateCurrencySignal.Dispatch(Data);
+        Announce(() => updateCurrencySignal.Dispatch(Data));
         return Save();
     }
 
@@ -46,9 +46,9 @@ public class CurrencyStateModel : StateModel<CurrencyStateData>
         if (SufficientCurrency(amount))
         {
             var entry = Wallet[Wallet.GetIndex(amount.key)];
-            currencyDecreasingSignal.Dispatch(amount);
+            Announce(() => currencyDecreasingSignal.Dispatch(amount));
             _ = entry - amount;
-            updateCurrencySignal.Dispatch(Data);
+            Announce(() => updateCurrencySignal.Dispatch(Data));
         }
         return Save();
     }
