@@ -10,6 +10,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Art;
 using Game.UI.Modals;
+using Game.UI.Views;
 
 namespace Game.UI.Dialogs;
 
@@ -29,8 +30,6 @@ public static class GenericDialogContent
     private const float PoppedFrom = 0.6f;
     private const float Overshoot = 1.06f;
 
-    // Room around each drawing for its soft shadow, so the sprite is shown at the size it was drawn.
-    private const int ShadowRoom = (int)(ArtSizes.ShadowBlur * 2);
     private const float Spacing = 12;
     private const float ImageHeight = 100;
 
@@ -43,18 +42,12 @@ public static class GenericDialogContent
 
     public static void Register()
     {
-        ResourceLibrary.Register(CardSprite, () => Drawn(CardBody, Panel.Draw));
-        ResourceLibrary.Register(ButtonSprite, () => Drawn(ButtonBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Pink)));
-        ResourceLibrary.Register(CloseSprite, () => Drawn(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CardSprite, () => ShadowedSprite.Make(CardBody, Panel.Draw));
+        ResourceLibrary.Register(ButtonSprite, () => ShadowedSprite.Make(ButtonBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Pink)));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
         ResourceLibrary.Register(PopMachine, BuildPop);
         ResourceLibrary.RegisterTemplate(GeneralDialogService.DialogPath, BuildDialog);
         ResourceLibrary.RegisterTemplate(ButtonPath, BuildButton);
-    }
-
-    private static Sprite Drawn(Vector2 body, Action<ArtCanvas, Rect> draw)
-    {
-        var (width, height) = ((int)body.X + ShadowRoom * 2, (int)body.Y + ShadowRoom * 2);
-        return ArtKit.Sprite(width, height, canvas => draw(canvas, new Rect(ShadowRoom, ShadowRoom, body.X, body.Y)));
     }
 
     private static SceneObject BuildDialog()
@@ -67,19 +60,19 @@ public static class GenericDialogContent
         root.Add<AnimatorModalView>();
         var dialog = root.Add<UGuiGeneralDialog>();
 
-        var card = Image(Child(root, CardName, SpriteSize(CardSprite)), CardSprite);
-        var content = Child(card, "Content", ContentSize);
+        var card = UiParts.Image(UiParts.Child(root, CardName, UiParts.SpriteSize(CardSprite)), CardSprite);
+        var content = UiParts.Child(card, "Content", ContentSize);
         var stack = content.Add<UiStack>();
         stack.Spacing = Spacing;
         stack.ChildAlignment = TextAnchor.MiddleCenter;
 
-        dialog.titleContainer = Child(content, "titleContainer", TitleSize);
-        Label(dialog.titleContainer, ArtSizes.TitleText, FontStyle.Bold);
-        dialog.imageContainer = Child(content, "imageContainer", new Vector2(TitleSize.X, ImageHeight));
-        dialog.messageContainer = Child(content, "messageContainer", MessageSize);
-        Label(dialog.messageContainer, ArtSizes.BodyText, FontStyle.Normal);
-        dialog.buttonsContainer = Child(content, "buttonsContainer", new Vector2(ContentSize.X, SpriteSize(ButtonSprite).Y));
-        dialog.buttonsLayeout = Child(dialog.buttonsContainer, "buttonsLayeout", Vector2.Zero);
+        dialog.titleContainer = UiParts.Child(content, "titleContainer", TitleSize);
+        UiParts.Label(dialog.titleContainer, ArtSizes.TitleText, FontStyle.Bold);
+        dialog.imageContainer = UiParts.Child(content, "imageContainer", new Vector2(TitleSize.X, ImageHeight));
+        dialog.messageContainer = UiParts.Child(content, "messageContainer", MessageSize);
+        UiParts.Label(dialog.messageContainer, ArtSizes.BodyText, FontStyle.Normal);
+        dialog.buttonsContainer = UiParts.Child(content, "buttonsContainer", new Vector2(ContentSize.X, UiParts.SpriteSize(ButtonSprite).Y));
+        dialog.buttonsLayeout = UiParts.Child(dialog.buttonsContainer, "buttonsLayeout", Vector2.Zero);
         ModalsContent.Stretch((UiRect)dialog.buttonsLayeout.Transform);
         var row = dialog.buttonsLayeout.Add<UiStack>();
         row.Axis = Engine.UI.Axis.Horizontal;
@@ -87,9 +80,9 @@ public static class GenericDialogContent
         dialog.buttonPrefab = ResourceLibrary.Load<Template>(ButtonPath);
 
         // The cross sits on the card's top-right corner, half over its edge.
-        var close = Image(Child(card, "closeBtn", SpriteSize(CloseSprite)), CloseSprite);
+        var close = UiParts.Image(UiParts.Child(card, "closeBtn", UiParts.SpriteSize(CloseSprite)), CloseSprite);
         ((UiRect)close.Transform).AnchoredPosition = (CardBody - CloseBody) / 2 + CloseBody / 4;
-        dialog.closeBtn = PressableButton(close);
+        dialog.closeBtn = UiParts.PressableButton(close);
         dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
         return root;
     }
@@ -118,53 +111,10 @@ public static class GenericDialogContent
 
     private static SceneObject BuildButton()
     {
-        var root = Image(SceneObject.CreateUi("DialogButton"), ButtonSprite);
-        ((UiRect)root.Transform).SizeDelta = SpriteSize(ButtonSprite);
-        PressableButton(root);
-        Label(root, ArtSizes.ButtonText, FontStyle.Bold);
+        var root = UiParts.Image(SceneObject.CreateUi("DialogButton"), ButtonSprite);
+        ((UiRect)root.Transform).SizeDelta = UiParts.SpriteSize(ButtonSprite);
+        UiParts.PressableButton(root);
+        UiParts.Label(root, ArtSizes.ButtonText, FontStyle.Bold);
         return root;
-    }
-
-    private static UiButton PressableButton(SceneObject target)
-    {
-        var button = target.Add<UiButton>();
-        button.Transition = ButtonTransition.Scale;
-        button.PressedScale = ArtSizes.PressedScale;
-        button.TargetGraphic = target.Get<UiImage>();
-        return button;
-    }
-
-    private static Vector2 SpriteSize(string path)
-    {
-        var sprite = ResourceLibrary.Load<Sprite>(path)!;
-        return sprite.PixelRect.Size;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 size)
-    {
-        var child = SceneObject.CreateUi(name);
-        var rect = (UiRect)child.Transform;
-        rect.SetParent(parent.Transform, keepWorldPose: false);
-        rect.SizeDelta = size;
-        return child;
-    }
-
-    private static SceneObject Image(SceneObject target, string sprite)
-    {
-        target.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(sprite);
-        return target;
-    }
-
-    private static void Label(SceneObject container, float size, FontStyle style)
-    {
-        var rect = (UiRect)SceneObject.CreateUi("Text").Transform;
-        rect.SetParent(container.Transform, keepWorldPose: false);
-        ModalsContent.Stretch(rect);
-        var label = rect.Object.Add<UiLabel>();
-        label.FontSize = size;
-        label.Style = style;
-        label.Anchor = TextAnchor.MiddleCenter;
-        label.Color = Palette.Outline;
-        label.RaycastTarget = false;
     }
 }

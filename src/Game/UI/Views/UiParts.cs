@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Text;
+using Engine.UI;
+using Game.Art;
+using Game.UI.Modals;
+
+namespace Game.UI.Views;
+
+// The pieces the drawn popup templates are put together from.
+public static class UiParts
+{
+    public static SceneObject Child(SceneObject parent, string name, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var child = SceneObject.CreateUi(name);
+        var rect = (UiRect)child.Transform;
+        rect.SetParent(parent.Transform, keepWorldPose: false);
+        rect.SizeDelta = size;
+        return child;
+    }
+
+    public static SceneObject Image(SceneObject target, string spritePath)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(spritePath);
+        return target;
+    }
+
+    // A plum label filling its container.
+    public static UiLabel Label(SceneObject container, float size, FontStyle style, string text = "")
+    {
+        ArgumentNullException.ThrowIfNull(container);
+        var rect = (UiRect)SceneObject.CreateUi("Text").Transform;
+        rect.SetParent(container.Transform, keepWorldPose: false);
+        ModalsContent.Stretch(rect);
+        var label = rect.Object.Add<UiLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Style = style;
+        label.Anchor = TextAnchor.MiddleCenter;
+        label.Color = Palette.Outline;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    // A button that shrinks while held, as every pressed button of the art does.
+    public static UiButton PressableButton(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var button = target.Add<UiButton>();
+        button.Transition = ButtonTransition.Scale;
+        button.PressedScale = ArtSizes.PressedScale;
+        button.TargetGraphic = target.Get<UiImage>();
+        return button;
+    }
+
+    public static Vector2 SpriteSize(string path) => ResourceLibrary.Load<Sprite>(path)!.PixelRect.Size;
+}
