@@ -23,14 +23,15 @@ internal sealed class PopupStage : IDisposable
     public HeadlessHost Host => World.Host;
 
     // Fields are set before the components are created, as a template sets them; the second argument is the card.
-    public T Open<T>(Action<T, SceneObject>? configure = null) where T : Component, new()
+    // A popup shown without a modal view is simply made active.
+    public T Open<T>(Action<T, SceneObject>? configure = null, bool asModal = true) where T : Component, new()
     {
         var root = SceneObject.CreateUi(typeof(T).Name);
         root.Active = false;
         var rect = (UiRect)root.Transform;
         rect.SetParent(Canvas, keepWorldPose: false);
         ModalsContent.Stretch(rect);
-        var view = root.Add<AppModalView>();
+        var view = asModal ? root.Add<AppModalView>() : null;
         var card = SceneObject.CreateUi("Card");
         var cardRect = (UiRect)card.Transform;
         cardRect.SetParent(rect, keepWorldPose: false);
@@ -39,7 +40,7 @@ internal sealed class PopupStage : IDisposable
         var popup = root.Add<T>();
         configure?.Invoke(popup, card);
         root.Active = true;
-        view.Open();
+        view?.Open();
         UiCanvas.ForceUpdateAll();
         return popup;
     }
