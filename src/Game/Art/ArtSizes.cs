@@ -10,6 +10,7 @@ public static class ArtSizes
 
     public const float PanelRadius = 18;
     public const float ItemCellRadius = 24;
+    public const float CheckBoxRadius = 10;
 
     public const float ShadowBlur = 8;
     public static readonly Vector2 ShadowOffset = new(0, 6);
