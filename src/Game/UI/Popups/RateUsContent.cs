@@ -26,7 +26,7 @@ public static class RateUsContent
     public const string CardName = "Card";
     public const string GrayBgName = "GrayBg";
 
-    public const string Title = "Having fun on the ice?";
+    public const string Title = "Love Skater Star?";
     public const string Message = "Give Skater Star five stars!\nIt helps us make more skating fun.";
     public const string RateNowLabel = "Rate now";
     public const string LaterLabel = "Later";
