@@ -60,7 +60,7 @@ public static class GenericDialogContent
         root.Add<AnimatorModalView>();
         var dialog = root.Add<UGuiGeneralDialog>();
 
-        var card = UiParts.Image(UiParts.Child(root, CardName, UiParts.SpriteSize(CardSprite)), CardSprite);
+        var card = UiParts.Picture(root, CardName, CardSprite);
         var content = UiParts.Child(card, "Content", ContentSize);
         var stack = content.Add<UiStack>();
         stack.Spacing = Spacing;
@@ -79,9 +79,8 @@ public static class GenericDialogContent
         row.ChildAlignment = TextAnchor.MiddleCenter;
         dialog.buttonPrefab = ResourceLibrary.Load<Template>(ButtonPath);
 
-        // The cross sits on the card's top-right corner, half over its edge.
-        var close = UiParts.Image(UiParts.Child(card, "closeBtn", UiParts.SpriteSize(CloseSprite)), CloseSprite);
-        ((UiRect)close.Transform).AnchoredPosition = (CardBody - CloseBody) / 2 + CloseBody / 4;
+        var close = UiParts.Picture(card, "closeBtn", CloseSprite);
+        ((UiRect)close.Transform).AnchoredPosition = UiParts.TopRightCorner(CardBody, CloseBody);
         dialog.closeBtn = UiParts.PressableButton(close);
         dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
         return root;

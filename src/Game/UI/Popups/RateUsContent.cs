@@ -85,18 +85,17 @@ public static class RateUsContent
         ModalsContent.Stretch(grayRect);
         gray.Add<UiImage>().Color = Palette.ModalBackdrop;
 
-        var card = UiParts.Image(UiParts.Child(root, CardName, UiParts.SpriteSize(CardSprite)), CardSprite);
-        UiParts.Label(Place(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);
-        Place(Picture(card, "Stars", StarsSprite), StarsAt);
-        UiParts.Label(Place(UiParts.Child(card, "Message", MessageSize), MessageAt), ArtSizes.BodyText, FontStyle.Normal, Message);
-        Place(StudioButton(card, "RateUs_Later", LaterSprite, PavoUIButtonId.RateUs_Later), LaterAt);
-        Place(StudioButton(card, "RateUs_RateNow", RateNowSprite, PavoUIButtonId.RateUs_RateNow), RateNowAt);
-        // The cross sits on the card's top-right corner, half over its edge.
-        Place(StudioButton(card, "RateUs_Close", CloseSprite, PavoUIButtonId.RateUs_Close), (CardBody - CloseBody) / 2 + CloseBody / 4);
+        var card = UiParts.Picture(root, CardName, CardSprite);
+        UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);
+        UiParts.Placed(UiParts.Picture(card, "Stars", StarsSprite), StarsAt);
+        UiParts.Label(UiParts.Placed(UiParts.Child(card, "Message", MessageSize), MessageAt), ArtSizes.BodyText, FontStyle.Normal, Message);
+        UiParts.Placed(StudioButton(card, "RateUs_Later", LaterSprite, PavoUIButtonId.RateUs_Later), LaterAt);
+        UiParts.Placed(StudioButton(card, "RateUs_RateNow", RateNowSprite, PavoUIButtonId.RateUs_RateNow), RateNowAt);
+        UiParts.Placed(StudioButton(card, "RateUs_Close", CloseSprite, PavoUIButtonId.RateUs_Close), UiParts.TopRightCorner(CardBody, CloseBody));
 
-        var box = Place(Picture(card, "NeverShow", BoxSprite), BoxAt);
+        var box = UiParts.Placed(UiParts.Picture(card, "NeverShow", BoxSprite), BoxAt);
         var toggle = box.Add<UiToggle>();
-        var tick = Picture(box, "Check", TickSprite).Get<UiImage>()!;
+        var tick = UiParts.Picture(box, "Check", TickSprite).Get<UiImage>()!;
         tick.RaycastTarget = false;
         toggle.Check = tick;
         toggle.SetIsOnWithoutNotify(false);
@@ -118,24 +117,15 @@ public static class RateUsContent
         return root;
     }
 
-    private static SceneObject Picture(SceneObject parent, string name, string sprite) =>
-        UiParts.Image(UiParts.Child(parent, name, UiParts.SpriteSize(sprite)), sprite);
-
     // The prompt plays the click itself, so the buttons stay quiet; they shrink while held as the art's buttons do.
     private static SceneObject StudioButton(SceneObject card, string name, string sprite, PavoUIButtonId id)
     {
-        var button = Picture(card, name, sprite);
+        var button = UiParts.Picture(card, name, sprite);
         var view = button.Add<PavoUIButtonView>();
         view.selfButtonName = name;
         view.selfButtonId = id;
         view.enableSound = false;
         view.toScale = new Vector3(ArtSizes.PressedScale);
         return button;
-    }
-
-    private static SceneObject Place(SceneObject child, Vector2 at)
-    {
-        ((UiRect)child.Transform).AnchoredPosition = at;
-        return child;
     }
 }

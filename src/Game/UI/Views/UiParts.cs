@@ -29,6 +29,20 @@ public static class UiParts
         return target;
     }
 
+    // A child the size of its sprite, showing it.
+    public static SceneObject Picture(SceneObject parent, string name, string spritePath) => Image(Child(parent, name, SpriteSize(spritePath)), spritePath);
+
+    // The child with its pivot moved to the given offset from its anchors.
+    public static SceneObject Placed(SceneObject child, Vector2 anchoredPosition)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        ((UiRect)child.Transform).AnchoredPosition = anchoredPosition;
+        return child;
+    }
+
+    // Where a close cross sits on a card's top-right corner, a quarter of it over the edges, from the card's centre.
+    public static Vector2 TopRightCorner(Vector2 cardBody, Vector2 crossBody) => (cardBody - crossBody) / 2 + crossBody / 4;
+
     // A plum label filling its container.
     public static UiLabel Label(SceneObject container, float size, FontStyle style, string text = "")
     {
