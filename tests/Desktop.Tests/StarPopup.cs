@@ -24,7 +24,6 @@ internal static class StarPopup
     private const string CloseSprite = TemplatePath + "/Close";
     private const float StarSize = 72;
     private static readonly Vector2 CardBody = new(420, 300);
-    private static readonly Vector2 CloseBody = new(64, 64);
     private static readonly Vector2 TitleAt = new(0, 80);
     private static readonly Vector2 TitleSize = new(380, 64);
     private static readonly float[] StarsX = [-96, 0, 96];
@@ -34,7 +33,7 @@ internal static class StarPopup
     {
         ResourceLibrary.Register(CardSprite, () => ShadowedSprite.Make(CardBody, Panel.Draw));
         ResourceLibrary.Register(StarSprite, () => ShadowedSprite.Make(new Vector2(StarSize), (c, r) => Icons.Star(c, r.Center, StarSize)));
-        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.RegisterTemplate(TemplatePath, Build);
     }
 
@@ -58,7 +57,7 @@ internal static class StarPopup
         var card = UiParts.Placed(UiParts.Picture(root, "Card", CardSprite), CardAt);
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);
         foreach (var x in StarsX) UiParts.Placed(UiParts.Picture(card, "Star", StarSprite), new Vector2(x, StarsY));
-        var close = UiParts.Placed(UiParts.Picture(card, "Close", CloseSprite), UiParts.TopRightCorner(CardBody, CloseBody));
+        var close = UiParts.Placed(UiParts.Picture(card, "Close", CloseSprite), UiParts.TopRightCorner(CardBody, CloseButton.Body));
         close.Add<PavoUIButtonView>().selfButtonId = PavoUIButtonId.Popup_Close;
         var popup = root.Add<PavoPopupBase>();
         popup.m_ScaleParent = card;

@@ -7,6 +7,9 @@ namespace Game.Art;
 // The round coral button with a white cross that closes a popup.
 public static class CloseButton
 {
+    // The button's size on a popup card at the design size.
+    public static readonly Vector2 Body = new(64, 64);
+
     private const float CrossReach = 0.3f;
     private const float CrossWidth = 0.16f;
 

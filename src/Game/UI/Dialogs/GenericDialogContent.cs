@@ -35,7 +35,6 @@ public static class GenericDialogContent
 
     private static readonly Vector2 CardBody = new(640, 440);
     private static readonly Vector2 ButtonBody = new(240, 76);
-    private static readonly Vector2 CloseBody = new(64, 64);
     private static readonly Vector2 ContentSize = new(600, 408);
     private static readonly Vector2 TitleSize = new(600, 64);
     private static readonly Vector2 MessageSize = new(600, 110);
@@ -44,7 +43,7 @@ public static class GenericDialogContent
     {
         ResourceLibrary.Register(CardSprite, () => ShadowedSprite.Make(CardBody, Panel.Draw));
         ResourceLibrary.Register(ButtonSprite, () => ShadowedSprite.Make(ButtonBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Pink)));
-        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.Register(PopMachine, BuildPop);
         ResourceLibrary.RegisterTemplate(GeneralDialogService.DialogPath, BuildDialog);
         ResourceLibrary.RegisterTemplate(ButtonPath, BuildButton);
@@ -80,7 +79,7 @@ public static class GenericDialogContent
         dialog.buttonPrefab = ResourceLibrary.Load<Template>(ButtonPath);
 
         var close = UiParts.Picture(card, "closeBtn", CloseSprite);
-        ((UiRect)close.Transform).AnchoredPosition = UiParts.TopRightCorner(CardBody, CloseBody);
+        ((UiRect)close.Transform).AnchoredPosition = UiParts.TopRightCorner(CardBody, CloseButton.Body);
         dialog.closeBtn = UiParts.PressableButton(close);
         dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
         return root;

@@ -38,9 +38,6 @@ public class PavoPopupBase : GameView, IBackButtonListener
     private bool _hasClosed;
     private bool _hasFlownIn;
 
-    // True from the first close request on: later ones are ignored.
-    public bool IsClosing => _isClosing;
-
     public virtual void SubscribeToBackButtonEvent() => backButtonService?.AddListener(this);
 
     public virtual void UnSubscribeFromBackButtonEvent() => backButtonService?.RemoveListener(this);

@@ -38,7 +38,6 @@ public static class RateUsContent
 
     private static readonly Vector2 CardBody = new(600, 470);
     private static readonly Vector2 ButtonBody = new(230, 76);
-    private static readonly Vector2 CloseBody = new(64, 64);
     private static readonly Vector2 BoxBody = new(36, 36);
     private static readonly Vector2 StarsBody = new(StarCount * StarSize + (StarCount - 1) * StarGap, StarSize);
 
@@ -60,7 +59,7 @@ public static class RateUsContent
         ResourceLibrary.Register(StarsSprite, () => ShadowedSprite.Make(StarsBody, DrawStars));
         ResourceLibrary.Register(RateNowSprite, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Mint, RateNowLabel)));
         ResourceLibrary.Register(LaterSprite, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Sky, LaterLabel)));
-        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.Register(BoxSprite, () => ShadowedSprite.Make(BoxBody, CheckBox.Box));
         ResourceLibrary.Register(TickSprite, () => ShadowedSprite.Make(BoxBody, CheckBox.Tick));
         ResourceLibrary.RegisterTemplate(TemplatePath, Build);
@@ -91,7 +90,8 @@ public static class RateUsContent
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Message", MessageSize), MessageAt), ArtSizes.BodyText, FontStyle.Normal, Message);
         UiParts.Placed(StudioButton(card, "RateUs_Later", LaterSprite, PavoUIButtonId.RateUs_Later), LaterAt);
         UiParts.Placed(StudioButton(card, "RateUs_RateNow", RateNowSprite, PavoUIButtonId.RateUs_RateNow), RateNowAt);
-        UiParts.Placed(StudioButton(card, "RateUs_Close", CloseSprite, PavoUIButtonId.RateUs_Close), UiParts.TopRightCorner(CardBody, CloseBody));
+        var close = StudioButton(card, "RateUs_Close", CloseSprite, PavoUIButtonId.RateUs_Close);
+        UiParts.Placed(close, UiParts.TopRightCorner(CardBody, CloseButton.Body));
 
         var box = UiParts.Placed(UiParts.Picture(card, "NeverShow", BoxSprite), BoxAt);
         var toggle = box.Add<UiToggle>();

@@ -22,7 +22,8 @@ public class RateusUIPopView : GameView
         if (handleDisappear) DisappearSelfView();
     }
 
-    public void DisappearSelfView() => PopupScale.Disappear(ref _isDisappearing, grayBgObj, uiScaleParent, ignoreTimeScale, () => Object.Get<AppModalView>().CloseIfOpen());
+    public void DisappearSelfView() =>
+        PopupScale.Disappear(ref _isDisappearing, grayBgObj, uiScaleParent, ignoreTimeScale, () => Object.Get<AppModalView>().CloseIfOpen());
 
     protected override void OnRegister()
     {

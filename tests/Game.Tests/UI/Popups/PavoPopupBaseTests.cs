@@ -116,6 +116,21 @@ public class PavoPopupBaseTests
         Assert.Equal(1, closes());
     }
 
+    [Fact]
+    public void A_popup_whose_modal_was_closed_from_outside_leaves_that_modal_alone_when_its_hide_ends()
+    {
+        using var stage = new PopupStage();
+        var popup = Open(stage);
+        var closes = PopupStage.CountCloses(popup);
+        stage.Host.StepSeconds(0.6f);
+
+        popup.CloseBtnClick();
+        popup.Object.Get<AppModalView>()!.Close();
+        stage.Host.StepSeconds(0.6f);
+
+        Assert.Equal(1, closes());
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, true)]
