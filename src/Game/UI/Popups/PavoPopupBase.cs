@@ -53,14 +53,13 @@ public class PavoPopupBase : GameView, IBackButtonListener
 
     public virtual void ShowPopup()
     {
-        _isClosing = false;
-        _hasClosed = false;
         if (m_NeedAudio) soundManagerPop?.PlaySound([ShowPopupAudio], SoundLayer.Main, isLooping: false);
         Object.Active = true;
         ShowAnim();
     }
 
     // The close button, the close id, the remove signal and the back key all come here; only the first starts the hide.
+    // A popup shows once in its life, so the flag is never cleared.
     public virtual void CloseBtnClick()
     {
         if (_isClosing) return;
