@@ -9,6 +9,7 @@ using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
 using Game.UI.Dialogs;
+using Game.UI.Settings;
 using Game.UI.Modals;
 
 namespace Game.Kernel.Boot;
@@ -65,6 +66,7 @@ public static class BootContent
         BootSplash.RegisterPictures();
         SoundContent.Register();
         GenericDialogContent.Register();
+        SettingsModalContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

@@ -9,6 +9,7 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using static Game.Art.UiParts;
 using Game.UI.Modals;
 
 namespace Game.UI.Dialogs;
@@ -29,8 +30,6 @@ public static class GenericDialogContent
     private const float PoppedFrom = 0.6f;
     private const float Overshoot = 1.06f;
 
-    // Room around each drawing for its soft shadow, so the sprite is shown at the size it was drawn.
-    private const int ShadowRoom = (int)(ArtSizes.ShadowBlur * 2);
     private const float Spacing = 12;
     private const float ImageHeight = 100;
 
@@ -49,12 +48,6 @@ public static class GenericDialogContent
         ResourceLibrary.Register(PopMachine, BuildPop);
         ResourceLibrary.RegisterTemplate(GeneralDialogService.DialogPath, BuildDialog);
         ResourceLibrary.RegisterTemplate(ButtonPath, BuildButton);
-    }
-
-    private static Sprite Drawn(Vector2 body, Action<ArtCanvas, Rect> draw)
-    {
-        var (width, height) = ((int)body.X + ShadowRoom * 2, (int)body.Y + ShadowRoom * 2);
-        return ArtKit.Sprite(width, height, canvas => draw(canvas, new Rect(ShadowRoom, ShadowRoom, body.X, body.Y)));
     }
 
     private static SceneObject BuildDialog()
@@ -123,48 +116,5 @@ public static class GenericDialogContent
         PressableButton(root);
         Label(root, ArtSizes.ButtonText, FontStyle.Bold);
         return root;
-    }
-
-    private static UiButton PressableButton(SceneObject target)
-    {
-        var button = target.Add<UiButton>();
-        button.Transition = ButtonTransition.Scale;
-        button.PressedScale = ArtSizes.PressedScale;
-        button.TargetGraphic = target.Get<UiImage>();
-        return button;
-    }
-
-    private static Vector2 SpriteSize(string path)
-    {
-        var sprite = ResourceLibrary.Load<Sprite>(path)!;
-        return sprite.PixelRect.Size;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 size)
-    {
-        var child = SceneObject.CreateUi(name);
-        var rect = (UiRect)child.Transform;
-        rect.SetParent(parent.Transform, keepWorldPose: false);
-        rect.SizeDelta = size;
-        return child;
-    }
-
-    private static SceneObject Image(SceneObject target, string sprite)
-    {
-        target.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(sprite);
-        return target;
-    }
-
-    private static void Label(SceneObject container, float size, FontStyle style)
-    {
-        var rect = (UiRect)SceneObject.CreateUi("Text").Transform;
-        rect.SetParent(container.Transform, keepWorldPose: false);
-        ModalsContent.Stretch(rect);
-        var label = rect.Object.Add<UiLabel>();
-        label.FontSize = size;
-        label.Style = style;
-        label.Anchor = TextAnchor.MiddleCenter;
-        label.Color = Palette.Outline;
-        label.RaycastTarget = false;
     }
 }
