@@ -123,16 +123,13 @@ public abstract class SkinnedMeshSparkles : GameView
         return (particle, Rng.Global.Range(particleSizeMin, particleSizeMax), vertex);
     }
 
-    // The effect sits at the bake's centre, so the particles are kept relative to it.
+    // The effect sits at the bake's centre and keeps its particles relative to it; the doll bakes in world space.
     private Vector3 Follow(DollSnapshot mesh)
     {
         var centre = mesh.Bounds.Center;
-        var scale = Transform.LossyScale;
-        Transform.LocalPosition = new Vector3(Divide(centre.X, scale.X), Divide(centre.Y, scale.Y), Divide(centre.Z, scale.Z));
+        Transform.Position = centre;
         return centre;
     }
-
-    private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
     private bool UpdateParticles(DollPart renderer, float dt)
     {
