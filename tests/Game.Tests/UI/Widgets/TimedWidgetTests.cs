@@ -41,25 +41,30 @@ public class CircularProgressBarTests
 
 public class CountDownControlTests
 {
-    private static (CountDownControl Count, UiImage Image, Sprite[] Pictures) Countdown(float animTime)
+    private sealed class Counting
+    {
+        public int Over;
+    }
+
+    // An activated countdown of four distinct pictures that counts its ends.
+    private static (CountDownControl Count, UiImage Image, Sprite[] Pictures, Counting Ends) Countdown(float animTime)
     {
         var pictures = Enumerable.Range(0, 4).Select(i => ArtKit.Sprite(10 + i, 10, c => c.Clear(Color.White))).ToArray();
         var o = SceneObject.CreateUi("Countdown");
         o.Active = false;
         var image = o.Add<UiImage>();
         var count = o.Add<CountDownControl>();
-        (count.changeSprites, count.animTime) = (pictures, animTime);
-        return (count, image, pictures);
+        var ends = new Counting();
+        (count.changeSprites, count.animTime, count.AnimOverAction) = (pictures, animTime, () => ends.Over++);
+        o.Active = true;
+        return (count, image, pictures, ends);
     }
 
     [Fact]
     public void The_count_pulses_over_the_pictures_2_1_0_3_with_quarter_second_tweens_and_ends_once()
     {
         using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.05f });
-        var (count, image, pictures) = Countdown(2);
-        var over = 0;
-        count.AnimOverAction = () => over++;
-        count.Object.Active = true;
+        var (count, image, pictures, ends) = Countdown(2);
         var shown = new List<(Sprite Picture, float At)>();
         var peak = 0f;
 
@@ -73,7 +78,7 @@ public class CountDownControlTests
         Assert.Equal([pictures[2], pictures[1], pictures[0], pictures[3]], shown.Select(s => s.Picture));
         Assert.Equal([0f, 0.5f, 1f, 1.5f], shown.Select(s => MathF.Round(s.At, 2)));
         Assert.InRange(peak, 1.75f, 2f);
-        Assert.Equal(1, over);
+        Assert.Equal(1, ends.Over);
         Assert.False(count.Object.Active);
         Assert.InRange(Engine.Runtime.Clocks.FrameTime, 1.95, 2.15);
     }
@@ -82,10 +87,7 @@ public class CountDownControlTests
     public void Deactivated_half_way_and_activated_again_it_restarts_and_reports_once_at_the_end()
     {
         using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.05f });
-        var (count, image, pictures) = Countdown(2);
-        var over = 0;
-        count.AnimOverAction = () => over++;
-        count.Object.Active = true;
+        var (count, image, pictures, ends) = Countdown(2);
         host.StepSeconds(1);
 
         count.Object.Active = false;
@@ -93,10 +95,10 @@ public class CountDownControlTests
         count.Object.Active = true;
         Assert.Same(pictures[2], image.Sprite);
         host.StepSeconds(1.5f);
-        Assert.Equal(0, over);
+        Assert.Equal(0, ends.Over);
         host.StepSeconds(0.6f);
 
-        Assert.Equal(1, over);
+        Assert.Equal(1, ends.Over);
         Assert.False(count.Object.Active);
     }
 }
