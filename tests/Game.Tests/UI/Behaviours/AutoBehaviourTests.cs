@@ -64,3 +64,47 @@ public class AutoBehaviourTests
         Assert.InRange(o.Transform.LocalEulerAngles.Z, 30, 35);
     }
 }
+
+public class BlinkAndTurnTests
+{
+    [Fact]
+    public void UIAutoActive_blinks_its_target_until_shown_steadily_and_starts_again_when_hidden()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.25f });
+        var target = new SceneObject("Glow");
+        var blink = new SceneObject("Blink").Add<UIAutoActive>();
+        blink.targetAnimObj = target;
+        var seen = new List<bool>();
+        for (var i = 0; i < 12; i++)
+        {
+            host.Step();
+            seen.Add(target.Active);
+        }
+        Assert.Equal(3, seen.Zip(seen.Skip(1)).Count(p => p.First != p.Second));
+
+        blink.ShowEffect(true);
+        host.StepSeconds(3);
+        Assert.True(target.Active);
+
+        blink.ShowEffect(false);
+        Assert.False(target.Active);
+        host.Step(2);
+        Assert.True(target.Active);
+    }
+
+    [Fact]
+    public void UIAutoRotate_turns_sixty_degrees_a_second_until_stopped()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.25f });
+        var target = new SceneObject("Wheel");
+        var turn = new SceneObject("Turn").Add<UIAutoRotate>();
+        (turn.targetAnimObj, turn.rotateAxis) = (target, Vector3.UnitZ);
+
+        host.Step(4);
+        Assert.Equal(60, target.Transform.LocalEulerAngles.Z, 2);
+
+        turn.ShowEffect(true);
+        host.Step(4);
+        Assert.Equal(60, target.Transform.LocalEulerAngles.Z, 2);
+    }
+}

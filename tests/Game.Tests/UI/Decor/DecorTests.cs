@@ -87,3 +87,31 @@ public class GameSpriteChangeViewTests
         Assert.Same(first, image.Sprite);
     }
 }
+
+public class GameTweenScaleViewTests
+{
+    [Fact]
+    public void The_delay_holds_only_the_first_run_of_a_looping_ping_pong()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.25f });
+        var o = new SceneObject("Pulse") { Active = false };
+        var pulse = o.Add<GameTweenScaleView>();
+        (pulse.initScale, pulse.targetScale, pulse.time, pulse.isLoop, pulse.isPingPong, pulse.delay) = (Vector3.One, new Vector3(2), 1, true, true, 1);
+        o.Active = true;
+
+        var samples = new List<(float At, float Scale)>();
+        for (var i = 0; i < 20; i++)
+        {
+            host.Step();
+            samples.Add((Engine.Runtime.Clocks.FrameTime, o.Transform.LocalScale.X));
+        }
+        float Peak(float from, float to) => samples.Where(p => p.At >= from && p.At <= to).Max(p => p.Scale);
+        float Trough(float from, float to) => samples.Where(p => p.At >= from && p.At <= to).Min(p => p.Scale);
+
+        Assert.Equal(1, Peak(0, 0.9f));
+        Assert.True(Peak(1, 2.5f) >= 1.75f);
+        Assert.True(Trough(2.5f, 3.5f) <= 1.25f);
+        Assert.True(Peak(3.5f, 4.5f) >= 1.75f, "the second run starts without the delay");
+        Assert.Equal(0, pulse.delay);
+    }
+}
