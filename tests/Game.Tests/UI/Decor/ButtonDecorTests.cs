@@ -49,5 +49,21 @@ public sealed class ButtonDecorTests : IDisposable
         Assert.Equal(new Vector3(12, 3, 4), o.Transform.Position);
     }
 
+    [Fact]
+    public void A_breathing_button_rests_after_a_release_and_breathes_again_a_second_later()
+    {
+        var button = ButtonStage.Add<BreathScale>(ButtonStage.Canvas(), "Play", b => b.breath_effect = true);
+        _world.Host.StepSeconds(0.4f);
+        Assert.True(button.Transform.LocalScale.X > 1.02f);
+
+        ButtonStage.PressAndRelease(_world.Host, button.Transform);
+        var rested = button.Transform.LocalScale.X;
+        _world.Host.StepSeconds(0.8f);
+        Assert.Equal(rested, button.Transform.LocalScale.X);
+        _world.Host.StepSeconds(0.6f);
+
+        Assert.True(button.Transform.LocalScale.X > 1.02f, "it breathes again");
+    }
+
     public void Dispose() => _world.Dispose();
 }
