@@ -18,6 +18,9 @@ public sealed class ClipPlayer : Component
 
     public ClipState this[string name] => states.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No clip \"{name}\" on {Name}.");
 
+    /// <summary>The state of the named clip, or false when the player lacks it.</summary>
+    public bool TryGetState(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ClipState? state) => states.TryGetValue(name, out state);
+
     public void Add(AnimClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);

@@ -32,7 +32,10 @@ public static partial class CommonKit
 
     // A full-height strip of the main camera's picture, 80 pixels left of the centre; a strip wider than the
     // screen or reaching past its left edge is kept inside the screen. None without a main camera.
-    public static Texture32? GetScreenShotWithWidth(float width)
+    public static Texture32? GetScreenShotWithWidth(float width) => ScreenStrip(width, StripLeftShift);
+
+    // The strip as wide as the width on a 768-pixel-high screen, its centre shifted left by the given pixels.
+    internal static Texture32? ScreenStrip(float width, float leftShift)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         var camera = Camera.Main;
@@ -44,7 +47,7 @@ public static partial class CommonKit
         var (screenWidth, screenHeight) = (ScreenInfo.Width, ScreenInfo.Height);
         var stripWidth = screenHeight / StripReferenceHeight * width;
         var pixels = Math.Clamp((int)stripWidth, 1, screenWidth);
-        var left = Math.Clamp((int)((screenWidth - stripWidth) * 0.5f - StripLeftShift), 0, screenWidth - pixels);
+        var left = Math.Clamp((int)((screenWidth - stripWidth) * 0.5f - leftShift), 0, screenWidth - pixels);
         var full = Capture.Camera(camera, screenWidth, screenHeight);
         try
         {

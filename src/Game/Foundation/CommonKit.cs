@@ -97,14 +97,27 @@ public static partial class CommonKit
     public static Sprite? TextureToSprite(Texture32? texture) =>
         texture == null ? null : Sprite.Create(texture, new Engine.Maths.Rect(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0.5f, 0.5f));
 
-    // An existing file of that name is replaced.
-    public static void SaveTexture(string fileName, Texture32 texture)
+    // An existing file of that name is replaced; a name leaving the temp folder is refused.
+    public static void SaveTexture(string fileName, Texture32 texture) => SaveTempPng(fileName, texture);
+
+    // The path written, or none when the name is rooted or climbs out of the temp folder.
+    internal static string? SaveTempPng(string fileName, Texture32 texture)
     {
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         ArgumentNullException.ThrowIfNull(texture);
-        var path = DataFolders.Temp + "/" + fileName;
+        string path;
+        try
+        {
+            path = DataFolders.Resolve(DataFolders.Temp, fileName);
+        }
+        catch (ArgumentException e)
+        {
+            Log.Error("SaveTexture refused the file name \"" + fileName + "\": " + e.Message);
+            return null;
+        }
         if (File.Exists(path)) File.Delete(path);
         File.WriteAllBytes(path, Png.Encode(texture));
+        return path;
     }
 
     public static string GetCountRange(int count) => count switch
@@ -123,7 +136,7 @@ public static partial class CommonKit
         _ => "5000+",
     };
 
-    private static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, WallClock.Zone);
+    internal static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, WallClock.Zone);
 
     public static long ConvertDateTime(DateTime time) => (long)(time - LocalEpoch).TotalSeconds;
 
@@ -137,9 +150,10 @@ public static partial class CommonKit
     }
 
     // Another year shows the date, another day the month and day, today the time; day and month are both compared.
-    public static string GetTimeTitle(string? text)
+    public static string GetTimeTitle(string? text) => TimeTitleOf(StringConverToDateTime(text));
+
+    internal static string TimeTitleOf(DateTime time)
     {
-        var time = StringConverToDateTime(text);
         var now = WallClock.Now;
         if (time.Year != now.Year) return time.ToString("d", CultureInfo.CurrentCulture);
         if (time.Month != now.Month || time.Day != now.Day) return time.ToString("MM-dd", CultureInfo.CurrentCulture);

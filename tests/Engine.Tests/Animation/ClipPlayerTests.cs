@@ -77,6 +77,19 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void TryGetState_finds_an_added_clip_and_answers_false_for_one_the_player_lacks()
+    {
+        using var host = Host();
+        var player = new SceneObject("Flag").Add<ClipPlayer>();
+        player.Add(Clip("wave", 2));
+
+        Assert.True(player.TryGetState("wave", out var state));
+        Assert.Equal(2, state.Length);
+        Assert.False(player.TryGetState("jump", out var missing));
+        Assert.Null(missing);
+    }
+
+    [Fact]
     public void A_player_plays_its_default_clip_from_the_start_each_time_its_object_becomes_active()
     {
         using var host = Host();

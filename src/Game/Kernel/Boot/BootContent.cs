@@ -9,6 +9,8 @@ using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
 using Game.UI.Dialogs;
+using Game.UI.Settings;
+using Game.UI.Widgets;
 using Game.UI.Modals;
 
 namespace Game.Kernel.Boot;
@@ -65,6 +67,8 @@ public static class BootContent
         BootSplash.RegisterPictures();
         SoundContent.Register();
         GenericDialogContent.Register();
+        SettingsModalContent.Register();
+        WidgetContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

@@ -4,4 +4,6 @@ public class ServerAddress
 {
     public string ip = "";
     public int port;
+
+    public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}:{1}", ip, port);
 }

@@ -57,30 +57,8 @@ public partial class EngineAssetManager : IAssetManager
         return loader;
     }
 
-    public void LoadResources(IEnumerable<string> resourceNames, Action<DefaultingDictionary<string, EngineObject?>> handler)
-    {
-        ArgumentNullException.ThrowIfNull(resourceNames);
-        ArgumentNullException.ThrowIfNull(handler);
-        var names = resourceNames.ToList();
-        var resources = new DefaultingDictionary<string, EngineObject?>(null);
-        var pending = names.Count;
-        if (pending == 0)
-        {
-            handler(resources);
-            return;
-        }
-        foreach (var name in names)
-        {
-            var task = LoadResource<EngineObject>(name);
-            // The deferred start runs this a second time; the count then passes zero and the handler stays quiet.
-            task.Start(ending =>
-            {
-                if (ending.IsOk()) resources[name] = task.Result;
-                pending--;
-                if (pending == 0) handler(resources);
-            }, -1);
-        }
-    }
+    public void LoadResources(IEnumerable<string> resourceNames, Action<DefaultingDictionary<string, EngineObject?>> handler) =>
+        ResourceBatch.Load(LoadResource<EngineObject>, resourceNames, handler);
 
     public Func<IEnumerator> GetBundleCacher(IEnumerable<string> bundleNames) => EnumerableAction.NullAction;
 

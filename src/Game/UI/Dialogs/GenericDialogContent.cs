@@ -9,6 +9,7 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using static Game.Art.UiParts;
 using Game.UI.Modals;
 using Game.UI.Views;
 

@@ -33,12 +33,5 @@ public static class ModalsContent
     }
 
     // Fills the parent's rectangle exactly.
-    public static void Stretch(UiRect rect)
-    {
-        ArgumentNullException.ThrowIfNull(rect);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-    }
+    public static void Stretch(UiRect rect) => UiParts.Stretch(rect);
 }

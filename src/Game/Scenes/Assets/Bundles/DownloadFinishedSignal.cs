@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Scenes.Assets.Bundles;
+
+public class DownloadFinishedSignal : Signal<string>;

@@ -1,0 +1,6 @@
+using Engine.Signals;
+using Game.GameCore;
+
+namespace Game.UI.Categories;
+
+public class CreateUICategorySignal : Signal<GameSceneID>;

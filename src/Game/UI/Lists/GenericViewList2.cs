@@ -1,0 +1,3 @@
+namespace Game.UI.Lists;
+
+public abstract class GenericViewList<TItemView, TItemData> : GenericViewList<TItemView, TItemData, string> where TItemView : class;

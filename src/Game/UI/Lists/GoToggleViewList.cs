@@ -1,0 +1,5 @@
+using Engine.Scene;
+
+namespace Game.UI.Lists;
+
+public class GoToggleViewList : GoToggleViewList<Component, object?, string>;

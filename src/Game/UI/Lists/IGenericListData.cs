@@ -1,0 +1,6 @@
+namespace Game.UI.Lists;
+
+public interface IGenericListData<TItemData>
+{
+    void SetData(TItemData data);
+}

@@ -1,0 +1,6 @@
+namespace Game.UI.Lists;
+
+public interface IIdentifiable<TDataId>
+{
+    bool Identify(TDataId id);
+}
