@@ -8,7 +8,6 @@ using Game.Art;
 using Game.UI.Buttons;
 using Game.UI.Modals;
 using Game.UI.Popups;
-using Game.UI.Views;
 
 namespace Desktop.Tests;
 
@@ -52,7 +51,7 @@ internal static class StarPopup
     private static SceneObject Build()
     {
         var root = SceneObject.CreateUi("StarPopup");
-        ModalsContent.Stretch((UiRect)root.Transform);
+        UiParts.Stretch((UiRect)root.Transform);
         root.Add<AppModalView>();
         var card = UiParts.Placed(UiParts.Picture(root, "Card", CardSprite), CardAt);
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);

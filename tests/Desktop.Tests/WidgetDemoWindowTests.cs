@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Art;
-using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Logging;
@@ -88,7 +87,7 @@ public class WidgetDemoWindowTests(ITestOutputHelper output)
 
     private static void CategoryBar(SceneObject canvas)
     {
-        ResourceLibrary.Register("Demo/Category", () => Drawn(CategoryBody, (c, r) => PillButton.Draw(c, r, Palette.Pink)));
+        ResourceLibrary.Register("Demo/Category", () => ShadowedSprite.Make(CategoryBody, (c, r) => PillButton.Draw(c, r, Palette.Pink)));
         ResourceLibrary.RegisterTemplate("Demo/CategoryButton", () =>
         {
             var button = Image(SceneObject.CreateUi("CategoryButton"), "Demo/Category");

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Art;
 using Engine.Graphics;
-using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
@@ -9,20 +7,10 @@ using Engine.UI;
 
 namespace Game.Art;
 
-// The small steps every drawn template is built from: drawn sprites with room for their shadow, sized children,
-// pictures, plum labels and buttons that shrink when pressed.
+// The small steps every drawn template is built from: sized children, pictures, plum labels and buttons that shrink
+// when pressed.
 public static class UiParts
 {
-    // Room around each drawing for its soft shadow, so the sprite is shown at the size it was drawn.
-    public const int ShadowRoom = (int)(ArtSizes.ShadowBlur * 2);
-
-    public static Sprite Drawn(Vector2 body, Action<ArtCanvas, Rect> draw)
-    {
-        ArgumentNullException.ThrowIfNull(draw);
-        var (width, height) = ((int)body.X + ShadowRoom * 2, (int)body.Y + ShadowRoom * 2);
-        return ArtKit.Sprite(width, height, canvas => draw(canvas, new Rect(ShadowRoom, ShadowRoom, body.X, body.Y)));
-    }
-
     public static Vector2 SpriteSize(string path) => ResourceLibrary.Load<Sprite>(path)!.PixelRect.Size;
 
     public static SceneObject Child(SceneObject parent, string name, Vector2 size)
@@ -42,6 +30,20 @@ public static class UiParts
         return target;
     }
 
+    // A child the size of its sprite, showing it.
+    public static SceneObject Picture(SceneObject parent, string name, string spritePath) => Image(Child(parent, name, SpriteSize(spritePath)), spritePath);
+
+    // The child with its pivot moved to the given offset from its anchors.
+    public static SceneObject Placed(SceneObject child, Vector2 anchoredPosition)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        ((UiRect)child.Transform).AnchoredPosition = anchoredPosition;
+        return child;
+    }
+
+    // Where a close cross sits on a card's top-right corner, a quarter of it over the edges, from the card's centre.
+    public static Vector2 TopRightCorner(Vector2 cardBody, Vector2 crossBody) => (cardBody - crossBody) / 2 + crossBody / 4;
+
     public static UiButton PressableButton(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -53,13 +55,14 @@ public static class UiParts
     }
 
     // A label filling its container, centred, plum on the light art.
-    public static UiLabel Label(SceneObject container, float size, FontStyle style)
+    public static UiLabel Label(SceneObject container, float size, FontStyle style, string text = "")
     {
         ArgumentNullException.ThrowIfNull(container);
         var rect = (UiRect)SceneObject.CreateUi("Text").Transform;
         rect.SetParent(container.Transform, keepWorldPose: false);
         Stretch(rect);
         var label = rect.Object.Add<UiLabel>();
+        label.Text = text;
         label.FontSize = size;
         label.Style = style;
         label.Anchor = TextAnchor.MiddleCenter;

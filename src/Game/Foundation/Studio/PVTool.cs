@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Input;
-using Engine.Injection;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Particles;

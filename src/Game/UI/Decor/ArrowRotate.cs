@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Maths;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;

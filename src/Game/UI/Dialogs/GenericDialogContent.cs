@@ -1,17 +1,12 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Art;
-using Engine.Graphics;
-using Engine.Input;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
-using static Game.Art.UiParts;
 using Game.UI.Modals;
-using Game.UI.Views;
 
 namespace Game.UI.Dialogs;
 
@@ -53,7 +48,7 @@ public static class GenericDialogContent
     private static SceneObject BuildDialog()
     {
         var root = SceneObject.CreateUi("GenericDialog");
-        ModalsContent.Stretch((UiRect)root.Transform);
+        UiParts.Stretch((UiRect)root.Transform);
         var animator = root.Add<StateAnimator>();
         animator.Machine = ResourceLibrary.Load<StateMachine>(PopMachine);
         animator.Unscaled = true;
@@ -73,7 +68,7 @@ public static class GenericDialogContent
         UiParts.Label(dialog.messageContainer, ArtSizes.BodyText, FontStyle.Normal);
         dialog.buttonsContainer = UiParts.Child(content, "buttonsContainer", new Vector2(ContentSize.X, UiParts.SpriteSize(ButtonSprite).Y));
         dialog.buttonsLayeout = UiParts.Child(dialog.buttonsContainer, "buttonsLayeout", Vector2.Zero);
-        ModalsContent.Stretch((UiRect)dialog.buttonsLayeout.Transform);
+        UiParts.Stretch((UiRect)dialog.buttonsLayeout.Transform);
         var row = dialog.buttonsLayeout.Add<UiStack>();
         row.Axis = Engine.UI.Axis.Horizontal;
         row.ChildAlignment = TextAnchor.MiddleCenter;

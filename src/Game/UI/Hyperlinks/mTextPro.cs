@@ -4,7 +4,6 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Input;
 using Engine.Logging;
-using Engine.Maths;
 using Engine.Text;
 using Engine.UI;
 

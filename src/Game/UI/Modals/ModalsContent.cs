@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
@@ -23,7 +22,7 @@ public static class ModalsContent
         var mask = SceneObject.CreateUi(MaskName);
         var rect = (UiRect)mask.Transform;
         rect.SetParent(canvasObject.Transform, keepWorldPose: false);
-        Stretch(rect);
+        UiParts.Stretch(rect);
         mask.Add<UiImage>().Color = Palette.ModalBackdrop;
         mask.Add<PointerTrigger>();
         mask.Active = false;
@@ -31,7 +30,4 @@ public static class ModalsContent
         modals.mask = mask;
         return modals;
     }
-
-    // Fills the parent's rectangle exactly.
-    public static void Stretch(UiRect rect) => UiParts.Stretch(rect);
 }

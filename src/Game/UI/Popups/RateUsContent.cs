@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Art;
 using Game.UI.Buttons;
 using Game.UI.Modals;
-using Game.UI.Views;
 
 namespace Game.UI.Popups;
 
@@ -74,14 +73,14 @@ public static class RateUsContent
     private static SceneObject Build()
     {
         var root = SceneObject.CreateUi("RateUsPrefab");
-        ModalsContent.Stretch((UiRect)root.Transform);
+        UiParts.Stretch((UiRect)root.Transform);
         root.Add<AppModalView>();
 
         // Opened without the mask, the prompt dims the scene itself.
         var gray = SceneObject.CreateUi(GrayBgName);
         var grayRect = (UiRect)gray.Transform;
         grayRect.SetParent(root.Transform, keepWorldPose: false);
-        ModalsContent.Stretch(grayRect);
+        UiParts.Stretch(grayRect);
         gray.Add<UiImage>().Color = Palette.ModalBackdrop;
 
         var card = UiParts.Picture(root, CardName, CardSprite);

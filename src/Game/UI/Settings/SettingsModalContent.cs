@@ -31,10 +31,10 @@ public static class SettingsModalContent
 
     public static void Register()
     {
-        ResourceLibrary.Register(CardSprite, () => Drawn(CardBody, Panel.Draw));
-        ResourceLibrary.Register(SoundSprite, () => Drawn(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Sky)));
-        ResourceLibrary.Register(MusicSprite, () => Drawn(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Mint)));
-        ResourceLibrary.Register(CloseSprite, () => Drawn(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CardSprite, () => ShadowedSprite.Make(CardBody, Panel.Draw));
+        ResourceLibrary.Register(SoundSprite, () => ShadowedSprite.Make(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Sky)));
+        ResourceLibrary.Register(MusicSprite, () => ShadowedSprite.Make(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Mint)));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
         ResourceLibrary.RegisterTemplate(OpenSettingCommand.SettingsModalPath, Build);
     }
 

@@ -1,4 +1,3 @@
-using Game.Data.Db;
 using Game.Data.Economy.Currency;
 using Game.Data.Economy.Inventory;
 using Game.Data.Records;

@@ -1,9 +1,9 @@
-using Engine.Core;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Testing;
 using Engine.UI;
+using Game.Art;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.Application;
 using Game.Kernel.Boot;
@@ -55,7 +55,7 @@ public sealed class ModalWorld : IDisposable
     public static AppModalView Modal(string name)
     {
         var root = SceneObject.CreateUi(name);
-        ModalsContent.Stretch((UiRect)root.Transform);
+        UiParts.Stretch((UiRect)root.Transform);
         return root.Add<AppModalView>();
     }
 

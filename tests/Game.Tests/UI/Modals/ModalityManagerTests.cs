@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;

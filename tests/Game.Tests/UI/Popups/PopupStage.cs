@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Testing;
 using Engine.UI;
+using Game.Art;
 using Game.Tests.UI.Buttons;
 using Game.UI.Modals;
 
@@ -30,7 +31,7 @@ internal sealed class PopupStage : IDisposable
         root.Active = false;
         var rect = (UiRect)root.Transform;
         rect.SetParent(Canvas, keepWorldPose: false);
-        ModalsContent.Stretch(rect);
+        UiParts.Stretch(rect);
         var view = asModal ? root.Add<AppModalView>() : null;
         var card = SceneObject.CreateUi("Card");
         var cardRect = (UiRect)card.Transform;

@@ -1,7 +1,6 @@
 using Engine.Device;
 using Engine.Resources;
 using Engine.Scene;
-using Engine.UI;
 using Game.Kernel.Application;
 using Game.Scenes.Sound.Widgets;
 using Game.Tests.Kernel;

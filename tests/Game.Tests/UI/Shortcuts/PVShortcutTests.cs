@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Logging;
 using Engine.Scene;
 using Engine.Testing;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;

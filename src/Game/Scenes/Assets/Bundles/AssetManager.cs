@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Net;
 using Engine.Resources;
 using Game.Foundation.Collections;

@@ -1,12 +1,10 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Testing;
 using Game.Foundation.DataTree;
 using Game.Kernel.Logging;
-using Game.Kernel.Tasks;
 using Game.Scenes.Assets.Bundles;
 using Xunit;
 
