@@ -1,3 +1,4 @@
+using Game.Kernel.DebugTools.Canvas;
 using Game.Kernel.DebugTools.TestSuites;
 
 namespace Game.Kernel.DebugTools;
@@ -8,5 +9,6 @@ public static class DebugToolsContent
     public static void Register()
     {
         TestSuitesContent.Register();
+        DebugCanvasContent.Register();
     }
 }
