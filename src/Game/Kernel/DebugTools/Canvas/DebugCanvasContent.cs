@@ -20,7 +20,7 @@ public static class DebugCanvasContent
 
     private static readonly Vector2 ButtonSize = new(120, 44);
     private static readonly Vector2 PanelSize = new(1000, 640);
-    private static readonly Vector2 ToolSize = new(176, 44);
+    private static readonly Vector2 ToolSize = new(156, 40);
     private static readonly Vector2 LineSize = new(560, 30);
     private static readonly Vector2 DetailsSize = new(940, 270);
     private static readonly Color LogBackground = new(0.16f, 0.11f, 0.27f, 1);
@@ -91,9 +91,7 @@ public static class DebugCanvasContent
 
     private static void Tools(SceneObject panelObject, DebugPanel panel)
     {
-        var grid = UiParts.Placed(UiParts.Child(panelObject, "Tools", new Vector2(940, 210)), new Vector2(0, 90)).Add<UiGrid>();
-        grid.CellSize = ToolSize;
-        grid.Spacing = new Vector2(12, 8);
+        var grid = UiParts.Placed(UiParts.Child(panelObject, "Tools", new Vector2(940, 200)), new Vector2(0, 95)).Add<UiGrid>();
         grid.Constraint = GridConstraint.FixedColumns;
         grid.ConstraintCount = 5;
         var tools = new (string Text, Action Click)[]
@@ -113,7 +111,12 @@ public static class DebugCanvasContent
             ("Teams", panel.OnTestTeams),
             ("Social", panel.OnTestSocial),
         };
-        foreach (var (text, click) in tools) DebugArt.Button(grid.Object, text, text, ToolSize).OnClick.AddListener(click);
+        foreach (var (text, click) in tools)
+        {
+            var tool = DebugArt.Button(grid.Object, text, text, ToolSize);
+            grid.CellSize = ((UiRect)tool.Transform).SizeDelta;
+            tool.OnClick.AddListener(click);
+        }
     }
 
     private static void DetailsView(SceneObject panelObject, DebugPanel panel)
