@@ -245,4 +245,60 @@ public class DebugPanelTests
         foreach (var operation in new[] { "OnSubmitNewPlayerId", "OnSkipTime", "ReportLog", "ResetAchievements" })
             Assert.Single(world.Containing($"DebugPanel: {operation} is only available in debug builds"));
     }
+
+    [Fact]
+    public void A_recipient_synced_from_the_server_does_not_redirect_the_report()
+    {
+        using var world = Booted();
+        var database = world.Main.Injection.GetInstance<Game.Data.Db.IGameDB>();
+        var model = world.Main.Injection.GetInstance<Game.Data.Config.GeneralParameterConfigModel>();
+        Assert.True(database.SaveConfig(Game.Data.Config.GeneralParameterConfigData.TableName, "VellimAdminEmail",
+            """{"id":"VellimAdminEmail","type":"string","value":"someone@elsewhere.invalid","description":""}"""));
+        model.OnConfigSync([Game.Data.Config.GeneralParameterConfigData.TableName]);
+        Assert.Equal("someone@elsewhere.invalid", model.GetString("VellimAdminEmail", null));
+        var panel = Panel();
+        panel.reportRecipient = "diagnostics@example.org";
+
+        panel.ReportLog();
+
+        Assert.StartsWith("mailto:diagnostics@example.org?", Assert.Single(world.Host.OpenedUrls), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_canvas_trims_the_typed_player_id_and_the_panel_takes_the_end_of_editing()
+    {
+        using var world = Booted();
+        var canvas = SceneObject.FindFirst<DebugCanvas>()!;
+        canvas.playerIdInput = canvas.Object.Add<Engine.UI.UiTextInput>();
+        canvas.playerIdInput.Text = "  player-7 ";
+
+        canvas.SelectPlayerId();
+        Panel().playerIdToSwitch!.OnEndEdit.Invoke("player-8");
+
+        Assert.Equal("player-7", canvas.playerIdInput.Text);
+        Assert.Single(world.Containing("Debug - set player ID to player-7"));
+        Assert.Single(world.Containing("switching to player \"player-8\" needs the server link's user switch"));
+    }
+
+    [Fact]
+    public void Restart_asks_for_a_restart_and_the_logger_chain_keeps_every_handler()
+    {
+        using var world = Booted();
+        var panel = Panel();
+        var restarts = 0;
+        world.Main.Injection.GetInstance<Game.Publishing.Setup.NuvikRestartAppSignal>().AddListener(() => restarts++);
+
+        panel.RestartApp();
+        panel.OnTestLogging();
+        var first = (DebugPanelLogger)Log.Handler;
+        panel.OnTestLogging();
+        panel.OnTestLogging();
+        var second = (DebugPanelLogger)Log.Handler;
+        Log.Info("through the chain");
+
+        Assert.Equal(1, restarts);
+        Assert.Same(first, second.m_DefaultLogHandler);
+        Assert.Same(Log.DefaultHandler, first.m_DefaultLogHandler);
+        Assert.Single(world.Lines, l => l.Message == "through the chain");
+    }
 }
