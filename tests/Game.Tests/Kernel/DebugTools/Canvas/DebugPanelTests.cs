@@ -51,6 +51,17 @@ public class DebugPanelTests
         Assert.Equal(DebugButton.DebugState.ShowingVellimDebug, button.State);
     }
 
+    [Fact]
+    public void A_release_build_on_the_development_server_shows_no_debug_canvas()
+    {
+        using var world = new ContextWorld(debugBuild: false, connection: "{" + DevServer + "}", debugTools: true);
+
+        Assert.True(world.Boot());
+        world.Host.Step();
+
+        Assert.Null(SceneObject.FindFirst<DebugCanvas>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(true, new[] { 1, 2, 0, 1 })]
     [InlineData(false, new[] { 2, 0, 2, 0 })]
