@@ -30,12 +30,14 @@ public static class DebugCanvasContent
     private static SceneObject Build()
     {
         var root = SceneObject.CreateUi("DebugCanvas");
-        root.Add<UiCanvas>().SortOrder = SortOrder;
+        var uiCanvas = root.Add<UiCanvas>();
+        uiCanvas.SortOrder = SortOrder;
         root.Add<UiScale>();
         var canvas = root.Add<DebugCanvas>();
 
         var panelObject = DebugArt.Card(root, PanelName, PanelSize);
         var panel = panelObject.Add<DebugPanel>();
+        panel.graphicRaycaster = uiCanvas;
         canvas.debugPanel = panelObject;
 
         var toggleButton = DebugArt.Button(root, "DebugButton", "Debug", ButtonSize);
