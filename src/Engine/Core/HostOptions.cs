@@ -4,7 +4,7 @@ using Engine.Input;
 
 namespace Engine.Core;
 
-/// <summary>What a host is built from: its clock, backends and screen, seed and folders.</summary>
+/// <summary>What a host is built from: its clock, backends and screen, seed and folders, and optionally its own URL opener.</summary>
 public sealed record HostOptions(
     IClock Clock,
     IRenderBackend? Backend,
@@ -15,4 +15,5 @@ public sealed record HostOptions(
     int? Seed = null,
     string? ContentRoot = null,
     string? DataRoot = null,
-    bool DebugBuild = false);
+    bool DebugBuild = false,
+    Func<string, bool>? UrlOpener = null);

@@ -36,7 +36,7 @@ public static class HostInfo
     /// <summary>Lets the current frame finish, then quits once.</summary>
     public static void Quit() => State.QuitRequested = true;
 
-    /// <summary>Opens an http, https or mailto address with the system opener, without a shell.</summary>
+    /// <summary>Opens an http, https or mailto address with the host's opener: the system opener without a shell unless the host brings its own.</summary>
     public static bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
@@ -44,6 +44,7 @@ public static class HostInfo
             Log.Warning($"OpenUrl refused: {url}");
             return false;
         }
+        if (EngineHost.Current.Options.UrlOpener is { } opener) return opener(url);
         try
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };

@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly ManualClock clock = new();
     private readonly MemoryLogSink log = new();
     private readonly string dataRoot;
+    private readonly List<string> openedUrls = [];
     private readonly SkiaBackend backend;
     private float delta;
 
@@ -29,13 +30,16 @@ public sealed class HeadlessHost : IDisposable
         var contentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         backend = new SkiaBackend(options.Width, options.Height);
         Host = new EngineHost(new HostOptions(clock, backend, Input, null, options.Width, options.Height, options.Seed,
-            contentRoot, dataRoot, options.DebugBuild));
+            contentRoot, dataRoot, options.DebugBuild, RecordOpened));
         Host.Log.AddSink(log);
         Delta = options.Delta;
         if (options.WallClock is { } local) WallClock.Set(local, options.Zone);
     }
 
     public EngineHost Host { get; }
+
+    /// <summary>The addresses the game asked the opener for, in order; the headless host starts no program.</summary>
+    public IReadOnlyList<string> OpenedUrls => openedUrls;
 
     public ScriptedInput Input { get; }
 
@@ -63,6 +67,12 @@ public sealed class HeadlessHost : IDisposable
     public Texture32 CaptureCamera(Camera camera, int width, int height) => Graphics.Capture.Camera(camera, width, height);
 
     public IReadOnlyList<LogEntry> Log => log.Entries;
+
+    private bool RecordOpened(string url)
+    {
+        openedUrls.Add(url);
+        return true;
+    }
 
     public void ClearLog() => log.Clear();
 

@@ -46,7 +46,7 @@ public sealed class ContextWorld : IDisposable
     private readonly Action<string, string, LogType> _record;
 
     public ContextWorld(bool debugBuild = true, string? connection = null, string? bindingsJson = null, float delta = 0.1f,
-        Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null)
+        Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null, bool debugTools = false)
     {
         Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild, Seed = seed });
         CoreLogger.Enabled = true;
@@ -65,7 +65,7 @@ public sealed class ContextWorld : IDisposable
             }
             if (bindingsJson != null)
                 app.Add<ConfigWriter>().write = db => db.SaveConfig("vellim_config", "Bindings", $$"""{"id":"Bindings","bindings":{{bindingsJson}}}""");
-        });
+        }, debugTools);
         Engine.Scenes.Scenes.Register(Opening, () => new SceneObject("OpeningRoot"));
     }
 

@@ -9,9 +9,9 @@ using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
 using Game.UI.Dialogs;
+using Game.UI.Modals;
 using Game.UI.Settings;
 using Game.UI.Widgets;
-using Game.UI.Modals;
 
 namespace Game.Kernel.Boot;
 
@@ -27,8 +27,9 @@ public static class BootContent
     public const float FadeInSeconds = 0.75f;
     public static readonly Engine.Maths.Color FadeColor = new(0.42f, 0.33f, 0.62f);
 
-    // The caller may add components to the application template, such as stand-ins for services not built yet.
-    public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null)
+    // The caller may add components to the application template, such as stand-ins for services not built yet,
+    // and may leave the debug tools' templates out, as a build without them would be.
+    public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null, bool debugTools = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(openingScene);
         ResourceLibrary.RegisterTemplate($"{GameApplication.s_frameworkResourcePath}/{GameApplication.s_applicationResourceName}", () =>
@@ -69,6 +70,7 @@ public static class BootContent
         GenericDialogContent.Register();
         SettingsModalContent.Register();
         WidgetContent.Register();
+        if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
         Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));

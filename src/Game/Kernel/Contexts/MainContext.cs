@@ -118,7 +118,7 @@ public partial class MainContext : BaseContext
             typeof(NetworkConnectionChangedSignal), typeof(NetworkCheck), typeof(VibrationSignal));
         SharedValue<ObjectPool>((_container as GameApplication).Alive()?.GetComponent<ObjectPool>());
         Injection.Bind<IPopupHandle>().To<PopupHandle>();
-        SharedValue<ILogHandler>(Log.DefaultHandler);
+        SharedValue<ILogHandler>(new Logging.CurrentLogHandler());
         Injection.Bind<TestSuite>().CrossContext();
         Injection.Bind<TestCase>().CrossContext();
     }

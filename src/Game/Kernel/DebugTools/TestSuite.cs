@@ -1,4 +1,5 @@
 using Engine.Injection;
+using Engine.Logging;
 
 namespace Game.Kernel.DebugTools;
 
@@ -6,18 +7,28 @@ namespace Game.Kernel.DebugTools;
 public class TestSuite
 {
     [Inject] public IInjector injector = null!;
+    [Inject] public ILogHandler logger = null!;
 
     public List<TestCase> tests { get; } = [];
 
-    // The flag is read once, here: the case keeps answering it until the suite is built again.
-    public void AddTest(TestAction action, string description, string details, bool isPreconditionMet, string preconditionDescription)
+    public void AddTest(TestAction action, string description, string details, List<TestPrecondition>? preconditions)
     {
         ArgumentNullException.ThrowIfNull(action);
         var testCase = (TestCase)injector.GetInstance(typeof(TestCase));
         testCase.Test = action;
         testCase.Description = description ?? "";
         testCase.Details = details ?? "";
-        testCase.preconditions = [new TestPrecondition(() => isPreconditionMet, preconditionDescription ?? "")];
+        testCase.preconditions = preconditions ?? [];
+        tests.Add(testCase);
+    }
+
+    // The flag is read once, here: the case keeps answering it until the suite is built again.
+    public void AddTest(TestAction action, string description, string details, bool isPreconditionMet, string preconditionDescription) =>
+        AddTest(action, description, details, [TestPrecondition.Create(() => isPreconditionMet, preconditionDescription)]);
+
+    public void AddTest(TestCase testCase)
+    {
+        ArgumentNullException.ThrowIfNull(testCase);
         tests.Add(testCase);
     }
 }
