@@ -6,8 +6,16 @@ namespace Game.Tests.Data;
 internal sealed class RecordingSync : ISyncService
 {
     public int Calls { get; private set; }
+    public int MaxProgress { get; private set; }
+    public int ServerTimeRequests { get; private set; }
+
+    public int GetMaxProgress() => MaxProgress;
+
+    public void ReportMaxProgress(int maxProgress) => MaxProgress = maxProgress;
 
     public void SyncData() => Calls++;
+
+    public void GetServerTime() => ServerTimeRequests++;
 }
 
 internal sealed class RecordingAnalytics : IVellimAnalyticsProvider

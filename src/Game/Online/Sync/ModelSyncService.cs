@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine.Injection;
 using Engine.Logging;
 using Engine.Promises;
+using Game.Data.Db;
 using Game.Foundation.DataTree;
 using Game.Kernel.Application;
 using Game.Kernel.Routines;
@@ -30,7 +31,10 @@ public class ModelSyncService : ISyncService
     public const string SyncEnabledKey = "syncEnabled";
     public const float DefaultSyncLoopLength = 5;
 
+    public const string MaxProgressKey = "maxProgress";
+
     [Inject] public ModelSyncCompletedSignal modelSyncCompletedSignal = null!;
+    [Inject] public IGameDB gameDB = null!;
 
     private readonly Promise _startUp = new();
     private ICoroutineFactory? _coroutineFactory;
@@ -58,6 +62,16 @@ public class ModelSyncService : ISyncService
         _coroutineFactory!.StartCoroutine(() => WaitForState(SyncLoopState.Connected));
         return _startUp;
     }
+
+    // An empty or damaged row reads as no progress.
+    public int GetMaxProgress() => ParseProgress(gameDB.LoadSyncInfo(MaxProgressKey));
+
+    public void ReportMaxProgress(int maxProgress) => gameDB.SaveSyncInfo(MaxProgressKey, maxProgress.ToString(CultureInfo.InvariantCulture));
+
+    internal static int ParseProgress(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public void GetServerTime() { }
 
     public void SyncData()
     {
