@@ -32,6 +32,11 @@ public class ModelSyncService : ISyncService
     public const float DefaultSyncLoopLength = 5;
 
     public const string MaxProgressKey = "maxProgress";
+    public const string TokenKey = "token";
+    public const string LastStateUpdateKey = "lastStateUpdate";
+    public const string LastConfigUpdateKey = "lastConfigUpdate";
+    public const string LastSharedStateUpdateKey = "lastSharedStateUpdate";
+    public const string CreatedDateKey = "createdDate";
 
     [Inject] public ModelSyncCompletedSignal modelSyncCompletedSignal = null!;
     [Inject] public IGameDB gameDB = null!;
