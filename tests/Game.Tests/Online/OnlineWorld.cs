@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Logging;
+using Engine.Routines;
 using Engine.Scene;
 using Engine.Testing;
 using Game.Kernel.Network;
@@ -13,6 +14,9 @@ internal sealed class OnlineWorld : IDisposable
 {
     public const float Delta = 0.1f;
     private const int MaxFrames = 5000;
+
+    // The host's real clock is virtual and moves with frames: a pause per frame keeps the client's own time limit out of reach.
+    private const int SocketPauseMs = 10;
     private static readonly TimeSpan NetworkLimit = TimeSpan.FromSeconds(10);
 
     private readonly Action<string, string, LogType> record;
@@ -45,6 +49,16 @@ internal sealed class OnlineWorld : IDisposable
 
     public void Run(IEnumerator routine) => runner.StartRoutine(routine);
 
+    /// <summary>Runs routines on the world's runner object, as the game's routine runner does.</summary>
+    public IRoutineRunner Runner => new BehaviourRunner(runner);
+
+    private sealed class BehaviourRunner(RoutineRunnerBehaviour behaviour) : IRoutineRunner
+    {
+        public Routine? StartCoroutine(IEnumerator routine) => behaviour.StartRoutine(routine);
+
+        public void StopCoroutine(Routine? routine) => behaviour.StopRoutine(routine);
+    }
+
     /// <summary>Steps frames until the condition holds; between frames it gives the loopback sockets a moment, never game time.</summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = MaxFrames)
     {
@@ -52,7 +66,7 @@ internal sealed class OnlineWorld : IDisposable
         for (var i = 0; i < maxFrames && clock.Elapsed < NetworkLimit; i++)
         {
             if (condition()) return true;
-            Thread.Sleep(2);
+            Thread.Sleep(SocketPauseMs);
             Host.Step();
         }
         return condition();
@@ -64,7 +78,7 @@ internal sealed class OnlineWorld : IDisposable
         var frames = (int)MathF.Round(seconds / Delta);
         for (var i = 0; i < frames; i++)
         {
-            Thread.Sleep(2);
+            Thread.Sleep(SocketPauseMs);
             Host.Step();
         }
     }

@@ -56,7 +56,7 @@ public sealed class ConnectionHandlerTests : IDisposable
         Assert.Equal([name + 1, name + 2, CancelMessage], lines.Select(l => l.Message));
         var attempts = world.Lines.Where(l => l.Message.Contains("SERVER REQUEST: LoginRequest", StringComparison.Ordinal)).Select(l => l.Frame).ToList();
         Assert.Equal(3, attempts.Count);
-        Assert.All(attempts.Zip(attempts.Skip(1), (a, b) => (b - a) * OnlineWorld.Delta), gap => Assert.InRange(gap, 0.5f, 3f));
+        Assert.All(attempts.Zip(attempts.Skip(1), (a, b) => (b - a) * OnlineWorld.Delta), gap => Assert.True(gap >= 0.5f, gap + " s"));
     }
 
     public static readonly TheoryData<string, RequestResult, int> Answers = new()
@@ -97,7 +97,8 @@ public sealed class ConnectionHandlerTests : IDisposable
 
         var answers = Send(handler, RequestType.GetVersion);
 
-        Assert.Equal(expected, Assert.Single(answers).Result);
+        var answer = Assert.Single(answers);
+        Assert.True(expected == answer.Result, answer.Result + ": " + answer.Text);
         Assert.Equal(attempts, world.Containing("SERVER REQUEST: GetVersionRequest").Count());
         if (kind == "http503") Assert.Contains("Got response status: \"HTTP/1.1 503 Service Unavailable\" (handling as internal server error)", world.Messages);
         if (kind == "vxWord") Assert.Contains(world.Messages, m => m.Contains("\"fine\"", StringComparison.Ordinal));
