@@ -13,6 +13,9 @@ internal sealed class FakeGameServer : IDisposable
     private readonly Task serving;
     private readonly ConcurrentDictionary<string, Func<Received, Reply>> routes = new();
 
+    // Other tests block pool threads; the listener's answers must not wait for the pool to grow.
+    static FakeGameServer() => ThreadPool.SetMinThreads(Math.Max(32, Environment.ProcessorCount * 2), Math.Max(32, Environment.ProcessorCount * 2));
+
     public FakeGameServer()
     {
         Port = FreePort();
@@ -42,8 +45,8 @@ internal sealed class FakeGameServer : IDisposable
     public void Answer(string path, Func<Received, Reply> reply) => routes[path] = reply;
 
     /// <summary>A development connection configuration pointed at this server.</summary>
-    public string Connection(string syncType = "Continuous") =>
-        $$"""{"server":"{{Root}}","clientVersion":"1.0","clientConfigVersion":"1.0","syncType":"{{syncType}}","syncLoopLength":5,"syncEnabled":true,"storageBucketId":""}""";
+    public string Connection(string syncType = "Continuous", int syncLoopLength = 5) =>
+        $$"""{"server":"{{Root}}","clientVersion":"1.0","clientConfigVersion":"1.0","syncType":"{{syncType}}","syncLoopLength":{{syncLoopLength}},"syncEnabled":true,"storageBucketId":""}""";
 
     public sealed record Received(string Method, string Path, string Query, IReadOnlyList<KeyValuePair<string, string>> Headers, byte[] Body)
     {

@@ -6,7 +6,7 @@ namespace Game.Online.Server;
 public sealed class WebExchange : IServerExchange
 {
     // A server that never answers must not hold a request for ever.
-    public const int TimeoutSeconds = 30;
+    public const int TimeoutSeconds = 120;
 
     public IServerAnswer? Send(string method, string url, IReadOnlyList<KeyValuePair<string, string>> headers, byte[]? body)
     {

@@ -6,6 +6,7 @@ using static Game.Tests.Online.FakeGameServer;
 
 namespace Game.Tests.Online.Server;
 
+[Collection(LoopbackCollection.Name)]
 public sealed class ConnectionHandlerTests : IDisposable
 {
     private const string LoggedToken = "secret-login-token";

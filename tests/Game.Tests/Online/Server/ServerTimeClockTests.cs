@@ -9,6 +9,7 @@ using Xunit;
 namespace Game.Tests.Online.Server;
 
 // The clock is the server's last time plus the seconds counted while the game runs.
+[Collection(LoopbackCollection.Name)]
 public sealed class ServerTimeClockTests : IDisposable
 {
     private const string Noon2015 = "2015-01-01T12:00:00Z";
