@@ -55,8 +55,11 @@ internal sealed class FakeGameServer : IDisposable
         public string? Header(string name) => Headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
     }
 
-    public sealed record Reply(int Code, string Body, IReadOnlyList<KeyValuePair<string, string>> Headers, bool Drop = false, int DelayMs = 0)
+    public sealed record Reply(int Code, string Body, IReadOnlyList<KeyValuePair<string, string>> Headers, bool Drop = false, int DelayMs = 0,
+        byte[]? Raw = null)
     {
+        public static Reply Bytes(byte[] raw) => new(200, "", [], Raw: raw);
+
         public static Reply Json(string body, int code = 200) => new(code, body, []);
 
         public static Reply Status(string vxStatus, string body = "{}") => new(200, body, [new("VXSTATUS", vxStatus)]);
@@ -114,7 +117,7 @@ internal sealed class FakeGameServer : IDisposable
             response.KeepAlive = false;
             response.StatusCode = reply.Code;
             foreach (var (name, value) in reply.Headers) response.Headers.Add(name, value);
-            var bytes = Encoding.UTF8.GetBytes(reply.Body);
+            var bytes = reply.Raw ?? Encoding.UTF8.GetBytes(reply.Body);
             response.ContentType = "application/json";
             response.ContentLength64 = bytes.Length;
             await response.OutputStream.WriteAsync(bytes);
