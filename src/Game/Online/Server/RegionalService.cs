@@ -1,5 +1,4 @@
 using Engine.Injection;
-using Engine.Json;
 using Engine.Logging;
 using Engine.Promises;
 using Game.Foundation.Strings;
@@ -40,7 +39,7 @@ public class RegionalService
                 promise.Reject(new InvalidOperationException(response));
                 return;
             }
-            var code = ReadCode(response);
+            var code = ServerJson.String(ServerJson.ParseObject(response), CountryKey);
             if (code is null)
             {
                 Log.Error(Tag + " - country answer without a \"country\" text: " + response);
@@ -71,18 +70,5 @@ public class RegionalService
             })
             .Catch(promise.Reject);
         return promise;
-    }
-
-    private static string? ReadCode(string response)
-    {
-        try
-        {
-            var answer = JsonNode.Parse(response);
-            return answer.Kind == JsonKind.Object && answer.TryGetValue(CountryKey, out var code) && code.Kind == JsonKind.String ? code.AsString() : null;
-        }
-        catch (JsonFormatException)
-        {
-            return null;
-        }
     }
 }

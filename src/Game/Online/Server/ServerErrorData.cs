@@ -13,11 +13,10 @@ public class ServerErrorData
     // Reads the "error" member of an answer; null when the text holds no readable error object.
     public static ServerErrorData? FromResponse(string? response)
     {
-        if (string.IsNullOrEmpty(response)) return null;
+        var root = ServerJson.ParseObject(response);
+        if (root is null || !root.TryGetValue("error", out var error) || error.Kind != JsonKind.Object) return null;
         try
         {
-            var root = JsonNode.Parse(response);
-            if (root.Kind != JsonKind.Object || !root.TryGetValue("error", out var error) || error.Kind != JsonKind.Object) return null;
             return JsonRecords.FromJson<ServerErrorData>(error.ToJson());
         }
         catch (JsonFormatException)

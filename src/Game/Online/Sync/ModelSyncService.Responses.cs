@@ -33,7 +33,8 @@ public partial class ModelSyncService
             return;
         }
         var answer = ParseObject(response);
-        if (answer is null || !TryLong(answer, PlayerIdKey, out var playerId) || !answer.TryGetValue(TokenKey, out var token) || token.Kind != JsonKind.String)
+        var token = ServerJson.String(answer, TokenKey);
+        if (answer is null || !TryLong(answer, PlayerIdKey, out var playerId) || token is null)
         {
             Log.Error(Tag + " - login answer without a readable playerId and token");
             HandleErrorResponse(RequestResult.InternalServerError, response);
@@ -42,7 +43,7 @@ public partial class ModelSyncService
         var id = playerId.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Log.Info("Got playerId:" + id);
         VXPlayerPrefs.SetValue(PlayerIdKey, id);
-        gameDB.SaveSyncInfo(TokenKey, token.AsString());
+        gameDB.SaveSyncInfo(TokenKey, token);
         _syncState = SyncLoopState.GettingSync;
     }
 
@@ -284,19 +285,7 @@ public partial class ModelSyncService
         }
     }
 
-    internal static JsonNode? ParseObject(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return null;
-        try
-        {
-            var node = JsonNode.Parse(text);
-            return node.Kind == JsonKind.Object ? node : null;
-        }
-        catch (JsonFormatException)
-        {
-            return null;
-        }
-    }
+    private static JsonNode? ParseObject(string? text) => ServerJson.ParseObject(text);
 
     // The text of a JSON value as the server sent it: a string's content, any other value's JSON.
     private static string Text(JsonNode value) => value.Kind switch
