@@ -224,4 +224,33 @@ public sealed class ConnectionHandlerTests : IDisposable
     [InlineData("Rank_Config", "Rank")]
     public void Server_table_names_drop_the_config_suffix_and_are_camel_cased(string table, string expected) =>
         Assert.Equal(expected, ToServerTableName(table));
+
+    [Theory]
+    [InlineData(VellimAnalyticsEventType.LevelReport, "", "/analytics/levelReport", "AnalyticsLevelReport")]
+    [InlineData(VellimAnalyticsEventType.CustomReport, "stats/extra", "/stats/extra", "AnalyticsCustomReport(endPoint:stats/extra)")]
+    public void An_analytics_report_is_posted_once_and_never_retried(VellimAnalyticsEventType type, string endPoint, string path, string logName)
+    {
+        var handler = Handler();
+        world.Server.Answer(path, _ => Reply.Status("500"));
+
+        world.Run(handler.SendAnalyticsReport(type, """{"level":"l1"}""", endPoint));
+        Assert.True(world.StepUntil(() => world.Server.To(path).Any()));
+        world.StepSeconds(2);
+
+        var report = Assert.Single(world.Server.To(path));
+        Assert.Equal(("POST", """{"level":"l1"}"""), (report.Method, report.BodyText));
+        Assert.Contains(world.Messages, m => m.Contains("SERVER REQUEST: " + logName + " (POST) ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_custom_report_without_an_end_point_logs_an_error_and_sends_nothing()
+    {
+        var handler = Handler();
+
+        world.Run(handler.SendAnalyticsReport(VellimAnalyticsEventType.CustomReport, "{}", ""));
+        world.StepSeconds(1);
+
+        Assert.Empty(world.Server.Requests);
+        Assert.Contains(world.Lines, l => l.Type == Engine.Logging.LogType.Error && l.Message == "Custom end point missing for a custom analytics report");
+    }
 }

@@ -273,4 +273,35 @@ public sealed class ModelSyncServiceTests
         Assert.Equal(12, world.Sync.GetMaxProgress());
         Assert.Empty(world.Server.Requests);
     }
+
+    [Fact]
+    public void A_user_switch_is_logged_with_both_ids_and_logs_in_again_as_the_new_player()
+    {
+        using var world = new SyncWorld();
+        world.Server.Answer("/players/99", _ => Reply.Json("{}"));
+        var promise = world.Connect();
+        Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
+
+        world.Sync.SwitchUserAndRestartFlow("99");
+
+        Assert.Equal(SyncLoopState.LoggingIn, world.Sync.State);
+        Assert.Contains(world.Online.Lines, l => l.Type == LogType.Warning && l.Message.Contains("from 42 to 99", StringComparison.Ordinal));
+        Assert.True(world.StepUntil(() => world.Server.To("/players/login").Any(r => r.Query.Contains("playerId=99", StringComparison.Ordinal))));
+        Assert.Equal(ModelSyncService.SwitchedUserStart, world.SyncInfo("lastSharedStateUpdate"));
+        Assert.True(VXPlayerPrefs.GetValue(ModelSyncService.SwitchPlayerInProgressKey, false));
+    }
+
+    [Fact]
+    public void A_full_sync_request_marks_every_state_outdated_and_uploads_at_once()
+    {
+        using var world = new SyncWorld(seed: db => db.Run("UPDATE state SET state_data = '{\"a\":1}'"));
+        world.Server.Answer("/players/42", r => Reply.Json(r.Method == "GET" ? """{"runFullSync":true}""" : "{}"));
+        var promise = world.Connect();
+        Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
+
+        Assert.True(world.StepUntil(() => world.Server.To("/players/42").Any(r => r.Method == "POST")));
+
+        Assert.True(world.Online.Now < 4f);
+        Assert.Equal("""{"playerData":{"progressState":{"a":1},"settingsState":{"a":1}}}""", world.Server.To("/players/42").First(r => r.Method == "POST").BodyText);
+    }
 }
