@@ -304,4 +304,16 @@ public sealed class ModelSyncServiceTests
         Assert.True(world.Online.Now < 4f);
         Assert.Equal("""{"playerData":{"progressState":{"a":1},"settingsState":{"a":1}}}""", world.Server.To("/players/42").First(r => r.Method == "POST").BodyText);
     }
+
+    [Fact]
+    public void The_configuration_upload_never_runs_in_the_player_game()
+    {
+        using var world = new SyncWorld();
+
+        world.Online.Run(world.Sync.UploadConfig(new Game.Data.Config.GeneralParameterConfigData { id = "EnergySystemMaxCharge", type = "int", value = "5" }));
+        world.Online.StepSeconds(1);
+
+        Assert.Empty(world.Server.Requests);
+        Assert.Contains(world.Online.Lines, l => l.Type == LogType.Error && l.Message.Contains("authoring environment", StringComparison.Ordinal));
+    }
 }
