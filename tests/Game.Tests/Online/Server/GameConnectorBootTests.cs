@@ -1,7 +1,5 @@
 using Game.Online.Server;
 using Game.Tests.Kernel;
-using Game.UI.Dialogs;
-using Game.UI.Modals;
 using Xunit;
 
 namespace Game.Tests.Online.Server;
@@ -10,17 +8,6 @@ namespace Game.Tests.Online.Server;
 [Collection(LoopbackCollection.Name)]
 public sealed class GameConnectorBootTests
 {
-    private sealed class RecordingDialogs : NullGeneralDialogService, IGeneralDialogService
-    {
-        public List<GeneralDialogData> Shown { get; } = [];
-
-        IModalHandle? IGeneralDialogService.Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking)
-        {
-            Shown.Add(data);
-            return null;
-        }
-    }
-
     private static bool StepUntil(ContextWorld world, Func<bool> condition)
     {
         for (var i = 0; i < 2000 && !condition(); i++)
@@ -44,7 +31,7 @@ public sealed class GameConnectorBootTests
         world.Host.Step(30);
 
         Assert.False(opened());
-        var dialog = Assert.Single(dialogs.Shown);
+        var dialog = Assert.Single(dialogs.Shown).Data;
         Assert.Equal((GameConnector.MaintenanceTitle, GameConnector.MaintenanceMessage), (dialog.title, dialog.message));
         Assert.Equal(3, world.Containing("SERVER REQUEST: GetVersionRequest").Count());
 

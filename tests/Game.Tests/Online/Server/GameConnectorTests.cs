@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Scene;
 using Game.Online.Server;
 using Game.UI.Dialogs;
-using Game.UI.Modals;
 using Xunit;
 using static Game.Tests.Online.FakeGameServer;
 
@@ -16,17 +15,6 @@ public sealed class GameConnectorTests : IDisposable
     private bool ended;
 
     public void Dispose() => world.Dispose();
-
-    private sealed class RecordingDialogs : NullGeneralDialogService, IGeneralDialogService
-    {
-        public List<(GeneralDialogData Data, bool Overriding, bool CloseOnOutsideTap, bool Stacking)> Shown { get; } = [];
-
-        IModalHandle? IGeneralDialogService.Show(GeneralDialogData data, bool isOverriding, bool isCloseOnOutSideTap, bool stacking)
-        {
-            Shown.Add((data, isOverriding, isCloseOnOutSideTap, stacking));
-            return null;
-        }
-    }
 
     private GameConnector Start(string? server = null, bool probeSucceeds = true)
     {
