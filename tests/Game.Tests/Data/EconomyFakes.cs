@@ -1,3 +1,6 @@
+using System.Collections;
+using Engine.Routines;
+using Game.Kernel.Routines;
 using Game.Online.Sync;
 using Game.Publishing.Analytics;
 
@@ -6,8 +9,16 @@ namespace Game.Tests.Data;
 internal sealed class RecordingSync : ISyncService
 {
     public int Calls { get; private set; }
+    public int MaxProgress { get; private set; }
+    public int ServerTimeRequests { get; private set; }
+
+    public int GetMaxProgress() => MaxProgress;
+
+    public void ReportMaxProgress(int maxProgress) => MaxProgress = maxProgress;
 
     public void SyncData() => Calls++;
+
+    public void GetServerTime() => ServerTimeRequests++;
 }
 
 internal sealed class RecordingAnalytics : IVellimAnalyticsProvider
@@ -16,4 +27,12 @@ internal sealed class RecordingAnalytics : IVellimAnalyticsProvider
 
     public void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score) =>
         Reports.Add((levelConfigId, won, firstTime, firstWin, score));
+}
+
+/// <summary>Starts nothing: a clock given it only moves when a test moves it.</summary>
+internal sealed class InertRoutineRunner : IRoutineRunner
+{
+    public Routine? StartCoroutine(IEnumerator routine) => null;
+
+    public void StopCoroutine(Routine? routine) { }
 }

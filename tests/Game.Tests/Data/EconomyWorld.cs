@@ -52,6 +52,8 @@ internal sealed class EconomyWorld : IDisposable
         LivePath = Path.Combine(writable, "DB", "game.db");
         context = new WorldContext(new SceneObject("EconomyRoot"), Bind);
         context.Start();
+        // The game clock follows the server, not the device: anchor it where the device clock stands.
+        Clock.Set(Clock.ToServerString(now ?? Start));
     }
 
     /// <summary>A world over the folders of another, as the game finds them when it starts again; the folders are left in place.</summary>
@@ -97,7 +99,14 @@ internal sealed class EconomyWorld : IDisposable
         return seen;
     }
 
-    public void Advance(TimeSpan span) => Host.AdvanceWallClock(span);
+    /// <summary>The game clock; it does not count frames here, so only <see cref="Advance"/> moves it.</summary>
+    public ServerTime Clock { get; } = new() { routineRunner = new InertRoutineRunner(), gamePausedSignal = new(), gameQuitSignal = new() };
+
+    public void Advance(TimeSpan span)
+    {
+        Host.AdvanceWallClock(span);
+        Clock.SkipTimeForDebug += span;
+    }
 
     public List<string[]> Rows(string sql) => DbFile.Open(LivePath).Rows(sql);
 
@@ -123,6 +132,9 @@ internal sealed class EconomyWorld : IDisposable
     {
         binder.Bind<IGameDB>().ToValue(Db).NoInject();
         binder.Bind<ISyncService>().ToValue(Sync).NoInject();
+        Clock.syncService = Sync;
+        Clock.Init();
+        binder.Bind<ServerTime>().ToValue(Clock).NoInject();
         binder.Bind<IVellimAnalyticsProvider>().ToValue(Analytics).NoInject();
         binder.Bind<IRoutineRunner>().To<RoutineRunner>().ToSingleton();
         binder.Bind<Engine.Logging.ILogHandler>().ToValue(Engine.Logging.Log.DefaultHandler).NoInject();
@@ -135,7 +147,7 @@ internal sealed class EconomyWorld : IDisposable
             typeof(SettingsStateModel), typeof(LevelStateModel),
             typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(CurrencyStateModel), typeof(InventoryStateModel),
             typeof(RankConfigModel), typeof(ProgressStateModel),
-            typeof(ServerTime), typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
+            typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
         })
             binder.Bind(type).ToSingleton();
         PlayEconomyBindings.Bind(binder, commands);

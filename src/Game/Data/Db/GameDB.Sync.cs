@@ -14,6 +14,34 @@ public partial class GameDB
         return count;
     });
 
+    public int SetSyncStatus(IReadOnlyDictionary<string, List<string>> rows, SyncStatus oldStatus, SyncStatus newStatus)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        return Call(0, connection =>
+        {
+            var count = 0;
+            foreach (var (table, ids) in rows)
+            {
+                if (table != StateTable && !sharedTables.Contains(table)) continue;
+                var sync = SqlName.Column(table, "_sync");
+                var sql = $"UPDATE {SqlName.Quote(table)} SET {sync} = @to WHERE {SqlName.Column(table, "_id")} = @id AND {sync} = @from";
+                foreach (var id in ids) count += Math.Max(Execute(connection, sql, ("@to", (int)newStatus), ("@id", id), ("@from", (int)oldStatus)), 0);
+            }
+            return count;
+        });
+    }
+
+    public bool StateExists(string stateId)
+    {
+        if (string.IsNullOrEmpty(stateId)) return false;
+        return Call(false, connection =>
+        {
+            using var command = Command(connection, "SELECT state_id FROM state WHERE state_id = @id", ("@id", stateId));
+            using var reader = command.ExecuteReader();
+            return reader.Read();
+        });
+    }
+
     public SyncUpdates GetOutdatedData()
     {
         var updates = new SyncUpdates();

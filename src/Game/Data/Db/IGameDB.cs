@@ -21,6 +21,13 @@ public interface IGameDB
     bool SyncSharedState<T>(T record) where T : class, ISharedData;
     bool SaveSharedState(string shared, string sharedId, string sharedData);
     int SetSyncStatus(SyncStatus oldStatus, SyncStatus newStatus);
+
+    /// <summary>Moves only the named rows (table to ids; "state" for player states) from one status to another.</summary>
+    int SetSyncStatus(IReadOnlyDictionary<string, List<string>> rows, SyncStatus oldStatus, SyncStatus newStatus);
+
+    bool TableExists(string tableName);
+
+    bool StateExists(string stateId);
     SyncUpdates GetOutdatedData();
     int GetOutdatedData(Dictionary<string, string> outdatedStates);
     bool DeleteSharedState<T>(T record) where T : class, ISharedData;

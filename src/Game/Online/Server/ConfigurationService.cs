@@ -1,3 +1,4 @@
+using Engine.Injection;
 using Game.Foundation.DataTree;
 using Game.Kernel.Application;
 
@@ -10,7 +11,12 @@ public class ConfigurationService
     public const string ServerKey = "server";
     public const string NotAvailable = "N/A";
 
-    public string GetConfigParam(string key) => Read(GameApplication.GetConfiguration(ConnectionConfig), key) ?? NotAvailable;
+    private DataElement? _connection;
+
+    [PostConstruct]
+    public void Init() => _connection = GameApplication.GetConfiguration(ConnectionConfig);
+
+    public string GetConfigParam(string key) => Read(_connection ?? GameApplication.GetConfiguration(ConnectionConfig), key) ?? NotAvailable;
 
     public string GetServerUrl() => GetConfigParam(ServerKey);
 

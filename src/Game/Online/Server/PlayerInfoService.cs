@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Data.Models;
 
 namespace Game.Online.Server;
@@ -8,4 +9,7 @@ public class PlayerInfoService
     public const string NoPlayer = "0";
 
     public string PlayerId => VXPlayerPrefs.GetValue(PlayerIdKey, NoPlayer);
+
+    // A damaged stored id reads as no player rather than failing the caller.
+    public long NumericalPlayerId => long.TryParse(PlayerId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
 }

@@ -1,0 +1,29 @@
+using Engine.Net;
+
+namespace Game.Online.Server;
+
+// The host's HTTP client; a 3xx reaches the status table instead of being followed.
+public sealed class WebExchange : IServerExchange
+{
+    // A server that never answers must not hold a request for ever.
+    public const int TimeoutSeconds = 120;
+
+    public IServerAnswer? Send(string method, string url, IReadOnlyList<KeyValuePair<string, string>> headers, byte[]? body)
+    {
+        var call = body is null ? WebCall.Get(url) : WebCall.Post(url, body);
+        call.FollowRedirects = false;
+        call.TimeoutSeconds = TimeoutSeconds;
+        foreach (var header in headers) call.SetHeader(header.Key, header.Value);
+        return new Answer(call.Send());
+    }
+
+    private sealed class Answer(WebCall call) : IServerAnswer
+    {
+        public bool IsDone => call.IsDone;
+        public string? Error => call.Error;
+        public ulong DownloadedBytes => call.DownloadedBytes;
+        public byte[] Data => call.Data;
+        public string Text => call.Text;
+        public IReadOnlyList<KeyValuePair<string, string>> ResponseHeaders => call.ResponseHeaders;
+    }
+}
