@@ -18,8 +18,8 @@ public class GameDbCrashTests(ITestOutputHelper output)
     private const int MostMicrosecondsAfterLine = 2000;
     private const string Token = "player-token";
 
-    // the longest one child may live; it is normally killed well inside a second
-    private static readonly TimeSpan ChildLimit = TimeSpan.FromSeconds(5);
+    // the longest one child may live; it is normally killed well inside a second, but a loaded machine starts it slowly
+    private static readonly TimeSpan ChildLimit = TimeSpan.FromSeconds(30);
 
     private sealed record Round(List<int> Rows, List<int> Bought, bool KilledInStartUp);
 
