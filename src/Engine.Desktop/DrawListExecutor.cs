@@ -32,7 +32,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
-        foreach (var command in list.Commands) Run(command);
+        foreach (ref readonly var command in list.Span) Run(command);
         Rlgl.DrawRenderBatchActive();
         if (onTarget) BindScreen();
         Rlgl.DisableScissorTest();
