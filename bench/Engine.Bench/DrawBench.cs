@@ -106,8 +106,9 @@ internal static class DrawBench
         public void DrawOverlays(DrawList list)
         {
             foreach (var (layout, at) in labels)
-            foreach (var glyph in layout.Quads)
+            for (var i = 0; i < layout.Quads.Count; i++)
             {
+                var glyph = layout.Quads[i];
                 if (glyph.IsEmpty) continue;
                 var v = glyph.Vertices;
                 list.Quad(new QuadVertices(Move(v.BottomLeft, at), Move(v.TopLeft, at), Move(v.TopRight, at), Move(v.BottomRight, at)), glyph.Page, glyph.Color.ToColor32());
