@@ -46,12 +46,13 @@ internal static class DrawBench
             var raw = new List<FrameTimes>();
             for (var round = 0; round < Rounds; round++)
             {
-                engine.Add(FrameTimes.Measure(host.RunFrame, WarmUpFrames, MeasuredFrames));
-                raw.Add(FrameTimes.Measure(bare.Frame, WarmUpFrames, MeasuredFrames));
+                var turns = FrameTimes.MeasureTurns([host.RunFrame, bare.Frame], WarmUpFrames, MeasuredFrames);
+                engine.Add(turns[0]);
+                raw.Add(turns[1]);
             }
             var (e, r) = (FrameTimes.Median(engine), FrameTimes.Median(raw));
             var c = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(c, $"{Sprites} sprites and {Texts} texts: {quads.Length} quads per frame, {MeasuredFrames} frames x {Rounds} rounds"));
+            Console.WriteLine(string.Create(c, $"{Sprites} sprites and {Texts} texts: {quads.Length} quads per frame, {MeasuredFrames} frames x {Rounds} rounds, the two loops taking turns every 10 frames"));
             Console.WriteLine(string.Create(c, $"engine frame {e.MeanMs:0.000} ms (p99 {e.P99Ms:0.000} ms, {e.BytesPerFrame:0} B allocated per frame)"));
             Console.WriteLine(string.Create(c, $"bare Raylib loop {r.MeanMs:0.000} ms (p99 {r.P99Ms:0.000} ms, {r.BytesPerFrame:0} B allocated per frame)"));
             Console.WriteLine(string.Create(c, $"ratio {e.MeanMs / r.MeanMs:0.00}x, medians of round means (goal: within 1.05x)"));

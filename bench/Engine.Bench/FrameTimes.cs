@@ -5,20 +5,34 @@ namespace Engine.Bench;
 /// <summary>One round of timed frames: the mean, the 99th percentile and the bytes the thread allocated per frame.</summary>
 internal readonly record struct FrameTimes(double MeanMs, double P99Ms, double BytesPerFrame)
 {
-    public static FrameTimes Measure(Action frame, int warmUpFrames, int measuredFrames)
+    private const int Block = 10;
+
+    /// <summary>Times several loops taking turns every few frames, so a busy machine slows them alike.</summary>
+    public static FrameTimes[] MeasureTurns(Action[] frames, int warmUpFrames, int measuredFrames)
     {
-        for (var i = 0; i < warmUpFrames; i++) frame();
-        var times = new double[measuredFrames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < measuredFrames; i++)
+        foreach (var frame in frames)
+            for (var i = 0; i < warmUpFrames; i++) frame();
+        var times = frames.Select(_ => new double[measuredFrames]).ToArray();
+        var allocated = new long[frames.Length];
+        for (var done = 0; done < measuredFrames; done += Block)
         {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            for (var f = 0; f < frames.Length; f++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = done; i < Math.Min(done + Block, measuredFrames); i++)
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    frames[f]();
+                    times[f][i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+                allocated[f] += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
         }
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)measuredFrames;
-        Array.Sort(times);
-        return new FrameTimes(times.Average(), Percentile(times, 0.99), allocated);
+        return [.. times.Select((t, f) =>
+        {
+            Array.Sort(t);
+            return new FrameTimes(t.Average(), Percentile(t, 0.99), allocated[f] / (double)measuredFrames);
+        })];
     }
 
     /// <summary>The round whose mean is the median, so its other figures come from the same round.</summary>
