@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Desktop;
 
 namespace Game.Bench;
 
@@ -7,8 +8,6 @@ namespace Game.Bench;
 internal static class StartBench
 {
     private const int Runs = 5;
-    private const string FirstFrameVariable = "SKATER_FIRST_FRAME_ONLY";
-    private const string FirstFrameLine = "first frame presented";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
     public static int Run(string[] args)
@@ -38,14 +37,14 @@ internal static class StartBench
         {
             var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
             start.Environment["SKATER_DATA_DIR"] = data.FullName;
-            start.Environment[FirstFrameVariable] = "1";
+            start.Environment[DesktopRunOptions.FirstFrameOnlyVariable] = "1";
             var clock = Stopwatch.StartNew();
             using var process = Process.Start(start)!;
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
             double? seen = null;
             while (process.StandardOutput.ReadLine() is { } line)
-                if (seen is null && line.Contains(FirstFrameLine, StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
+                if (seen is null && line.Contains(DesktopRunOptions.FirstFrameLine, StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
             if (!process.WaitForExit(Limit)) process.Kill();
             if (seen is null) Console.Error.WriteLine($"The program ended (code {process.ExitCode}) without showing a frame.");
             return seen;

@@ -8,10 +8,6 @@ internal static class Program
 {
     private const int ExitCrashed = 1;
 
-    /// <summary>Set to 1, the program shows one frame, prints <see cref="FirstFrameLine"/> and quits: the start-up bench reads it.</summary>
-    public const string FirstFrameVariable = "SKATER_FIRST_FRAME_ONLY";
-    public const string FirstFrameLine = "first frame presented";
-
     private static int Main()
     {
         try
@@ -38,7 +34,7 @@ internal static class Program
         {
             GameBoot.Register();
             host.Boot(BootContent.BootScene);
-            return DesktopRunner.Run(host, RunOptions());
+            return DesktopRunner.Run(host, DesktopRunOptions.FromEnvironment());
         }
         catch (Exception e)
         {
@@ -46,9 +42,4 @@ internal static class Program
             return ExitCrashed;
         }
     }
-
-    private static DesktopRunOptions RunOptions() =>
-        Environment.GetEnvironmentVariable(FirstFrameVariable) == "1"
-            ? new DesktopRunOptions(FrameLimit: 1, AfterFrame: _ => Console.Out.WriteLine(FirstFrameLine))
-            : new DesktopRunOptions();
 }
