@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -43,33 +42,26 @@ internal static class DrawBench
             var quads = host.Systems.OfType<FrameRenderer>().Single().List.Commands.Where(c => c.Kind == DrawCommandKind.Quad).ToArray();
             using var bare = new BareLoop(quads);
 
-            var engine = new List<double>();
-            var raw = new List<double>();
+            var engine = new List<FrameTimes>();
+            var raw = new List<FrameTimes>();
             for (var round = 0; round < Rounds; round++)
             {
-                engine.Add(MeanFrameMs(host.RunFrame));
-                raw.Add(MeanFrameMs(bare.Frame));
+                var turns = FrameTimes.MeasureTurns([host.RunFrame, bare.Frame], WarmUpFrames, MeasuredFrames);
+                engine.Add(turns[0]);
+                raw.Add(turns[1]);
             }
-            engine.Sort();
-            raw.Sort();
+            var (e, r) = (FrameTimes.Median(engine), FrameTimes.Median(raw));
             var c = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Create(c, $"{Sprites} sprites and {Texts} texts: {quads.Length} quads per frame, {MeasuredFrames} frames x {Rounds} rounds"));
-            Console.WriteLine(string.Create(c, $"engine frame {engine[Rounds / 2]:0.000} ms, bare Raylib loop {raw[Rounds / 2]:0.000} ms (medians of round means)"));
-            Console.WriteLine(string.Create(c, $"ratio {engine[Rounds / 2] / raw[Rounds / 2]:0.00}x (goal: within 1.3x)"));
+            Console.WriteLine(string.Create(c, $"{Sprites} sprites and {Texts} texts: {quads.Length} quads per frame, {MeasuredFrames} frames x {Rounds} rounds, the two loops taking turns every 10 frames"));
+            Console.WriteLine(string.Create(c, $"engine frame {e.MeanMs:0.000} ms (p99 {e.P99Ms:0.000} ms, {e.BytesPerFrame:0} B allocated per frame)"));
+            Console.WriteLine(string.Create(c, $"bare Raylib loop {r.MeanMs:0.000} ms (p99 {r.P99Ms:0.000} ms, {r.BytesPerFrame:0} B allocated per frame)"));
+            Console.WriteLine(string.Create(c, $"ratio {e.MeanMs / r.MeanMs:0.00}x, medians of round means (goal: within 1.05x)"));
             return 0;
         }
         finally
         {
             DesktopWindow.Close();
         }
-    }
-
-    private static double MeanFrameMs(Action frame)
-    {
-        for (var i = 0; i < WarmUpFrames; i++) frame();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < MeasuredFrames; i++) frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds / MeasuredFrames;
     }
 
     // One camera at 100 pixels per unit over sprites cut from a 4 x 4 atlas of discs.
@@ -115,8 +107,9 @@ internal static class DrawBench
         public void DrawOverlays(DrawList list)
         {
             foreach (var (layout, at) in labels)
-            foreach (var glyph in layout.Quads)
+            for (var i = 0; i < layout.Quads.Count; i++)
             {
+                var glyph = layout.Quads[i];
                 if (glyph.IsEmpty) continue;
                 var v = glyph.Vertices;
                 list.Quad(new QuadVertices(Move(v.BottomLeft, at), Move(v.TopLeft, at), Move(v.TopRight, at), Move(v.BottomRight, at)), glyph.Page, glyph.Color.ToColor32());

@@ -37,7 +37,7 @@ internal static class Program
         Array.Sort(times);
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"{Components} components, {Routines} running routines, {MeasuredFrames} frames"));
-        Console.WriteLine(string.Create(c, $"mean {times.Average():0.000} ms  p50 {Percentile(times, 0.50):0.000} ms  p99 {Percentile(times, 0.99):0.000} ms  max {times[^1]:0.000} ms"));
+        Console.WriteLine(string.Create(c, $"mean {times.Average():0.000} ms  p50 {FrameTimes.Percentile(times, 0.50):0.000} ms  p99 {FrameTimes.Percentile(times, 0.99):0.000} ms  max {times[^1]:0.000} ms"));
         Console.WriteLine(string.Create(c, $"allocated {allocated / 1024:0.0} KiB per frame"));
         return 0;
     }
@@ -53,6 +53,4 @@ internal static class Program
             member.RunsRoutine = i < Routines;
         }
     }
-
-    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
 }

@@ -34,7 +34,7 @@ internal static class Program
         {
             GameBoot.Register();
             host.Boot(BootContent.BootScene);
-            return DesktopRunner.Run(host);
+            return DesktopRunner.Run(host, DesktopRunOptions.FromEnvironment());
         }
         catch (Exception e)
         {

@@ -19,6 +19,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private Blend? blend;
     private bool? sourcePremultiplied;
 
+    // The texture of the open run of quads: consecutive quads of one texture, blend and shader share one rlBegin.
+    private uint? runTexture;
+
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
     {
@@ -29,10 +32,12 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         clips.Clear();
         blend = null;
         sourcePremultiplied = null;
+        runTexture = null;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
-        foreach (var command in list.Commands) Run(command);
+        foreach (ref readonly var command in list.Span) Run(command);
+        EndRun();
         Rlgl.DrawRenderBatchActive();
         if (onTarget) BindScreen();
         Rlgl.DisableScissorTest();
@@ -58,6 +63,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void Run(in DrawCommand command)
     {
+        if (command.Kind != DrawCommandKind.Quad) EndRun();
         switch (command.Kind)
         {
             case DrawCommandKind.SetTarget:
@@ -138,34 +144,47 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         var fromTarget = texture.Target is not null;
         if (sourcePremultiplied != fromTarget)
         {
+            EndRun();
             if (fromTarget) Raylib.EndShaderMode();
             else Raylib.BeginShaderMode(premultiply.Get());
             sourcePremultiplied = fromTarget;
         }
         if (blend != quadBlend)
         {
+            EndRun();
             Rlgl.DrawRenderBatchActive();
             SetBlend(quadBlend);
             blend = quadBlend;
         }
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(gpu.TextureId(texture));
-        Rlgl.Begin(DrawMode.Quads);
+        var id = gpu.TextureId(texture);
+        if (runTexture != id)
+        {
+            EndRun();
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Quads);
+            runTexture = id;
+        }
         var color = fromTarget ? Premultiplied.From(tint) : tint;
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        RlglVertices.Color(color.R, color.G, color.B, color.A);
         Corner(quad.BottomLeft);
         Corner(quad.TopLeft);
         Corner(quad.TopRight);
         Corner(quad.BottomRight);
+    }
+
+    private void EndRun()
+    {
+        if (runTexture is null) return;
         Rlgl.End();
         Rlgl.SetTexture(0);
+        runTexture = null;
     }
 
     private void Corner(in QuadVertex corner)
     {
         // Textures go up bottom row first, like the host's, so v needs no flip.
-        Rlgl.TexCoord2f(corner.Uv.X, corner.Uv.Y);
-        Rlgl.Vertex2f(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
+        RlglVertices.TexCoord(corner.Uv.X, corner.Uv.Y);
+        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
     }
 
     // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Maths;
 using Raylib_cs;
@@ -56,11 +58,16 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private uint Upload(Texture32 texture)
     {
-        if (textures.TryGetValue(texture, out var uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
+        ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture);
+        if (!Unsafe.IsNullRef(ref uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
         {
-            if (uploaded.Version != texture.Version) UpdateBlock(uploaded.Texture, texture, texture.ChangedSince(uploaded.Version));
-            Sample(uploaded.Texture, texture);
-            textures[texture] = uploaded with { Version = texture.Version };
+            if (uploaded.Version != texture.Version)
+            {
+                UpdateBlock(uploaded.Texture, texture, texture.ChangedSince(uploaded.Version));
+                uploaded.Version = texture.Version;
+            }
+            // Each parameter change costs the driver a texture bind, so it is sent only when the texture's sampling changed.
+            if (uploaded.Filter != texture.Filter || uploaded.Wrap != texture.Wrap) Sample(ref uploaded, texture);
             return uploaded.Texture.Id;
         }
 
@@ -69,9 +76,9 @@ internal sealed unsafe class GpuResources : IDisposable
         fixed (Color32* pixels = texture.Pixels)
         {
             var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            var gpu = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Sample(gpu, texture);
-            textures[texture] = new Uploaded(gpu, texture.Version);
+            var made = new Uploaded { Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, Version = texture.Version };
+            Sample(ref made, texture);
+            textures[texture] = made;
             return id;
         }
     }
@@ -84,11 +91,18 @@ internal sealed unsafe class GpuResources : IDisposable
             Rlgl.UpdateTexture(gpu.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
     }
 
-    private static void Sample(Texture2D gpu, Texture32 texture)
+    private static void Sample(ref Uploaded uploaded, Texture32 texture)
     {
-        Raylib.SetTextureFilter(gpu, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu, texture.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.SetTextureFilter(uploaded.Texture, texture.Filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(uploaded.Texture, texture.Wrap == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        (uploaded.Filter, uploaded.Wrap) = (texture.Filter, texture.Wrap);
     }
 
-    private readonly record struct Uploaded(Texture2D Texture, int Version);
+    private struct Uploaded
+    {
+        public Texture2D Texture;
+        public int Version;
+        public FilterMode Filter;
+        public WrapMode Wrap;
+    }
 }

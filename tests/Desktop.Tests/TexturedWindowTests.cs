@@ -68,5 +68,57 @@ public class TexturedWindowTests
         }
     }
 
+    private static Texture32 Solid(Color32 colour)
+    {
+        var texture = new Texture32(1, 1);
+        texture.SetPixel32(0, 0, colour);
+        texture.Apply();
+        return texture;
+    }
+
+    // Runs of quads share one batch; a quad joining the wrong run would show its neighbour's texture or source.
+    [SkippableFact]
+    public void Neighbouring_quads_of_other_textures_and_sources_each_show_their_own_and_sampling_changes_apply()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            var (red, blue, rows) = (Solid(Red), Solid(Blue), TwoRows());
+            var target = new RenderTarget(10, 10);
+            var white = new Color32(255, 255, 255, 255);
+            var list = new DrawList();
+            list.SetTarget(target, new RectInt(0, 0, 10, 10));
+            list.Clear(Yellow.ToColor(), new RectInt(0, 0, 10, 10));
+            list.SetTarget(null, new RectInt(0, 0, W, H));
+            list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+            list.Quad(FromRect(100, 100, 100, 100), red, white);
+            list.Quad(FromRect(250, 100, 100, 100), blue, white);
+            list.Quad(FromRect(400, 100, 100, 100), red, white);
+            list.Quad(FromRect(550, 100, 100, 100), Green);
+            list.Quad(FromRect(700, 100, 100, 100), target, white);
+            list.Quad(FromRect(850, 100, 100, 100), red, white);
+            list.Quad(FromRect(1000, 100, 200, 200), rows, white);
+
+            backend.Execute(list);
+            backend.Present();
+            var first = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+            rows.Filter = FilterMode.Bilinear;
+            backend.Execute(list);
+            backend.Present();
+            var second = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+
+            Assert.Equal([Red, Blue, Red, Green, Yellow, Red, Red], new[] { 150, 300, 450, 600, 750, 900, 1100 }.Select(x => At(first, x, 150)));
+            // Sampled between its two rows, a smoothed texture mixes them where the sharp one shows one row.
+            Assert.Equal(Red, At(first, 1100, 190));
+            Assert.True(At(second, 1100, 190).B > Red.B + 20, $"still sampled sharp: {At(second, 1100, 190)}");
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     private static Color32 At(Color32[] screen, int x, int y) => screen[y * W + x];
 }

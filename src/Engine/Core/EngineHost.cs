@@ -12,6 +12,9 @@ public sealed partial class EngineHost : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<IFrameSystem> systems = [];
 
+    // The systems as a phase starts; one added during a phase runs from the next one.
+    private IFrameSystem[]? systemSnapshot;
+
     public EngineHost(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -42,7 +45,9 @@ public sealed partial class EngineHost : IDisposable
     public void AddSystem(IFrameSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
-        if (!systems.Contains(system)) systems.Add(system);
+        if (systems.Contains(system)) return;
+        systems.Add(system);
+        systemSnapshot = null;
     }
 
     /// <summary>Per-host state of a module, made on first use; keeps modules from needing static mutable state.</summary>
@@ -83,7 +88,7 @@ public sealed partial class EngineHost : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var system in systems.ToArray())
+        foreach (var system in systemSnapshot ??= [.. systems])
         {
             try { system.RunPhase(phase); }
             catch (Exception e) { Logging.Log.Exception(e); }

@@ -16,8 +16,15 @@ public sealed class Camera : Component
     public static Camera? Main => DrawRegistry.Current.Cameras.FirstOrDefault(c => c.ActiveAndEnabled && c.Object.HasTag(Tags.MainCamera));
 
     /// <summary>Enabled cameras by <see cref="Depth"/>, then creation order: the order the frame draws them in.</summary>
-    public static IReadOnlyList<Camera> AllEnabled =>
-        DrawRegistry.Current.Cameras.Where(c => c.ActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+    public static IReadOnlyList<Camera> AllEnabled
+    {
+        get
+        {
+            var cameras = new List<Camera>();
+            DrawRegistry.Current.EnabledCamerasByDepth(cameras);
+            return cameras;
+        }
+    }
 
     /// <summary>False switches conversions and drawing to the pinhole projection with <see cref="FieldOfView"/>.</summary>
     public bool Orthographic { get; set; } = true;
@@ -76,8 +83,8 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var effect in Object.GetAll<IImageEffect>())
-                if (effect is Component { ActiveAndEnabled: true } && effect.EffectMaterial.Alive() is { } m) return m;
+            foreach (var component in Object.ComponentList)
+                if (component is IImageEffect { EffectMaterial: var material } && component.ActiveAndEnabled && material.Alive() is { } m) return m;
             return PostEffect;
         }
     }
@@ -199,6 +206,18 @@ public sealed class Camera : Component
         DrawRegistry.Current.Remove(this);
         if (effectTarget is { } t) DestroyNow(t);
         effectTarget = null;
+    }
+
+    /// <summary>For the orthographic view, the affine map from world points to pixels of <paramref name="rect"/> (x and y of the result); false for the pinhole view.</summary>
+    internal bool TryGetWorldToPixels(RectInt rect, out Matrix4x4 worldToPixels)
+    {
+        worldToPixels = default;
+        if (!Orthographic) return false;
+        var (halfWidth, halfHeight) = HalfExtentAt(0, (float)rect.Width / Math.Max(1, rect.Height));
+        var scale = new Vector3(halfWidth != 0 ? rect.Width / (2 * halfWidth) : 0, halfHeight != 0 ? rect.Height / (2 * halfHeight) : 0, 1);
+        worldToPixels = Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation))
+            * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0);
+        return true;
     }
 
     private Vector3 ToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));

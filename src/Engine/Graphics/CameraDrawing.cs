@@ -43,7 +43,7 @@ internal static class CameraDrawing
             if (!visual.ActiveAndEnabled || (camera.CullingMask & (1 << visual.Object.Layer)) == 0) continue;
             visuals.Add((visual, Vector3.Dot(visual.Transform.Position - position, forward)));
         }
-        visuals.Sort(DrawOrder);
+        visuals.Sort(ByDrawOrder);
         foreach (var (visual, _) in visuals) visual.Emit(context, camera, rect);
         visuals.Clear();
     }
@@ -52,6 +52,8 @@ internal static class CameraDrawing
     [ThreadStatic] private static List<(Visual Visual, float Distance)>? scratch;
 
     private static List<(Visual Visual, float Distance)> Scratch => scratch ??= [];
+
+    private static readonly Comparison<(Visual Visual, float Distance)> ByDrawOrder = DrawOrder;
 
     // Sorting layer, then order in layer, then far before near, then creation order.
     private static int DrawOrder((Visual Visual, float Distance) a, (Visual Visual, float Distance) b)

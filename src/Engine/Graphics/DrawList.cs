@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Maths;
 
 namespace Engine.Graphics;
@@ -9,6 +10,9 @@ public sealed class DrawList
     private RectInt? viewport;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>The commands in place, for backends that read every one each frame without copying.</summary>
+    internal ReadOnlySpan<DrawCommand> Span => CollectionsMarshal.AsSpan(commands);
 
     /// <summary>Draws into the screen from here on; see <see cref="SetTarget(RenderTarget?, RectInt)"/>.</summary>
     public void SetTarget(RectInt viewport) => SetTarget(null, viewport);

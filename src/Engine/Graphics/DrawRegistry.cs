@@ -12,7 +12,21 @@ internal sealed class DrawRegistry
     public static DrawRegistry Current => EngineHost.Current.State<DrawRegistry>();
 
     public IReadOnlyList<Camera> Cameras => cameras;
-    public IReadOnlyList<Visual> Visuals => visuals;
+    public List<Visual> Visuals => visuals;
+
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras by depth, then creation order.</summary>
+    public void EnabledCamerasByDepth(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var camera in cameras)
+        {
+            if (!camera.ActiveAndEnabled) continue;
+            // Insertion after every camera of lower or equal depth keeps creation order among equals.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].Depth > camera.Depth) at--;
+            into.Insert(at, camera);
+        }
+    }
 
     public void Add(Camera camera) => cameras.Add(camera);
     public void Remove(Camera camera) => cameras.Remove(camera);

@@ -12,16 +12,30 @@ internal static class FrameBuilder
         var screen = new RectInt(0, 0, ScreenInfo.Width, ScreenInfo.Height);
         list.SetTarget(screen);
         list.Clear(Color.Black, screen);
-        foreach (var visual in DrawRegistry.Current.Visuals) visual.WasVisible = false;
+        var registry = DrawRegistry.Current;
+        foreach (var visual in registry.Visuals) visual.WasVisible = false;
         var canvases = CanvasDrawing.Source;
-        var cameras = Camera.AllEnabled;
-        foreach (var camera in cameras.Where(c => c.Target is not null).Concat(cameras.Where(c => c.Target is null)))
-        {
-            CameraDrawing.Draw(list, camera);
-            canvases?.DrawCameraCanvases(camera, list);
-        }
+        // A capture built from inside a frame's drawing takes a list of its own.
+        var cameras = spareCameras ?? [];
+        spareCameras = null;
+        registry.EnabledCamerasByDepth(cameras);
+        foreach (var camera in cameras)
+            if (camera.Target is not null) Draw(list, camera, canvases);
+        foreach (var camera in cameras)
+            if (camera.Target is null) Draw(list, camera, canvases);
+        cameras.Clear();
+        spareCameras = cameras;
         if (canvases is null) return;
         list.SetTarget(screen);
         canvases.DrawOverlays(list);
     }
+
+    private static void Draw(DrawList list, Camera camera, ICanvasSource? canvases)
+    {
+        CameraDrawing.Draw(list, camera);
+        canvases?.DrawCameraCanvases(camera, list);
+    }
+
+    // Reused frame to frame on each thread, as each host lives on one thread.
+    [ThreadStatic] private static List<Camera>? spareCameras;
 }

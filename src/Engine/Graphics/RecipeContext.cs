@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Maths;
 
 namespace Engine.Graphics;
@@ -11,10 +12,21 @@ public sealed class RecipeContext
         Time = time;
     }
 
+    private (Camera? Camera, RectInt Rect, bool IsAffine, Matrix4x4 Map) projection;
+
     public DrawList List { get; }
 
     /// <summary>Game time of the frame being drawn, in seconds.</summary>
     public float Time { get; }
+
+    /// <summary>The camera's world-to-pixels map for <paramref name="rect"/>, made once per camera drawn through this context; false for the pinhole view.</summary>
+    internal bool TryGetWorldToPixels(Camera camera, RectInt rect, out Matrix4x4 worldToPixels)
+    {
+        if (!ReferenceEquals(projection.Camera, camera) || projection.Rect != rect)
+            projection = (camera, rect, camera.TryGetWorldToPixels(rect, out var map), map);
+        worldToPixels = projection.Map;
+        return projection.IsAffine;
+    }
 
     /// <summary>Adds a quad; a fully transparent tint adds nothing.</summary>
     public void Quad(in QuadVertices corners, TextureRef texture, Color tint, Blend blend = Blend.Alpha)

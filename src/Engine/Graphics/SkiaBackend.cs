@@ -54,7 +54,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         Begin(screen, screen.Bounds);
         try
         {
-            foreach (var command in list.Commands) Run(command);
+            foreach (ref readonly var command in list.Span) Run(command);
         }
         finally
         {

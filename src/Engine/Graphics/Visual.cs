@@ -112,9 +112,15 @@ public abstract class Visual : Component
         var world = Transform.LocalToWorld;
         Span<Vector2> pixels = stackalloc Vector2[4];
         Span<Vector2> local = [min, new(min.X, max.Y), max, new(max.X, min.Y)];
-        for (var i = 0; i < 4; i++)
+        if (context.TryGetWorldToPixels(camera, rect, out var worldToPixels))
         {
-            if (!camera.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), rect, out pixels[i])) return;
+            var toPixels = world * worldToPixels;
+            for (var i = 0; i < 4; i++) pixels[i] = Vector2.Transform(local[i], toPixels);
+        }
+        else
+        {
+            for (var i = 0; i < 4; i++)
+                if (!camera.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), rect, out pixels[i])) return;
         }
         if (!Overlaps(pixels, rect)) return;
         WasVisible = true;

@@ -98,7 +98,11 @@ internal sealed class RoutineScheduler(EngineHost host)
 
     private void RunDueCalls()
     {
-        var now = host.Time.FrameTime + World.TimeSlack;
+        if (calls.Count > 0) RunCallsDueBy(host.Time.FrameTime + World.TimeSlack);
+    }
+
+    private void RunCallsDueBy(double now)
+    {
         var due = calls.Where(c => !c.IsSettled && c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Order).ToArray();
         foreach (var call in due)
         {

@@ -93,6 +93,7 @@ public partial class Transform
         {
             parent = newParent;
             newParent.children.Add(this);
+            MarkWorldStale();
         }
         if (keepWorldPose) SetWorldPose(position, rotation, scale);
         Object.World.RefreshActivation(Object);
@@ -105,6 +106,7 @@ public partial class Transform
         Rotation = rotation;
         var parentScale = parent?.LossyScale ?? Vector3.One;
         localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        MarkWorldStale();
     }
 
     /// <summary>Takes the transform out of its parent's children or its scene's roots.</summary>
@@ -114,6 +116,7 @@ public partial class Transform
         {
             parent.children.Remove(this);
             parent = null;
+            MarkWorldStale();
             return;
         }
         Object.HomeScene?.RootList.Remove(Object);

@@ -11,22 +11,27 @@ public partial class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // The world pose, refreshed on first read after this transform or an ancestor changed; a stale one has stale descendants.
+    private Matrix4x4 world;
+    private Quaternion worldRotation;
+    private bool worldStale = true;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { ThrowIfDead(); localPosition = value; }
+        set { ThrowIfDead(); localPosition = value; MarkWorldStale(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { ThrowIfDead(); localRotation = Quaternion.Normalize(value); }
+        set { ThrowIfDead(); localRotation = Quaternion.Normalize(value); MarkWorldStale(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { ThrowIfDead(); localScale = value; }
+        set { ThrowIfDead(); localScale = value; MarkWorldStale(); }
     }
 
     /// <summary>Degrees, applied z, then x, then y; read back in [0, 360).</summary>
@@ -43,17 +48,23 @@ public partial class Transform : Component
         {
             ThrowIfDead();
             localPosition = parent is null ? value : Vector3.Transform(value, parent.WorldToLocal);
+            MarkWorldStale();
         }
     }
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : Quaternion.Normalize(parent.Rotation * localRotation);
+        get
+        {
+            RefreshWorld();
+            return worldRotation;
+        }
         set
         {
             ThrowIfDead();
             var normalized = Quaternion.Normalize(value);
             localRotation = parent is null ? normalized : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * normalized);
+            MarkWorldStale();
         }
     }
 
@@ -89,9 +100,8 @@ public partial class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.LocalToWorld;
+            RefreshWorld();
+            return world;
         }
     }
 
@@ -153,5 +163,23 @@ public partial class Transform : Component
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
+        MarkWorldStale();
+    }
+
+    /// <summary>Marks this transform's world pose and its descendants' for recomputation; an already stale one has stale descendants.</summary>
+    private void MarkWorldStale()
+    {
+        if (worldStale) return;
+        worldStale = true;
+        foreach (var child in children) child.MarkWorldStale();
+    }
+
+    private void RefreshWorld()
+    {
+        if (!worldStale) return;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (parent is null) (world, worldRotation) = (local, localRotation);
+        else (world, worldRotation) = (local * parent.LocalToWorld, Quaternion.Normalize(parent.Rotation * localRotation));
+        worldStale = false;
     }
 }

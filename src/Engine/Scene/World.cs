@@ -174,7 +174,12 @@ internal sealed class World(EngineHost host)
     /// <summary>Applies, in request order, every destruction whose due time the frame time has reached.</summary>
     public void ApplyDueDestroys()
     {
-        var now = host.Time.FrameTime + TimeSlack;
+        if (destroys.Count > 0) ApplyDestroysDueBy(host.Time.FrameTime + TimeSlack);
+        Compact();
+    }
+
+    private void ApplyDestroysDueBy(double now)
+    {
         while (true)
         {
             var due = destroys.FindAll(d => d.Due <= now);
@@ -182,7 +187,6 @@ internal sealed class World(EngineHost host)
             destroys.RemoveAll(d => d.Due <= now);
             foreach (var d in due) d.Target.ApplyDestroy();
         }
-        Compact();
     }
 
     public void DestroyObject(SceneObject root)

@@ -31,6 +31,24 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void A_system_added_during_a_phase_runs_from_the_next_phase_on_and_after_frames_without_changes()
+    {
+        using var h = new HeadlessHost();
+        var late = new PhaseProbe();
+        h.Host.AddSystem(new PhaseProbe(phase =>
+        {
+            if (phase == FramePhase.Update && Clocks.FrameCount == 3) h.Host.AddSystem(late);
+            return null;
+        }));
+        h.Step(2);
+
+        h.Step(2);
+
+        Assert.Equal(FramePhase.Routines, late.Calls[0].Phase);
+        Assert.Equal(2, late.Calls.Count(c => c.Phase == FramePhase.Present));
+    }
+
+    [Fact]
     public void The_clocks_advance_once_per_frame_and_a_new_time_scale_counts_from_the_next_delta()
     {
         using var h = new HeadlessHost(new HeadlessOptions { Delta = 0.1f });

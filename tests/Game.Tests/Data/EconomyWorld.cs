@@ -22,6 +22,7 @@ using Game.Online.Sync;
 using Game.Online.Teams;
 using Game.Publishing.Analytics;
 using Game.Tests.Data.Db;
+using Microsoft.Data.Sqlite;
 
 namespace Game.Tests.Data;
 
@@ -113,6 +114,8 @@ internal sealed class EconomyWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // pooled handles would keep the deleted files open
+        SqliteConnection.ClearAllPools();
         if (ownsRoot && Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
     }
 

@@ -40,14 +40,14 @@ public partial class GameDB
                 new GameDbUpgrade(files, options.BusyTimeoutSeconds).Run(shippedVersion, hasUsableVersion: live.Version > 0);
             }
             if (!File.Exists(files.LivePath)) InstallShippedCopy();
-            OpenConnection(GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds));
+            OpenConnection(GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true));
         }
     }
 
     public void InitLocalDB()
     {
         Log.Assert(HostInfo.IsEditor, "GameDB.InitLocalDB runs only inside the development editor");
-        lock (access) OpenConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds));
+        lock (access) OpenConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true));
     }
 
     private int ShippedVersion()

@@ -37,6 +37,7 @@ public partial class GameDB : IGameDB
             connectionText = "";
             sessionCopy?.Dispose();
             sessionCopy = null;
+            GameDbFiles.ReleasePooled();
         }
     }
 
@@ -69,7 +70,7 @@ public partial class GameDB : IGameDB
         });
     }
 
-    /// <summary>Runs one operation on a fresh connection to the live file, answering the failure value after a database error.</summary>
+    /// <summary>Runs one operation on its own connection to the live file (a pooled handle), answering the failure value after a database error.</summary>
     private T Call<T>(T failure, Func<SqliteConnection, T> body)
     {
         lock (access)

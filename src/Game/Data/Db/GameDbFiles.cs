@@ -19,16 +19,20 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
             Path.Combine(folder, WorkCopyFile));
     }
 
-    // Built by the builder, never by concatenation, so a ';' or '=' in a path cannot add options; no pooling, so no handle outlives its call.
-    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds, SqliteCacheMode cache = SqliteCacheMode.Default) =>
+    // Built by the builder, never by concatenation, so a ';' or '=' in a path cannot add options.
+    // Unpooled, no handle outlives its call; pooled, a call's open and close reuse a handle until ReleasePooled.
+    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds, SqliteCacheMode cache = SqliteCacheMode.Default, bool pooled = false) =>
         new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = mode,
             Cache = cache,
             DefaultTimeout = timeoutSeconds,
-            Pooling = false,
+            Pooling = pooled,
         }.ToString();
+
+    /// <summary>Closes the idle pooled handles, which would otherwise go on reading a file replaced or moved aside under them.</summary>
+    public static void ReleasePooled() => SqliteConnection.ClearAllPools();
 
     /// <summary>An open read-write connection to a file that exists; SQLite never creates one through it.</summary>
     public static SqliteConnection OpenExisting(string path, int timeoutSeconds)

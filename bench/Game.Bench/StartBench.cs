@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Desktop;
+
+namespace Game.Bench;
+
+/// <summary>Starts the program five times, each on a fresh data folder, and times each start to the line it prints after its first presented frame.</summary>
+internal static class StartBench
+{
+    private const int Runs = 5;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+
+    public static int Run(string[] args)
+    {
+        var program = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "App", "bin", "Release", "net10.0", "SkaterStar");
+        if (!File.Exists(program))
+        {
+            Console.Error.WriteLine($"No program at {program}; build it first: dotnet build -c Release src/App");
+            return 2;
+        }
+        var times = new List<double>();
+        for (var run = 0; run < Runs; run++)
+        {
+            if (TimeToFirstFrame(program) is not { } seconds) return 1;
+            times.Add(seconds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run {run + 1}: first frame after {seconds:0.000} s"));
+        }
+        times.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median {times[Runs / 2]:0.000} s, best {times[0]:0.000} s, worst {times[^1]:0.000} s (goal: within 0.5 s)"));
+        return 0;
+    }
+
+    private static double? TimeToFirstFrame(string program)
+    {
+        var data = Directory.CreateTempSubdirectory("skater-start-bench-");
+        try
+        {
+            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["SKATER_DATA_DIR"] = data.FullName;
+            start.Environment[DesktopRunOptions.FirstFrameOnlyVariable] = "1";
+            var clock = Stopwatch.StartNew();
+            using var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            double? seen = null;
+            while (process.StandardOutput.ReadLine() is { } line)
+                if (seen is null && line.Contains(DesktopRunOptions.FirstFrameLine, StringComparison.Ordinal)) seen = clock.Elapsed.TotalSeconds;
+            if (!process.WaitForExit(Limit)) process.Kill();
+            if (seen is null) Console.Error.WriteLine($"The program ended (code {process.ExitCode}) without showing a frame.");
+            return seen;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Xunit;
+
+namespace Game.Tests.Data.Db;
+
+// Calls reuse pooled handles; a handle kept past a replacement of the live file would write into the file that was replaced.
+public class GameDbPoolingTests
+{
+    [Fact]
+    public void Saves_after_an_upgrade_replaced_the_live_file_land_in_the_new_file()
+    {
+        using var world = new DataWorld();
+        world.Shipped(1).State("progressState", "shipped");
+        var before = world.Start();
+        Assert.True(before.UpdateState("progressState", "before the upgrade"));
+        world.Shipped(2).State("progressState", "shipped");
+
+        var after = world.Start();
+        Assert.True(after.UpdateState("progressState", "after the upgrade"));
+
+        Assert.Equal(["progressState|after the upgrade|1"], DbFile.Open(world.LivePath).StateRows());
+        Assert.Equal([["2"]], DbFile.Open(world.LivePath).Rows("SELECT db_version_version FROM db_version"));
+    }
+
+    [Fact]
+    public void A_live_file_replaced_after_terminate_is_the_one_the_next_session_saves_into()
+    {
+        using var world = new DataWorld();
+        world.Shipped(1).State("progressState", "shipped");
+        var first = world.Start();
+        Assert.True(first.UpdateState("progressState", "first session"));
+        first.Terminate();
+        world.Live(1).State("progressState", "restored").State("settingsState", "restored");
+
+        var second = world.Start();
+        Assert.True(second.UpdateState("progressState", "second session"));
+
+        Assert.Equal(["progressState|second session|1", "settingsState|restored|0"], DbFile.Open(world.LivePath).StateRows());
+    }
+}
