@@ -1,8 +1,6 @@
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
-using Game.UI.Popups;
-using Game.UI.SpeechBubbles;
 
 namespace App;
 
@@ -13,8 +11,6 @@ public static class GameBoot
     {
         CoreLogger.Enabled = true;
         PlaceholderMainMenu.Register();
-        SpeechBubbleContent.Register();
-        RateUsContent.Register();
         BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
     }
 }

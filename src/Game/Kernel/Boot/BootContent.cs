@@ -10,7 +10,9 @@ using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
 using Game.UI.Dialogs;
 using Game.UI.Modals;
+using Game.UI.Popups;
 using Game.UI.Settings;
+using Game.UI.SpeechBubbles;
 using Game.UI.Widgets;
 
 namespace Game.Kernel.Boot;
@@ -70,6 +72,8 @@ public static class BootContent
         GenericDialogContent.Register();
         SettingsModalContent.Register();
         WidgetContent.Register();
+        SpeechBubbleContent.Register();
+        RateUsContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
