@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rig;
 using Engine.Scene;
 
@@ -8,7 +9,7 @@ public class Scroll : Component
 {
     public float pos;
     public float gap = 0.5f;
-    public System.Numerics.Vector3 wpos;
+    public Vector3 wpos;
     public BendFlag[]? bends;
 
     protected override void OnUpdate()

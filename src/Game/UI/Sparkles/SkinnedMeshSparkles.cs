@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Maths;
 using Engine.Particles;
@@ -156,7 +157,7 @@ public abstract class SkinnedMeshSparkles : GameView
             alive = true;
         }
         if (mesh != null) EngineObject.Destroy(mesh);
-        if (alive) Object.Get<ParticleEmitter>().Alive()?.SetParticles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(mParticles), mParticles.Count);
+        if (alive) Object.Get<ParticleEmitter>().Alive()?.SetParticles(CollectionsMarshal.AsSpan(mParticles), mParticles.Count);
         return alive;
     }
 }

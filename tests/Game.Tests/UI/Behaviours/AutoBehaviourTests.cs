@@ -63,6 +63,45 @@ public class AutoBehaviourTests
 
         Assert.InRange(o.Transform.LocalEulerAngles.Z, 30, 35);
     }
+
+    [Fact]
+    public void UIAutoTransform_moves_in_world_space_under_a_parent_and_ping_pongs_back()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.1f });
+        var parent = new SceneObject("Rail");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var o = new SceneObject("Hand") { Active = false };
+        o.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        var auto = o.Add<UIAutoTransform>();
+        (auto.changePos, auto.isLocalPos, auto.endPos, auto.posLoopType) = (true, false, new Vector3(15, 0, 0), UIAutoTransform.LoopType.pingPong);
+        o.Active = true;
+        var xs = new List<float>();
+
+        for (var i = 0; i < 22; i++)
+        {
+            host.Step();
+            xs.Add(o.Transform.Position.X);
+        }
+
+        Assert.InRange(xs.Max(), 14f, 15f);
+        Assert.InRange(xs.Skip(15).Min(), 5f, 7f);
+    }
+
+    [Fact]
+    public void UIAutoTransform_without_a_loop_stops_at_the_end()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.1f });
+        var o = new SceneObject("Slide") { Active = false };
+        var auto = o.Add<UIAutoTransform>();
+        (auto.changePos, auto.forceStartPos, auto.startPos, auto.endPos, auto.posLoopType) = (true, true, new Vector3(2, 0, 0), new Vector3(4, 0, 0), UIAutoTransform.LoopType.none);
+        o.Active = true;
+        host.Step();
+        Assert.InRange(o.Transform.LocalPosition.X, 2f, 2.3f);
+
+        host.Step(20);
+
+        Assert.Equal(4f, o.Transform.LocalPosition.X, 3);
+    }
 }
 
 public class BlinkAndTurnTests
