@@ -50,7 +50,7 @@ public static class SettingsModalContent
         Switch<SoundToggleButtonView>(card, SoundButtonName, SoundSprite, 0);
         Switch<MusicToggleButtonView>(card, MusicButtonName, MusicSprite, -RowGap);
 
-        var close = Placed(Picture(card, CloseButtonName, CloseSprite), TopRightCorner(CardBody, CloseButton.Body));
+        var close = CloseCross(card, CloseButtonName, CloseSprite, CardBody);
         PressableButton(close).OnClick.AddListener(modal.CloseModalView);
         return root;
     }
