@@ -44,6 +44,10 @@ public static class UiParts
     // Where a close cross sits on a card's top-right corner, a quarter of it over the edges, from the card's centre.
     public static Vector2 TopRightCorner(Vector2 cardBody, Vector2 crossBody) => (cardBody - crossBody) / 2 + crossBody / 4;
 
+    // A close cross of the given sprite on the top-right corner of a card drawn at cardBody.
+    public static SceneObject CloseCross(SceneObject card, string name, string crossSprite, Vector2 cardBody) =>
+        Placed(Picture(card, name, crossSprite), TopRightCorner(cardBody, CloseButton.Body));
+
     public static UiButton PressableButton(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);

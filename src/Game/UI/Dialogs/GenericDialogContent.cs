@@ -74,8 +74,7 @@ public static class GenericDialogContent
         row.ChildAlignment = TextAnchor.MiddleCenter;
         dialog.buttonPrefab = ResourceLibrary.Load<Template>(ButtonPath);
 
-        var close = UiParts.Picture(card, "closeBtn", CloseSprite);
-        ((UiRect)close.Transform).AnchoredPosition = UiParts.TopRightCorner(CardBody, CloseButton.Body);
+        var close = UiParts.CloseCross(card, "closeBtn", CloseSprite, CardBody);
         dialog.closeBtn = UiParts.PressableButton(close);
         dialog.closeBtn.OnClick.AddListener(dialog.OnCloseClick);
         return root;

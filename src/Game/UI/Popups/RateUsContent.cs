@@ -87,10 +87,9 @@ public static class RateUsContent
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);
         UiParts.Placed(UiParts.Picture(card, "Stars", StarsSprite), StarsAt);
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Message", MessageSize), MessageAt), ArtSizes.BodyText, FontStyle.Normal, Message);
-        UiParts.Placed(StudioButton(card, "RateUs_Later", LaterSprite, PavoUIButtonId.RateUs_Later), LaterAt);
-        UiParts.Placed(StudioButton(card, "RateUs_RateNow", RateNowSprite, PavoUIButtonId.RateUs_RateNow), RateNowAt);
-        var close = StudioButton(card, "RateUs_Close", CloseSprite, PavoUIButtonId.RateUs_Close);
-        UiParts.Placed(close, UiParts.TopRightCorner(CardBody, CloseButton.Body));
+        StudioButton(UiParts.Placed(UiParts.Picture(card, "RateUs_Later", LaterSprite), LaterAt), PavoUIButtonId.RateUs_Later);
+        StudioButton(UiParts.Placed(UiParts.Picture(card, "RateUs_RateNow", RateNowSprite), RateNowAt), PavoUIButtonId.RateUs_RateNow);
+        StudioButton(UiParts.CloseCross(card, "RateUs_Close", CloseSprite, CardBody), PavoUIButtonId.RateUs_Close);
 
         var box = UiParts.Placed(UiParts.Picture(card, "NeverShow", BoxSprite), BoxAt);
         var toggle = box.Add<UiToggle>();
@@ -117,14 +116,12 @@ public static class RateUsContent
     }
 
     // The prompt plays the click itself, so the buttons stay quiet; they shrink while held as the art's buttons do.
-    private static SceneObject StudioButton(SceneObject card, string name, string sprite, PavoUIButtonId id)
+    private static void StudioButton(SceneObject button, PavoUIButtonId id)
     {
-        var button = UiParts.Picture(card, name, sprite);
         var view = button.Add<PavoUIButtonView>();
-        view.selfButtonName = name;
+        view.selfButtonName = button.Name;
         view.selfButtonId = id;
         view.enableSound = false;
         view.toScale = new Vector3(ArtSizes.PressedScale);
-        return button;
     }
 }

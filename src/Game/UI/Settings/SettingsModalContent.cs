@@ -26,7 +26,6 @@ public static class SettingsModalContent
 
     private static readonly Vector2 CardBody = new(520, 420);
     private static readonly Vector2 SwitchBody = new(340, 84);
-    private static readonly Vector2 CloseBody = new(64, 64);
     private static readonly Vector2 TitleSize = new(480, 72);
 
     public static void Register()
@@ -34,7 +33,7 @@ public static class SettingsModalContent
         ResourceLibrary.Register(CardSprite, () => ShadowedSprite.Make(CardBody, Panel.Draw));
         ResourceLibrary.Register(SoundSprite, () => ShadowedSprite.Make(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Sky)));
         ResourceLibrary.Register(MusicSprite, () => ShadowedSprite.Make(SwitchBody, (canvas, rect) => PillButton.Draw(canvas, rect, Palette.Mint)));
-        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseBody, CloseButton.Draw));
+        ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.RegisterTemplate(OpenSettingCommand.SettingsModalPath, Build);
     }
 
@@ -44,26 +43,21 @@ public static class SettingsModalContent
         Stretch((UiRect)root.Transform);
         root.Add<AppModalView>();
         var modal = root.Add<BaseModalView>();
-        var card = Image(Child(root, "Card", SpriteSize(CardSprite)), CardSprite);
+        var card = Picture(root, "Card", CardSprite);
 
-        var title = Child(card, "Title", TitleSize);
-        ((UiRect)title.Transform).AnchoredPosition = new Vector2(0, RowGap + 20);
-        Label(title, ArtSizes.TitleText, FontStyle.Bold).Text = Title;
+        Label(Placed(Child(card, "Title", TitleSize), new Vector2(0, RowGap + 20)), ArtSizes.TitleText, FontStyle.Bold, Title);
 
         Switch<SoundToggleButtonView>(card, SoundButtonName, SoundSprite, 0);
         Switch<MusicToggleButtonView>(card, MusicButtonName, MusicSprite, -RowGap);
 
-        // The cross sits on the card's top-right corner, half over its edge.
-        var close = Image(Child(card, CloseButtonName, SpriteSize(CloseSprite)), CloseSprite);
-        ((UiRect)close.Transform).AnchoredPosition = (CardBody - CloseBody) / 2 + CloseBody / 4;
+        var close = CloseCross(card, CloseButtonName, CloseSprite, CardBody);
         PressableButton(close).OnClick.AddListener(modal.CloseModalView);
         return root;
     }
 
     private static void Switch<TView>(SceneObject card, string name, string sprite, float y) where TView : LayerToggleButtonView, new()
     {
-        var button = Image(Child(card, name, SpriteSize(sprite)), sprite);
-        ((UiRect)button.Transform).AnchoredPosition = new Vector2(0, y);
+        var button = Placed(Picture(card, name, sprite), new Vector2(0, y));
         var view = button.Add<TView>();
         view._label = Label(button, ArtSizes.ButtonText, FontStyle.Bold);
         PressableButton(button).OnClick.AddListener(view.OnClick);
