@@ -107,7 +107,11 @@ public static class GenericDialogContent
         var root = UiParts.Image(SceneObject.CreateUi("DialogButton"), ButtonSprite);
         ((UiRect)root.Transform).SizeDelta = UiParts.SpriteSize(ButtonSprite);
         UiParts.PressableButton(root);
-        UiParts.Label(root, ArtSizes.ButtonText, FontStyle.Bold);
+        // A long caption shrinks to fit the pill instead of spilling over its outline.
+        var caption = UiParts.Label(root, ArtSizes.ButtonText, FontStyle.Bold);
+        caption.BestFit = true;
+        caption.MaxSize = ArtSizes.ButtonText;
+        caption.MinSize = ArtSizes.SmallText;
         return root;
     }
 }
