@@ -32,7 +32,7 @@ public static class SetAsideFiles
 
     /// <summary>The set-aside copies of a file, newest first, each with its companions.</summary>
     public static IReadOnlyList<string> CopiesOf(string path) =>
-        [.. Stamped(path).Select(g => g.Key).OrderDescending(StringComparer.Ordinal).Select(stamp => Name(path, stamp))];
+        [.. NewestFirst(path).Select(g => Name(path, g.Key))];
 
     // Two faults in the same millisecond still get two names: the later one takes the next free millisecond.
     private static string FreeName(string path, string[] companionSuffixes)
@@ -48,7 +48,7 @@ public static class SetAsideFiles
 
     private static void DeleteAllButNewest(string path)
     {
-        foreach (var old in Stamped(path).OrderByDescending(g => g.Key, StringComparer.Ordinal).Skip(Kept).SelectMany(g => g))
+        foreach (var old in NewestFirst(path).Skip(Kept).SelectMany(g => g))
         {
             try
             {
@@ -60,6 +60,9 @@ public static class SetAsideFiles
             }
         }
     }
+
+    private static IEnumerable<IGrouping<string, string>> NewestFirst(string path) =>
+        Stamped(path).OrderByDescending(g => g.Key, StringComparer.Ordinal);
 
     // Only names this class makes count: a copy set aside under any other name is never deleted here.
     private static IEnumerable<IGrouping<string, string>> Stamped(string path)

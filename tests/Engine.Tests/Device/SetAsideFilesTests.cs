@@ -50,7 +50,11 @@ public sealed class SetAsideFilesTests : IDisposable
         Fault("first", journal: "first journal");
         Fault("second");
 
-        Assert.Equal(["second", "first"], SetAsideFiles.CopiesOf(Damaged).Select(File.ReadAllText));
+        var copies = SetAsideFiles.CopiesOf(Damaged);
+        Assert.Equal(["second", "first"], copies.Select(File.ReadAllText));
         Assert.False(File.Exists(Damaged));
+        Assert.False(File.Exists(copies[0] + "-journal"));
+        Assert.Equal("first journal", File.ReadAllText(copies[1] + "-journal"));
+        Assert.False(File.Exists(Damaged + "-journal"));
     }
 }

@@ -35,9 +35,6 @@ internal sealed class FakeGameServer : IDisposable
     /// <summary>The base address, ending in "/".</summary>
     public string Root => $"http://127.0.0.1:{Port}/";
 
-    /// <summary>When set, every answer is this one, whatever the path.</summary>
-    public Func<Received, Reply>? Outage { get; set; }
-
     public ConcurrentQueue<Received> Requests { get; } = new();
 
     public IEnumerable<Received> To(string path) => Requests.Where(r => r.Path == path);
@@ -101,8 +98,7 @@ internal sealed class FakeGameServer : IDisposable
             var headers = request.Headers.AllKeys.Select(k => new KeyValuePair<string, string>(k!, request.Headers[k] ?? "")).ToList();
             var received = new Received(request.HttpMethod, request.Url!.AbsolutePath, request.Url.Query, headers, body.ToArray());
             Requests.Enqueue(received);
-            var reply = Outage?.Invoke(received)
-                ?? (routes.TryGetValue(received.Path, out var route) ? route(received) : Reply.Json("no such route", 404));
+            var reply = routes.TryGetValue(received.Path, out var route) ? route(received) : Reply.Json("no such route", 404);
             if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs, stop.Token);
             if (reply.Drop)
             {
