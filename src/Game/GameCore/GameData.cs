@@ -3,9 +3,12 @@ using Engine.Signals;
 
 namespace Game.GameCore;
 
-// The game state singleton; only the members the studio widgets use so far.
-public class GameData
+// The game state singleton; the built-in content tables live in the GameData.*.cs parts.
+public partial class GameData
 {
+    // Fills the built-in content tables; implemented beside them.
+    partial void InitContentTables();
+
     public List<PavoUICategoryData> mSceneUIBigCategoryGroup = [];
 
     // Tip index, whether the points are local positions, the points.
