@@ -46,6 +46,20 @@ public sealed class SignalListenerTests : IDisposable
     }
 
     [Fact]
+    public void A_four_argument_signal_dispatches_typed_and_boxed_in_order()
+    {
+        var signal = new Signal<int, string?, int, bool>();
+        signal.AddListener((a, b, c, d) => heard.Add($"{a} {b ?? "none"} {c} {d}"));
+        signal.AddOnce((a, _, _, _) => heard.Add($"once {a}"));
+
+        signal.Dispatch(1, "x", 2, true);
+        ((SignalBase)signal).DispatchBoxed([3, null, 4, false]);
+
+        Assert.Equal(["1 x 2 True", "once 1", "3 none 4 False"], heard);
+        Assert.False(((SignalBase)signal).Accepts([3, null, 4]));
+    }
+
+    [Fact]
     public void A_dispatch_runs_over_a_snapshot()
     {
         var signal = new Signal();
