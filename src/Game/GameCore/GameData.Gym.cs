@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Maths;
 using Game.Care;
 
@@ -29,17 +30,22 @@ public partial class GameData
         ];
     }
 
-    public PavoDanceOneButtonClickData getDanceOneButtonData() => mDanceOneButtonDatas[PickGymPrompt(mDanceOneButtonDatas.Length, randmOneButtonIndexList)];
+    public PavoDanceOneButtonClickData getDanceOneButtonData() => PickGymPrompt(mDanceOneButtonDatas, randmOneButtonIndexList) ?? new(0, 0);
 
-    public PavoDanceTwoButtonClickData getDanceTwoButtonData() => mDanceTwoButtonDatas[PickGymPrompt(mDanceTwoButtonDatas.Length, randmTwoButtonIndexList)];
+    public PavoDanceTwoButtonClickData getDanceTwoButtonData() => PickGymPrompt(mDanceTwoButtonDatas, randmTwoButtonIndexList) ?? new(0, 0, 0, 0);
 
     // Draws uniformly among the positions not picked lately, so the draw always ends.
-    private static int PickGymPrompt(int count, List<int> recent)
+    private static T? PickGymPrompt<T>(T[] table, List<int> recent) where T : class
     {
-        var open = Enumerable.Range(0, count).Where(i => !recent.Contains(i)).ToList();
+        var open = Enumerable.Range(0, table.Length).Where(i => !recent.Contains(i)).ToList();
+        if (open.Count == 0)
+        {
+            Log.Warning("gym prompt asked for before the gym tables were built");
+            return null;
+        }
         var index = open[Rng.Global.Range(0, open.Count)];
         recent.Add(index);
         if (recent.Count > GymRecentPicks) recent.RemoveAt(0);
-        return index;
+        return table[index];
     }
 }

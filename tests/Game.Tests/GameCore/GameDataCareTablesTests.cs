@@ -60,6 +60,20 @@ public class GameDataCareTablesTests
         Assert.Equal(3, _data.randmOneButtonIndexList.Count);
     }
 
+    [Fact]
+    public void A_gym_prompt_before_the_tables_are_built_is_logged_and_sits_in_the_centre()
+    {
+        using var host = new HeadlessHost();
+        var unbuilt = new GameData();
+
+        var single = unbuilt.getDanceOneButtonData();
+        var twin = unbuilt.getDanceTwoButtonData();
+
+        Assert.Equal((0f, 0f), (single.ButtonPosX, single.ButtonPosY));
+        Assert.Equal((0f, 0f), (twin.Button2PosX, twin.Button2PosY));
+        Assert.True(host.Warned("before the gym tables were built"));
+    }
+
     [Theory]
     [InlineData(AssetCategoryType.Spa_Cleanser, "Spa_Mask")]
     [InlineData(AssetCategoryType.Spa_Mask, "Spa_Pimple")]
