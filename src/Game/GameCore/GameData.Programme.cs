@@ -62,19 +62,19 @@ public partial class GameData
         if (!IsDanceSlot(slot, nameof(CheckChangeDanceListItemData)) || !HasDropCamera(camera, slotTransform, nameof(CheckChangeDanceListItemData))) return;
         var others = Enumerable.Range(0, DanceSlotCount).Where(i => i != slot && listAvailableDanceItem.Contains(i));
         var (nearest, distance) = NearestDanceSlot(camera, slotTransform, others);
-        var factor = ScreenUIFactor * ScreenUIFactor;
-        if (nearest >= 0 && distance < SwapSlotDistance * SwapSlotDistance * factor)
+        var factorSquared = ScreenUIFactor * ScreenUIFactor;
+        if (nearest >= 0 && distance < SwapSlotDistance * SwapSlotDistance * factorSquared)
         {
             SwapDanceSlots(slot, nearest, slotTransform);
             return;
         }
-        if (nearest >= 0 && distance < KeepSlotDistance * KeepSlotDistance * factor) return;
+        if (nearest >= 0 && distance < KeepSlotDistance * KeepSlotDistance * factorSquared) return;
         designDanceDataArray[slot] = -1;
         if (curDanceListIndex == slot) curDanceListIndex = -1;
         setDanceItemListItemDataSignal.Dispatch(slot, null);
     }
 
-    // The advanced flag of a dropped card is stored by the slot that hears the signal.
+    // The slot that hears the drop stores the move itself.
     public void CheckDanceListItemInitDis(Camera camera, Transform card, Texture32? image, int move, bool advanced)
     {
         if (!HasDropCamera(camera, card, nameof(CheckDanceListItemInitDis))) return;
@@ -84,7 +84,7 @@ public partial class GameData
         initDanceListItemSignal.Dispatch(nearest, image, move, advanced);
     }
 
-    // Only the first slots, as many as are unlocked, take a tapped card.
+    // Only the first slots, as many as are unlocked, take a tapped card; the flight's listener stores the advanced flag.
     public void CheckDanceListItemInitDisByPress(Transform card, Texture32? image, int move, bool advanced)
     {
         var open = Math.Min(listAvailableDanceItem.Count, DanceSlotCount);
