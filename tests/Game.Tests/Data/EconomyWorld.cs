@@ -13,6 +13,7 @@ using Game.Data.Events;
 using Game.Data.Models;
 using Game.Data.Progress;
 using Game.Data.Rewards;
+using Game.Kernel.Network;
 using Game.Kernel.Routines;
 using Game.Online.Events;
 using Game.Online.Leaderboards;
@@ -21,6 +22,7 @@ using Game.Online.Social;
 using Game.Online.Sync;
 using Game.Online.Teams;
 using Game.Publishing.Analytics;
+using Game.UI.Dialogs;
 using Game.Tests.Data.Db;
 using Microsoft.Data.Sqlite;
 
@@ -128,7 +130,7 @@ internal sealed class EconomyWorld : IDisposable
         seed(tables);
         foreach (var state in States) shipped.State(state, tables.States.GetValueOrDefault(state, ""));
         foreach (var table in ConfigTables) shipped.ConfigTable(table, [.. tables.Rows.GetValueOrDefault(table, [])]);
-        shipped.SharedTable(LevelStateData.TableName);
+        shipped.SharedTable(LevelStateData.TableName).SharedTable(EventStateData.TableName);
     }
 
     private void Bind(InjectionBinder binder, CommandBinder commands)
@@ -151,8 +153,15 @@ internal sealed class EconomyWorld : IDisposable
             typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(CurrencyStateModel), typeof(InventoryStateModel),
             typeof(RankConfigModel), typeof(ProgressStateModel),
             typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
+            typeof(EventStateModel), typeof(EventEndedSignal), typeof(EventConcludedSignal), typeof(ModelSyncService), typeof(ModelSyncStartSignal),
+            typeof(ModelSyncCompletedSignal), typeof(ConnectionDisconnectedSignal), typeof(NetworkCheck), typeof(NetworkConnectionChangedSignal),
+            typeof(PlayerInfoService), typeof(RemoteImageService),
         })
             binder.Bind(type).ToSingleton();
+        // What the event service stands on: its own server link and the sync service's shared error handling.
+        binder.Bind<ConnectionHandler>();
+        binder.Bind<Engine.Injection.IInjector>().ToValue(binder).NoInject();
+        binder.Bind<IGeneralDialogService>().ToValue(new NullGeneralDialogService()).NoInject();
         PlayEconomyBindings.Bind(binder, commands);
         binder.Bind<IRandomSource>().ToValue(Random).NoInject();
     }

@@ -15,8 +15,10 @@ using Game.Data.Store;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.DebugTools.TestSuites;
 using Game.Kernel.Network;
+using Game.Online.Events;
 using Game.Online.Server;
 using Game.Online.Social;
+using Game.Online.Teams;
 using Game.Publishing.Setup;
 using Game.UI.Modals;
 using Game.UI.Views;
@@ -176,9 +178,9 @@ public class DebugPanel : MainView
 
     public void OnTestRequests() => SuiteNotBuilt("requests");
 
-    public void OnTestEvents() => SuiteNotBuilt("events");
+    public void OnTestEvents() => LoadModalWithTestSuite<EventsTestSuite>(TestSuiteTemplatePath);
 
-    public void OnTestTeams() => SuiteNotBuilt("teams");
+    public void OnTestTeams() => LoadModalWithTestSuite<TeamsTestSuite>(TestSuiteTemplatePath);
 
     public void OnTestSocial() => SuiteNotBuilt("social");
 
