@@ -58,6 +58,9 @@ internal sealed class ServicesWorld : IDisposable
 
     public T Get<T>() => context.Injection.GetInstance<T>();
 
+    /// <summary>A new injected object of an unbound type, as the debug panel makes its suites.</summary>
+    public T Make<T>() => (T)context.Injection.Create(typeof(T));
+
     public EventSystemService Events => Get<EventSystemService>();
 
     public ITeamSyncService Teams => Get<ITeamSyncService>();
@@ -80,10 +83,11 @@ internal sealed class ServicesWorld : IDisposable
 
     public List<string> EventRows() => Database.Rows($"SELECT {EventStateData.TableName}_id, {EventStateData.TableName}_data, {EventStateData.TableName}_sync FROM {EventStateData.TableName} ORDER BY 1");
 
+    // Its images point where nothing listens, so no test reaches beyond this machine.
     public static EventConfigData Event(string id, double startHours, double endHours, params string[] levels) => new()
     {
         id = id, startTime = Start.AddHours(startHours), endTime = Start.AddHours(endHours), levels = [.. levels],
-        assets = [new AssetData("banner", AssetType.ServerImage, id + "_banner.png"), new AssetData("prize", AssetType.Image, "https://img.test/" + id + ".png")],
+        assets = [new AssetData("banner", AssetType.ServerImage, id + "_banner.png"), new AssetData("prize", AssetType.Image, VellimConstants.StorageServer + "/" + id + ".png")],
     };
 
     public void Dispose()
@@ -103,6 +107,7 @@ internal sealed class ServicesWorld : IDisposable
         binder.Bind<ITeamSyncService>().To<TeamSyncService>().ToSingleton();
         binder.Bind<ConnectionHandler>();
         binder.Bind<TeamSyncConnectionHandler>();
+        binder.Bind<Game.Kernel.DebugTools.TestCase>();
         ViewBaseKeys.Bind(binder);
         foreach (var type in new[]
         {
