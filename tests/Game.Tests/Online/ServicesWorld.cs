@@ -81,6 +81,15 @@ internal sealed class ServicesWorld : IDisposable
         return (value, error);
     }
 
+    /// <summary>Runs a debug test until it reports or the condition holds; nothing when it never reported.</summary>
+    public Game.Kernel.DebugTools.TestCaseResult? RunTest(Game.Kernel.DebugTools.TestCase testCase, Func<bool>? done = null, int maxFrames = 5000)
+    {
+        Game.Kernel.DebugTools.TestCaseResult? seen = null;
+        testCase.Test(result => seen = result);
+        Online.StepUntil(() => seen is not null || (done?.Invoke() ?? false), maxFrames);
+        return seen;
+    }
+
     public List<string> EventRows() => Database.Rows($"SELECT {EventStateData.TableName}_id, {EventStateData.TableName}_data, {EventStateData.TableName}_sync FROM {EventStateData.TableName} ORDER BY 1");
 
     // Its images point where nothing listens, so no test reaches beyond this machine.

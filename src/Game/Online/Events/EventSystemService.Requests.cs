@@ -54,8 +54,7 @@ public partial class EventSystemService
         LogAnswer("HandleRegisterToEventResponse", result, response);
         if (result != RequestResult.Ok)
         {
-            modelSyncService.HandleErrorResponse(result, response);
-            promise.Reject(new InvalidOperationException(response));
+            FailThroughSync(result, response, promise);
             return;
         }
         var row = ServerJson.ParseObject(response);
@@ -104,8 +103,7 @@ public partial class EventSystemService
         LogAnswer("HandleGetRankAndNeighboursResponse", result, response);
         if (result != RequestResult.Ok)
         {
-            modelSyncService.HandleErrorResponse(result, response);
-            promise.Reject(new InvalidOperationException(response));
+            FailThroughSync(result, response, promise);
             return;
         }
         var answer = ServerJson.ParseObject(response);
@@ -157,6 +155,13 @@ public partial class EventSystemService
         {
             return false;
         }
+    }
+
+    // The sync service's shared error handling puts the sync on hold; the caller gets the answer text.
+    private void FailThroughSync<T>(RequestResult result, string response, Promise<T> promise)
+    {
+        modelSyncService.HandleErrorResponse(result, response);
+        promise.Reject(new InvalidOperationException(response));
     }
 
     private bool RefuseWithoutId<T>(string operation, string? eventID, Promise<T> promise)

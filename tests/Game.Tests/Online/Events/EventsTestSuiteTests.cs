@@ -9,14 +9,6 @@ namespace Game.Tests.Online.Events;
 [Collection(LoopbackCollection.Name)]
 public sealed class EventsTestSuiteTests
 {
-    private static TestCaseResult? Run(ServicesWorld world, TestCase testCase, bool expectResult = true)
-    {
-        TestCaseResult? seen = null;
-        testCase.Test(result => seen = result);
-        world.Online.StepUntil(() => seen is not null, expectResult ? 5000 : 20);
-        return seen;
-    }
-
     private static IEnumerable<string> Unmet(TestCase testCase) => testCase.preconditions.Where(p => !p.preCondition()).Select(p => p.notMetDetails);
 
     [Theory]
@@ -51,9 +43,9 @@ public sealed class EventsTestSuiteTests
         var suite = world.Make<EventsTestSuite>();
         var byName = suite.tests.ToDictionary(t => t.Description);
 
-        var registered = Run(world, byName["Register to Event"])!;
-        var top = Run(world, byName["Get top leaderboard"])!;
-        var neighbours = Run(world, byName["Get neighbors leaderboard"])!;
+        var registered = world.RunTest(byName["Register to Event"])!;
+        var top = world.RunTest(byName["Get top leaderboard"])!;
+        var neighbours = world.RunTest(byName["Get neighbors leaderboard"])!;
 
         Assert.Equal((TestCaseResultCode.Success, world.Get<EventStateModel>().GetEvent("e1")!.ToLogString()), (registered.Result, registered.Details));
         Assert.Equal(TestCaseResultCode.Success, top.Result);
@@ -67,7 +59,7 @@ public sealed class EventsTestSuiteTests
         using var world = new ServicesWorld(events: [Event("e1", -1, 1)], joined: [new EventStateData { id = "e1", score = 3 }]);
         var suite = world.Make<EventsTestSuite>();
 
-        Assert.Null(Run(world, suite.tests.Single(t => t.Description == "Update Event Score"), expectResult: false));
+        Assert.Null(world.RunTest(suite.tests.Single(t => t.Description == "Update Event Score"), maxFrames: 20));
         Assert.Equal(EventsTestSuite.TestScore, world.Get<EventStateModel>().GetEventScore("e1"));
     }
 
@@ -76,7 +68,7 @@ public sealed class EventsTestSuiteTests
     {
         using var world = new ServicesWorld(playerName: "Zoe");
 
-        var result = Run(world, world.Make<EventsTestSuite>().tests[0])!;
+        var result = world.RunTest(world.Make<EventsTestSuite>().tests[0])!;
 
         var name = world.Get<SocialStateModel>().GetPlayerName();
         Assert.Matches("^TestUser[1-9][0-9]{2}$", name);

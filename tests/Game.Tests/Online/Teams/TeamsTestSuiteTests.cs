@@ -8,14 +8,6 @@ namespace Game.Tests.Online.Teams;
 [Collection(LoopbackCollection.Name)]
 public sealed class TeamsTestSuiteTests
 {
-    private static TestCaseResult? Run(ServicesWorld world, TestCase testCase, Func<bool> done)
-    {
-        TestCaseResult? seen = null;
-        testCase.Test(result => seen = result);
-        world.Online.StepUntil(() => seen is not null || done());
-        return seen;
-    }
-
     [Fact]
     public void The_suite_offers_the_country_and_the_search_always_open()
     {
@@ -35,7 +27,7 @@ public sealed class TeamsTestSuiteTests
         using var world = new ServicesWorld();
         if (!known) world.Server.Answer("/country", _ => Reply.Json("no country", 404));
 
-        var result = Run(world, world.Make<TeamsTestSuite>().tests[0], () => false)!;
+        var result = world.RunTest(world.Make<TeamsTestSuite>().tests[0])!;
 
         Assert.Equal(code, result.Result);
         Assert.StartsWith(details, result.Details);
@@ -46,7 +38,7 @@ public sealed class TeamsTestSuiteTests
     {
         using var world = new ServicesWorld();
 
-        var result = Run(world, world.Make<TeamsTestSuite>().tests[1], () => world.Online.Messages.Contains(TeamJson));
+        var result = world.RunTest(world.Make<TeamsTestSuite>().tests[1], () => world.Online.Messages.Contains(TeamJson));
 
         Assert.Null(result);
         Assert.Single(world.Server.To("/teams"), r => r.Query == "?query=I");
