@@ -66,7 +66,7 @@ internal sealed class EconomyWorld : IDisposable
 
     public static readonly string[] States =
     [
-        .. ModelWorld.States, RewardStateData.StateName, "energyState", "matchState", SocialStateData.StateName,
+        .. ModelWorld.States, RewardStateData.StateName, "energyState", "matchState", SocialStateData.StateName, TeamStateData.StateName,
     ];
 
     public static readonly string[] ConfigTables =
