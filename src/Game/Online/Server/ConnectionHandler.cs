@@ -52,7 +52,7 @@ public partial class ConnectionHandler
 
     [Inject] public IGameDB? gameDB;
 
-    protected readonly byte[] _emptyBody = Encoding.UTF8.GetBytes(EmptyBodyText);
+    private readonly byte[] _emptyBody = Encoding.UTF8.GetBytes(EmptyBodyText);
     private List<KeyValuePair<string, string>> _headers = [];
     private IGameDB? _database;
     private string? _baseAddress;
