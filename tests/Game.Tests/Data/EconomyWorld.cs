@@ -153,17 +153,26 @@ internal sealed class EconomyWorld : IDisposable
             typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(CurrencyStateModel), typeof(InventoryStateModel),
             typeof(RankConfigModel), typeof(ProgressStateModel),
             typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
+        })
+            binder.Bind(type).ToSingleton();
+        PlayEconomyBindings.Bind(binder, commands);
+        binder.Bind<IRandomSource>().ToValue(Random).NoInject();
+        BindEventSystemNeeds(binder);
+    }
+
+    // What the event service stands on: its event records, its own server link and the sync service's shared error handling.
+    private static void BindEventSystemNeeds(InjectionBinder binder)
+    {
+        foreach (var type in new[]
+        {
             typeof(EventStateModel), typeof(EventEndedSignal), typeof(EventConcludedSignal), typeof(ModelSyncService), typeof(ModelSyncStartSignal),
             typeof(ModelSyncCompletedSignal), typeof(ConnectionDisconnectedSignal), typeof(NetworkCheck), typeof(NetworkConnectionChangedSignal),
             typeof(PlayerInfoService), typeof(RemoteImageService),
         })
             binder.Bind(type).ToSingleton();
-        // What the event service stands on: its own server link and the sync service's shared error handling.
         binder.Bind<ConnectionHandler>();
         binder.Bind<Engine.Injection.IInjector>().ToValue(binder).NoInject();
         binder.Bind<IGeneralDialogService>().ToValue(new NullGeneralDialogService()).NoInject();
-        PlayEconomyBindings.Bind(binder, commands);
-        binder.Bind<IRandomSource>().ToValue(Random).NoInject();
     }
 
     private sealed class WorldContext(SceneObject view, Action<InjectionBinder, CommandBinder> map) : Context(view, autoStart: false)

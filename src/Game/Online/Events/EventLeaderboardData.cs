@@ -1,4 +1,4 @@
-using Game.Online.Leaderboards;
+using Game.Online.Social;
 
 namespace Game.Online.Events;
 

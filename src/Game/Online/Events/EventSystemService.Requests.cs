@@ -3,7 +3,7 @@ using Engine.Json;
 using Engine.Logging;
 using Engine.Promises;
 using Game.Foundation.Strings;
-using Game.Online.Leaderboards;
+using Game.Online.Social;
 using Game.Online.Server;
 using static Game.Online.Server.ConnectionHandler;
 

@@ -28,14 +28,16 @@ public class EventsTestSuite : TestSuite
         var network = TestPrecondition.Create(networkCheck.HasInternetConnection, NoNetwork);
         var available = TestPrecondition.Create(eventSystemService.HaveAvailableEvents, NoAvailable);
         var current = TestPrecondition.Create(eventSystemService.HaveCurrentEvents, NoCurrent);
-        var named = TestPrecondition.Create(() => socialStateModel.GetPlayerName().Length > 0, NoName);
-        if (socialStateModel.GetPlayerName().Length > 0) AddTest(SetPlayerName, "Set Player Name", "", []);
+        var named = TestPrecondition.Create(HasPlayerName, NoName);
+        if (HasPlayerName()) AddTest(SetPlayerName, "Set Player Name", "", []);
         AddTest(RegisterToEvent, "Register to Event", "", [network, available, named]);
         AddTest(onResult => Leaderboard(onResult, eventSystemService.GetTopLeaderboard, "Got Top leaderboard:"), "Get top leaderboard", "", [network, current]);
         AddTest(onResult => Leaderboard(onResult, eventSystemService.GetRankAndNeighbours, "Got Neighbors leaderboard:"),
             "Get neighbors leaderboard", "", [network, current]);
         AddTest(UpdateEventScore, "Update Event Score", "", [network, current]);
     }
+
+    private bool HasPlayerName() => !string.IsNullOrEmpty(socialStateModel.GetPlayerName());
 
     private void SetPlayerName(Action<TestCaseResult> onResult)
     {

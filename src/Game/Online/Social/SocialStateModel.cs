@@ -6,7 +6,7 @@ namespace Game.Online.Social;
 /// <summary>The player's social identity record; the match model keeps a copy as the local player's profile.</summary>
 public class SocialStateModel : StateModel<SocialStateData>
 {
-    public string GetPlayerName() => Data.playerName ?? "";
+    public string? GetPlayerName() => Data.playerName;
 
     public bool SetPlayerName(string name)
     {

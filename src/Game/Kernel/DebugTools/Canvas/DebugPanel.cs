@@ -15,7 +15,6 @@ using Game.Data.Store;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.DebugTools.TestSuites;
 using Game.Kernel.Network;
-using Game.Online.Events;
 using Game.Online.Server;
 using Game.Online.Social;
 using Game.Online.Teams;
@@ -178,7 +177,7 @@ public class DebugPanel : MainView
 
     public void OnTestRequests() => SuiteNotBuilt("requests");
 
-    public void OnTestEvents() => LoadModalWithTestSuite<EventsTestSuite>(TestSuiteTemplatePath);
+    public void OnTestEvents() => LoadModalWithTestSuite<Online.Events.EventsTestSuite>(TestSuiteTemplatePath);
 
     public void OnTestTeams() => LoadModalWithTestSuite<TeamsTestSuite>(TestSuiteTemplatePath);
 

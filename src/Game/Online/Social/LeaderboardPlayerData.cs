@@ -1,4 +1,4 @@
-namespace Game.Online.Leaderboards;
+namespace Game.Online.Social;
 
 public class LeaderboardPlayerData
 {
