@@ -36,22 +36,39 @@ public class TeamSyncConnectionHandler : ConnectionHandler
         callback(request.Result, request.Text);
     }
 
-    private IEnumerator Attempt(TeamRequestType type, ServerRequest request, int score, TeamData teamData, string name, bool flag)
+    private IEnumerator Attempt(TeamRequestType type, ServerRequest request, int score, TeamData teamData, string name, bool flag) => type switch
     {
-        var outgoing = type switch
-        {
-            TeamRequestType.AddTeam => new Outgoing(BuildAddTeamRequest(), "AddTeamRequest", JsonRecords.ToJson(teamData).ToByteArray(), ""),
-            TeamRequestType.JoinTeam => Post(BuildJoinTeamRequest(teamData), "JoinTeamRequest", null),
-            TeamRequestType.GetTeamsByName => Get(BuildGetTeamsByNameRequest(name), "GetTeamsByNameRequest"),
-            TeamRequestType.GetTeamLeaderboard => Get(BuildGetTopTeamsRequest(flag), "GetTopTeamsRequest"),
-            TeamRequestType.GetPlayersLeaderboard => Get(BuildGetTopPlayersRequest(teamData), "GetTopPlayersRequest"),
-            TeamRequestType.GetTop => Get(BuildGetTopRequest(teamData), "GetTopRequest"),
-            TeamRequestType.GetTeam => Get(BuildGetTeamRequest(teamData), "GetTeamRequest"),
-            TeamRequestType.UpdateScore => Post(BuildUpdateScoreRequest(score), "UpdateScoreRequest", null),
-            _ => null,
-        };
-        return outgoing is null ? Refuse(request, UnknownKind + " " + (int)type) : Perform(outgoing, request);
-    }
+        TeamRequestType.AddTeam => SendAddTeamRequest(teamData, request),
+        TeamRequestType.JoinTeam => SendJoinTeamRequest(teamData, request),
+        TeamRequestType.GetTeamsByName => SendGetTeamsByNameRequest(name, request),
+        TeamRequestType.GetTeamLeaderboard => SendGetTopTeamsRequest(flag, request),
+        TeamRequestType.GetPlayersLeaderboard => SendGetTopPlayersRequest(teamData, request),
+        TeamRequestType.GetTop => SendGetTopRequest(teamData, request),
+        TeamRequestType.GetTeam => SendGetTeamRequest(teamData, request),
+        TeamRequestType.UpdateScore => SendUpdateScoreRequest(score, request),
+        _ => Refuse(request, UnknownKind + " " + (int)type),
+    };
+
+    // The record's JSON escapes every character beyond printable ASCII, so its ASCII bytes lose nothing.
+    private IEnumerator SendAddTeamRequest(TeamData teamInfo, ServerRequest request) =>
+        Perform(new Outgoing(BuildAddTeamRequest(), "AddTeamRequest", JsonRecords.ToJson(teamInfo).ToByteArray(), ""), request);
+
+    private IEnumerator SendJoinTeamRequest(TeamData teamData, ServerRequest request) => Perform(Post(BuildJoinTeamRequest(teamData), "JoinTeamRequest", null), request);
+
+    private IEnumerator SendGetTeamsByNameRequest(string namePrefix, ServerRequest request) =>
+        Perform(Get(BuildGetTeamsByNameRequest(namePrefix), "GetTeamsByNameRequest"), request);
+
+    private IEnumerator SendGetTopTeamsRequest(bool calcRankChanges, ServerRequest request) =>
+        Perform(Get(BuildGetTopTeamsRequest(calcRankChanges), "GetTopTeamsRequest"), request);
+
+    private IEnumerator SendGetTopPlayersRequest(TeamData teamData, ServerRequest request) =>
+        Perform(Get(BuildGetTopPlayersRequest(teamData), "GetTopPlayersRequest"), request);
+
+    private IEnumerator SendGetTopRequest(TeamData teamData, ServerRequest request) => Perform(Get(BuildGetTopRequest(teamData), "GetTopRequest"), request);
+
+    private IEnumerator SendGetTeamRequest(TeamData teamData, ServerRequest request) => Perform(Get(BuildGetTeamRequest(teamData), "GetTeamRequest"), request);
+
+    private IEnumerator SendUpdateScoreRequest(int score, ServerRequest request) => Perform(Post(BuildUpdateScoreRequest(score), "UpdateScoreRequest", null), request);
 
     public string? BuildAddTeamRequest() => Address([TeamsSegment], ("playerName", PlayerName), ("playerImage", PlayerImage));
 
