@@ -53,7 +53,8 @@ public class TeamSyncConnectionHandler : ConnectionHandler
     private IEnumerator SendAddTeamRequest(TeamData teamInfo, ServerRequest request) =>
         Perform(new Outgoing(BuildAddTeamRequest(), "AddTeamRequest", JsonRecords.ToJson(teamInfo).ToByteArray(), ""), request);
 
-    private IEnumerator SendJoinTeamRequest(TeamData teamData, ServerRequest request) => Perform(Post(BuildJoinTeamRequest(teamData), "JoinTeamRequest", null), request);
+    private IEnumerator SendJoinTeamRequest(TeamData teamData, ServerRequest request) =>
+        Perform(Post(BuildJoinTeamRequest(teamData), "JoinTeamRequest", null), request);
 
     private IEnumerator SendGetTeamsByNameRequest(string namePrefix, ServerRequest request) =>
         Perform(Get(BuildGetTeamsByNameRequest(namePrefix), "GetTeamsByNameRequest"), request);
@@ -68,7 +69,8 @@ public class TeamSyncConnectionHandler : ConnectionHandler
 
     private IEnumerator SendGetTeamRequest(TeamData teamData, ServerRequest request) => Perform(Get(BuildGetTeamRequest(teamData), "GetTeamRequest"), request);
 
-    private IEnumerator SendUpdateScoreRequest(int score, ServerRequest request) => Perform(Post(BuildUpdateScoreRequest(score), "UpdateScoreRequest", null), request);
+    private IEnumerator SendUpdateScoreRequest(int score, ServerRequest request) =>
+        Perform(Post(BuildUpdateScoreRequest(score), "UpdateScoreRequest", null), request);
 
     public string? BuildAddTeamRequest() => Address([TeamsSegment], ("playerName", PlayerName), ("playerImage", PlayerImage));
 

@@ -48,7 +48,8 @@ public class TeamSyncService : ITeamSyncService
     public IPromise<List<TeamData>> GetTeamsByName(string namePrefix)
     {
         var promise = new Promise<List<TeamData>>();
-        Send<List<TeamData>>(connectionHandler, TeamRequestType.GetTeamsByName, "HandleGetTeamsByNameResponse", promise.Reject, promise.Resolve, name: namePrefix);
+        Send<List<TeamData>>(connectionHandler, TeamRequestType.GetTeamsByName, "HandleGetTeamsByNameResponse", promise.Reject, promise.Resolve,
+            name: namePrefix);
         return promise;
     }
 
@@ -60,8 +61,8 @@ public class TeamSyncService : ITeamSyncService
             .Then(code =>
             {
                 LogTagged("CountryCode :" + code);
-                Send<List<TeamData>>(topTeamsConnectionHandler, TeamRequestType.GetTeamLeaderboard, "HandleGetTopTeamsResponse", promise.Reject, promise.Resolve,
-                    teamData: CreateTeamData(), flag: calcRankChanges);
+                Send<List<TeamData>>(topTeamsConnectionHandler, TeamRequestType.GetTeamLeaderboard, "HandleGetTopTeamsResponse", promise.Reject,
+                    promise.Resolve, teamData: CreateTeamData(), flag: calcRankChanges);
             })
             .Catch(promise.Reject);
         return promise;
@@ -92,7 +93,8 @@ public class TeamSyncService : ITeamSyncService
             .Then(code =>
             {
                 LogTagged("CountryCode :" + code);
-                Send<TopData>(connectionHandler, TeamRequestType.GetTop, "HandleRefreshTopIdsResponse", promise.Reject, promise.Resolve, teamData: CreateTeamData());
+                Send<TopData>(connectionHandler, TeamRequestType.GetTop, "HandleRefreshTopIdsResponse", promise.Reject, promise.Resolve,
+                    teamData: CreateTeamData());
             })
             .Catch(promise.Reject);
         return promise;
