@@ -3,8 +3,8 @@ using Engine.Json;
 using Engine.Logging;
 using Engine.Promises;
 using Game.Foundation.Strings;
-using Game.Online.Social;
 using Game.Online.Server;
+using Game.Online.Social;
 using static Game.Online.Server.ConnectionHandler;
 
 namespace Game.Online.Events;
@@ -117,18 +117,10 @@ public partial class EventSystemService
         promise.Resolve(new EventLeaderboardData { rank = rank.Value, leaderboardData = entries });
     }
 
-    private static List<LeaderboardPlayerData>? Entries(JsonNode? answer, string key)
-    {
-        if (answer is null || !answer.TryGetValue(key, out var list) || list.Kind != JsonKind.Array) return null;
-        try
-        {
-            return JsonRecords.FromJson<List<LeaderboardPlayerData>>(list.ToJson());
-        }
-        catch (JsonFormatException)
-        {
-            return null;
-        }
-    }
+    private static List<LeaderboardPlayerData>? Entries(JsonNode? answer, string key) =>
+        answer is not null && answer.TryGetValue(key, out var list) && list.Kind == JsonKind.Array
+            ? ServerRecords.Read<List<LeaderboardPlayerData>>(list.ToJson())
+            : null;
 
     private static int? Rank(JsonNode? answer)
     {
@@ -144,18 +136,7 @@ public partial class EventSystemService
     }
 
     // A row the event model could not read back is never stored.
-    private static bool IsEventRow(JsonNode row)
-    {
-        try
-        {
-            JsonRecords.FromJson<EventStateData>(row.ToJson());
-            return true;
-        }
-        catch (JsonFormatException)
-        {
-            return false;
-        }
-    }
+    private static bool IsEventRow(JsonNode row) => ServerRecords.Read<EventStateData>(row.ToJson()) is not null;
 
     // The sync service's shared error handling puts the sync on hold; the caller gets the answer text.
     private void FailThroughSync<T>(RequestResult result, string response, Promise<T> promise)

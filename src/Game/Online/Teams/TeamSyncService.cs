@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Injection;
-using Engine.Json;
 using Engine.Logging;
 using Engine.Promises;
 using Game.Data.Config;
@@ -176,7 +175,7 @@ public class TeamSyncService : ITeamSyncService
         routineRunner.StartCoroutine(handler.SendRequest(type, (result, response) =>
         {
             LogTagged(opening + " (result=" + result + ")\nresponse=" + response);
-            var answer = result == RequestResult.Ok ? Read<T>(response) : null;
+            var answer = result == RequestResult.Ok ? ServerRecords.Read<T>(response) : null;
             if (answer is not null)
             {
                 onAnswer(answer);
@@ -185,18 +184,6 @@ public class TeamSyncService : ITeamSyncService
             if (result == RequestResult.Ok) LogTagged(opening + ": " + MalformedAnswer + ": " + response.SSubstring(AnswerLogLength));
             reject(new InvalidOperationException(failure?.Invoke() ?? response));
         }, score, teamData, name, flag));
-    }
-
-    private static T? Read<T>(string response) where T : class, new()
-    {
-        try
-        {
-            return JsonRecords.FromJson<T>(response);
-        }
-        catch (JsonFormatException)
-        {
-            return null;
-        }
     }
 
     private void LogTagged(string message) => logger.LogFormat(LogType.Message, null, "{0}: {1}", Tag, message);
