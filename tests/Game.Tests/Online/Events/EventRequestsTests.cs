@@ -76,6 +76,19 @@ public sealed class EventRequestsTests
         Assert.Equal("/events/a%20b%2Fc/bucket/0/leaderboard/top", Assert.Single(world.Server.Requests).Path);
     }
 
+    [Fact]
+    public void An_answered_row_id_is_only_ever_a_value_for_the_database()
+    {
+        const string hostile = "e1'); DROP TABLE event_state; --";
+        using var world = new ServicesWorld(events: [Event(hostile, -1, 1)]);
+
+        var (row, error) = world.Await(world.Events.RegisterToEvent(hostile));
+
+        Assert.Null(error);
+        Assert.Equal(hostile, row!.id);
+        Assert.StartsWith(hostile + "|", Assert.Single(world.EventRows()));
+    }
+
     [Theory]
     [InlineData(42, 2)]
     [InlineData(43, -1)]
