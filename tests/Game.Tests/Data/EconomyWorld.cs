@@ -13,6 +13,7 @@ using Game.Data.Events;
 using Game.Data.Models;
 using Game.Data.Progress;
 using Game.Data.Rewards;
+using Game.Kernel.Network;
 using Game.Kernel.Routines;
 using Game.Online.Events;
 using Game.Online.Leaderboards;
@@ -21,6 +22,7 @@ using Game.Online.Social;
 using Game.Online.Sync;
 using Game.Online.Teams;
 using Game.Publishing.Analytics;
+using Game.UI.Dialogs;
 using Game.Tests.Data.Db;
 using Microsoft.Data.Sqlite;
 
@@ -64,7 +66,7 @@ internal sealed class EconomyWorld : IDisposable
 
     public static readonly string[] States =
     [
-        .. ModelWorld.States, RewardStateData.StateName, "energyState", "matchState", SocialStateData.StateName,
+        .. ModelWorld.States, RewardStateData.StateName, "energyState", "matchState", SocialStateData.StateName, TeamStateData.StateName,
     ];
 
     public static readonly string[] ConfigTables =
@@ -128,7 +130,7 @@ internal sealed class EconomyWorld : IDisposable
         seed(tables);
         foreach (var state in States) shipped.State(state, tables.States.GetValueOrDefault(state, ""));
         foreach (var table in ConfigTables) shipped.ConfigTable(table, [.. tables.Rows.GetValueOrDefault(table, [])]);
-        shipped.SharedTable(LevelStateData.TableName);
+        shipped.SharedTable(LevelStateData.TableName).SharedTable(EventStateData.TableName);
     }
 
     private void Bind(InjectionBinder binder, CommandBinder commands)
@@ -155,6 +157,22 @@ internal sealed class EconomyWorld : IDisposable
             binder.Bind(type).ToSingleton();
         PlayEconomyBindings.Bind(binder, commands);
         binder.Bind<IRandomSource>().ToValue(Random).NoInject();
+        BindEventSystemNeeds(binder);
+    }
+
+    // What the event service stands on: its event records, its own server link and the sync service's shared error handling.
+    private static void BindEventSystemNeeds(InjectionBinder binder)
+    {
+        foreach (var type in new[]
+        {
+            typeof(EventStateModel), typeof(EventEndedSignal), typeof(EventConcludedSignal), typeof(ModelSyncService), typeof(ModelSyncStartSignal),
+            typeof(ModelSyncCompletedSignal), typeof(ConnectionDisconnectedSignal), typeof(NetworkCheck), typeof(NetworkConnectionChangedSignal),
+            typeof(PlayerInfoService), typeof(RemoteImageService),
+        })
+            binder.Bind(type).ToSingleton();
+        binder.Bind<ConnectionHandler>();
+        binder.Bind<Engine.Injection.IInjector>().ToValue(binder).NoInject();
+        binder.Bind<IGeneralDialogService>().ToValue(new NullGeneralDialogService()).NoInject();
     }
 
     private sealed class WorldContext(SceneObject view, Action<InjectionBinder, CommandBinder> map) : Context(view, autoStart: false)

@@ -12,6 +12,7 @@ internal sealed class FakeGameServer : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly Task serving;
     private readonly ConcurrentDictionary<string, Func<Received, Reply>> routes = new();
+    private readonly ConcurrentDictionary<string, Func<Received, Reply>> shapes = new();
 
     // Other tests block pool threads; the listener's answers must not wait for the pool to grow.
     static FakeGameServer() => ThreadPool.SetMinThreads(Math.Max(32, Environment.ProcessorCount * 2), Math.Max(32, Environment.ProcessorCount * 2));
@@ -28,7 +29,15 @@ internal sealed class FakeGameServer : IDisposable
         Answer("/serverTime", _ => Reply.Json("""{"serverTime":"2020-05-05T10:00:00Z"}"""));
         Answer("/country", _ => Reply.Json("""{"country":"GB"}"""));
         Answer("/probe", _ => Reply.Json("pong"));
+        ServeEvents();
+        ServeTeams();
     }
+
+    public const long PlayerId = 42;
+    public const int Bucket = 3;
+    public const int TeamScoreAfterUpdate = 40;
+    public const string TeamJson = """{"id":"t1","teamInfo":{"id":"t1","name":"Ice Queens","fansCount":9,"countryId":"GB","assets":[]},"fansCount":9,"score":120,"rankChange":1,"properties":[{"id":"silver","type":1,"value":"2"}]}""";
+    public const string MemberJson = """{"teamInfo":{"id":"t1","name":"Ice Queens","fansCount":9,"countryId":"GB","assets":[]},"id":5,"score":0,"fansCount":0,"playerName":"Zoe","playerImage":""}""";
 
     public int Port { get; }
 
@@ -41,6 +50,9 @@ internal sealed class FakeGameServer : IDisposable
 
     public void Answer(string path, Func<Received, Reply> reply) => routes[path] = reply;
 
+    /// <summary>Answers every path of this shape, where "*" stands for any one segment; an exact route goes first.</summary>
+    public void AnswerShape(string shape, Func<Received, Reply> reply) => shapes[shape] = reply;
+
     /// <summary>A development connection configuration pointed at this server.</summary>
     public string Connection(string syncType = "Continuous", int syncLoopLength = 5) =>
         $$"""{"server":"{{Root}}","clientVersion":"1.0","clientConfigVersion":"1.0","syncType":"{{syncType}}","syncLoopLength":{{syncLoopLength}},"syncEnabled":true,"storageBucketId":""}""";
@@ -50,6 +62,12 @@ internal sealed class FakeGameServer : IDisposable
         public string BodyText => Encoding.UTF8.GetString(Body);
 
         public string? Header(string name) => Headers.FirstOrDefault(h => string.Equals(h.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+
+        /// <summary>A path segment as sent, percent-decoded; the first after the leading "/" is 1.</summary>
+        public string Segment(int index) => Uri.UnescapeDataString(Path.Split('/')[index]);
+
+        public string? QueryValue(string key) => Query.TrimStart('?').Split('&').Select(p => p.Split('=', 2)).Where(p => p.Length == 2 && p[0] == key)
+            .Select(p => Uri.UnescapeDataString(p[1])).FirstOrDefault();
     }
 
     public sealed record Reply(int Code, string Body, IReadOnlyList<KeyValuePair<string, string>> Headers, bool Drop = false, int DelayMs = 0,
@@ -98,7 +116,7 @@ internal sealed class FakeGameServer : IDisposable
             var headers = request.Headers.AllKeys.Select(k => new KeyValuePair<string, string>(k!, request.Headers[k] ?? "")).ToList();
             var received = new Received(request.HttpMethod, request.Url!.AbsolutePath, request.Url.Query, headers, body.ToArray());
             Requests.Enqueue(received);
-            var reply = routes.TryGetValue(received.Path, out var route) ? route(received) : Reply.Json("no such route", 404);
+            var reply = Route(received.Path) is { } route ? route(received) : Reply.Json("no such route", 404);
             if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs, stop.Token);
             if (reply.Drop)
             {
@@ -120,6 +138,40 @@ internal sealed class FakeGameServer : IDisposable
             response.Close();
         }
         catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException) { }
+    }
+
+    private Func<Received, Reply>? Route(string path)
+    {
+        if (routes.TryGetValue(path, out var exact)) return exact;
+        var segments = path.Split('/');
+        foreach (var (shape, reply) in shapes)
+        {
+            var parts = shape.Split('/');
+            if (parts.Length == segments.Length && parts.Zip(segments).All(p => p.First == "*" || p.First == p.Second)) return reply;
+        }
+        return null;
+    }
+
+    // The registration echoes the event and the name; both leaderboards hold player 42 second.
+    private void ServeEvents()
+    {
+        AnswerShape("/events/*/players/*", r => Reply.Json(
+            $$"""{"id":"{{r.Segment(2)}}","score":0,"progressionIndex":0,"playerName":"{{r.QueryValue("playerName")}}","bucket":{{Bucket}},"isConcluded":false}"""));
+        const string entries = """[{"playerId":7,"score":90,"rank":1,"playerName":"Ana"},{"playerId":42,"score":50,"rank":2,"playerName":"Zoe"}]""";
+        AnswerShape("/events/*/bucket/*/leaderboard/top", _ => Reply.Json($$"""{"topLeaderboard":{{entries}}}"""));
+        AnswerShape("/events/*/bucket/*/leaderboard/neighbors", _ => Reply.Json($$"""{"neighborsLeaderboard":{{entries}},"rank":2}"""));
+    }
+
+    // The eight team kinds, all about team t1.
+    private void ServeTeams()
+    {
+        Answer("/teams", r => Reply.Json(r.Method == "POST" ? TeamJson : $"[{TeamJson}]"));
+        Answer("/teams/leaderboard", _ => Reply.Json($"[{TeamJson}]"));
+        AnswerShape("/teams/*", _ => Reply.Json(TeamJson));
+        AnswerShape("/teams/*/players", _ => Reply.Json(MemberJson));
+        AnswerShape("/teams/*/leaderboard", _ => Reply.Json($"[{MemberJson}]"));
+        AnswerShape("/teams/*/top", _ => Reply.Json("""{"topPlayers":["42"],"topTeams":["t1"]}"""));
+        AnswerShape("/teams/*/score", _ => Reply.Json($$"""{"score":{{TeamScoreAfterUpdate}}}"""));
     }
 
     public void Dispose()

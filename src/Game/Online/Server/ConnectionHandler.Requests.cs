@@ -22,14 +22,17 @@ public partial class ConnectionHandler
         RequestType.PushNotificationData => Get(BuildGetPushNotifURLRequest(data), "GetTokenRequest"),
         RequestType.GetServerTime => Get(BuildGetServerTimeRequest(), "GetServerTime"),
         RequestType.RefreshRelationships => Post(BuildRefreshRelationshipsRequest(), "RefreshRelationshipsRequest", null),
+        RequestType.EventSystemRegistration => Post(BuildEventRegistrationRequest(data), "RegisterEventRequest", null),
+        RequestType.GetTopLeaderboardRequest => Get(BuildTopLeaderboardRequest(data), "TopEventLeaderboardRequest"),
+        RequestType.GetRankAndNeighboursRequest => Get(BuildRankAndNeighboursRequestRequest(data), "RankAndNeighboursRequest"),
         RequestType.GetCountry => Get(BuildGetCountryRequest(), "GetCountryRequest"),
         _ => null,
     };
 
-    private static Outgoing Get(string? address, string logName) => new(address, logName, null, null);
+    protected static Outgoing Get(string? address, string logName) => new(address, logName, null, null);
 
     // A POST without data carries the one-space body and is logged with an empty body text.
-    private Outgoing Post(string? address, string logName, string? data, string? logBody = null) => data is null
+    protected Outgoing Post(string? address, string logName, string? data, string? logBody = null) => data is null
         ? new(address, logName, _emptyBody, "")
         : new(address, logName, Encoding.UTF8.GetBytes(data), logBody ?? data);
 
@@ -37,7 +40,7 @@ public partial class ConnectionHandler
 
     private string SyncInfo(string key) => _database?.LoadSyncInfo(key) ?? "";
 
-    private string? Address(string[] segments, params (string Key, string? Value)[] query) =>
+    protected string? Address(string[] segments, params (string Key, string? Value)[] query) =>
         _baseAddress is null ? null : ServerAddress.Build(_baseAddress, segments, query);
 
     public string? BuildLoginRequest() => Address(["players", "login"], ("playerId", PlayerId), ("platform", Platform));

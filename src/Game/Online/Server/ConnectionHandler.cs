@@ -153,7 +153,7 @@ public partial class ConnectionHandler
     }
 
     // A request that cannot be sent is reported as a bad request, never as a success.
-    private static IEnumerator Refuse(ServerRequest request, string reason)
+    protected static IEnumerator Refuse(ServerRequest request, string reason)
     {
         Log.Info(Tag + ": request not sent: " + reason);
         request.Result = RequestResult.BadRequest;
@@ -161,7 +161,7 @@ public partial class ConnectionHandler
         yield break;
     }
 
-    private IEnumerator Perform(Outgoing outgoing, ServerRequest request)
+    protected IEnumerator Perform(Outgoing outgoing, ServerRequest request)
     {
         var headers = SetHeaders(outgoing.Body?.Length ?? 0);
         LogRequest(outgoing.LogName, outgoing.LogBody, outgoing.Address ?? "", headers);
@@ -285,11 +285,11 @@ public partial class ConnectionHandler
         Log.Info("Check internet connection result = " + (_internetAvailable ? "True" : "False"));
     }
 
-    private sealed class ServerRequest
+    protected sealed class ServerRequest
     {
         public RequestResult Result = RequestResult.Ok;
         public string Text = "";
     }
 
-    private sealed record Outgoing(string? Address, string LogName, byte[]? Body, string? LogBody);
+    protected sealed record Outgoing(string? Address, string LogName, byte[]? Body, string? LogBody);
 }

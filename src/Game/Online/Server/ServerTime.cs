@@ -146,7 +146,7 @@ public class ServerTime
         return fallback;
     }
 
-    private static DateTime ToUtc(DateTime local)
+    internal static DateTime ToUtc(DateTime local)
     {
         var offset = WallClock.Zone.GetUtcOffset(local);
         var ticks = local.Ticks - offset.Ticks;

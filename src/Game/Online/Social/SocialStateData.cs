@@ -1,4 +1,5 @@
 using Game.Data.Db;
+using Game.Data.Records;
 
 namespace Game.Online.Social;
 
@@ -8,8 +9,9 @@ public class SocialStateData : IStateData
 
     public string playerId = "";
     public string playerName = "";
+    public AssetData profileImage = new("", AssetType.String, "");
 
     public string GetStateName() => StateName;
-    public IStateData Clone() => new SocialStateData { playerId = playerId, playerName = playerName };
+    public IStateData Clone() => new SocialStateData { playerId = playerId, playerName = playerName, profileImage = profileImage?.Clone() ?? new() };
     public string ToLogString() => $"[SocialStateData: playerId={playerId}, playerName={playerName}]";
 }

@@ -148,6 +148,21 @@ public sealed class ConnectionHandlerTests : IDisposable
         Assert.Equal(Encoding.UTF8.GetByteCount("""{"n":"Zoë"}""").ToString(System.Globalization.CultureInfo.InvariantCulture), upload.Header("Content-Length"));
     }
 
+    [Theory]
+    [InlineData(RequestType.EventSystemRegistration, "POST", "/events/e%201/players/0", "?playerName=", " ")]
+    [InlineData(RequestType.GetTopLeaderboardRequest, "GET", "/events/e%201/bucket/0/leaderboard/top", "", "")]
+    [InlineData(RequestType.GetRankAndNeighboursRequest, "GET", "/events/e%201/bucket/0/leaderboard/neighbors", "?score=0", "")]
+    public void An_instance_made_without_the_player_records_sends_the_event_kinds_with_no_name_bucket_0_and_score_0(
+        RequestType type, string method, string path, string query, string body)
+    {
+        var handler = Handler();
+
+        Assert.Equal(RequestResult.Ok, Assert.Single(Send(handler, type, "e 1")).Result);
+
+        var sent = Assert.Single(world.Server.Requests);
+        Assert.Equal((method, path, query, body), (sent.Method, sent.Path, sent.Query, sent.BodyText));
+    }
+
     [Fact]
     public void The_request_log_names_the_method_and_never_holds_a_token()
     {

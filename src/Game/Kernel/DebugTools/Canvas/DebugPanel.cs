@@ -17,6 +17,7 @@ using Game.Kernel.DebugTools.TestSuites;
 using Game.Kernel.Network;
 using Game.Online.Server;
 using Game.Online.Social;
+using Game.Online.Teams;
 using Game.Publishing.Setup;
 using Game.UI.Modals;
 using Game.UI.Views;
@@ -176,9 +177,9 @@ public class DebugPanel : MainView
 
     public void OnTestRequests() => SuiteNotBuilt("requests");
 
-    public void OnTestEvents() => SuiteNotBuilt("events");
+    public void OnTestEvents() => LoadModalWithTestSuite<Online.Events.EventsTestSuite>(TestSuiteTemplatePath);
 
-    public void OnTestTeams() => SuiteNotBuilt("teams");
+    public void OnTestTeams() => LoadModalWithTestSuite<TeamsTestSuite>(TestSuiteTemplatePath);
 
     public void OnTestSocial() => SuiteNotBuilt("social");
 

@@ -1,0 +1,6 @@
+namespace Game.Online.Teams;
+
+public class TeamScore
+{
+    public int score;
+}
