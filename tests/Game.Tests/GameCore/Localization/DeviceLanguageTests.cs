@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.GameCore.Localization;
 using Xunit;
 
@@ -18,17 +17,7 @@ public class DeviceLanguageTests
     {
         using var world = new LocalizationWorld();
         foreach (var name in GameLocalization.LanguageAssets) world.With(name, "txt_hello = " + name);
-        var before = CultureInfo.CurrentUICulture;
-        try
-        {
-            CultureInfo.CurrentUICulture = new CultureInfo(osLocale);
-
-            Assert.Equal(chosen, DeviceLanguage.InitLanguage());
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = before;
-        }
+        Assert.Equal(chosen, LocalizationWorld.WithUiCulture(osLocale, DeviceLanguage.InitLanguage));
 
         Assert.Equal([asset], world.Requested);
         Assert.Equal(asset, GameLocalization.Get("txt_hello"));
@@ -38,16 +27,7 @@ public class DeviceLanguageTests
     public void Only_English_shipped_the_other_languages_read_the_English_texts()
     {
         using var world = new LocalizationWorld(throughResources: true);
-        var before = CultureInfo.CurrentUICulture;
-        try
-        {
-            CultureInfo.CurrentUICulture = new CultureInfo("ko-KR");
-            DeviceLanguage.InitLanguage();
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = before;
-        }
+        LocalizationWorld.WithUiCulture("ko-KR", DeviceLanguage.InitLanguage);
 
         Assert.NotEqual("txt_intro_1_mentor", GameLocalization.Get("txt_intro_1_mentor"));
         Assert.Contains(world.Warnings, w => w.Contains("'language_ko' is missing; English instead", StringComparison.Ordinal));

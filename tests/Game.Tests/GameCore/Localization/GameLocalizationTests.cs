@@ -16,13 +16,6 @@ public class GameLocalizationTests
 
     private const string English = "txt_title = Skater Star\ntxt_title Mobile = Skater Star!\ntxt_plain = Plain\n";
 
-    // What the plug-in manager does at registration: the combined table is not tried, the language's asset is installed.
-    private static void Install(string asset)
-    {
-        GameLocalization.localizationHasBeenSet = true;
-        GameLocalization.language = asset;
-    }
-
     [Fact]
     public void Selecting_French_of_the_combined_table_takes_column_1_stores_it_and_prefers_the_Mobile_rows()
     {
@@ -55,7 +48,7 @@ public class GameLocalizationTests
     {
         using var world = new LocalizationWorld().With(GameLocalization.EnglishAsset, English);
 
-        Install(GameLocalization.EnglishAsset);
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
 
         Assert.Equal([GameLocalization.EnglishAsset], world.Requested);
         Assert.Equal("Skater Star!", GameLocalization.Get("txt_title"));
@@ -74,7 +67,7 @@ public class GameLocalizationTests
         KeyValueStore.SetString(GameLocalization.LanguageKey, "../x");
 
         Assert.Equal("txt_plain", GameLocalization.Get("txt_plain"));
-        Install(GameLocalization.EnglishAsset);
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
         GameLocalization.language = "../x";
 
         Assert.DoesNotContain("../x", world.Requested);
@@ -90,7 +83,7 @@ public class GameLocalizationTests
         using var world = new LocalizationWorld();
         if (englishShipped) world.With(GameLocalization.EnglishAsset, English);
 
-        Install(GameLocalization.JapaneseAsset);
+        LocalizationWorld.Install(GameLocalization.JapaneseAsset);
 
         Assert.Equal(shown, GameLocalization.Get("txt_title"));
         Assert.Contains(world.Warnings, w => w.Contains("'language_ja' is missing; " + warning, StringComparison.Ordinal));
@@ -101,7 +94,7 @@ public class GameLocalizationTests
     {
         using var world = new LocalizationWorld(throughResources: true);
 
-        Install(GameLocalization.EnglishAsset);
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
 
         string[] keys = ["txt_intro_1_mentor", "txt_intro_2_player", "txt_intro_3_mentor", "txt_intro_4_player", "txt_tutorial_3_1_mentor"];
         Assert.All(keys, key => Assert.NotEqual(key, GameLocalization.Get(key)));
@@ -116,7 +109,7 @@ public class GameLocalizationTests
     public void Format_fills_the_placeholders_and_a_broken_text_shows_unformatted(string line, string shown)
     {
         using var world = new LocalizationWorld().With(GameLocalization.EnglishAsset, line);
-        Install(GameLocalization.EnglishAsset);
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
 
         Assert.Equal(shown, GameLocalization.Format("txt_fans", 3));
         Assert.Equal(shown == "3 fans" ? 0 : 1, world.Warnings.Count(w => w.Contains("'txt_fans' is not a valid format", StringComparison.Ordinal)));

@@ -14,8 +14,7 @@ public class GameUILocalizeViewTests
     public void A_label_without_a_key_is_localised_by_its_own_text_at_start_and_again_when_enabled()
     {
         using var world = new LocalizationWorld().With(GameLocalization.EnglishAsset, "txt_title = Skater Star");
-        GameLocalization.localizationHasBeenSet = true;
-        GameLocalization.language = GameLocalization.EnglishAsset;
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
         var element = SceneObject.CreateUi("Title");
         var label = element.Add<UiLabel>();
         label.Text = "txt_title";
@@ -36,8 +35,7 @@ public class GameUILocalizeViewTests
         using var world = new LocalizationWorld()
             .With(GameLocalization.EnglishAsset, "txt_badge = Badges/en\ntxt_lost = Badges/none");
         ResourceLibrary.Register("Badges/en", () => ArtKit.Sprite(40, 20, _ => { }));
-        GameLocalization.localizationHasBeenSet = true;
-        GameLocalization.language = GameLocalization.EnglishAsset;
+        LocalizationWorld.Install(GameLocalization.EnglishAsset);
         var badge = SceneObject.CreateUi("Badge");
         var image = badge.Add<UiImage>();
         badge.Add<GameUILocalizeView>().key = "txt_badge";

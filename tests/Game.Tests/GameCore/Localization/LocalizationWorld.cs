@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Engine.Logging;
 using Engine.Testing;
@@ -26,6 +27,28 @@ public sealed class LocalizationWorld : IDisposable
     {
         assets[name] = text;
         return this;
+    }
+
+    // What the plug-in manager does at registration: the combined table is not tried, the language's asset is installed.
+    public static void Install(string asset)
+    {
+        GameLocalization.localizationHasBeenSet = true;
+        GameLocalization.language = asset;
+    }
+
+    // The OS locale the desktop plug-in reads, for this test's thread only.
+    public static T WithUiCulture<T>(string name, Func<T> run)
+    {
+        var before = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = new CultureInfo(name);
+            return run();
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
     }
 
     public void Dispose() => Host.Dispose();
