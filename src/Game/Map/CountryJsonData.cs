@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Json;
 using Engine.Logging;
 using Engine.Maths;
@@ -35,7 +36,7 @@ public class CountryJsonData
     // A missing or malformed list leaves the game without countries, never without a game.
     private static CountryJsonData Load()
     {
-        var text = ResourceLibrary.Load<TextResource>(ResourceName)?.Text;
+        var text = ResourceLibrary.Load<TextResource>(ResourceName).Alive()?.Text;
         if (text == null)
         {
             Log.Error("CountryJsonData: no text resource \"" + ResourceName + "\"");
