@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Logging;
 using Engine.Resources;
 using Game.Foundation;
 
@@ -21,7 +22,9 @@ public class PavoSettings : DataAsset
         get
         {
             var slot = HostState<Slot>.Value;
-            return slot.settings = slot.settings.Alive() ?? ResourceLibrary.Load<PavoSettings>(ResourceName);
+            slot.settings = slot.settings.Alive() ?? ResourceLibrary.Load<PavoSettings>(ResourceName);
+            if (slot.settings == null) Log.Error("PavoSettings: no settings asset \"" + ResourceName + "\"");
+            return slot.settings;
         }
     }
 

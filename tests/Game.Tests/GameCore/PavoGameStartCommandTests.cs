@@ -162,12 +162,19 @@ public class PavoGameStartCommandTests
     }
 
     [Fact]
-    public void Without_the_main_controller_template_the_start_logs_it_and_the_boot_goes_on()
+    public void A_main_controller_template_without_its_components_is_logged_and_the_rest_is_still_bound()
     {
         using var world = new ContextWorld();
-        Engine.Resources.ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, () => throw new InvalidOperationException("no template"));
+        Engine.Resources.ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, () => new SceneObject("Bare"));
 
         Assert.True(world.Boot());
+
+        Assert.Equal(
+            ["PavoGameStartCommand: no GameMainController to bind", "PavoGameStartCommand: no GamePluginManager to bind",
+             "PavoGameStartCommand: no GamePlayerDressController to bind"],
+            world.Containing("PavoGameStartCommand: no "));
+        Assert.NotNull(world.Game.Injection.GetInstance<PavoAssetsManager>());
+        Assert.NotNull(world.Game.Injection.GetInstance<PavoDialogManager>());
         Assert.Same(GameData.Instance, world.Game.Injection.GetInstance<GameData>());
     }
 }
