@@ -134,6 +134,24 @@ public class PavoGameStartCommandTests
     }
 
     [Fact]
+    public void The_global_defs_live_on_the_main_controller_and_come_back_when_removed()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+        var controller = GameMainController.instance!;
+        var first = PavoGlobalDefs.Instance;
+        Assert.Same(controller.Object.Get<PavoGlobalDefs>(), first);
+
+        Engine.Core.EngineObject.DestroyNow(first);
+        var again = PavoGlobalDefs.Instance;
+
+        Assert.NotNull(again);
+        Assert.NotSame(first, again);
+        Assert.Same(controller.Object, again!.Object);
+        Assert.False(PavoGlobalDefs.RvIsPlaying);
+    }
+
+    [Fact]
     public void The_rebound_first_scene_signal_runs_its_commands_on_the_first_scene_only()
     {
         var boundBeforeTheFirstScene = false;
