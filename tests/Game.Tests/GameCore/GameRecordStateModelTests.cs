@@ -53,12 +53,16 @@ public class GameRecordStateModelTests
         Assert.Equal((0, 1, 2, 4), (world.Model.fansValue, world.Model.maxStar, world.Model.currentStar, world.Model.showTimes));
     }
 
-    [Fact]
-    public void A_malformed_record_loads_the_defaults_and_saving_replaces_it()
+    [Theory]
+    [InlineData("{\"currentStar\":")]
+    [InlineData("{\"maxStar\":\"many\"}")]
+    [InlineData("[1,2]")]
+    public void A_malformed_record_is_logged_loads_the_defaults_and_saving_replaces_it(string stored)
     {
-        using var world = new RecordWorld("""{"currentStar":""");
+        using var world = new RecordWorld(stored);
 
         Assert.Equal(1, world.Model.maxStar);
+        Assert.Contains(world.Models.Data.Messages, m => m.Contains(GameRecordData.StateName, StringComparison.Ordinal) && m.Contains("fail", StringComparison.OrdinalIgnoreCase));
         world.Model.currentStar = 2;
         Assert.Equal(2, world.Stored["currentStar"].AsLong());
     }

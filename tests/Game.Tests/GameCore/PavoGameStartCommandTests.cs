@@ -180,6 +180,16 @@ public class PavoGameStartCommandTests
     }
 
     [Fact]
+    public void Settings_of_another_type_answer_none_and_are_logged()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        Engine.Resources.ResourceLibrary.Register(PavoSettings.ResourceName, () => new VellimSettingsData());
+
+        Assert.Null(PavoSettings.Instance);
+        Assert.Contains(host.Log, e => e.Message == "PavoSettings: no settings asset \"PavoGlobalSettings\"");
+    }
+
+    [Fact]
     public void A_main_controller_template_without_its_components_is_logged_and_the_rest_is_still_bound()
     {
         using var world = new ContextWorld();
