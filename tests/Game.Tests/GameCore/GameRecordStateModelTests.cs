@@ -227,33 +227,26 @@ public class GameRecordStateModelTests
     [InlineData("de-DE")]
     public void A_new_model_over_the_same_file_reads_back_flags_tables_and_the_close_time(string culture)
     {
-        var saved = System.Globalization.CultureInfo.CurrentCulture;
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            using var world = new RecordWorld();
-            var closed = new DateTime(2026, 10, 3, 23, 59, 58, 250);
-            WallClock.Set(closed);
-            var m = world.Model;
-            m.showSceneCompleteNEW = true;
-            m.CoverIsOver = true;
-            m.SetData("curCharacterName", "Mia");
-            m.SetData("GameAgeKey", 9);
-            m.SetData("ratio", 0.25f);
-            m.SetData("RankBar", true);
-            m.CloseAppTime = default;
+        using var scope = new CultureScope(culture);
+        using var world = new RecordWorld();
+        var closed = new DateTime(2026, 10, 3, 23, 59, 58, 250);
+        WallClock.Set(closed);
+        var m = world.Model;
+        m.showSceneCompleteNEW = true;
+        m.CoverIsOver = true;
+        m.SetData("curCharacterName", "Mia");
+        m.SetData("GameAgeKey", 9);
+        m.SetData("ratio", 0.25f);
+        m.SetData("RankBar", true);
+        m.CloseAppTime = default;
 
-            var again = world.NewModel();
+        var again = world.NewModel();
 
-            Assert.True(again.showSceneCompleteNEW && again.CoverIsOver);
-            Assert.Equal(("Mia", 9, 0.25f, true), (again.GetString("curCharacterName"), again.GetInt("GameAgeKey"), again.GetFloat("ratio"), again.GetBool("RankBar")));
-            Assert.Equal(closed, again.CloseAppTime);
-            Assert.True(world.Stored.ContainsKey("_coverIsOcer"));
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentCulture = saved;
-        }
+        Assert.True(again.showSceneCompleteNEW && again.CoverIsOver);
+        Assert.Equal(("Mia", 9, 0.25f, true), (again.GetString("curCharacterName"), again.GetInt("GameAgeKey"), again.GetFloat("ratio"), again.GetBool("RankBar")));
+        Assert.Equal(closed, again.CloseAppTime);
+        Assert.StartsWith("2026-10-03T23:59:58.25", world.Stored["CloseAppTime"].AsString(), StringComparison.Ordinal);
+        Assert.True(world.Stored["_coverIsOcer"].AsBool());
     }
 
     [Fact]

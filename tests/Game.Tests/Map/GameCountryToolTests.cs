@@ -1,4 +1,5 @@
 using Game.Map;
+using Game.Tests.Foundation;
 using Xunit;
 
 namespace Game.Tests.Map;
@@ -13,15 +14,8 @@ public class GameCountryToolTests
     [InlineData("fr", "us")]
     public void The_device_country_is_the_lower_case_region_of_the_language_or_us(string culture, string region)
     {
-        var saved = System.Globalization.CultureInfo.CurrentUICulture;
-        System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
-        try
-        {
-            Assert.Equal(region, GameCountryTool.Instance.GetCountrySimpleName());
-        }
-        finally
-        {
-            System.Globalization.CultureInfo.CurrentUICulture = saved;
-        }
+        using var scope = new CultureScope(culture);
+
+        Assert.Equal(region, GameCountryTool.Instance.GetCountrySimpleName());
     }
 }
