@@ -70,6 +70,11 @@ public abstract class SignalBase
         foreach (var entry in entries.ToArray())
         {
             if (entry.IsRemoved) continue;
+            if (!entry.IsCommandHook && !IsListenerLive(entry.Listener))
+            {
+                Remove(entry.Listener);
+                continue;
+            }
             if (entry.IsOnce) Remove(entry.Listener);
             try
             {
@@ -79,6 +84,9 @@ public abstract class SignalBase
             catch (Exception e) { Log.Exception(e); }
         }
     }
+
+    /// <summary>Asked before each call of a plain listener; a listener answered false is removed without being called.</summary>
+    protected virtual bool IsListenerLive(Delegate listener) => true;
 
     internal void AddCommandHook(Action<object?[]> hook) => entries.Add(new Entry(hook, once: false, isCommandHook: true));
 

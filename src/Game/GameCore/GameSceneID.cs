@@ -2,6 +2,7 @@ namespace Game.GameCore;
 
 public enum GameSceneID
 {
+    None = 0,
     CoverPage = 1,
     Map = 2,
     Dress = 3,
@@ -20,6 +21,9 @@ public enum GameSceneID
     Shaping = 17,
     Gym = 20,
     CoverShoot = 21,
+
+    // Its own id: sharing the nail salon's 15 made a finished restaurant count as a nail visit.
+    Restaurant = 22,
     Spa = 100,
     MakeUp = 101,
     HairSalon = 102,

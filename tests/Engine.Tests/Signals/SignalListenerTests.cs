@@ -122,4 +122,26 @@ public sealed class SignalListenerTests : IDisposable
         Assert.Empty(heard);
         Assert.Equal(0, signal.ListenerCount);
     }
+
+    // Refuses every listener whose name holds "Stale".
+    private sealed class PickySignal : Signal<int>
+    {
+        protected override bool IsListenerLive(Delegate listener) => !listener.Method.Name.Contains("Stale", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_listener_the_signal_finds_dead_is_removed_without_being_called()
+    {
+        var signal = new PickySignal();
+        void StaleListener(int n) => heard.Add($"stale {n}");
+        void Fresh(int n) => heard.Add($"fresh {n}");
+        signal.AddListener(StaleListener);
+        signal.AddListener(Fresh);
+
+        signal.Dispatch(1);
+        signal.Dispatch(2);
+
+        Assert.Equal(["fresh 1", "fresh 2"], heard);
+        Assert.Equal(1, signal.ListenerCount);
+    }
 }

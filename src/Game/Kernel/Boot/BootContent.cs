@@ -2,6 +2,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Data;
 using Game.Foundation.SceneObjects;
+using Game.GameCore;
 using Game.Kernel.Application;
 using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
@@ -74,6 +75,7 @@ public static class BootContent
         WidgetContent.Register();
         SpeechBubbleContent.Register();
         RateUsContent.Register();
+        GameCoreContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);

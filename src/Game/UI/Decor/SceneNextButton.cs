@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Tweens;
 using Game.Foundation.Studio;
+using Game.GameCore;
 using Game.UI.Buttons;
 
 namespace Game.UI.Decor;
@@ -8,7 +9,7 @@ namespace Game.UI.Decor;
 // A scene's "next" button: it pops in with a burst of stars and then pulses to be pressed.
 public class SceneNextButton : PVButton
 {
-    public const string ParticlePath = "particle_getfree";
+    public const string ParticlePath = PlayerKey.Pavo_Button_Effect;
     private const float PopSeconds = 1;
     private const float PulseSeconds = 1;
     private const float PulseScale = 1.1f;

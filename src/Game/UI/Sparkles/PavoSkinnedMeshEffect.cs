@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Injection;
 using Engine.Rig;
 using Game.Foundation.Studio;
+using Game.GameCore;
 using Game.Scenes.Sound;
 
 namespace Game.UI.Sparkles;
@@ -9,7 +10,7 @@ namespace Game.UI.Sparkles;
 // Sparkles for a given doll part, or for the first one on its object or above it.
 public class PavoSkinnedMeshEffect : SkinnedMeshSparkles
 {
-    public const string TemplatePath = "Pavo_SkinnedMesh_Effect";
+    public const string TemplatePath = PlayerKey.Pavo_SkinnedMesh_Effect;
 
     [Inject] public SoundManager soundManager = null!;
 

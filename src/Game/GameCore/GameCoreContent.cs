@@ -1,0 +1,41 @@
+using Engine.Resources;
+using Engine.Scene;
+using Game.Character;
+using Game.UI.Touch;
+
+namespace Game.GameCore;
+
+// The game core's stored content: the main controller's template and the developer settings.
+public static class GameCoreContent
+{
+    public const string ScreenMaskName = "ScreenMask";
+
+    public static void Register()
+    {
+        ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
+        ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
+    }
+
+    // The mask that swallows touches starts hidden; the plug-in manager and the character factory sit below the controller.
+    private static SceneObject BuildMainController()
+    {
+        var root = new SceneObject(nameof(GameMainController));
+        var mask = Child(root, nameof(ScreenMaskControl));
+        var blocker = Child(mask, ScreenMaskName);
+        blocker.Active = false;
+        mask.Add<ScreenMaskControl>().m_ScreenMask = blocker;
+        Child(root, nameof(GamePluginManager)).Add<GamePluginManager>();
+        Child(root, nameof(GamePlayerDressController)).Add<GamePlayerDressController>();
+        var controller = root.Add<GameMainController>();
+        controller.touchMask = blocker;
+        root.Add<PavoGlobalDefs>();
+        return root;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        return child;
+    }
+}

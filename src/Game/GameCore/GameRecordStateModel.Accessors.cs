@@ -1,0 +1,83 @@
+namespace Game.GameCore;
+
+// The record's plain accessors: each write stores the value and saves the whole record.
+public partial class GameRecordStateModel
+{
+    // The version is carried as created; changing it does not save.
+    public string AppVersion { get => Data.appVersion; set => Data.appVersion = value; }
+    public int totalTime { get => Data.totalTime; set => Stored(ref Data.totalTime, value); }
+    public int totalSessionNum { get => Data.totalSessionNum; set => Stored(ref Data.totalSessionNum, value); }
+    public int showTimes { get => Data.showTimes; set => Stored(ref Data.showTimes, value); }
+    public int currentStar { get => Data.currentStar; set => Stored(ref Data.currentStar, value); }
+    public int levelValue { get => Data.levelValue; set => Stored(ref Data.levelValue, value); }
+    public int lastLevel { get => Data.lastLevel; set => Stored(ref Data.lastLevel, value); }
+    public int currentLevelPoint { get => Data.currentLevelPoint; set => Stored(ref Data.currentLevelPoint, value); }
+    public int lastLevelPoint { get => Data.lastLevelPoint; set => Stored(ref Data.lastLevelPoint, value); }
+    public int maxStar { get => Data.maxStar; set => Stored(ref Data.maxStar, value); }
+    public int fansValue { get => Data.fansValue; set => Stored(ref Data.fansValue, value); }
+    public int rankValue { get => Data.rankValue; set => Stored(ref Data.rankValue, value); }
+    public int lastRank { get => Data.lastRank; set => Stored(ref Data.lastRank, value); }
+    public bool showSceneCompleteNEW { get => Data._showSceneCompleteNEW; set => Stored(ref Data._showSceneCompleteNEW, value); }
+    public bool CoverIsOver { get => Data._coverIsOcer; set => Stored(ref Data._coverIsOcer, value); }
+    public bool CoverFirstContact { get => Data._CoverFirstContact; set => Stored(ref Data._CoverFirstContact, value); }
+    public string BoyName { get => Data.boyname; set => Stored(ref Data.boyname, value); }
+    public int couplefansValue { get => Data.couplefansValue; set => Stored(ref Data.couplefansValue, value); }
+    public int couplerankValue { get => Data.couplerankValue; set => Stored(ref Data.couplerankValue, value); }
+    public int coupleCupValue { get => Data.couplecupValue; set => Stored(ref Data.couplecupValue, value); }
+    public int couplelastrankValue { get => Data.couplelastRank; set => Stored(ref Data.couplelastRank, value); }
+    public int CountryScore { get => Data.countryScore; set => Stored(ref Data.countryScore, value); }
+    public int CountryLastIndex { get => Data.countryLastIndex; set => Stored(ref Data.countryLastIndex, value); }
+    public bool FirstChooseCountry { get => Data.firstChooseCountry; set => Stored(ref Data.firstChooseCountry, value); }
+    public int EnterSceneCountWithRankPopClose { get => Data.EnterSceneCountWithRankPopClose; set => Stored(ref Data.EnterSceneCountWithRankPopClose, value); }
+    public int RankPopShowLevel { get => Data.RankPopShowLevel; set => Stored(ref Data.RankPopShowLevel, value); }
+    public int restaurantSceneTimes { get => Data.restaurantSceneTimes; set => Stored(ref Data.restaurantSceneTimes, value); }
+    public int makeupSceneTimes { get => Data.makeupSceneTimes; set => Stored(ref Data.makeupSceneTimes, value); }
+    public int ropeJumpSceneTimes { get => Data.ropeJumpSceneTimes; set => Stored(ref Data.ropeJumpSceneTimes, value); }
+    public int BalanceSceneTimes { get => Data.balanceSceneTimes; set => Stored(ref Data.balanceSceneTimes, value); }
+    public int SpineSceneTimes { get => Data.SpineSceneTimes; set => Stored(ref Data.SpineSceneTimes, value); }
+    public bool FirstRestaurantClickNextButton { get => Data.firstRestaurantClickNextButton; set => Stored(ref Data.firstRestaurantClickNextButton, value); }
+    public bool FirstPhotoNextButton { get => Data.firstPhotoNextButton; set => Stored(ref Data.firstPhotoNextButton, value); }
+    public bool isFirstFlow { get => Data.isFirstFlow; set => Stored(ref Data.isFirstFlow, value); }
+    public int PermissionRequestFlag { get => Data.permissionRequestFlag; set => Stored(ref Data.permissionRequestFlag, value); }
+    public bool CanShowAds { get => Data.canShowRv; set => Stored(ref Data.canShowRv, value); }
+    public bool firstMainEndRateUsUsed { get => Data.firstMainEndRateUsUsed; set => Stored(ref Data.firstMainEndRateUsUsed, value); }
+    public DateTime nextDailyTime { get => Data.dailyTime; set => Stored(ref Data.dailyTime, value); }
+    public bool firstMsgShowed { get => Data.firstMsgShowed; set => Stored(ref Data.firstMsgShowed, value); }
+    public bool firstNextTowMsgShowed { get => Data.firstMsgTwoNextShowed; set => Stored(ref Data.firstMsgTwoNextShowed, value); }
+    public bool dailyInvitationShowed { get => Data.dailyInvitationShoed; set => Stored(ref Data.dailyInvitationShoed, value); }
+    public bool firstTrainingJumpingTipShowed { get => Data.firstTrainingJumpingTipShowed; set => Stored(ref Data.firstTrainingJumpingTipShowed, value); }
+    public bool firstTrainingRotateTipShowed { get => Data.firstTrainingRotateTipShowed; set => Stored(ref Data.firstTrainingRotateTipShowed, value); }
+    public bool firstTrainingRorateBreakTipShowed { get => Data.firstTrainingRorateBreakTipShowed; set => Stored(ref Data.firstTrainingRorateBreakTipShowed, value); }
+    public int ShowCompleteTimes { get => Data.showCompleteTimes; set => Stored(ref Data.showCompleteTimes, value); }
+    public int ShowCompleteSoleTimes { get => Data.showCompleteSoleTimes; set => Stored(ref Data.showCompleteSoleTimes, value); }
+    public int ShowCompleteCoupleTimes { get => Data.showCompleteCoupleTimes; set => Stored(ref Data.showCompleteCoupleTimes, value); }
+    public int ShowVideoTotalNum { get => Data.showVideoTotalNum; set => Stored(ref Data.showVideoTotalNum, value); }
+    public int ShowTeachStep { get => Data.showTeachStep; set => Stored(ref Data.showTeachStep, value); }
+    public int GetCharacterRecordIndex { get => Data.characterRecordIndex; set => Stored(ref Data.characterRecordIndex, value); }
+    public List<string> GetCharacterRecordDataList { get => Data.characterRecordList; set => Stored(ref Data.characterRecordList, value); }
+    public List<string> GetCharacterFaceRecordList { get => Data.characterFaceRecordList; set => Stored(ref Data.characterFaceRecordList, value); }
+    public int IsGodOrReset { get => Data.isGodOrReset; set => Stored(ref Data.isGodOrReset, value); }
+    public List<string> ShowRecordList { get => Data.showRecordList; set => Stored(ref Data.showRecordList, value); }
+    public List<string> RankVideoList { get => Data.rankVideoList; set => Stored(ref Data.rankVideoList, value); }
+    public List<string> CoupleRankVideoList { get => Data.coupleRankVideoList; set => Stored(ref Data.coupleRankVideoList, value); }
+    public int LastSkatingType { get => Data.lastSkatingType; set => Stored(ref Data.lastSkatingType, value); }
+    public List<string> dressupAchievementsList { get => Data.dressupAchievementsList; set => Stored(ref Data.dressupAchievementsList, value); }
+    public List<string> makeupAchievementsList { get => Data.makeupAchievementsList; set => Stored(ref Data.makeupAchievementsList, value); }
+    public List<int> danceMovesAchievementsList { get => Data.danceMovesAchievementsList; set => Stored(ref Data.danceMovesAchievementsList, value); }
+    public List<int> crewsAchievementsList { get => Data.crewsAchievementsList; set => Stored(ref Data.crewsAchievementsList, value); }
+    public List<string> gymAchievementsList { get => Data.gymAchievementsList; set => Stored(ref Data.gymAchievementsList, value); }
+    public List<string> leagueAchievementsList { get => Data.leagueAchievementsList; set => Stored(ref Data.leagueAchievementsList, value); }
+    public int curCrewGroupIndex { get => Data.crewGroupIndex; set => Stored(ref Data.crewGroupIndex, value); }
+    public List<int> curCrewSkinColorIndex { get => Data.crewSkinColorIndex; set => Stored(ref Data.crewSkinColorIndex, value); }
+    public int curGuideIndex { get => Data.guideIndex; set => Stored(ref Data.guideIndex, value); }
+    public bool HaveRegist { get => Data.haveRegist; set => Stored(ref Data.haveRegist, value); }
+    public int DurationTime { get => Data.durationTime; set => Stored(ref Data.durationTime, value); }
+    public string GirlHairColor { get => Data.girlHairColor; set => Stored(ref Data.girlHairColor, value); }
+    public int styleLevel { get => Data.styleLevel; set => Stored(ref Data.styleLevel, value); }
+    public float styleProgress { get => Data.styleProgress; set => Stored(ref Data.styleProgress, value); }
+    public int fitnessLevel { get => Data.fitnessLevel; set => Stored(ref Data.fitnessLevel, value); }
+    public float fitnessProgress { get => Data.fitnessProgress; set => Stored(ref Data.fitnessProgress, value); }
+    public int danceLevel { get => Data.danceLevel; set => Stored(ref Data.danceLevel, value); }
+    public float danceProgress { get => Data.danceProgress; set => Stored(ref Data.danceProgress, value); }
+    public bool showSceneDanceEffectTipShowed { get => Data.showSceneDanceEffectTipShowed; set => Stored(ref Data.showSceneDanceEffectTipShowed, value); }
+}

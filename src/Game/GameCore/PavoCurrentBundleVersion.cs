@@ -1,0 +1,6 @@
+namespace Game.GameCore;
+
+public static class PavoCurrentBundleVersion
+{
+    public const string version = "1.0.0";
+}

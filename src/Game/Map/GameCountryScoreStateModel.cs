@@ -1,0 +1,5 @@
+using Game.Data.Models;
+
+namespace Game.Map;
+
+public class GameCountryScoreStateModel : StateModel<GameCountryScoreData>;

@@ -1,0 +1,4 @@
+namespace Game.Phone;
+
+// One of the contact gifts; its fields arrive with the contacts.
+public class ContactGiftData;

@@ -1,0 +1,4 @@
+namespace Game.Phone;
+
+// One phone contact's role record; its fields arrive with the contacts.
+public class ContactRoleData;

@@ -1,0 +1,5 @@
+using Game.Data.Models;
+
+namespace Game.Phone;
+
+public class GameContactRecordStateModel : StateModel<GameContactRecordStateData>;

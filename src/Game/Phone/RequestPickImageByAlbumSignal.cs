@@ -1,0 +1,6 @@
+using Engine.Signals;
+
+namespace Game.Phone;
+
+// Asks the gallery for a picture.
+public class RequestPickImageByAlbumSignal : Signal;

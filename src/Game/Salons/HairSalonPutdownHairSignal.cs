@@ -1,0 +1,6 @@
+using Engine.Signals;
+
+namespace Game.Salons;
+
+// The hair salon puts the hair being worked on down.
+public class HairSalonPutdownHairSignal : Signal;
