@@ -30,7 +30,6 @@ public partial class GameData
     public List<string> listRecordDesignStage = [];
     // Each entry is the tick, a comma and the effect name.
     public List<string> listRecordDanceEffect = [];
-    public DanceStep curDanceStep;
 
     // Slot, card image (none empties the slot's picture).
     public Signal<int, Texture32?> setDanceItemListItemDataSignal = new();

@@ -40,6 +40,8 @@ public partial class GameData
 
     public string? curVideoName;
     public bool videoPopupIsShow;
+    // Solo or pair for the current show, set by the mode choice.
+    public SkatingType curSkatingType = SkatingType.Sole;
     public bool isPlayingRecord;
     public bool delayPlayVideo;
     public bool videoIsReady;

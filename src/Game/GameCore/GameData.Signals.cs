@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Game.Character;
 using Game.GameCore.Signals;
+using Game.Show;
 
 namespace Game.GameCore;
 
@@ -58,6 +59,9 @@ public partial class GameData
     // Recording name, false from the list items.
     public readonly GameSignal<string, bool> playRecordVideoSignal = new();
     public readonly GameSignal<int> initRecordVideoItemSignal = new();
+    // The recording as JSON text (empty plays the loaded one again), whether it is the player's own, solo or pair.
+    public readonly GameSignal<string, bool, SkatingType> playPopupVideoSignal = new();
+    public readonly GameSignal<string, SkatingType> showVideoPopupSignal = new();
     public readonly GameSignal<Vector2> pinchUISignal = new();
     public readonly GameSignal updateNewFlagUISignal = new();
     public readonly GameSignal popupVideoPlayEndSignal = new();

@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Game.Care;
 using Game.Character;
 using Game.Foundation;
 
@@ -70,6 +71,9 @@ public partial class GameData
     public int partnerScore;
     public bool isRVorIAPUsed;
     public int fansNum;
+
+    // The gym's chosen difficulty; the finished-star popup scales the fitness gain by it.
+    public GYMGrade GymCrtGrade = GYMGrade.None;
 
     public static GameData Instance
     {

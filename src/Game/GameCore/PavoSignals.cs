@@ -8,6 +8,7 @@ using Game.Character;
 using Game.Foundation;
 using Game.GameCore.Signals;
 using Game.Phone;
+using Game.Salons;
 using Game.UI.Buttons;
 using Game.UI.Popups;
 
@@ -23,6 +24,9 @@ public static class PavoSignals
     public static GameSignal PlayStandLoopSignal => Hub<GameSignal>();
     public static GameSignal PlaySparyAnimSingal => Hub<GameSignal>();
     public static GameSignal<bool> IsClinicCanDragSignal => Hub<GameSignal<bool>>();
+    public static GameSignal<MoveType> ClinicItemUpDownStateSignal => Hub<GameSignal<MoveType>>();
+    public static GameSignal<GameClinicItemId> ClinicPlayAniSignal => Hub<GameSignal<GameClinicItemId>>();
+    public static GameSignal<GameClinicItemId, bool> ClinicTipSignal => Hub<GameSignal<GameClinicItemId, bool>>();
     public static GameSignal<bool> SprayHandTipSignal => Hub<GameSignal<bool>>();
 
     // The hub's own pause, apart from the game state's.
@@ -132,6 +136,8 @@ public static class PavoSignals
     public static GameSignal SalonChangeMaterialColorSignal => Hub<GameSignal>();
     public static GameSignal SalonCloseBactrtiaPanleSignal => Hub<GameSignal>();
     public static GameSignal SalonSelectColorItemSignal => Hub<GameSignal>();
+    public static GameSignal<SalonItemData> SalonSelectItemSignal => Hub<GameSignal<SalonItemData>>();
+    public static GameSignal<SalonItemType> SalonNextPrevChangeSignal => Hub<GameSignal<SalonItemType>>();
 
     public static GameSignal MapStarFlyFinishSignal => Hub<GameSignal>();
 
