@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Runtime;
@@ -52,7 +53,7 @@ public static class VXPCore
             return;
         }
         Log.Info(SetupLine);
-        s.includedServices = ResourceLibrary.Load<VXPIncludedServices>(VXPIncludedServices.ResourceName)
+        s.includedServices = ResourceLibrary.Load<VXPIncludedServices>(VXPIncludedServices.ResourceName).Alive()
             ?? ResourceLibrary.Load<VXPIncludedServices>(VXPIncludedServices.GooglePlayResourceName);
         if (s.includedServices == null) Log.Warning("VXPCore::Setup: no included-services asset " + VXPIncludedServices.ResourceName);
         var holder = VXPluginsGameObject.Instance;
