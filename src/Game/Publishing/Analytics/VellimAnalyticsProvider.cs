@@ -29,22 +29,33 @@ public class VellimAnalyticsProvider : IVellimAnalyticsProvider
         _connectionHandler.Init(gameDB, _coroutineFactory);
     }
 
-    public void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score)
+    public void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score) =>
+        Send(VellimAnalyticsEventType.LevelReport, LevelRecord(levelConfigId, won, firstTime, firstWin, score));
+
+    public void ReviveReport(string levelConfigId, bool rvAvailable, bool lifeAvailable, bool videoUsed, bool lifeUsed, bool iapBuy, int reviveCounter,
+        int popupType) =>
+        Send(VellimAnalyticsEventType.ReviveReport, ReviveRecord(levelConfigId, rvAvailable, lifeAvailable, videoUsed, lifeUsed, iapBuy, reviveCounter, popupType));
+
+    public void CinemaReport(string seriesId, string episodeId, string actionType, int duration, string completedStatus) =>
+        Send(VellimAnalyticsEventType.CinemaReport, CinemaRecord(seriesId, episodeId, actionType, duration, completedStatus));
+
+    // A level id that is not an integer drops the report.
+    public JsonNode? LevelRecord(string levelConfigId, bool won, bool firstTime, bool firstWin, int score)
     {
-        if (!TryLevel(levelConfigId, out var level)) return;
+        if (!TryLevel(levelConfigId, out var level)) return null;
         var json = Head();
         json.Add("level", level);
         json.Add("win", won);
         json.Add("firstTime", firstTime);
         json.Add("firstWin", firstWin);
         json.Add("score", score);
-        Send(VellimAnalyticsEventType.LevelReport, json.ToJson());
+        return json;
     }
 
-    public void ReviveReport(string levelConfigId, bool rvAvailable, bool lifeAvailable, bool videoUsed, bool lifeUsed, bool iapBuy, int reviveCounter,
+    public JsonNode? ReviveRecord(string levelConfigId, bool rvAvailable, bool lifeAvailable, bool videoUsed, bool lifeUsed, bool iapBuy, int reviveCounter,
         int popupType)
     {
-        if (!TryLevel(levelConfigId, out var level)) return;
+        if (!TryLevel(levelConfigId, out var level)) return null;
         var json = Head();
         json.Add("level", level);
         json.Add("videoAvailable", rvAvailable);
@@ -55,10 +66,10 @@ public class VellimAnalyticsProvider : IVellimAnalyticsProvider
         json.Add("iapBuy", iapBuy);
         json.Add("ReviveCounter", reviveCounter);
         json.Add("popupType", popupType);
-        Send(VellimAnalyticsEventType.ReviveReport, json.ToJson());
+        return json;
     }
 
-    public void CinemaReport(string seriesId, string episodeId, string actionType, int duration, string completedStatus)
+    public JsonNode CinemaRecord(string seriesId, string episodeId, string actionType, int duration, string completedStatus)
     {
         var json = Head();
         json.Add("seriesId", seriesId);
@@ -66,10 +77,15 @@ public class VellimAnalyticsProvider : IVellimAnalyticsProvider
         json.Add("actionType", actionType);
         json.Add("duration", duration);
         json.Add("completedStatus", completedStatus);
-        Send(VellimAnalyticsEventType.CinemaReport, json.ToJson());
+        return json;
     }
 
     public void CustomReport(string endPoint, string data) => Send(VellimAnalyticsEventType.CustomReport, data ?? "", endPoint ?? "");
+
+    private void Send(VellimAnalyticsEventType type, JsonNode? record)
+    {
+        if (record != null) Send(type, record.ToJson());
+    }
 
     // The record the three built-in reports start with, keys in this order.
     public JsonNode Head()
