@@ -2,7 +2,6 @@ using Engine.Injection;
 using Engine.Logging;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Signals;
 using Engine.Testing;
 using Game.Kernel.Routines;
 using Game.Publishing.Native;
@@ -50,14 +49,6 @@ public sealed class PublishingWorld : IDisposable
     public IEnumerable<string> Errors => Host.Log.Where(e => e.Type == LogType.Error).Select(e => e.Message);
 
     public T Get<T>() => Context.Injection.GetInstance<T>();
-
-    public static List<T> Record<T>(Signal<T> signal)
-    {
-        ArgumentNullException.ThrowIfNull(signal);
-        var seen = new List<T>();
-        signal.AddListener(seen.Add);
-        return seen;
-    }
 
     // Sets the plug-in up and lets the frame pass that delivers its first messages.
     public void SetUp()

@@ -1,11 +1,8 @@
-using Game.Foundation;
-using Game.Publishing.Native;
-
 namespace Game.Publishing.Plugins;
 
 public static class VXPPromotion
 {
-    private static VXPAdvertKind Kind => HostState<Slot>.Value.kind;
+    private static VXPAdvertKind Kind => VXPAdvertKinds.Current.promotion;
 
     public static event Action<bool>? ReadyEvent
     {
@@ -21,9 +18,4 @@ public static class VXPPromotion
     internal static void RaiseReady(bool loaded) => Kind.RaiseReady(loaded);
 
     internal static void OnClosed() => Kind.RunPending(true, clear: false);
-
-    private sealed class Slot
-    {
-        public readonly VXPAdvertKind kind = new("VXPPromotion", VXPNativeNames.GetPromotion, VXPNativeNames.ShowStand, VXPNativeNames.IsStandReady);
-    }
 }

@@ -1,11 +1,8 @@
-using Game.Foundation;
-using Game.Publishing.Native;
-
 namespace Game.Publishing.Plugins;
 
 public static class VXPRewardedAds
 {
-    private static VXPAdvertKind Kind => HostState<Slot>.Value.kind;
+    private static VXPAdvertKind Kind => VXPAdvertKinds.Current.rewardedAds;
 
     public static event Action<bool>? ReadyEvent
     {
@@ -21,9 +18,4 @@ public static class VXPRewardedAds
     internal static void RaiseReady(bool loaded) => Kind.RaiseReady(loaded);
 
     internal static void OnClosed(bool shouldReward) => Kind.RunPending(shouldReward, clear: true);
-
-    private sealed class Slot
-    {
-        public readonly VXPAdvertKind kind = new(nameof(VXPRewardedAds), VXPNativeNames.GetRewardedAds, VXPNativeNames.Show, VXPNativeNames.IsReady);
-    }
 }

@@ -83,7 +83,7 @@ public class RewardedVideoTests
         var (world, provider) = ProviderWorld();
         using var _w = world;
         world.Native.RewardedAds.On("show", true);
-        var closed = PublishingWorld.Record(world.Get<RewardedAdClosedSignal>());
+        var closed = Game.Tests.UI.StudioWorld.Record(world.Get<RewardedAdClosedSignal>());
         var willShow = 0;
         world.Get<RewardedAdWillShowSignal>().AddListener(() => willShow++);
 
@@ -111,7 +111,7 @@ public class RewardedVideoTests
     {
         var (world, provider) = ProviderWorld();
         using var _w = world;
-        var ready = PublishingWorld.Record(world.Get<RewardedAdReadySignal>());
+        var ready = Game.Tests.UI.StudioWorld.Record(world.Get<RewardedAdReadySignal>());
 
         world.Deliver("OnRewardedAdsReady", """{"loaded":true}""");
         world.Deliver("OnRewardedAdsReady", """{"loaded":false,"error":"none"}""");
@@ -165,7 +165,7 @@ public class RewardedVideoTests
             binder.Bind<IRewardedAds>().ToValue(new NullRewardedAds()).NoInject();
             binder.Bind<RequestRewardedAdsSignal>().ToSingleton();
         });
-        var requests = PublishingWorld.Record(world.Get<RequestRewardedAdsSignal>());
+        var requests = Game.Tests.UI.StudioWorld.Record(world.Get<RequestRewardedAdsSignal>());
         var view = SceneObject.CreateUi("Rewarded").Add<RewardedAdsButtonView>();
         view.rewardType = GameElementType.Currency;
         view.rewardKey = "soft";

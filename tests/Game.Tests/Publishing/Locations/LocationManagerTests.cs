@@ -55,7 +55,7 @@ public class LocationManagerTests
     {
         var (world, provider, _) = World();
         using var _w = world;
-        var loaded = PublishingWorld.Record(provider.locationLoadedSignal);
+        var loaded = Game.Tests.UI.StudioWorld.Record(provider.locationLoadedSignal);
 
         world.Deliver("OnInterstitialLoaded", """{"loaded":true}""");
 
@@ -99,7 +99,7 @@ public class LocationManagerTests
         var (world, provider, _) = World();
         using var _w = world;
         world.Native.Promotion.On("isStandReady", true).On("showStand", true);
-        var closed = PublishingWorld.Record(provider.locationClosedSignal);
+        var closed = Game.Tests.UI.StudioWorld.Record(provider.locationClosedSignal);
         LocationResult? shown = null;
 
         provider.Show(ApplicationLocation.MoreApps).Then(r => shown = r);
@@ -145,7 +145,7 @@ public class LocationManagerTests
     {
         var (world, _, _) = World();
         using var _w = world;
-        var paused = PublishingWorld.Record(world.Get<PauseGameMusicSignal>());
+        var paused = Game.Tests.UI.StudioWorld.Record(world.Get<PauseGameMusicSignal>());
 
         world.Deliver("OnInterstitialShown");
         world.Deliver("OnInterstitialClosed");

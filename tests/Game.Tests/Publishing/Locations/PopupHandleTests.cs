@@ -47,7 +47,7 @@ public class PopupHandleTests
         var (world, _, handle) = World();
         using var _w = world;
         var results = new List<LocationResult>();
-        var closed = PublishingWorld.Record(handle.Closed);
+        var closed = Game.Tests.UI.StudioWorld.Record(handle.Closed);
 
         handle.Open(results.Add, 0);
         world.Host.Step(3);
@@ -92,7 +92,7 @@ public class PopupHandleTests
         var (world, locations, handle) = World();
         using var _w = world;
         var results = new List<LocationResult>();
-        var closed = PublishingWorld.Record(handle.Closed);
+        var closed = Game.Tests.UI.StudioWorld.Record(handle.Closed);
 
         handle.Open(results.Add, 3);
         world.Host.StepSeconds(1);
