@@ -123,12 +123,14 @@ public class PrivacyAndSocialFacadeTests
         world.Deliver("OnRemoteConsentModeReady", "MAYBE");
         world.Deliver("OnRemoteConsentModeReady", """{"consentFormType":"MAYBE"}""");
         world.Deliver("OnRemoteConsentModeReady", """{"consentFormType":"NO_PURCHASE"}""");
+        world.Deliver("OnRewardedAdsReady", """{"loaded":"yes"}""");
 
         Assert.Equal([false], rewards);
         Assert.Equal([ConsentFormType.NONE, ConsentFormType.NONE, ConsentFormType.NO_PURCHASE], forms);
         Assert.Contains("RewardedAdsDelegate::OnRewardedAdsClosed: oops", world.Messages);
         Assert.Contains(world.Messages, m => m.Contains("\"oops\"", StringComparison.Ordinal));
         Assert.Contains(world.Messages, m => m.Contains("\"MAYBE\"", StringComparison.Ordinal));
+        Assert.Contains("RewardedAdsDelegate::OnRewardedAdsReady: field loaded is not Boolean in \"{\"loaded\":\"yes\"}\"", world.Messages);
     }
 
     [Fact]

@@ -13,14 +13,14 @@ public class OpenAdsDelegate : Component
     public void OnOpenAdClosed(string message)
     {
         VXPSoundMgr.PauseGameMusic(false, VXPSoundCaller.OPEN_ADS);
-        var json = VXPMessage.Parse(nameof(OpenAdsDelegate), nameof(OnOpenAdClosed), message);
+        var closed = VXPMessage.Parse(nameof(OpenAdsDelegate), nameof(OnOpenAdClosed), message);
         VXPOpenAds.RaiseFinished(new VXPILRDData
         {
-            revenue = VXPMessage.Number(json, "revenue"),
-            currency = VXPMessage.Text(json, "currency"),
-            precision = VXPMessage.Text(json, "precision"),
-            responseId = VXPMessage.Text(json, "responseId"),
-            network = VXPMessage.Text(json, "network"),
+            revenue = closed.Number("revenue"),
+            currency = closed.Text("currency"),
+            precision = closed.Text("precision"),
+            responseId = closed.Text("responseId"),
+            network = closed.Text("network"),
         });
     }
 

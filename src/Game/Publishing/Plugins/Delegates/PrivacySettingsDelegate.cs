@@ -20,15 +20,15 @@ public class PrivacySettingsDelegate : Component
 
     public void OnRemoteConsentModeReady(string message)
     {
-        var json = VXPMessage.Parse(nameof(PrivacySettingsDelegate), nameof(OnRemoteConsentModeReady), message);
-        var field = VXPMessage.Text(json, "consentFormType");
+        var parsed = VXPMessage.Parse(nameof(PrivacySettingsDelegate), nameof(OnRemoteConsentModeReady), message);
+        var field = parsed.Text("consentFormType");
         var formType = field switch
         {
             "ANY" => ConsentFormType.ANY,
             "NO_PURCHASE" => ConsentFormType.NO_PURCHASE,
             _ => ConsentFormType.NONE,
         };
-        if (json != null && field != "NONE" && formType == ConsentFormType.NONE)
+        if (parsed.IsWellFormed && field != "NONE" && formType == ConsentFormType.NONE)
             Log.Warning("PrivacySettingsDelegate::OnRemoteConsentModeReady: unknown consentFormType \"" + field + "\" in " + message);
         VXPPrivacySettings.RaiseRemoteConsentMode(formType);
     }

@@ -14,7 +14,6 @@ public class RewardedAdsDelegate : Component
     {
         VXPSoundMgr.PauseGameMusic(false, VXPSoundCaller.REWARDED_ADS);
         Log.Info("RewardedAdsDelegate::OnRewardedAdsClosed: " + message);
-        var json = VXPMessage.Parse(nameof(RewardedAdsDelegate), nameof(OnRewardedAdsClosed), message);
-        VXPRewardedAds.OnClosed(VXPMessage.Bool(json, "shouldReward"));
+        VXPRewardedAds.OnClosed(VXPMessage.Parse(nameof(RewardedAdsDelegate), nameof(OnRewardedAdsClosed), message).Bool("shouldReward"));
     }
 }
