@@ -25,6 +25,33 @@ public class ShareButtonTests
         Assert.DoesNotContain(world.Lines, l => l.Message.StartsWith("NullShareServiceProvider - Sharing", StringComparison.Ordinal));
     }
 
+    private sealed class RecordingShare : IShareService
+    {
+        public List<(string, string, string, string)> Shared { get; } = [];
+
+        public void Init()
+        {
+        }
+
+        public void ShareWithImage(string shareSubject, string shareBodyText, string appStoreUrl, string shareHeadLine) =>
+            Shared.Add((shareSubject, shareBodyText, appStoreUrl, shareHeadLine));
+    }
+
+    [Fact]
+    public void Online_the_share_button_shares_the_seeded_texts_and_the_android_store_address()
+    {
+        using var world = new ContextWorld(connection: """{"syncType":"Off"}""");
+        Assert.True(world.Boot());
+        var view = SceneObject.CreateUi("Share").Add<ShareButtonView>();
+        var share = new RecordingShare();
+        view.shareService = share;
+
+        view.OnClick();
+
+        Assert.Equal([("Skater Star", "Come and skate with me in Skater Star!", "", "Share Skater Star")], share.Shared);
+        Assert.False(world.Main.Injection.GetInstance<IModalityManager>().IsModalPresent);
+    }
+
     [Fact]
     public void The_shells_log_and_share_nothing()
     {
