@@ -117,6 +117,19 @@ public class RateUsRuleTests
         Assert.Contains(world.Messages, m => m.Contains("\"2.0-beta\"", StringComparison.Ordinal));
     }
 
+    // Reading the property asks the question with its reset, as the game's own rate-us command does.
+    [Fact]
+    public void Reading_never_show_resets_the_points_when_the_rule_passes()
+    {
+        using var world = World();
+        VXPlayerPrefs.SetValue(RateUsService.SatisfactionPointsKey, 5);
+        var service = new RateUsService();
+
+        Assert.False(service.NeverShow);
+
+        Assert.Equal(0, VXPlayerPrefs.GetValue(RateUsService.SatisfactionPointsKey, -1));
+    }
+
     [Fact]
     public void An_inactive_service_never_asks()
     {
