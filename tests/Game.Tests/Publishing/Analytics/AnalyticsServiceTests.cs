@@ -93,6 +93,17 @@ public class AnalyticsServiceTests
     }
 
     [Fact]
+    public void In_the_shipped_game_generic_events_reach_the_twin()
+    {
+        using var world = new Game.Tests.Kernel.ContextWorld();
+        Assert.True(world.Boot());
+
+        world.Main.Injection.GetInstance<AnalyticsEvents>().ReportGenericEvent("spin_learned");
+
+        Assert.Contains(world.Lines, l => l.Message == "NullAnalyticsProvider - LogEvent : spin_learned");
+    }
+
+    [Fact]
     public void The_twin_logs_each_call_by_name()
     {
         using var world = new PublishingWorld();
