@@ -10,6 +10,9 @@ public static class GameBoot
     public static void Register()
     {
         CoreLogger.Enabled = true;
+        // Digits and dots only: the rate-us rules compare versions by them.
+        var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
+        Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
         PlaceholderMainMenu.Register();
         BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
     }

@@ -30,6 +30,9 @@ public class GameMainController : GameView
     public IModalHandle ShowPopup(string path, IModalMaskType maskType) =>
         modalityManager.Add(new AppModalHandle(path), isOverriding: true, isStacking: false);
 
+    // Scene changes arrive with the game core; until then the request is only noted.
+    public virtual void EnterScene(GameSceneID pTargetId) => Engine.Logging.Log.Info("GameMainController.EnterScene " + pTargetId);
+
     protected override void OnCreate()
     {
         var slot = HostState<Slot>.Value;

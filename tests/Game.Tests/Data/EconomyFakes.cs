@@ -27,6 +27,19 @@ internal sealed class RecordingAnalytics : IVellimAnalyticsProvider
 
     public void LevelReport(string levelConfigId, bool won, bool firstTime, bool firstWin, int score) =>
         Reports.Add((levelConfigId, won, firstTime, firstWin, score));
+
+    public void ReviveReport(string levelConfigId, bool rvAvailable, bool lifeAvailable, bool videoUsed, bool lifeUsed, bool iapBuy, int reviveCounter,
+        int popupType)
+    {
+    }
+
+    public void CinemaReport(string seriesId, string episodeId, string actionType, int duration, string completedStatus)
+    {
+    }
+
+    public void CustomReport(string endPoint, string data)
+    {
+    }
 }
 
 /// <summary>Starts nothing: a clock given it only moves when a test moves it.</summary>

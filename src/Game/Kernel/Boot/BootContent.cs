@@ -76,6 +76,7 @@ public static class BootContent
         SpeechBubbleContent.Register();
         RateUsContent.Register();
         GameCoreContent.Register();
+        Publishing.PublishingContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);

@@ -32,9 +32,22 @@ public static class ProviderAllowList
         (typeof(ICrashTools), typeof(NullNuvikCrashTools)),
     ];
 
-    // Real providers join their interface's list as their subsystems bring them.
+    // The real providers configuration may choose instead of a twin.
+    public static readonly IReadOnlyList<(Type Interface, Type Provider)> RealProviders =
+    [
+        (typeof(ILocationManager), typeof(NuvikLocationManagerProvider)),
+        (typeof(INuvikCoreInitializer), typeof(NuvikCoreInitializer)),
+        (typeof(INuvikCoreServices), typeof(NuvikCoreServices)),
+        (typeof(IRewardedAds), typeof(NuvikRewardedAdsProvider)),
+        (typeof(IRateUsService), typeof(RateUsService)),
+        (typeof(IAppInfo), typeof(AppInfoService)),
+        (typeof(IShareService), typeof(ShareService)),
+        (typeof(ICrashTools), typeof(NuvikCrashTools)),
+        (typeof(IAnalyticsService), typeof(AnalyticsService)),
+    ];
+
     private static readonly IReadOnlyDictionary<Type, Type[]> Providers =
-        NullProviders.ToDictionary(p => p.Interface, p => new[] { p.Twin });
+        NullProviders.ToDictionary(p => p.Interface, p => RealProviders.Where(r => r.Interface == p.Interface).Select(r => r.Provider).Prepend(p.Twin).ToArray());
 
     // Names are the simple class names that configuration writes.
     public static bool Permits(string bind, string to)

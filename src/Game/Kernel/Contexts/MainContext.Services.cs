@@ -75,7 +75,7 @@ public partial class MainContext
 
     public void BindAnalytics()
     {
-        BindShared(typeof(AnalyticsService));
+        BindShared(typeof(AnalyticsService), typeof(AnalyticsEvents));
         Injection.Bind<IVellimAnalyticsProvider>().To<VellimAnalyticsProvider>().ToSingleton().CrossContext();
         Commands.Bind<CurrencyIncreasingSignal>().To<CurrencyIncreasingCommand>();
         Commands.Bind<CurrencyDecreasingSignal>().To<CurrencyDecreasingCommand>();

@@ -123,7 +123,8 @@ public partial class ConnectionHandler
             yield break;
         }
         var request = new ServerRequest();
-        yield return Perform(new Outgoing(_baseAddress is null ? null : _baseAddress + path, name, Encoding.UTF8.GetBytes(data ?? ""), data ?? ""), request);
+        // Reports carry the player id: their body and headers stay out of the log.
+        yield return Perform(new Outgoing(_baseAddress is null ? null : _baseAddress + path, name, Encoding.UTF8.GetBytes(data ?? ""), data ?? "", Quiet: true), request);
     }
 
     public static bool IsRetried(RequestResult result) =>
@@ -164,7 +165,8 @@ public partial class ConnectionHandler
     protected IEnumerator Perform(Outgoing outgoing, ServerRequest request)
     {
         var headers = SetHeaders(outgoing.Body?.Length ?? 0);
-        LogRequest(outgoing.LogName, outgoing.LogBody, outgoing.Address ?? "", headers);
+        if (outgoing.Quiet) Log.Info(Tag + ": SERVER REQUEST: " + outgoing.LogName + " (POST) Url=" + ServerAddress.MaskSecrets(outgoing.Address ?? ""));
+        else LogRequest(outgoing.LogName, outgoing.LogBody, outgoing.Address ?? "", headers);
         if (outgoing.Address is null)
         {
             request.Result = RequestResult.CantReachServer;
@@ -291,5 +293,5 @@ public partial class ConnectionHandler
         public string Text = "";
     }
 
-    protected sealed record Outgoing(string? Address, string LogName, byte[]? Body, string? LogBody);
+    protected sealed record Outgoing(string? Address, string LogName, byte[]? Body, string? LogBody, bool Quiet = false);
 }

@@ -2,7 +2,17 @@ using Game.Kernel.Services;
 
 namespace Game.Publishing.Notifications;
 
-// The do-nothing notification service: the desktop has no local notifications.
+// The desktop delivers no local notifications; scheduled ones are only listed.
 public class NullNotifications : NullService, ILocalNotificationServices
 {
+    private readonly List<ILocalGameNotifiation> _pending = [];
+
+    public IEnumerable<ILocalGameNotifiation> Pending => _pending;
+
+    public ILocalGameNotifiation Schedule(string title, string body, string image, DateTime time)
+    {
+        var notification = new LocalGameNotification(title, body, image, time);
+        _pending.Add(notification);
+        return notification;
+    }
 }

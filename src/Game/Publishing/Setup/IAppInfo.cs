@@ -1,3 +1,10 @@
 namespace Game.Publishing.Setup;
 
-public interface IAppInfo;
+public interface IAppInfo
+{
+    string ApplicationId { get; }
+
+    string BundleIdentifier { get; }
+
+    string BundleVersion { get; }
+}

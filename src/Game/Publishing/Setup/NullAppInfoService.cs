@@ -1,3 +1,10 @@
 namespace Game.Publishing.Setup;
 
-public class NullAppInfoService : IAppInfo;
+public class NullAppInfoService : IAppInfo
+{
+    public string ApplicationId => "NullAppInfoService";
+
+    public string BundleIdentifier => "NullBundleIdentifier";
+
+    public string BundleVersion => "0";
+}

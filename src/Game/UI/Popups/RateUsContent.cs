@@ -83,13 +83,32 @@ public static class RateUsContent
         UiParts.Stretch(grayRect);
         gray.Add<UiImage>().Color = Palette.ModalBackdrop;
 
+        var card = Card(root);
+        StudioButton(card.Later, PavoUIButtonId.RateUs_Later);
+        StudioButton(card.RateNow, PavoUIButtonId.RateUs_RateNow);
+        StudioButton(card.Close, PavoUIButtonId.RateUs_Close);
+
+        var view = root.Add<RateusPopView>();
+        view.NeverShowToggle = card.NeverShow;
+        var pop = root.Add<RateusUIPopView>();
+        pop.uiScaleParent = card.Root;
+        pop.grayBgObj = gray;
+        // Its handlers are for buttons wired by event; ours travel by id, and wiring both would report each close twice.
+        root.Add<RateUsEventListener>();
+        return root;
+    }
+
+    // The card both rate-us prompts show: title, stars, message, Later, Rate now, a close cross and the never-show box.
+    public static RateUsCard Card(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
         var card = UiParts.Picture(root, CardName, CardSprite);
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", TitleSize), TitleAt), ArtSizes.TitleText, FontStyle.Bold, Title);
         UiParts.Placed(UiParts.Picture(card, "Stars", StarsSprite), StarsAt);
         UiParts.Label(UiParts.Placed(UiParts.Child(card, "Message", MessageSize), MessageAt), ArtSizes.BodyText, FontStyle.Normal, Message);
-        StudioButton(UiParts.Placed(UiParts.Picture(card, "RateUs_Later", LaterSprite), LaterAt), PavoUIButtonId.RateUs_Later);
-        StudioButton(UiParts.Placed(UiParts.Picture(card, "RateUs_RateNow", RateNowSprite), RateNowAt), PavoUIButtonId.RateUs_RateNow);
-        StudioButton(UiParts.CloseCross(card, "RateUs_Close", CloseSprite, CardBody), PavoUIButtonId.RateUs_Close);
+        var later = UiParts.Placed(UiParts.Picture(card, "RateUs_Later", LaterSprite), LaterAt);
+        var rateNow = UiParts.Placed(UiParts.Picture(card, "RateUs_RateNow", RateNowSprite), RateNowAt);
+        var close = UiParts.CloseCross(card, "RateUs_Close", CloseSprite, CardBody);
 
         var box = UiParts.Placed(UiParts.Picture(card, "NeverShow", BoxSprite), BoxAt);
         var toggle = box.Add<UiToggle>();
@@ -104,15 +123,7 @@ public static class RateUsContent
         labelRect.AnchoredPosition = NeverShowAt - new Vector2(ShadowedSprite.ShadowRoom, 0);
         var text = UiParts.Label(label, ArtSizes.SmallText, FontStyle.Normal, NeverShowLabel);
         text.Anchor = TextAnchor.MiddleLeft;
-
-        var view = root.Add<RateusPopView>();
-        view.NeverShowToggle = toggle;
-        var pop = root.Add<RateusUIPopView>();
-        pop.uiScaleParent = card;
-        pop.grayBgObj = gray;
-        // Its handlers are for buttons wired by event; ours travel by id, and wiring both would report each close twice.
-        root.Add<RateUsEventListener>();
-        return root;
+        return new RateUsCard(card, later, rateNow, close, toggle);
     }
 
     // The prompt plays the click itself, so the buttons stay quiet; they shrink while held as the art's buttons do.

@@ -20,13 +20,25 @@ public class TestSuiteViewTests
         public bool IsAdReady() => Ready;
 
         public IPromise<bool> ShowAd() => Shown;
+
+        public bool IsAdPlaying() => false;
     }
 
     public sealed class FakeLocations : ILocationManager
     {
         public bool Ready { get; set; }
 
+        public LocationLoadedSignal locationLoadedSignal { get; set; } = new();
+
+        public LocationClosedSignal locationClosedSignal { get; set; } = new();
+
         public bool IsReady(ApplicationLocation location) => Ready && location == ApplicationLocation.MoreApps;
+
+        public bool IsViewVisible() => false;
+
+        public Game.Publishing.Sharing.IPopupHandle Get(ApplicationLocation location) => new Game.Publishing.Sharing.NullPopupHandle();
+
+        public IPromise<LocationResult> Show(ApplicationLocation location) => new Promise<LocationResult>();
     }
 
     private sealed class CustomSuite : TestSuite

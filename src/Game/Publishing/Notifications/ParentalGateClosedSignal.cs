@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Publishing.Notifications;
+
+public class ParentalGateClosedSignal : Signal;

@@ -1,0 +1,21 @@
+namespace Game.Publishing.Plugins;
+
+public static class VXPCrossPromotion
+{
+    private static VXPAdvertKind Kind => VXPAdvertKinds.Current.crossPromotion;
+
+    public static event Action<bool>? ReadyEvent
+    {
+        add => Kind.ReadyEvent += value;
+        remove => Kind.ReadyEvent -= value;
+    }
+
+    public static bool Show(string location, Action? onContinue) =>
+        Kind.Show(nameof(Show), location, onContinue == null ? null : _ => onContinue());
+
+    public static bool IsReady() => Kind.IsReady();
+
+    internal static void RaiseReady(bool loaded) => Kind.RaiseReady(loaded);
+
+    internal static void OnClosed() => Kind.RunPending(true, clear: false);
+}
