@@ -10,6 +10,7 @@ using Game.Publishing.Ads;
 using Game.Salons;
 using Game.Scenes.Management;
 using Game.Tests.Kernel;
+using Game.Tests.Kernel.DebugTools.TestSuites;
 using Game.UI.BackKey;
 using Game.UI.Categories;
 using Game.UI.Popups;
@@ -115,6 +116,8 @@ public class PavoGameStartCommandTests
     {
         using var world = new ContextWorld();
         Assert.True(world.Boot());
+        // A video that stays on screen, so the requests wait for the results this test dispatches.
+        world.Game.Injection.ReBind<IRewardedAds>().ToValue(new TestSuiteViewTests.FakeAds { Ready = true }).NoInject();
         var request = world.Game.Injection.GetInstance<RequestRewardedAdsSignal>();
         var result = world.Game.Injection.GetInstance<RewardedAdResultSignal>();
         var reward = new GameElementData(GameElementType.Item, "hair_007", 1);
