@@ -74,6 +74,7 @@ public static class BootContent
         WidgetContent.Register();
         SpeechBubbleContent.Register();
         RateUsContent.Register();
+        Online.Leaderboards.SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);

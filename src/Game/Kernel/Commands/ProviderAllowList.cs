@@ -33,8 +33,13 @@ public static class ProviderAllowList
     ];
 
     // Real providers join their interface's list as their subsystems bring them.
-    private static readonly IReadOnlyDictionary<Type, Type[]> Providers =
-        NullProviders.ToDictionary(p => p.Interface, p => new[] { p.Twin });
+    private static readonly IReadOnlyList<(Type Interface, Type Provider)> RealProviders =
+    [
+        (typeof(ISocialService), typeof(SocialService)),
+    ];
+
+    private static readonly IReadOnlyDictionary<Type, Type[]> Providers = NullProviders.ToDictionary(p => p.Interface,
+        p => RealProviders.Where(r => r.Interface == p.Interface).Select(r => r.Provider).Prepend(p.Twin).ToArray());
 
     // Names are the simple class names that configuration writes.
     public static bool Permits(string bind, string to)
