@@ -5,6 +5,7 @@ using Game.Foundation.SceneObjects;
 using Game.Kernel.Application;
 using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
+using Game.Online.Leaderboards;
 using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
@@ -74,7 +75,7 @@ public static class BootContent
         WidgetContent.Register();
         SpeechBubbleContent.Register();
         RateUsContent.Register();
-        Online.Leaderboards.SocialNotConnectedContent.Register();
+        SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);

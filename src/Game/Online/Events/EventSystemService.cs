@@ -7,4 +7,7 @@ namespace Game.Online.Events;
 public class EventSystemService
 {
     [Inject] public EventConfigModel eventConfigModel = null!;
+
+    // The player's ended events that are not concluded yet; the message counter counts them.
+    public virtual IReadOnlyCollection<object> GetEndedEvents() => [];
 }

@@ -288,7 +288,8 @@ public class DebugPanelTests
 
         Assert.Equal("player-7", canvas.playerIdInput.Text);
         Assert.Single(world.Containing("Debug - set player ID to player-7"));
-        Assert.Single(world.Containing("switching to player \"player-8\" needs the server link's user switch"));
+        Assert.Single(world.Containing("SwitchUser - switching to playerId player-8"));
+        Assert.Equal("player-8", Game.Data.Models.VXPlayerPrefs.GetValue("playerId", "0"));
     }
 
     [Fact]
