@@ -63,6 +63,7 @@ public partial class SocialSync : ISocialSync
         _connectionHandler = new ConnectionHandler();
         _connectionHandler.Init(gameDB, coroutineFactory);
         CoreLogger.RegisterModule(Tag);
+        _overrides.Clear();
         foreach (var network in new[] { SocialNetwork.Facebook, SocialNetwork.GameCenter, SocialNetwork.PlayServices })
             _networkUserIds[network] = socialStateModel.GetNetworkUserId(network);
         ReadOverrides(GameApplication.GetConfiguration(ConfigurationService.ConnectionConfig));
