@@ -44,6 +44,12 @@ internal sealed class SocialWorld : IDisposable
     public SocialSync Social { get; }
     public ScriptedFacade Facade { get; }
 
+    /// <summary>The event service as the message counter sees it: a list of ended events the test fills.</summary>
+    public EndedEvents Events { get; } = new();
+
+    /// <summary>Every general dialog asked for, the no-connection popup among them.</summary>
+    public Server.RecordingDialogs Dialogs { get; } = new();
+
     /// <summary>The sync world's signals and this world's, in the order they came.</summary>
     public List<string> Signals => Sync.Signals;
 
@@ -56,9 +62,12 @@ internal sealed class SocialWorld : IDisposable
     private void Bind(InjectionBinder binder, CommandBinder commands)
     {
         binder.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject();
+        UI.Views.ViewBaseKeys.Bind(binder);
+        binder.Bind<Game.UI.Dialogs.IGeneralDialogService>().ToValue(Dialogs).NoInject();
         binder.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton();
         binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();
+        binder.Bind<Game.Online.Events.EventSystemService>().ToValue(Events).NoInject();
         foreach (var type in new[]
         {
             typeof(SocialStateModel), typeof(SocialImageReadySignal), typeof(RelationshipScoreStateModel), typeof(RelationshipStateModel),
@@ -67,7 +76,8 @@ internal sealed class SocialWorld : IDisposable
             typeof(FirstWinInLevelSignal), typeof(Game.Online.Teams.RankUpSignal), typeof(TopScoreSignal), typeof(SocialProgressUpdatedSignal),
             typeof(SocialNetworkServerVerificationCompleteSignal), typeof(SocialSyncStartedSignal), typeof(SocialSyncCompletedSignal),
             typeof(RelationshipsScoresUpdateSignal), typeof(ConnectionAllowUserToSwitchUserSignal), typeof(ConnectionAllowUserToStartNewGameSignal),
-            typeof(SocialServiceEvents), typeof(SocialServiceAuthenticateSignal),
+            typeof(SocialServiceEvents), typeof(SocialServiceAuthenticateSignal), typeof(NetworkCheck), typeof(NetworkConnectionChangedSignal),
+            typeof(RequestShowLeaderboardSignal), typeof(RequestShowAchievementsSignal), typeof(Game.Online.Events.EventEndedSignal),
         })
             binder.Bind(type).ToSingleton();
         commands.Bind<SocialServiceAuthenticateSignal>().To<SocialServiceAuthenticateCommand>();
@@ -108,4 +118,12 @@ internal sealed class ScriptedFacade : ISocialFacade
         pendingSignIns.Clear();
         foreach (var callback in waiting) callback(success);
     }
+}
+
+/// <summary>The event service with the ended events a test puts there.</summary>
+internal sealed class EndedEvents : Game.Online.Events.EventSystemService
+{
+    public List<object> Ended { get; } = [];
+
+    public override IReadOnlyCollection<object> GetEndedEvents() => Ended;
 }
