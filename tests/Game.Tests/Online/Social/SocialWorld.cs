@@ -47,6 +47,8 @@ internal sealed class SocialWorld : IDisposable
     /// <summary>The event service as the message counter sees it: a list of ended events the test fills.</summary>
     public EndedEvents Events { get; } = new();
 
+    public RecordingSound Sound { get; } = new();
+
     /// <summary>Every general dialog asked for, the no-connection popup among them.</summary>
     public Server.RecordingDialogs Dialogs { get; } = new();
 
@@ -63,11 +65,13 @@ internal sealed class SocialWorld : IDisposable
     {
         binder.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject();
         UI.Views.ViewBaseKeys.Bind(binder);
+        binder.Bind<Game.Kernel.DebugTools.TestCase>();
         binder.Bind<Game.UI.Dialogs.IGeneralDialogService>().ToValue(Dialogs).NoInject();
         binder.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton();
         binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();
         binder.Bind<Game.Online.Events.EventSystemService>().ToValue(Events).NoInject();
+        binder.Bind<Game.Scenes.Sound.SoundManager>().ToValue(Sound).NoInject();
         foreach (var type in new[]
         {
             typeof(SocialStateModel), typeof(SocialImageReadySignal), typeof(RelationshipScoreStateModel), typeof(RelationshipStateModel),
@@ -126,4 +130,13 @@ internal sealed class EndedEvents : Game.Online.Events.EventSystemService
     public List<object> Ended { get; } = [];
 
     public override IReadOnlyCollection<object> GetEndedEvents() => Ended;
+}
+
+/// <summary>A silent sound service that notes each clip list it is asked to play.</summary>
+internal sealed class RecordingSound : Game.Scenes.Sound.SoundManager
+{
+    public List<string> Played { get; } = [];
+
+    public override void PlaySound(IReadOnlyList<string> soundList, Game.Scenes.Sound.SoundLayer layer, bool isLooping) =>
+        Played.Add(string.Join(",", soundList) + ":" + layer);
 }
