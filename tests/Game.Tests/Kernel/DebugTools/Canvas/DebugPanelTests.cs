@@ -143,6 +143,8 @@ public class DebugPanelTests
     [InlineData("Energy", new[] { "Consume Energy", "Charge Energy" })]
     [InlineData("Publishing", new[] { "Show Rewarded Ads", "MoreApps" })]
     [InlineData("Store", new[] { "Any Item Available To Buy" })]
+    [InlineData("Requests", new[] { "", "" })]
+    [InlineData("Social", new[] { "Connect to GooglePlay", "Show Leaderboard", "Show Achievements" })]
     public void Opening_a_suite_places_its_view_under_the_panels_parent_with_a_row_per_case(string suite, string[] rows)
     {
         using var world = Booted();
