@@ -19,6 +19,7 @@ public static class SocialNotConnectedContent
     public const string OkSprite = SpritePrefix + "Ok";
     public const string CloseSprite = SpritePrefix + "Close";
     public const string StarSprite = SpritePrefix + "Star";
+    public const string TrophySprite = SpritePrefix + "Trophy";
     public const string MainPanelName = "MainPanel";
     public const int SortOrder = 200;
 
@@ -31,10 +32,12 @@ public static class SocialNotConnectedContent
     private static readonly Vector2 CardBody = new(CardCorner * 2 + 8, CardCorner * 2 + 8);
     private static readonly Vector2 OkBody = new(200, 72);
     private static readonly Vector2 StarBody = new(StarSize, StarSize);
+    private static readonly Vector2 TrophyBody = new(96, 96);
 
     private static readonly Vector2 TitleSize = new(420, 64);
     private static readonly Vector2 TitleAt = new(0, -56);
-    private static readonly Vector2 StarOffset = new(190, 0);
+    private static readonly Vector2 StarOffset = new(250, 0);
+    private static readonly Vector2 TrophyAt = new(0, -150);
     private static readonly Vector2 OkAt = new(0, 64);
 
     public static void Register()
@@ -46,6 +49,7 @@ public static class SocialNotConnectedContent
         ResourceLibrary.Register(OkSprite, () => ShadowedSprite.Make(OkBody, (c, r) => PillButton.Draw(c, r, Palette.Mint, OkLabel)));
         ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.Register(StarSprite, () => ShadowedSprite.Make(StarBody, (c, r) => Icons.Star(c, r.Center, StarSize)));
+        ResourceLibrary.Register(TrophySprite, () => ShadowedSprite.Make(TrophyBody, DrawTrophy));
         ResourceLibrary.RegisterTemplate(TemplatePath, Build);
     }
 
@@ -77,10 +81,12 @@ public static class SocialNotConnectedContent
         UiParts.Placed(UiParts.Picture(title, "StarLeft", StarSprite), -StarOffset).Get<UiImage>()!.RaycastTarget = false;
         UiParts.Placed(UiParts.Picture(title, "StarRight", StarSprite), StarOffset).Get<UiImage>()!.RaycastTarget = false;
 
+        Anchored(UiParts.Picture(panel, "Trophy", TrophySprite), new Vector2(0.5f, 1), TrophyAt).Get<UiImage>()!.RaycastTarget = false;
+
         var message = Stretched(panel, "Message");
         var messageRect = (UiRect)message.Transform;
-        messageRect.OffsetMin = new Vector2(32, 112);
-        messageRect.OffsetMax = new Vector2(-32, -96);
+        messageRect.OffsetMin = new Vector2(32, 104);
+        messageRect.OffsetMax = new Vector2(-32, -200);
         UiParts.Label(message, ArtSizes.BodyText, FontStyle.Normal, Message);
 
         var ok = Anchored(UiParts.Picture(panel, "OkButton", OkSprite), new Vector2(0.5f, 0), OkAt);
@@ -89,6 +95,27 @@ public static class SocialNotConnectedContent
         var close = Anchored(UiParts.Picture(panel, "CloseButton", CloseSprite), Vector2.One, -CloseButton.Body / 4);
         UiParts.PressableButton(close).OnClick.AddListener(canvas.Close);
         return root;
+    }
+
+    // A sun-gold cup on a plum-edged base: the leaderboards and trophies the panel is about.
+    private static void DrawTrophy(ArtCanvas canvas, Engine.Maths.Rect rect)
+    {
+        var (x, y, w, h) = (rect.X, rect.Y, rect.Width, rect.Height);
+        var handles = ArtShapes.Path(p => p
+            .ArcTo(new Engine.Maths.Rect(x + w * 0.04f, y + h * 0.1f, w * 0.36f, h * 0.36f), 90, 180)
+            .MoveTo(new Vector2(x + w * 0.78f, y + h * 0.1f))
+            .ArcTo(new Engine.Maths.Rect(x + w * 0.6f, y + h * 0.1f, w * 0.36f, h * 0.36f), 270, 180));
+        canvas.Stroke(handles, ArtPaint.Solid(Palette.Outline), w * 0.1f);
+        canvas.Stroke(handles, ArtPaint.Solid(Palette.Sun), w * 0.05f);
+        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(x + w * 0.3f, y + h * 0.78f, w * 0.4f, h * 0.16f, h * 0.04f), Palette.LavenderDeep, ArtSizes.IconOutline);
+        ArtStyle.StandingShape(canvas, ArtShapes.Rect(x + w * 0.44f, y + h * 0.6f, w * 0.12f, h * 0.2f), Palette.Sun, ArtSizes.IconOutline);
+        var cup = ArtShapes.Path(p => p
+            .MoveTo(new Vector2(x + w * 0.22f, y + h * 0.06f)).LineTo(new Vector2(x + w * 0.78f, y + h * 0.06f))
+            .CubicTo(new Vector2(x + w * 0.78f, y + h * 0.5f), new Vector2(x + w * 0.64f, y + h * 0.64f), new Vector2(x + w * 0.5f, y + h * 0.64f))
+            .CubicTo(new Vector2(x + w * 0.36f, y + h * 0.64f), new Vector2(x + w * 0.22f, y + h * 0.5f), new Vector2(x + w * 0.22f, y + h * 0.06f))
+            .Close());
+        ArtStyle.StandingShape(canvas, cup, Palette.Sun, ArtSizes.IconOutline);
+        Icons.Star(canvas, new Vector2(x + w * 0.5f, y + h * 0.3f), w * 0.26f);
     }
 
     private static SceneObject Stretched(SceneObject parent, string name)
