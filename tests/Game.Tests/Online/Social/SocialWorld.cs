@@ -72,6 +72,8 @@ internal sealed class SocialWorld : IDisposable
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();
         binder.Bind<Game.Online.Events.EventSystemService>().ToValue(Events).NoInject();
         binder.Bind<Game.Scenes.Sound.SoundManager>().ToValue(Sound).NoInject();
+        // The map view holds the match model without using it.
+        binder.Bind<Game.Data.Match.MatchStateModel>().ToValue(new Game.Data.Match.MatchStateModel()).NoInject();
         foreach (var type in new[]
         {
             typeof(SocialStateModel), typeof(SocialImageReadySignal), typeof(RelationshipScoreStateModel), typeof(RelationshipStateModel),
@@ -82,9 +84,11 @@ internal sealed class SocialWorld : IDisposable
             typeof(RelationshipsScoresUpdateSignal), typeof(ConnectionAllowUserToSwitchUserSignal), typeof(ConnectionAllowUserToStartNewGameSignal),
             typeof(SocialServiceEvents), typeof(SocialServiceAuthenticateSignal), typeof(NetworkCheck), typeof(NetworkConnectionChangedSignal),
             typeof(RequestShowLeaderboardSignal), typeof(RequestShowAchievementsSignal), typeof(Game.Online.Events.EventEndedSignal),
+            typeof(SocialNetworkLoginCompletedSignal), typeof(Game.Data.Match.MatchEndSignal), typeof(Game.Data.Models.LevelStateModel), typeof(RemoteImageService),
         })
             binder.Bind(type).ToSingleton();
         commands.Bind<SocialServiceAuthenticateSignal>().To<SocialServiceAuthenticateCommand>();
+        commands.Bind<SocialNetworkLoginCompletedSignal>().To<SocialNetworkAuthenticateCommand>();
     }
 }
 
