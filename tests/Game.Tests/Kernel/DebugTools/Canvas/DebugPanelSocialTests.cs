@@ -1,7 +1,4 @@
-using Engine.Core;
-using Engine.Resources;
 using Engine.Scene;
-using Game.Kernel.Commands;
 using Game.Kernel.DebugTools;
 using Game.Kernel.DebugTools.Canvas;
 using Game.Kernel.DebugTools.TestSuites;
@@ -11,18 +8,9 @@ namespace Game.Tests.Kernel.DebugTools.Canvas;
 
 public class DebugPanelSocialTests
 {
-    private const string DevServer = "{\"syncType\":\"Off\",\"server\":\"http://dev.invalid\",\"serverDev\":\"http://dev.invalid\"}";
+    private static ContextWorld Booted(bool debugBuild = true) => DebugPanelTests.Booted(debugBuild);
 
-    private static ContextWorld Booted(bool debugBuild = true)
-    {
-        var world = new ContextWorld(debugBuild, connection: DevServer, debugTools: true);
-        Assert.True(world.Boot());
-        if (!debugBuild) EngineObject.Instantiate(ResourceLibrary.Load<Template>(InitCommand.DebugCanvasPath)!);
-        world.Host.Step();
-        return world;
-    }
-
-    private static DebugPanel Panel() => SceneObject.FindFirst<DebugPanel>(includeInactive: true)!;
+    private static DebugPanel Panel() => DebugPanelTests.Panel();
 
     [Fact]
     public void The_requests_suite_shows_one_passing_and_one_failing_case()

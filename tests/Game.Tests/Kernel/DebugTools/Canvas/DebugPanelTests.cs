@@ -24,7 +24,7 @@ public class DebugPanelTests
     }
 
     // The real boot on the development server, so the start-up sequence shows the shipped debug canvas.
-    private static ContextWorld Booted(bool debugBuild = true, Action? beforeBoot = null)
+    internal static ContextWorld Booted(bool debugBuild = true, Action? beforeBoot = null)
     {
         var world = new ContextWorld(debugBuild, connection: "{" + DevServer + "}", debugTools: true);
         beforeBoot?.Invoke();
@@ -34,7 +34,7 @@ public class DebugPanelTests
         return world;
     }
 
-    private static DebugPanel Panel() => SceneObject.FindFirst<DebugPanel>(includeInactive: true)!;
+    internal static DebugPanel Panel() => SceneObject.FindFirst<DebugPanel>(includeInactive: true)!;
 
     [Fact]
     public void The_development_server_boot_shows_the_debug_button_with_the_panel_hidden()
