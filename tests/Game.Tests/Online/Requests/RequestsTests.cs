@@ -47,9 +47,7 @@ public sealed class RequestsTests
     [Fact]
     public void A_friend_with_a_pending_gift_is_skipped_and_the_new_row_travels_with_the_next_upload()
     {
-        using var world = new SocialWorld();
-        var promise = world.Sync.Connect();
-        Assert.True(world.Sync.StepUntil(() => promise.State == PromiseState.Resolved && world.Sync.Sync.State == SyncLoopState.Connected));
+        using var world = SocialWorld.Connected();
         Pending(world, "old", "f1", RequestType.gift, RequestStatus.Received);
         world.Get<IGameDB>().SetSyncStatus(SyncStatus.Outdated, SyncStatus.Updated);
         var uploads = world.Server.To("/players/42").Count(r => r.Method == "POST");

@@ -18,15 +18,6 @@ public sealed class SocialSyncScoresTests
     private const string Scores5 = "/players/42/realtionshipsScore/5";
     private const string Scores6 = "/players/42/realtionshipsScore/6";
 
-    private static SocialWorld Connected()
-    {
-        var world = new SocialWorld();
-        var promise = world.Sync.Connect();
-        Assert.True(world.Sync.StepUntil(() => promise.State == PromiseState.Resolved && world.Sync.Sync.State == SyncLoopState.Connected));
-        world.Signals.Clear();
-        return world;
-    }
-
     private static void StoreScores(SocialWorld world, string level)
     {
         Assert.True(world.Get<IGameDB>().SaveSharedState(RelationshipScoreStateData.TableName, level,
@@ -41,7 +32,7 @@ public sealed class SocialSyncScoresTests
     [InlineData(false, 1)]
     public void Within_the_interval_with_scores_stored_the_cool_down_skips_the_refresh(bool coolDown, int sent)
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         StoreScores(world, "5");
         VXPlayerPrefs.SetValue("rslt_5", Now);
         VellimSettingsData.Instance.SocialScoreRefreshCoolDownEnabled = coolDown;
@@ -60,7 +51,7 @@ public sealed class SocialSyncScoresTests
     [InlineData(true, "2024-01-01T01:30:00Z")]
     public void The_refresh_is_due_once_the_interval_has_passed_since_the_last_answer(bool due, string now)
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         StoreScores(world, "5");
         VXPlayerPrefs.SetValue("rslt_5", new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
         world.Online.Host.SetWallClock(DateTime.Parse(now, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal), TimeZoneInfo.Utc);
@@ -75,7 +66,7 @@ public sealed class SocialSyncScoresTests
     [Fact]
     public void An_empty_answer_stores_its_time_and_raises_no_signal()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(Scores5, _ => Reply.Json("[]"));
         var before = WallClock.UtcNow.ToFileTimeUtc();
 
@@ -89,7 +80,7 @@ public sealed class SocialSyncScoresTests
     [Fact]
     public void Two_overlapping_refreshes_each_store_their_own_level_rows_and_time()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(Scores5, _ => Reply.Json("""[{"id":"5","scores":[{"playerId":"f1","score":50}]}]""") with { DelayMs = 600 });
         world.Server.Answer(Scores6, _ => Reply.Json("""[{"id":"6","scores":[{"playerId":"f1","score":60}]}]"""));
 
@@ -107,7 +98,7 @@ public sealed class SocialSyncScoresTests
     [InlineData("oops", "relationships scores response bad format A")]
     public void An_answer_that_is_no_array_keeps_the_stored_scores(string answer, string logged)
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         StoreScores(world, "5");
         VellimSettingsData.Instance.SocialScoreRefreshCoolDownEnabled = false;
         world.Server.Answer(Scores5, _ => Reply.Json(answer));
@@ -122,7 +113,7 @@ public sealed class SocialSyncScoresTests
     [Fact]
     public void A_relationships_refresh_is_posted_with_the_empty_body()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer("/players/42/refreshRelationships", _ => Reply.Json("{}"));
 
         world.Social.RefreshRelationships();

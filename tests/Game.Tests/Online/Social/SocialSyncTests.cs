@@ -15,15 +15,6 @@ public sealed class SocialSyncTests
     private const string Token = "secret-network-token";
     private const string SocialPath = "/players/42/socialstate";
 
-    private static SocialWorld Connected(string socialState = "", string? connectionKeys = null, bool debugBuild = true)
-    {
-        var world = new SocialWorld(connectionKeys, socialState, debugBuild: debugBuild);
-        var promise = world.Sync.Connect();
-        Assert.True(world.Sync.StepUntil(() => promise.State == PromiseState.Resolved && world.Sync.Sync.State == SyncLoopState.Connected));
-        world.Signals.Clear();
-        return world;
-    }
-
     private static void Connect(SocialWorld world, string userId, bool byUser = false, SocialNetwork network = SocialNetwork.PlayServices) =>
         world.Social.ConnectToNetwork(new SocialConnectData
         {
@@ -41,7 +32,7 @@ public sealed class SocialSyncTests
     [InlineData(false, new[] { "social-completed" })]
     public void An_identity_already_in_the_record_sends_nothing_and_completes(bool byUser, string[] signals)
     {
-        using var world = Connected("""{"googlePlayId":"g1"}""");
+        using var world = SocialWorld.Connected(socialState: """{"googlePlayId":"g1"}""");
 
         Connect(world, "g1", byUser);
         world.Online.StepSeconds(1);
@@ -55,7 +46,7 @@ public sealed class SocialSyncTests
     [InlineData("""{"googlePlayId":"g0"}""", "GET", "", "0")]
     public void A_network_new_to_the_record_is_posted_as_a_first_connect_and_another_id_is_a_get(string record, string method, string body, string length)
     {
-        using var world = Connected(record);
+        using var world = SocialWorld.Connected(socialState: record);
 
         Connect(world, "g1");
         StepUntilSettled(world, 1);
@@ -70,7 +61,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void A_connect_answered_with_player_0_only_logs_and_completes()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":"0"}"""));
 
         Connect(world, "g1");
@@ -84,7 +75,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void Another_player_id_switches_the_user_with_a_warning_naming_both_and_no_completion()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":77}"""));
         world.Server.Answer("/players/login", _ => Reply.Json("""{"playerId":77,"token":"t"}"""));
 
@@ -100,7 +91,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void The_same_player_id_stores_the_network_id_so_the_next_connect_sends_nothing()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":"42","socialState":{"playerName":"Mia"}}"""));
 
         Connect(world, "g1");
@@ -117,7 +108,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void An_empty_social_state_stores_nothing_and_raises_no_state_sync()
     {
-        using var world = Connected("""{"playerName":"Mia"}""");
+        using var world = SocialWorld.Connected(socialState: """{"playerName":"Mia"}""");
         world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":"0","socialState":{}}"""));
 
         Connect(world, "g1");
@@ -133,7 +124,7 @@ public sealed class SocialSyncTests
     [InlineData("""{"socialState":{"playerName":"Someone"}}""")]
     public void An_ok_answer_without_a_player_id_goes_to_the_error_handling_and_changes_nothing(string answer)
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(SocialPath, _ => Reply.Json(answer));
 
         Connect(world, "g1");
@@ -148,7 +139,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void A_failed_connect_goes_to_the_error_handling_without_completion()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         world.Server.Answer(SocialPath, _ => Reply.Json("{}", 401));
 
         Connect(world, "g1");
@@ -162,7 +153,7 @@ public sealed class SocialSyncTests
     [InlineData(false, "g1")]
     public void The_impersonation_override_applies_only_in_a_debug_build(bool debugBuild, string sentId)
     {
-        using var world = Connected(connectionKeys: "\"fakePlayServicesId\":\"fake-7\"", debugBuild: debugBuild);
+        using var world = SocialWorld.Connected(connectionKeys: "\"fakePlayServicesId\":\"fake-7\"", debugBuild: debugBuild);
 
         Connect(world, "g1");
         StepUntilSettled(world, 1);
@@ -176,7 +167,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void A_connect_without_a_user_id_is_skipped_with_a_warning()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
 
         Connect(world, "");
         world.Online.StepSeconds(1);
@@ -189,7 +180,7 @@ public sealed class SocialSyncTests
     [Fact]
     public void Switching_to_player_0_starts_a_new_game_whose_login_asks_for_player_0()
     {
-        using var world = Connected();
+        using var world = SocialWorld.Connected();
         var logins = world.Server.To("/players/login").Count();
 
         world.Social.SwitchUser("0");

@@ -38,6 +38,16 @@ internal sealed class SocialWorld : IDisposable
         Get<RelationshipsScoresUpdateSignal>().AddListener(ids => Signals.Add("scores:" + string.Join(",", ids.Order())));
     }
 
+    /// <summary>A world whose sync has logged in as player 42 and reached Connected, with the signals so far forgotten.</summary>
+    public static SocialWorld Connected(string? connectionKeys = null, string socialState = "", bool debugBuild = true)
+    {
+        var world = new SocialWorld(connectionKeys, socialState, debugBuild: debugBuild);
+        var promise = world.Sync.Connect();
+        Xunit.Assert.True(world.Sync.StepUntil(() => promise.State == Engine.Promises.PromiseState.Resolved && world.Sync.Sync.State == SyncLoopState.Connected));
+        world.Signals.Clear();
+        return world;
+    }
+
     public SyncWorld Sync { get; }
     public OnlineWorld Online => Sync.Online;
     public FakeGameServer Server => Sync.Server;
