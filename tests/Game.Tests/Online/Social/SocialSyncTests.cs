@@ -106,6 +106,23 @@ public sealed class SocialSyncTests
     }
 
     [Fact]
+    public void Two_overlapping_connects_each_store_the_id_they_sent_for_their_own_network()
+    {
+        using var world = SocialWorld.Connected();
+        world.Server.Answer(SocialPath, r => r.Query.Contains("type=PlayServices", StringComparison.Ordinal)
+            ? Reply.Json("""{"playerId":"42"}""") with { DelayMs = 600 }
+            : Reply.Json("""{"playerId":"42"}"""));
+
+        Connect(world, "g1");
+        Connect(world, "c1", network: SocialNetwork.GameCenter);
+        StepUntilSettled(world, 2);
+        Assert.True(world.Sync.StepUntil(() => world.Signals.Count(s => s == "social-completed") == 2));
+
+        var model = world.Get<SocialStateModel>();
+        Assert.Equal(("g1", "c1"), (model.GetGooglePlayId(), model.GetGameCenterId()));
+    }
+
+    [Fact]
     public void An_empty_social_state_stores_nothing_and_raises_no_state_sync()
     {
         using var world = SocialWorld.Connected(socialState: """{"playerName":"Mia"}""");
