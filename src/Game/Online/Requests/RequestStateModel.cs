@@ -148,17 +148,17 @@ public class RequestStateModel : SharedStateModel<RequestStateData>
 
     private bool IsNewForPlayer(RequestStateData request) => request.receiver == playerInfoService.PlayerId && request.status == RequestStatus.Sent;
 
-    // Ids are row keys: an id already taken is drawn again, and the hour is written on the 24-hour clock.
+    // Ids are row keys: the number is drawn among those still free in this second (the hour on the 24-hour clock), and
+    // a second whose numbers are all taken gives way to the next, so a long friend list never loops for ever.
     private string NewId(RequestType type)
     {
-        var now = WallClock.Now;
-        string id;
-        do
+        var taken = _sharedStateItems.Select(r => r.id).ToHashSet();
+        for (var stamp = WallClock.Now; ; stamp = stamp.AddSeconds(1))
         {
-            id = string.Format(CultureInfo.InvariantCulture, IdFormat, now, type, Rng.Global.Range(IdNumberMin, IdNumberEnd));
+            var free = Enumerable.Range(IdNumberMin, IdNumberEnd - IdNumberMin)
+                .Select(n => string.Format(CultureInfo.InvariantCulture, IdFormat, stamp, type, n)).Where(id => !taken.Contains(id)).ToList();
+            if (free.Count > 0) return free[Rng.Global.Range(0, free.Count)];
         }
-        while (_sharedStateItems.Exists(r => r.id == id));
-        return id;
     }
 
     private void SetStatus(string id, RequestStatus status)

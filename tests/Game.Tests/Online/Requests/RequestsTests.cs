@@ -78,6 +78,25 @@ public sealed class RequestsTests
         Assert.All(ids, id => Assert.Matches("^20240101_150405_invite_[1-9][0-9]{2}$", id));
     }
 
+    [Fact]
+    public void A_second_whose_numbers_are_all_taken_gives_way_to_the_next()
+    {
+        using var world = new SocialWorld();
+        world.Online.Host.SetWallClock(new DateTime(2024, 1, 1, 15, 4, 5), TimeZoneInfo.Utc);
+        var database = world.Get<IGameDB>();
+        for (var n = 100; n < 999; n++)
+        {
+            var id = "20240101_150405_gift_" + n.ToString(CultureInfo.InvariantCulture);
+            database.SaveSharedState(RequestStateData.TableName, id, $$"""{"id":"{{id}}","sender":"7","receiver":"42","type":1}""");
+        }
+        var model = world.Get<RequestStateModel>();
+        model.Load();
+
+        model.CreateAppRequest(["f1"], RequestType.gift);
+
+        Assert.Single(model.GetAllSharedState(), r => r.id.StartsWith("20240101_150406_gift_", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null, 1, true)]
     [InlineData(null, 0, false)]
