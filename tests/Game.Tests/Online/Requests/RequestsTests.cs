@@ -6,6 +6,7 @@ using Game.Data.Progress;
 using Game.Online.Relationships;
 using Game.Online.Requests;
 using Game.Online.Server;
+using Game.Online.SocialNetworks;
 using Game.Online.Sync;
 using Game.Tests.Online.Social;
 using Xunit;
@@ -157,6 +158,56 @@ public sealed class RequestsTests
         friends.Load();
 
         Assert.Equal(expected, friends.GetNextFriendByScore()!.id);
+    }
+
+    private sealed class NotingNetwork : NullSocialNetworkProvider, ISocialNetworkService
+    {
+        public List<(string Message, string Title, List<string> Recipients)> Sent { get; } = [];
+
+        string? ISocialNetworkService.UserId => "me-on-the-network";
+
+        void ISocialNetworkService.FacebookNotificationRequest(string message, string title, string? data, List<string> recipients) =>
+            Sent.Add((message, title, recipients));
+    }
+
+    [Theory]
+    [InlineData(RequestType.invite, null, "Invite friends", "Invite friends to play together!")]
+    [InlineData(RequestType.gift, "Presents!", "Presents!", "Send gift to friends!")]
+    [InlineData(RequestType.askFor, null, "Ask friends", "Ask your friends for lives!")]
+    [InlineData(RequestType.failed, null, "", "")]
+    public void A_request_notifies_the_friends_first_network_ids_with_the_configured_texts(RequestType type, string? title, string shownTitle, string message)
+    {
+        var network = new NotingNetwork();
+        using var world = new SocialWorld(network: network);
+        if (title is not null) Parameter(world, "SendGiftTitle", "string", title);
+        Assert.True(world.Get<IGameDB>().SaveSharedState(RelationshipStateData.TableName, "f1", """{"id":"f1","socialNetworks":[{"type":1,"id":"fb-1"},{"type":3,"id":"gp-1"}]}"""));
+        world.Get<RelationshipStateModel>().Load();
+
+        Assert.True(world.Get<RequestStateModel>().CreateAppRequest(["f1", "stranger"], type));
+
+        var sent = Assert.Single(network.Sent);
+        Assert.Equal((message, shownTitle), (sent.Message, sent.Title));
+        Assert.Equal(["fb-1", ""], sent.Recipients);
+        Assert.All(world.Get<RequestStateModel>().GetAllSharedState(), r => Assert.Equal("me-on-the-network", r.requestNetworkId));
+    }
+
+    [Fact]
+    public void The_manager_updates_this_players_pending_request_to_a_friend_and_lists_received_senders()
+    {
+        using var world = new SocialWorld();
+        Player("42");
+        Pending(world, "mine", "f1", RequestType.gift);
+        var database = world.Get<IGameDB>();
+        database.SaveSharedState(RequestStateData.TableName, "help", """{"id":"help","sender":"f2","receiver":"42","type":2,"status":1}""");
+        database.SaveSharedState(RequestStateData.TableName, "present", """{"id":"present","sender":"f3","receiver":"42","type":1,"status":1}""");
+        world.Get<RequestStateModel>().Load();
+        var manager = world.Get<RequestsManager>();
+
+        Assert.Equal(["f2"], manager.RequestsReceivedMessages());
+        Assert.Equal(["f3"], manager.RequestClaimMessages());
+        Assert.True(manager.UpdateRequestStatus("f1", RequestStatus.Claimed));
+        Assert.False(manager.UpdateRequestStatus("f9", RequestStatus.Claimed));
+        Assert.Equal(RequestStatus.Claimed, world.Get<RequestStateModel>().GetStatus("mine"));
     }
 
     [Fact]

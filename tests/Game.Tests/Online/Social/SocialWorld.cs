@@ -20,9 +20,11 @@ namespace Game.Tests.Online.Social;
 /// requests and the game service over a scripted facade. The database holds the social state row and the three tables.</summary>
 internal sealed class SocialWorld : IDisposable
 {
-    public SocialWorld(string? connectionKeys = null, string socialState = "", int syncLoopLength = 60, ScriptedFacade? facade = null, bool debugBuild = true)
+    public SocialWorld(string? connectionKeys = null, string socialState = "", int syncLoopLength = 60, ScriptedFacade? facade = null, bool debugBuild = true,
+        ISocialNetworkService? network = null)
     {
         Facade = facade ?? new ScriptedFacade();
+        Network = network ?? new NullSocialNetworkProvider();
         Sync = new SyncWorld(syncLoopLength: syncLoopLength, seed: db =>
         {
             db.State(SocialStateData.StateName, socialState);
@@ -53,6 +55,7 @@ internal sealed class SocialWorld : IDisposable
     public FakeGameServer Server => Sync.Server;
     public SocialSync Social { get; }
     public ScriptedFacade Facade { get; }
+    public ISocialNetworkService Network { get; }
 
     /// <summary>The event service as the message counter sees it: a list of ended events the test fills.</summary>
     public EndedEvents Events { get; } = new();
@@ -78,7 +81,7 @@ internal sealed class SocialWorld : IDisposable
         binder.Bind<Game.Kernel.DebugTools.TestCase>();
         binder.Bind<Game.UI.Dialogs.IGeneralDialogService>().ToValue(Dialogs).NoInject();
         binder.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton();
-        binder.Bind<ISocialNetworkService>().To<NullSocialNetworkProvider>().ToSingleton();
+        binder.Bind<ISocialNetworkService>().ToValue(Network).NoInject();
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();
         binder.Bind<Game.Online.Events.EventSystemService>().ToValue(Events).NoInject();
         binder.Bind<Game.Scenes.Sound.SoundManager>().ToValue(Sound).NoInject();
