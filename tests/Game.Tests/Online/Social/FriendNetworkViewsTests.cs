@@ -86,6 +86,23 @@ public sealed class FriendNetworkViewsTests
     }
 
     [Fact]
+    public void New_friends_rows_fetch_the_pictures_that_have_an_address_into_the_cache()
+    {
+        using var world = World();
+        var database = world.Get<IGameDB>();
+        database.SaveSharedState(RelationshipStateData.TableName, "a", $$$"""{"id":"a","image":{"id":"i","assetType":0,"value":"{{{world.Server.Root}}}a.png"}}""");
+        database.SaveSharedState(RelationshipStateData.TableName, "b", """{"id":"b"}""");
+        world.Server.Answer("/a.png", _ => FakeGameServer.Reply.Bytes(Png.Encode(new Texture32(2, 2))));
+        world.Get<RelationshipStateModel>();
+
+        world.Get<Game.Online.Sync.SyncSharedStateSignal>().Dispatch([RelationshipStateData.TableName]);
+        Assert.True(world.Sync.StepUntil(() => File.Exists(RemoteImageService.CachePath(world.Server.Root + "a.png"))));
+
+        Assert.Single(world.Online.Containing("HandleRelationshipsUpdateCommand - Adding image to cache..."));
+        Assert.Single(world.Server.To("/a.png"));
+    }
+
+    [Fact]
     public void A_map_without_a_displayer_logs_its_error()
     {
         using var world = World();

@@ -102,6 +102,7 @@ internal sealed class SocialWorld : IDisposable
             binder.Bind(type).ToSingleton();
         commands.Bind<SocialServiceAuthenticateSignal>().To<SocialServiceAuthenticateCommand>();
         commands.Bind<SocialNetworkLoginCompletedSignal>().To<SocialNetworkAuthenticateCommand>();
+        commands.Bind<RelationshipsUpdateSignal>().To<HandleRelationshipsUpdateCommand>();
     }
 }
 
