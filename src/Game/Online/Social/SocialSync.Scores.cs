@@ -81,16 +81,30 @@ public partial class SocialSync
             var row = rows[i];
             var id = row.Kind == JsonKind.Object && row.TryGetValue("id", out var idNode) ? ServerJson.Text(idNode) : "";
             var json = row.ToJson();
-            if (id.Length == 0)
+            if (id.Length == 0 || !IsScoreRow(json))
             {
-                Log.Warning(Tag + ": a relationships score row without an id is skipped: " + Cut(json));
+                Log.Warning(Tag + ": a relationships score row without an id or with unreadable scores is skipped: " + Cut(json));
                 continue;
             }
             Info("Saving sharedItem: table=" + RelationshipScoreStateData.TableName + " id=" + id + " data=" + Cut(json));
             if (gameDB.SaveSharedState(RelationshipScoreStateData.TableName, id, json)) ids.Add(id);
         }
+        if (ids.Count == 0) return;
         syncSharedStateSignal.Dispatch([RelationshipScoreStateData.TableName]);
         relationshipsScoresUpdateSignal.Dispatch(ids);
+    }
+
+    // A stored row must read back as a score record whose every score is there.
+    private static bool IsScoreRow(string json)
+    {
+        try
+        {
+            return JsonRecords.FromJson<RelationshipScoreStateData>(json).scores?.TrueForAll(s => s is not null) ?? true;
+        }
+        catch (JsonFormatException)
+        {
+            return false;
+        }
     }
 
     private static string Cut(string? text) => text is null ? "" : text.Length > ScoreLogLength ? text[..ScoreLogLength] : text;

@@ -96,6 +96,9 @@ public sealed class SocialSyncScoresTests
     [Theory]
     [InlineData("""{"id":"5"}""", "relationships scores response bad format A")]
     [InlineData("oops", "relationships scores response bad format A")]
+    [InlineData("""[{"id":"5","scores":[null]}]""", "with unreadable scores is skipped")]
+    [InlineData("""[{"id":"5","scores":"many"}]""", "with unreadable scores is skipped")]
+    [InlineData("""[{"scores":[]}]""", "without an id")]
     public void An_answer_that_is_no_array_keeps_the_stored_scores(string answer, string logged)
     {
         using var world = SocialWorld.Connected();
