@@ -176,6 +176,11 @@ public partial class SocialSync : ISocialSync
         Info("Got social update");
         var json = socialState.ToJson();
         if (json == "{}") return;
+        if (socialState.Kind != JsonKind.Object)
+        {
+            Log.Warning(Tag + ": a \"socialState\" that is no record is not stored");
+            return;
+        }
         gameDB.SyncState(SocialStateData.StateName, json);
         syncStatesSignal.Dispatch([SocialStateData.StateName]);
     }

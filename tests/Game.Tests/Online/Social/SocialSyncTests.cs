@@ -122,11 +122,14 @@ public sealed class SocialSyncTests
         Assert.Equal(("g1", "c1"), (model.GetGooglePlayId(), model.GetGameCenterId()));
     }
 
-    [Fact]
-    public void An_empty_social_state_stores_nothing_and_raises_no_state_sync()
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("\"Mia\"")]
+    [InlineData("[1]")]
+    public void An_empty_or_malformed_social_state_stores_nothing_and_raises_no_state_sync(string socialState)
     {
         using var world = SocialWorld.Connected(socialState: """{"playerName":"Mia"}""");
-        world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":"0","socialState":{}}"""));
+        world.Server.Answer(SocialPath, _ => Reply.Json("""{"playerId":"0","socialState":""" + socialState + "}"));
 
         Connect(world, "g1");
         StepUntilSettled(world, 1);
