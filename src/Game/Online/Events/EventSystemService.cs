@@ -9,5 +9,5 @@ public class EventSystemService
     [Inject] public EventConfigModel eventConfigModel = null!;
 
     // The player's ended events that are not concluded yet; the message counter counts them.
-    public virtual IReadOnlyCollection<object> GetEndedEvents() => [];
+    public IReadOnlyCollection<object> GetEndedEvents() => [];
 }

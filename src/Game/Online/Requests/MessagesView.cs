@@ -21,10 +21,12 @@ public class MessagesView : MainView
 
     public int Count => messagesType switch
     {
-        MessagesViewCounterType.Events => eventSystemService.GetEndedEvents().Count,
+        MessagesViewCounterType.Events => EndedEventsCount,
         MessagesViewCounterType.Requests => requestStateModel.NewRequestsCount,
-        _ => eventSystemService.GetEndedEvents().Count + requestStateModel.NewRequestsCount,
+        _ => EndedEventsCount + requestStateModel.NewRequestsCount,
     };
+
+    protected virtual int EndedEventsCount => eventSystemService.GetEndedEvents().Count;
 
     public void Recount()
     {

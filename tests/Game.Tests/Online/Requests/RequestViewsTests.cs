@@ -100,11 +100,10 @@ public sealed class RequestViewsTests
     public void The_message_counter_adds_ended_events_and_new_requests_as_its_type_says(MessagesViewCounterType type, string shown)
     {
         using var world = World();
-        world.Events.Ended.AddRange(["e1", "e2"]);
         Request(world, "in", "7", "42", RequestStatus.Sent);
         Request(world, "seen", "8", "42", RequestStatus.Received);
 
-        var (view, arrived, none) = Counter(type);
+        var (view, arrived, none) = Counter(type, endedEvents: 2);
 
         Assert.Equal((shown, true, false), (view.newCounter!.Text, arrived.Active, none.Active));
     }
@@ -122,10 +121,19 @@ public sealed class RequestViewsTests
         Assert.Equal(("1", true, false), (view.newCounter!.Text, arrived.Active, none.Active));
     }
 
-    private static (MessagesView View, SceneObject Arrived, SceneObject None) Counter(MessagesViewCounterType type)
+    // The counter over a given number of ended events, which the event service lists.
+    private sealed class EventsCounter : MessagesView
+    {
+        public int ended;
+
+        protected override int EndedEventsCount => ended;
+    }
+
+    private static (MessagesView View, SceneObject Arrived, SceneObject None) Counter(MessagesViewCounterType type, int endedEvents = 0)
     {
         var holder = new SceneObject("Messages") { Active = false };
-        var view = holder.Add<MessagesView>();
+        var view = holder.Add<EventsCounter>();
+        view.ended = endedEvents;
         view.messagesType = type;
         view.newCounter = SceneObject.CreateUi("Counter").Add<UiLabel>();
         var arrived = new SceneObject("Arrived");

@@ -57,9 +57,6 @@ internal sealed class SocialWorld : IDisposable
     public ScriptedFacade Facade { get; }
     public ISocialNetworkService Network { get; }
 
-    /// <summary>The event service as the message counter sees it: a list of ended events the test fills.</summary>
-    public EndedEvents Events { get; } = new();
-
     public RecordingSound Sound { get; } = new();
 
     /// <summary>Every general dialog asked for, the no-connection popup among them.</summary>
@@ -83,7 +80,7 @@ internal sealed class SocialWorld : IDisposable
         binder.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton();
         binder.Bind<ISocialNetworkService>().ToValue(Network).NoInject();
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();
-        binder.Bind<Game.Online.Events.EventSystemService>().ToValue(Events).NoInject();
+        binder.Bind<Game.Online.Events.EventSystemService>().ToValue(new Game.Online.Events.EventSystemService()).NoInject();
         binder.Bind<Game.Scenes.Sound.SoundManager>().ToValue(Sound).NoInject();
         // The map view holds the match model without using it.
         binder.Bind<Game.Data.Match.MatchStateModel>().ToValue(new Game.Data.Match.MatchStateModel()).NoInject();
@@ -140,14 +137,6 @@ internal sealed class ScriptedFacade : ISocialFacade
         pendingSignIns.Clear();
         foreach (var callback in waiting) callback(success);
     }
-}
-
-/// <summary>The event service with the ended events a test puts there.</summary>
-internal sealed class EndedEvents : Game.Online.Events.EventSystemService
-{
-    public List<object> Ended { get; } = [];
-
-    public override IReadOnlyCollection<object> GetEndedEvents() => Ended;
 }
 
 /// <summary>A silent sound service that notes each clip list it is asked to play.</summary>
