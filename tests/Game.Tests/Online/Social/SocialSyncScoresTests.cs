@@ -114,6 +114,19 @@ public sealed class SocialSyncScoresTests
     }
 
     [Fact]
+    public void A_row_id_from_the_server_is_only_ever_a_value_of_the_fixed_table()
+    {
+        using var world = SocialWorld.Connected();
+        const string id = "5'); DROP TABLE relationship_score_state; --";
+        world.Server.Answer(Scores5, _ => Reply.Json("""[{"id":"5'); DROP TABLE relationship_score_state; --","scores":[]},{"id":"5","scores":[]}]"""));
+
+        world.Social.RefreshRelationsScores("5");
+        Assert.True(world.Sync.StepUntil(() => world.Signals.Contains("scores:5," + id)));
+
+        Assert.Equal(["5", id], world.Sync.Database.Rows("SELECT relationship_score_state_id FROM relationship_score_state ORDER BY relationship_score_state_id"));
+    }
+
+    [Fact]
     public void A_relationships_refresh_is_posted_with_the_empty_body()
     {
         using var world = SocialWorld.Connected();
