@@ -185,6 +185,21 @@ public sealed class SocialSyncTests
     }
 
     [Fact]
+    public void Over_a_refused_server_address_a_connect_never_reaches_a_server_and_never_switches()
+    {
+        using var world = new SocialWorld(connectionKeys: "\"server\":\"http://game.example.org/\"", syncLoopLength: 2);
+        Game.Data.Models.VXPlayerPrefs.SetValue("playerId", "42");
+
+        Connect(world, "g1");
+        Assert.True(world.Sync.StepUntil(() => world.Signals.Any(s => s.StartsWith("disconnected:", StringComparison.Ordinal))));
+
+        Assert.Empty(world.Server.Requests);
+        Assert.Equal("disconnected:" + ModelSyncService.FlowDisconnectReason.CantReachServer, world.Signals.Last());
+        Assert.Equal("42", VXPlayerPrefs.GetValue("playerId", "0"));
+        Assert.DoesNotContain("social-completed", world.Signals);
+    }
+
+    [Fact]
     public void A_connect_without_a_user_id_is_skipped_with_a_warning()
     {
         using var world = SocialWorld.Connected();
