@@ -51,8 +51,6 @@ public partial class SocialSync : ISocialSync
     private ConnectionHandler? _connectionHandler;
     private string _receivedPlayerId = "";
 
-    public string ReceivedPlayerId => _receivedPlayerId;
-
     [PostConstruct]
     public void Init() => Init(GameApplication.Instance?.CoroutineFactory);
 
