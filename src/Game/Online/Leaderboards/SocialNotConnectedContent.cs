@@ -36,7 +36,7 @@ public static class SocialNotConnectedContent
 
     private static readonly Vector2 TitleSize = new(420, 64);
     private static readonly Vector2 TitleAt = new(0, -56);
-    private static readonly Vector2 StarOffset = new(250, 0);
+    private static readonly Vector2 StarOffset = new(236, 0);
     private static readonly Vector2 TrophyAt = new(0, -150);
     private static readonly Vector2 OkAt = new(0, 64);
 
@@ -57,7 +57,8 @@ public static class SocialNotConnectedContent
     {
         var root = SceneObject.CreateUi(TemplatePath);
         root.Add<UiCanvas>().SortOrder = SortOrder;
-        root.Add<UiScale>();
+        // Halfway between width and height, so a tall screen keeps the landscape's text size inside its narrower card.
+        root.Add<UiScale>().MatchWidthOrHeight = 0.5f;
         var canvas = root.Add<SocialNotConnectedCanvas>();
 
         var dim = Stretched(root, "Dim");
