@@ -24,7 +24,7 @@ public sealed class GameServiceButtonTests
     [InlineData(false, false, 1, new string[0], new string[0])]
     [InlineData(false, true, 1, new string[0], new string[0])]
     [InlineData(true, false, 0, new[] { "signin:False" }, new string[0])]
-    [InlineData(true, true, 0, new string[0], new[] { "show-leaderboard" })]
+    [InlineData(true, true, 0, new[] { "leaderboard:" }, new[] { "show-leaderboard" })]
     public void The_leaderboard_button_checks_the_connection_then_the_sign_in(bool online, bool signedIn, int popups, string[] facade, string[] signals)
     {
         using var world = World(online, signedIn);
@@ -49,6 +49,7 @@ public sealed class GameServiceButtonTests
         button.OnClick();
 
         Assert.Equal(["show-achievements"], world.Signals);
+        Assert.Equal(["achievements"], world.Facade.Calls);
         Assert.Single(world.Online.Containing("AchievementsButton.OnClick"));
     }
 

@@ -103,6 +103,17 @@ public sealed class FriendNetworkViewsTests
     }
 
     [Fact]
+    public void An_e_mail_from_the_friend_network_is_kept_in_the_social_record()
+    {
+        using var world = World();
+        var model = world.Get<SocialStateModel>();
+
+        world.Get<SocialNetworkUserEmailReadySignal>().Dispatch("mia@example.org");
+
+        Assert.Equal("mia@example.org", model.GetEmail());
+    }
+
+    [Fact]
     public void A_map_without_a_displayer_logs_its_error()
     {
         using var world = World();

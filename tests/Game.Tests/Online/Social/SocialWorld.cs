@@ -100,6 +100,9 @@ internal sealed class SocialWorld : IDisposable
         commands.Bind<SocialServiceAuthenticateSignal>().To<SocialServiceAuthenticateCommand>();
         commands.Bind<SocialNetworkLoginCompletedSignal>().To<SocialNetworkAuthenticateCommand>();
         commands.Bind<RelationshipsUpdateSignal>().To<HandleRelationshipsUpdateCommand>();
+        commands.Bind<SocialNetworkUserEmailReadySignal>().To<SocialNetworkUserEmailReadyCommand>();
+        commands.Bind<RequestShowLeaderboardSignal>().To<ShowLeaderboardButtonCommand>();
+        commands.Bind<RequestShowAchievementsSignal>().To<ShowAchievementsCommand>();
     }
 }
 
