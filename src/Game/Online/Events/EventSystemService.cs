@@ -8,6 +8,6 @@ public class EventSystemService
 {
     [Inject] public EventConfigModel eventConfigModel = null!;
 
-    // The player's ended events that are not concluded yet; the message counter counts them.
+    // The player's ended events not concluded yet, which the message counter counts; no event keeps a state here, so none.
     public IReadOnlyCollection<object> GetEndedEvents() => [];
 }
