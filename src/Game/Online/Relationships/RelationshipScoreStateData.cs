@@ -14,7 +14,7 @@ public class RelationshipScoreStateData : ISharedData
 
     public string GetId() => id;
 
-    public ISharedData Clone() => new RelationshipScoreStateData { id = id, scores = scores?.ConvertAll(s => s.Clone()) ?? [] };
+    public ISharedData Clone() => new RelationshipScoreStateData { id = id, scores = scores.Present().ConvertAll(s => s.Clone()) };
 
-    public string ToLogString() => $"[RelationshipScoreStateData: id={id}, scores={scores.ArrayString()}]";
+    public string ToLogString() => $"[RelationshipScoreStateData: id={id}, scores={scores.Present().ArrayString()}]";
 }

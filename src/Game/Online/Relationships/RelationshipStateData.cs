@@ -23,11 +23,11 @@ public class RelationshipStateData : ISharedData
 
     public ISharedData Clone() => new RelationshipStateData
     {
-        id = id, socialNetworks = socialNetworks?.ConvertAll(n => n.Clone()) ?? [], name = name,
+        id = id, socialNetworks = socialNetworks.Present().ConvertAll(n => n.Clone()), name = name,
         progress = (ProgressStateData?)progress?.Clone() ?? new(), image = image?.Clone(), requestCount = requestCount,
         timeFromLastRequest = timeFromLastRequest,
     };
 
     public string ToLogString() =>
-        $"[RelationshipStateData: id={id}, socialNetworks={socialNetworks.ArrayString()}, name={name}, progress={progress?.ToLogString()}, image={image}, requestCount={requestCount}, timeFromLastRequest={timeFromLastRequest}]";
+        $"[RelationshipStateData: id={id}, socialNetworks={socialNetworks.Present().ArrayString()}, name={name}, progress={progress?.ToLogString()}, image={image}, requestCount={requestCount}, timeFromLastRequest={timeFromLastRequest}]";
 }

@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Logging;
 using Game.Data.Models;
 using Game.Data.Progress;
+using Game.Foundation.Collections;
 
 namespace Game.Online.Relationships;
 
@@ -25,7 +26,7 @@ public class RelationshipStateModel : SharedStateModel<RelationshipStateData>
 
     public string GetFriendFBNetworkId(string id)
     {
-        var networkId = Find(id)?.socialNetworks?.FirstOrDefault()?.id ?? "";
+        var networkId = Find(id)?.socialNetworks.Present().FirstOrDefault()?.id ?? "";
         Log.Info("Friend State " + networkId);
         return networkId;
     }

@@ -24,9 +24,9 @@ public class RequestStateData : ISharedData
     public ISharedData Clone() => new RequestStateData
     {
         id = id, sender = sender, receiver = receiver, requestNetworkId = requestNetworkId, type = type, status = status,
-        data = data?.Select(p => p.Clone()).ToArray(), createDate = createDate,
+        data = data?.Present().Select(p => p.Clone()).ToArray(), createDate = createDate,
     };
 
     public string ToLogString() =>
-        $"[RequestStateData: id={id}, sender={sender}, receiver={receiver}, requestNetworkId={requestNetworkId}, type={type}, status={status}, data={data.ArrayString()}, createDate={createDate}]";
+        $"[RequestStateData: id={id}, sender={sender}, receiver={receiver}, requestNetworkId={requestNetworkId}, type={type}, status={status}, data={data?.Present().ArrayString() ?? "null"}, createDate={createDate}]";
 }

@@ -33,9 +33,9 @@ public class SocialStateData : IStateData
     {
         playerId = playerId, playerName = playerName, facebookId = facebookId, facebookName = facebookName, gameCenterId = gameCenterId,
         googlePlayId = googlePlayId, email = email, profileImage = profileImage?.Clone() ?? new("", AssetType.String, ""),
-        properties = properties?.Clone() ?? [],
+        properties = properties.Present().ConvertAll(p => p.Clone()),
     };
 
     public string ToLogString() =>
-        $"SocialStateData: PlayerID: {playerId}, PlayerName: {playerName}, FacebookId: {facebookId}, FacebookName: {facebookName}, GameCenterId: {gameCenterId}, GooglePlayeId:{googlePlayId}, Properties: {properties.ArrayString()}";
+        $"SocialStateData: PlayerID: {playerId}, PlayerName: {playerName}, FacebookId: {facebookId}, FacebookName: {facebookName}, GameCenterId: {gameCenterId}, GooglePlayeId:{googlePlayId}, Properties: {properties.Present().ArrayString()}";
 }

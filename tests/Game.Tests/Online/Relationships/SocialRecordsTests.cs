@@ -45,4 +45,22 @@ public sealed class SocialRecordsTests
         Assert.Equal("[LeaderboardPlayerData: playerId=7, score=3, rank=1, playerName=Mia]",
             new LeaderboardPlayerData { playerId = 7, score = 3, rank = 1, playerName = "Mia" }.Clone().ToString());
     }
+
+    [Fact]
+    public void Lists_from_outside_data_with_absent_elements_copy_and_log_only_the_elements_that_are_there()
+    {
+        var friend = Engine.Json.JsonRecords.FromJson<RelationshipStateData>("""{"id":"f","socialNetworks":[null,{"type":1,"id":"fb"}],"progress":null}""");
+        var scores = Engine.Json.JsonRecords.FromJson<RelationshipScoreStateData>("""{"id":"5","scores":[null]}""");
+        var social = Engine.Json.JsonRecords.FromJson<SocialStateData>("""{"properties":[null],"profileImage":null}""");
+        var request = Engine.Json.JsonRecords.FromJson<RequestStateData>("""{"id":"r","data":[null]}""");
+
+        Assert.Equal("fb", Assert.Single(((RelationshipStateData)friend.Clone()).socialNetworks).id);
+        Assert.Empty(((RelationshipScoreStateData)scores.Clone()).scores);
+        Assert.Empty(((SocialStateData)social.Clone()).properties);
+        Assert.Empty(((RequestStateData)request.Clone()).data!);
+        Assert.Contains("scores=[]", scores.ToLogString(), StringComparison.Ordinal);
+        Assert.Contains("Properties: []", social.ToLogString(), StringComparison.Ordinal);
+        Assert.Contains("data=[]", request.ToLogString(), StringComparison.Ordinal);
+        Assert.Contains("socialNetworks=[[SocialNetworkData: type=Facebook, id=fb]]", friend.ToLogString(), StringComparison.Ordinal);
+    }
 }
