@@ -19,6 +19,7 @@ using Game.Online.Events;
 using Game.Online.Leaderboards;
 using Game.Online.Server;
 using Game.Online.Social;
+using Game.Online.SocialNetworks;
 using Game.Online.Sync;
 using Game.Online.Teams;
 using Game.Publishing.Analytics;
@@ -152,7 +153,7 @@ internal sealed class EconomyWorld : IDisposable
             typeof(SettingsStateModel), typeof(LevelStateModel),
             typeof(ItemConfigModel), typeof(ItemGroupConfigModel), typeof(CurrencyStateModel), typeof(InventoryStateModel),
             typeof(RankConfigModel), typeof(ProgressStateModel),
-            typeof(SocialStateModel), typeof(EventConfigModel), typeof(EventSystemService),
+            typeof(SocialStateModel), typeof(SocialImageReadySignal), typeof(EventConfigModel), typeof(EventSystemService),
         })
             binder.Bind(type).ToSingleton();
         PlayEconomyBindings.Bind(binder, commands);

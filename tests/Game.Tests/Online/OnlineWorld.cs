@@ -22,9 +22,9 @@ internal sealed class OnlineWorld : IDisposable
     private readonly Action<string, string, LogType> record;
     private readonly RoutineRunnerBehaviour runner;
 
-    public OnlineWorld(string? connection = null, bool probeSucceeds = true)
+    public OnlineWorld(string? connection = null, bool probeSucceeds = true, bool debugBuild = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Delta = Delta, Zone = TimeZoneInfo.Utc, WallClock = new DateTime(2024, 1, 1) });
+        Host = new HeadlessHost(new HeadlessOptions { Delta = Delta, Zone = TimeZoneInfo.Utc, WallClock = new DateTime(2024, 1, 1), DebugBuild = debugBuild });
         record = (message, _, type) => Lines.Add((Engine.Runtime.Clocks.FrameCount, type, message));
         Log.MessageReceived += record;
         ContextWorld.Text("Framework/Config/connection", connection ?? Server.Connection());

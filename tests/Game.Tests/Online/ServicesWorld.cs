@@ -14,6 +14,7 @@ using Game.Kernel.Routines;
 using Game.Online.Events;
 using Game.Online.Server;
 using Game.Online.Social;
+using Game.Online.SocialNetworks;
 using Game.Online.Sync;
 using Game.Online.Teams;
 using Game.Scenes.Lifecycle;
@@ -124,7 +125,7 @@ internal sealed class ServicesWorld : IDisposable
             typeof(SyncConfigsSignal), typeof(SyncSharedStateSignal), typeof(ModelSyncCompletedSignal), typeof(ConnectionDisconnectedSignal),
             typeof(NetworkConnectionChangedSignal), typeof(NetworkCheck), typeof(PlayerInfoService), typeof(RemoteImageService), typeof(RegionalService),
             typeof(GeneralParameterConfigModel), typeof(EventConfigModel), typeof(EventStateModel), typeof(SocialStateModel), typeof(TeamStateModel),
-            typeof(EventEndedSignal), typeof(EventConcludedSignal), typeof(TeamScoreUpdatedSignal), typeof(TeamStateUpdatedSignal),
+            typeof(EventEndedSignal), typeof(EventConcludedSignal), typeof(SocialImageReadySignal), typeof(TeamScoreUpdatedSignal), typeof(TeamStateUpdatedSignal),
             typeof(EventSystemService),
         })
             binder.Bind(type).ToSingleton();

@@ -14,6 +14,10 @@ public static class ICollectionExtensions
         return "[" + string.Join(",", texts) + "]";
     }
 
+    // Lists read from outside data may hold nulls: the elements that are there, in order; none for no list.
+    public static List<T> Present<T>(this IEnumerable<T?>? items) where T : class =>
+        items is null ? [] : items.Where(i => i is not null).Select(i => i!).ToList();
+
     public static List<T> Clone<T>(this ICollection<T> collection) where T : ICloneable
     {
         ArgumentNullException.ThrowIfNull(collection);

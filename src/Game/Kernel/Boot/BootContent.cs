@@ -6,6 +6,7 @@ using Game.GameCore;
 using Game.Kernel.Application;
 using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
+using Game.Online.Leaderboards;
 using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
@@ -77,6 +78,7 @@ public static class BootContent
         RateUsContent.Register();
         GameCoreContent.Register();
         Publishing.PublishingContent.Register();
+        SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
         Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);

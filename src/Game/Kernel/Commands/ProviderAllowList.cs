@@ -44,6 +44,7 @@ public static class ProviderAllowList
         (typeof(IShareService), typeof(ShareService)),
         (typeof(ICrashTools), typeof(NuvikCrashTools)),
         (typeof(IAnalyticsService), typeof(AnalyticsService)),
+        (typeof(ISocialService), typeof(SocialService)),
     ];
 
     private static readonly IReadOnlyDictionary<Type, Type[]> Providers =

@@ -3,6 +3,7 @@ using Game.Data.Economy.Currency;
 using Game.Kernel.Routines;
 using Game.Online.Events;
 using Game.Online.Leaderboards;
+using Game.Online.Multiplayer;
 using Game.Online.Relationships;
 using Game.Online.Requests;
 using Game.Online.Server;
@@ -37,7 +38,8 @@ public partial class MainContext
         BindShared(typeof(SocialServiceAuthenticateSignal), typeof(SocialServiceEvents), typeof(SocialSyncStartedSignal),
             typeof(SocialSyncCompletedSignal), typeof(RequestShowAchievementsSignal), typeof(RequestShowLeaderboardSignal),
             typeof(ReportSocialProgressSignal), typeof(RelationshipsScoresUpdateSignal), typeof(RelationshipsUpdateSignal),
-            typeof(RequestReceivedSignal), typeof(RequestsManager));
+            typeof(RequestReceivedSignal), typeof(RequestsManager), typeof(RequestMatchStartSignal), typeof(RequestMultiplayerMatchSignal),
+            typeof(RequestMultiplayerQuickMatchSignal), typeof(RequestMultiplayerInviteSignal), typeof(RequestMultiplayerWaitingRoomSignal));
         Commands.Bind<SocialServiceAuthenticateSignal>().To<SocialServiceAuthenticateCommand>();
         Commands.Bind<RequestShowAchievementsSignal>().To<ShowAchievementsCommand>();
         Commands.Bind<RequestShowLeaderboardSignal>().To<ShowLeaderboardButtonCommand>();

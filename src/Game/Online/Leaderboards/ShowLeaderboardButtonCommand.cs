@@ -1,9 +1,17 @@
+using Engine.Injection;
 using Engine.Signals;
+using Game.Kernel.Logging;
+using Game.Online.Social;
 
 namespace Game.Online.Leaderboards;
 
-// Bound so its signal is wired; the work arrives with its subsystem.
 public class ShowLeaderboardButtonCommand : Command
 {
-    public override void Execute() { }
+    [Inject] public ISocialService socialService { get; set; } = null!;
+
+    public override void Execute()
+    {
+        CoreLogger.LogDebug("ShowLeaderboardCommand", "Execute");
+        socialService.ShowLeaderboard();
+    }
 }

@@ -1,9 +1,9 @@
-using Engine.Signals;
+using Game.Kernel.Commands;
 
 namespace Game.Online.Requests;
 
-// Bound so its signal is wired; the work arrives with its subsystem.
-public class OnRequestReceivedCommand : Command
+// New requests are only noted; the views recount from the model themselves.
+public class OnRequestReceivedCommand : GameCommand
 {
-    public override void Execute() { }
+    public override void Execute() => LogTagged("Execute");
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Game.Online.Social;
 using Game.Online.Sync;
 
 namespace Game.Online.Server;
@@ -9,8 +10,13 @@ public partial class ConnectionHandler
     public const string Platform = "Android";
     public const int UploadLogLength = 100;
 
-    private Outgoing? Build(RequestType type, string data, string uploadTableName) => type switch
+    public const string FirstTimeConnectBody = "FirstTimeConnect";
+
+    private Outgoing? Build(RequestType type, string data, string uploadTableName, SocialConnectData? socialConnectData) => type switch
     {
+        RequestType.ConnectToSocialNetwork when socialConnectData is not null => socialConnectData.firstTimeConnect
+            ? Post(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest", FirstTimeConnectBody)
+            : Get(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest"),
         RequestType.Login => Post(BuildLoginRequest(), "LoginRequest", null),
         RequestType.GetData => Get(BuildGetDataRequest(), "GetDataRequest"),
         RequestType.SyncData => Post(BuildSyncStateRequest(), "SaveRequest", data),
@@ -52,6 +58,15 @@ public partial class ConnectionHandler
     public string? BuildSyncStateRequest() => Address(["players", PlayerId],
         ("lastStateUpdate", SyncInfo(ModelSyncService.LastStateUpdateKey)), ("lastSharedUpdate", SyncInfo(ModelSyncService.LastSharedStateUpdateKey)),
         ("maxProgress", SyncInfo(ModelSyncService.MaxProgressKey)));
+
+    // Every value is escaped, the network's ids and token too; the token is masked wherever the address is logged.
+    public string? BuildConnectToNetworkRequest(SocialConnectData socialConnectData)
+    {
+        ArgumentNullException.ThrowIfNull(socialConnectData);
+        return Address(["players", PlayerId, "socialstate"], ("type", socialConnectData.network.ToString()), ("id", socialConnectData.userId),
+            ("socialToken", socialConnectData.userToken), ("playerName", socialConnectData.userName), ("playerEmail", socialConnectData.email),
+            ("playerImage", socialConnectData.photoUrl));
+    }
 
     public string? BuildGetVersionRequest() => Address(["version"]);
 

@@ -11,6 +11,7 @@ using Game.Kernel.Application;
 using Game.Kernel.Logging;
 using Game.Kernel.Network;
 using Game.Kernel.Routines;
+using Game.Online.Social;
 using Game.Online.Sync;
 
 namespace Game.Online.Server;
@@ -34,6 +35,7 @@ public partial class ConnectionHandler
     public const string CancelMessage = "Failed to perform request 3 times. Canceling request.";
     public const string MissingTableName = "missing table name";
     public const string UnknownKind = "unknown request kind";
+    public const string MissingConnectRecord = "missing social connect record";
     public const string RefusedAddress = "server address refused: only https, or http to this machine";
 
     private static readonly Regex UnderscoreLetter = new("_([a-z])", RegexOptions.CultureInvariant);
@@ -85,13 +87,14 @@ public partial class ConnectionHandler
         ];
     }
 
-    public IEnumerator SendRequest(RequestType type, Action<RequestResult, string> callback, string data = "", string uploadTableName = "")
+    public IEnumerator SendRequest(RequestType type, Action<RequestResult, string> callback, string data = "", string uploadTableName = "",
+        SocialConnectData? socialConnectData = null)
     {
         ArgumentNullException.ThrowIfNull(callback);
         var request = new ServerRequest();
         for (var attempt = 1; ; attempt++)
         {
-            yield return Attempt(type, data ?? "", uploadTableName ?? "", request);
+            yield return Attempt(type, data ?? "", uploadTableName ?? "", socialConnectData, request);
             if (!IsRetried(request.Result))
             {
                 callback(request.Result, request.Text);
@@ -145,10 +148,11 @@ public partial class ConnectionHandler
         return char.ToUpperInvariant(text[0]) + text[1..];
     }
 
-    private IEnumerator Attempt(RequestType type, string data, string uploadTableName, ServerRequest request)
+    private IEnumerator Attempt(RequestType type, string data, string uploadTableName, SocialConnectData? socialConnectData, ServerRequest request)
     {
         if (type == RequestType.UploadConfig && uploadTableName.Length == 0) return Refuse(request, MissingTableName);
-        var outgoing = Build(type, data, uploadTableName);
+        if (type == RequestType.ConnectToSocialNetwork && socialConnectData is null) return Refuse(request, MissingConnectRecord);
+        var outgoing = Build(type, data, uploadTableName, socialConnectData);
         if (outgoing is null) return Refuse(request, UnknownKind + " " + (int)type);
         return Perform(outgoing, request);
     }

@@ -5,13 +5,17 @@ namespace Game.Online.Server;
 // Server answers are outside input: text that is no JSON object reads as nothing, never as an exception.
 public static class ServerJson
 {
-    public static JsonNode? ParseObject(string? text)
+    public static JsonNode? ParseObject(string? text) => Parse(text, JsonKind.Object);
+
+    public static JsonNode? ParseArray(string? text) => Parse(text, JsonKind.Array);
+
+    private static JsonNode? Parse(string? text, JsonKind kind)
     {
         if (string.IsNullOrEmpty(text)) return null;
         try
         {
             var node = JsonNode.Parse(text);
-            return node.Kind == JsonKind.Object ? node : null;
+            return node.Kind == kind ? node : null;
         }
         catch (JsonFormatException)
         {
@@ -21,4 +25,12 @@ public static class ServerJson
 
     public static string? String(JsonNode? node, string key) =>
         node is not null && node.TryGetValue(key, out var value) && value.Kind == JsonKind.String ? value.AsString() : null;
+
+    // The text of a JSON value as the server sent it: a string's content, any other value's JSON.
+    public static string Text(JsonNode value) => value.Kind switch
+    {
+        JsonKind.String => value.AsString(),
+        JsonKind.Null => "",
+        _ => value.ToJson(),
+    };
 }

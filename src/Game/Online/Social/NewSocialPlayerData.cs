@@ -1,3 +1,12 @@
+using Game.Online.SocialNetworks;
+
 namespace Game.Online.Social;
 
-public class NewSocialPlayerData;
+// A server player an identity link could switch to.
+public class NewSocialPlayerData
+{
+    public string id = "";
+    public string name = "";
+    public int level;
+    public SocialNetwork socialType;
+}

@@ -2,7 +2,7 @@ using Engine.Signals;
 
 namespace Game.Online.SocialNetworks;
 
-// Bound so its signal is wired; the work arrives with its subsystem.
+// The friend network has nothing to do here; bound so the signal always has its command.
 public class SocialNetworkAppRequestResultCommand : Command
 {
     public override void Execute() { }

@@ -1,9 +1,13 @@
+using Engine.Injection;
 using Engine.Signals;
+using Game.Online.Social;
 
 namespace Game.Online.SocialNetworks;
 
-// Bound so its signal is wired; the work arrives with its subsystem.
 public class SocialNetworkUserEmailReadyCommand : Command
 {
-    public override void Execute() { }
+    [Inject] public string email { get; set; } = "";
+    [Inject] public SocialStateModel socialStateModel { get; set; } = null!;
+
+    public override void Execute() => socialStateModel.SetEmail(email);
 }

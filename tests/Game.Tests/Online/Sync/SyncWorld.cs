@@ -3,6 +3,7 @@ using Engine.Injection;
 using Engine.Promises;
 using Engine.Routines;
 using Engine.Scene;
+using Engine.Signals;
 using Game.Data.Db;
 using Game.Kernel.Routines;
 using Game.Kernel.Tasks;
@@ -17,12 +18,16 @@ namespace Game.Tests.Online.Sync;
 internal sealed class SyncWorld : IDisposable
 {
     private readonly SyncContext context;
+    private readonly Action<InjectionBinder, CommandBinder>? extraBindings;
 
     // A long start-up wait by default: game time runs ahead of the loopback sockets, and only the time-out tests want it short.
-    public SyncWorld(string? syncType = "Continuous", bool serverUp = true, Action<DbFile>? seed = null, int syncLoopLength = 60)
+    public SyncWorld(string? syncType = "Continuous", bool serverUp = true, Action<DbFile>? seed = null, int syncLoopLength = 60,
+        Action<InjectionBinder, CommandBinder>? bind = null, string? connectionKeys = null, bool debugBuild = true)
     {
-        Online = new OnlineWorld(serverUp ? null : $$"""{"server":"{{OnlineWorld.Closed}}","syncType":"{{syncType}}"}""");
-        if (serverUp && syncType is not null) ContextWorldText(Online.Server.Connection(syncType, syncLoopLength));
+        extraBindings = bind;
+        Online = new OnlineWorld(serverUp ? null : $$"""{"server":"{{OnlineWorld.Closed}}","syncType":"{{syncType}}"}""", debugBuild: debugBuild);
+        if (serverUp && syncType is not null)
+            ContextWorldText(connectionKeys is null ? Online.Server.Connection(syncType, syncLoopLength) : Online.Server.Connection(syncType, syncLoopLength)[..^1] + "," + connectionKeys + "}");
         Database = new SyncDatabase(seed);
         context = new SyncContext(Bind);
         context.Start();
@@ -64,8 +69,9 @@ internal sealed class SyncWorld : IDisposable
 
     private static void ContextWorldText(string json) => Kernel.ContextWorld.Text("Framework/Config/connection", json);
 
-    private void Bind(InjectionBinder binder)
+    private void Bind(InjectionBinder binder, CommandBinder commands)
     {
+        extraBindings?.Invoke(binder, commands);
         binder.Bind<IGameDB>().ToValue(Database.Db).NoInject();
         binder.Bind<IInjector>().ToValue(binder).NoInject();
         binder.Bind<IRoutineRunner>().ToValue(Online.Runner).NoInject();
@@ -78,13 +84,13 @@ internal sealed class SyncWorld : IDisposable
             binder.Bind(type).ToSingleton();
     }
 
-    private sealed class SyncContext(Action<InjectionBinder> map) : Context(new SceneObject("SyncRoot"), autoStart: false)
+    private sealed class SyncContext(Action<InjectionBinder, CommandBinder> map) : Context(new SceneObject("SyncRoot"), autoStart: false)
     {
-        protected override void MapBindings() => map(Injection);
+        protected override void MapBindings() => map(Injection, Commands);
     }
 
     // Only what the sync service uses of the application's routine factory.
-    private sealed class Factory(OnlineWorld world) : ICoroutineFactory
+    internal sealed class Factory(OnlineWorld world) : ICoroutineFactory
     {
         public Routine? StartCoroutine(Func<IEnumerator> serialAction) => world.Runner.StartCoroutine(serialAction());
         public Routine? StartCoroutine(IEnumerableAction action) => world.Runner.StartCoroutine(action.Run());

@@ -15,6 +15,8 @@ using Game.Data.Store;
 using Game.Foundation.SceneObjects;
 using Game.Kernel.DebugTools.TestSuites;
 using Game.Kernel.Network;
+using Game.Online.Leaderboards;
+using Game.Online.Requests;
 using Game.Online.Server;
 using Game.Online.Social;
 using Game.Online.Teams;
@@ -41,7 +43,7 @@ public class DebugPanel : MainView
     [Inject] public ISocialService socialService = null!;
     [Inject] public IModalityManager modalityManager = null!;
     [Inject] public IInjector injector = null!;
-    [Inject] public ISocialSync socialSync = null!;
+    [Inject] public SocialSync socialSync = null!;
     [Inject] public NuvikRestartAppSignal restartAppSignal = null!;
 
     public UiLabel? skipTime;
@@ -106,11 +108,15 @@ public class DebugPanel : MainView
         RefreshUI();
     }
 
-    // Switching the server player needs the server link's user switch, which the offline social sync does not have yet.
     public void OnSubmitNewPlayerId(string id)
     {
         if (!DebugOnly(nameof(OnSubmitNewPlayerId))) return;
-        Log.Warning($"{LogTag}: switching to player \"{id}\" needs the server link's user switch; nothing is switched");
+        if (string.IsNullOrWhiteSpace(id))
+        {
+            Log.Warning($"{LogTag}: no player id typed in; nothing is switched");
+            return;
+        }
+        socialSync.SwitchUser(id.Trim());
     }
 
     public void OnTestLogging()
@@ -175,13 +181,13 @@ public class DebugPanel : MainView
 
     public void OnTestPublishing() => LoadModalWithTestSuite<PublishingTestSuite>(TestSuiteTemplatePath);
 
-    public void OnTestRequests() => SuiteNotBuilt("requests");
+    public void OnTestRequests() => LoadModalWithTestSuite<RequestsTestSuite>(TestSuiteTemplatePath);
 
     public void OnTestEvents() => LoadModalWithTestSuite<Online.Events.EventsTestSuite>(TestSuiteTemplatePath);
 
     public void OnTestTeams() => LoadModalWithTestSuite<TeamsTestSuite>(TestSuiteTemplatePath);
 
-    public void OnTestSocial() => SuiteNotBuilt("social");
+    public void OnTestSocial() => LoadModalWithTestSuite<SocialTestSuite>(TestSuiteTemplatePath);
 
     public TestSuiteView? LoadModalWithTestSuite<T>(string path) where T : TestSuite
     {

@@ -24,7 +24,7 @@ public class DebugPanelTests
     }
 
     // The real boot on the development server, so the start-up sequence shows the shipped debug canvas.
-    private static ContextWorld Booted(bool debugBuild = true, Action? beforeBoot = null)
+    internal static ContextWorld Booted(bool debugBuild = true, Action? beforeBoot = null)
     {
         var world = new ContextWorld(debugBuild, connection: "{" + DevServer + "}", debugTools: true);
         beforeBoot?.Invoke();
@@ -34,7 +34,7 @@ public class DebugPanelTests
         return world;
     }
 
-    private static DebugPanel Panel() => SceneObject.FindFirst<DebugPanel>(includeInactive: true)!;
+    internal static DebugPanel Panel() => SceneObject.FindFirst<DebugPanel>(includeInactive: true)!;
 
     [Fact]
     public void The_development_server_boot_shows_the_debug_button_with_the_panel_hidden()
@@ -145,6 +145,8 @@ public class DebugPanelTests
     [InlineData("Store", new[] { "Any Item Available To Buy" })]
     [InlineData("Events", new[] { "Register to Event", "Get top leaderboard", "Get neighbors leaderboard", "Update Event Score" })]
     [InlineData("Teams", new[] { "Get Country", "Get Teams by name" })]
+    [InlineData("Requests", new[] { "", "" })]
+    [InlineData("Social", new[] { "Connect to GooglePlay", "Show Leaderboard", "Show Achievements" })]
     public void Opening_a_suite_places_its_view_under_the_panels_parent_with_a_row_per_case(string suite, string[] rows)
     {
         using var world = Booted();
@@ -290,7 +292,8 @@ public class DebugPanelTests
 
         Assert.Equal("player-7", canvas.playerIdInput.Text);
         Assert.Single(world.Containing("Debug - set player ID to player-7"));
-        Assert.Single(world.Containing("switching to player \"player-8\" needs the server link's user switch"));
+        Assert.Single(world.Containing("SwitchUser - switching to playerId player-8"));
+        Assert.Equal("player-8", Game.Data.Models.VXPlayerPrefs.GetValue("playerId", "0"));
     }
 
     [Fact]

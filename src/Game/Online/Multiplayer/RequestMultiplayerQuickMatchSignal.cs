@@ -1,0 +1,5 @@
+using Engine.Signals;
+
+namespace Game.Online.Multiplayer;
+
+public class RequestMultiplayerQuickMatchSignal : Signal;

@@ -1,0 +1,3 @@
+namespace Game.Online.Social;
+
+public class TurnedBasedMatchManager;

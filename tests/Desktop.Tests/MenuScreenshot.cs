@@ -1,0 +1,78 @@
+using App;
+using Engine.Desktop;
+using Engine.Runtime;
+using Engine.Scenes;
+using Raylib_cs;
+using Color = Engine.Maths.Color;
+
+namespace Desktop.Tests;
+
+/// <summary>Boots the game in the hidden window, shows something over the settled main menu, screenshots it and reads its pixels.</summary>
+internal static class MenuScreenshot
+{
+    private const int FrameLimit = 900;
+    private const float SettleSeconds = 0.3f;
+    private const int Tolerance = 3;
+
+    /// <summary>Calls <paramref name="show"/> once the menu has faded in, and takes the shot <paramref name="wait"/> seconds later.</summary>
+    public static string Take(string name, Action show, float wait)
+    {
+        var shot = WindowSupport.ScreenshotPath(name);
+        if (File.Exists(shot)) File.Delete(shot);
+        var backend = new RaylibBackend();
+        var openedAt = -1f;
+        var shownAt = -1f;
+        var shotFrame = -1;
+        using (var host = AppHost.Create(backend, new RaylibInput()))
+        {
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            {
+                if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
+                if (shownAt < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
+                {
+                    shownAt = Clocks.FrameTime;
+                    show();
+                }
+                if (shotFrame < 0 && shownAt >= 0 && Clocks.FrameTime >= shownAt + wait + SettleSeconds)
+                {
+                    shotFrame = frame;
+                    backend.RequestScreenshot(shot);
+                }
+                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
+            }));
+        }
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        return shot;
+    }
+
+    /// <summary>Runs the checks on the loaded screenshot and unloads it whatever they find.</summary>
+    public static void Inspect(string shot, Action<Image> check)
+    {
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            check(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public static void AssertBetween(Color from, Color to, Raylib_cs.Color got, string where)
+    {
+        var (a, b) = (from.ToColor32(), to.ToColor32());
+        static bool Within(byte value, byte x, byte y) => value >= Math.Min(x, y) - Tolerance && value <= Math.Max(x, y) + Tolerance;
+        Assert.True(Within(got.R, a.R, b.R) && Within(got.G, a.G, b.G) && Within(got.B, a.B, b.B),
+            $"{where} is {got.R},{got.G},{got.B}, not between {a.R},{a.G},{a.B} and {b.R},{b.G},{b.B}");
+    }
+
+    public static void AssertNear(Color want, Raylib_cs.Color got, string where)
+    {
+        var w = want.ToColor32();
+        Assert.True(Math.Abs(got.R - w.R) <= Tolerance && Math.Abs(got.G - w.G) <= Tolerance && Math.Abs(got.B - w.B) <= Tolerance,
+            $"{where} is {got.R},{got.G},{got.B}, not {w.R},{w.G},{w.B}");
+    }
+}
