@@ -16,7 +16,7 @@ public class SocialNotConnectedWindowTests
     {
         WindowSupport.RequireWindow();
 
-        var shot = Take("social-not-connected", () => Assert.NotNull(NotSignedInSocialFacade.ShowNotConnected()), 0);
+        var shot = Take("social-not-connected", () => new VXPSocialFacade().ShowLeaderboard(null), 0);
 
         Inspect(shot, image =>
         {

@@ -5,7 +5,7 @@ using Engine.Resources;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
-using Game.Online.Social;
+using Game.Publishing.Plugins;
 
 namespace Game.Online.Leaderboards;
 
@@ -13,7 +13,7 @@ namespace Game.Online.Leaderboards;
 // an OK pill and a close cross. The card stretches with its panel, so it is a nine-sliced drawing.
 public static class SocialNotConnectedContent
 {
-    public const string TemplatePath = NotSignedInSocialFacade.PanelTemplate;
+    public const string TemplatePath = VXPSocial.NotConnectedTemplate;
     public const string SpritePrefix = TemplatePath + "/";
     public const string CardSprite = SpritePrefix + "Card";
     public const string OkSprite = SpritePrefix + "Ok";

@@ -7,7 +7,7 @@ public class SocialService : ISocialService
 {
     public const string NoSocialId = "SocialService::SocialId: VXP doesn't support socialId";
 
-    public ISocialFacade facade = new NotSignedInSocialFacade();
+    public ISocialFacade facade = new VXPSocialFacade();
 
     public event Action<bool>? onAuthenticateEvent;
     public event Action? onSignOutEvent;

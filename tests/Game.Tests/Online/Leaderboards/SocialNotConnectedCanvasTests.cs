@@ -16,7 +16,7 @@ public sealed class SocialNotConnectedCanvasTests
     private static SceneObject Show(HeadlessHost host)
     {
         SocialNotConnectedContent.Register();
-        var panel = NotSignedInSocialFacade.ShowNotConnected()!;
+        var panel = EngineObject.Instantiate(ResourceLibrary.Load<Template>(SocialNotConnectedContent.TemplatePath)!);
         host.Step(2);
         return panel;
     }
@@ -59,11 +59,14 @@ public sealed class SocialNotConnectedCanvasTests
     }
 
     [Fact]
-    public void Without_the_template_the_facade_logs_and_shows_nothing()
+    public void Without_the_template_the_game_service_logs_and_shows_nothing()
     {
         using var host = new HeadlessHost();
 
-        Assert.Null(NotSignedInSocialFacade.ShowNotConnected());
+        new VXPSocialFacade().ShowAchievements();
+        host.Step();
+
+        Assert.Null(SceneObject.FindFirst<SocialNotConnectedCanvas>());
         Assert.Contains(host.Log, e => e.Message.Contains("no template SocialNotConnectedCanvas", StringComparison.Ordinal));
     }
 }
