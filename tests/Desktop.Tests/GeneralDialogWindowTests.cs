@@ -63,7 +63,7 @@ public class GeneralDialogWindowTests
             var mask = Palette.ModalBackdrop;
             AssertNear(Color.Lerp(backdrop, mask with { A = 1 }, mask.A), Raylib.GetImageColor(image, 10, 10), "corner under the mask");
             // The card's fill runs from a lifted lavender at its top to plain lavender at its bottom.
-            AssertBetween(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,
+            PixelAsserts.Between(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,
                 Raylib.GetImageColor(image, image.Width / 2 - 250, image.Height / 2), "card body");
         }
         finally
@@ -72,13 +72,6 @@ public class GeneralDialogWindowTests
         }
     }
 
-    private static void AssertBetween(Color from, Color to, Raylib_cs.Color got, string where)
-    {
-        var (a, b) = (from.ToColor32(), to.ToColor32());
-        static bool Within(byte value, byte x, byte y) => value >= Math.Min(x, y) - Tolerance && value <= Math.Max(x, y) + Tolerance;
-        Assert.True(Within(got.R, a.R, b.R) && Within(got.G, a.G, b.G) && Within(got.B, a.B, b.B),
-            $"{where} is {got.R},{got.G},{got.B}, not between {a.R},{a.G},{a.B} and {b.R},{b.G},{b.B}");
-    }
 
     private static void AssertNear(Color want, Raylib_cs.Color got, string where)
     {

@@ -94,6 +94,19 @@ public sealed class ModelSyncServiceTests
     }
 
     [Fact]
+    public void An_upload_answer_stores_its_max_progress_even_when_lower()
+    {
+        using var world = new SyncWorld(seed: db => db.Run("UPDATE sync_info SET sync_info_value = '9' WHERE sync_info_key = 'maxProgress'"));
+        world.Server.Answer("/players/42", r => Reply.Json(r.Method == "GET" ? "{}" : """{"maxProgress":"3"}"""));
+        var promise = world.Connect();
+        Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
+        Assert.Equal("9", world.SyncInfo("maxProgress"));
+
+        Assert.True(world.StepUntil(() => world.SyncInfo("maxProgress") == "3"));
+        Assert.Contains("Got MaxProgress:3", world.Online.Messages);
+    }
+
+    [Fact]
     public void Connected_it_uploads_every_five_seconds_and_a_saved_state_goes_outdated_in_progress_updated()
     {
         using var world = new SyncWorld();
