@@ -174,12 +174,13 @@ public sealed class ModelSyncServiceTests
     [InlineData("off")]
     [InlineData("OFF")]
     [InlineData("Off")]
-    public void Sync_off_in_any_case_resolves_at_once_and_sends_nothing_even_for_the_server_time(string syncType)
+    public void Sync_off_in_any_case_resolves_at_once_and_sends_nothing_even_for_the_server_time_or_version(string syncType)
     {
         using var world = new SyncWorld(syncType);
 
         var promise = world.Sync.TryConnectToServer();
         world.Sync.GetServerTime();
+        world.Online.Run(world.Sync.TryGetVersion());
         world.Online.StepSeconds(6);
 
         Assert.Equal(PromiseState.Resolved, promise.State);
