@@ -62,6 +62,8 @@ public sealed class ModelSyncServiceTests
         Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
 
         Assert.Equal(SyncLoopState.Connected, world.Sync.State);
+        Assert.Equal("?lastStateUpdate=&lastConfigUpdate=&lastSharedUpdate=&maxProgress=0",
+            world.Server.To("/players/42").First(r => r.Method == "GET").Query);
         Assert.Equal("42", VXPlayerPrefs.GetValue("playerId", "0"));
         Assert.Equal("secret-login-token", world.SyncInfo("token"));
         Assert.Equal(("s1", "h1", "c1", "0"), (world.SyncInfo("lastStateUpdate"), world.SyncInfo("lastSharedStateUpdate"),
