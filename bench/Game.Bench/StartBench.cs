@@ -12,12 +12,7 @@ internal static class StartBench
 
     public static int Run(string[] args)
     {
-        var program = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "App", "bin", "Release", "net10.0", "SkaterStar");
-        if (!File.Exists(program))
-        {
-            Console.Error.WriteLine($"No program at {program}; build it first: dotnet build -c Release src/App");
-            return 2;
-        }
+        if (FindProgram(args) is not { } program) return 2;
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
@@ -28,6 +23,15 @@ internal static class StartBench
         times.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median {times[Runs / 2]:0.000} s, best {times[0]:0.000} s, worst {times[^1]:0.000} s (goal: within 0.5 s)"));
         return 0;
+    }
+
+    /// <summary>The program named by the first argument, else the Release build beside this bench; null, with a line saying so, when it is missing.</summary>
+    public static string? FindProgram(string[] args)
+    {
+        var program = args.Length > 0 ? args[0] : Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "App", "bin", "Release", "net10.0", "SkaterStar");
+        if (File.Exists(program)) return program;
+        Console.Error.WriteLine($"No program at {program}; build it first: dotnet build -c Release src/App");
+        return null;
     }
 
     private static double? TimeToFirstFrame(string program)

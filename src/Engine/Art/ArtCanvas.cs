@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Text;
@@ -135,24 +136,37 @@ public sealed class ArtCanvas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(name);
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var topDown = new Color32[Width * Height];
-        var handle = GCHandle.Alloc(topDown, GCHandleType.Pinned);
+        // Read straight into the texture and turn the rows in place: a canvas-sized copy per sprite would be garbage at once.
+        var texture = new Texture32(Width, Height, format) { Name = name };
+        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
         try
         {
             if (!surface.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+            {
+                EngineObject.DestroyNow(texture);
                 throw new InvalidOperationException("SkiaSharp could not read the canvas.");
+            }
         }
         finally
         {
             handle.Free();
         }
-        var bottomUp = new Color32[topDown.Length];
-        for (var row = 0; row < Height; row++)
-            Array.Copy(topDown, row * Width, bottomUp, (Height - 1 - row) * Width, Width);
-        var texture = new Texture32(Width, Height, format) { Name = name };
-        texture.SetPixels32(bottomUp);
+        TurnRows(texture.Pixels, Width, Height);
         texture.Apply();
         return texture;
+    }
+
+    private static void TurnRows(Color32[] pixels, int width, int height)
+    {
+        var row = new Color32[width];
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = pixels.AsSpan(top * width, width);
+            var lower = pixels.AsSpan(bottom * width, width);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
     }
 
     /// <summary>A sprite over the whole canvas; the pivot defaults to the centre.</summary>

@@ -113,7 +113,11 @@ public class ServerTime
     // The boundary hour itself is not yet a new day: the strict test of the original clock is kept.
     public bool IsNewDay(string lastStoredDay)
     {
-        if (!TryToLocal(lastStoredDay, out var last)) return false;
+        if (!TryToLocal(lastStoredDay, out var last))
+        {
+            Log.Warning(Tag + ": IsNewDay got a text that is no date: \"" + lastStoredDay + "\"");
+            return false;
+        }
         var now = GetLocalTime();
         var days = (int)(GetDateStart(now) - last).TotalDays;
         if (days > 1) return true;

@@ -30,7 +30,7 @@ public static class GenericDialogContent
     private const float ImageHeight = 100;
 
     private static readonly Vector2 CardBody = new(640, 440);
-    private static readonly Vector2 ButtonBody = new(240, 76);
+    internal static readonly Vector2 ButtonBody = new(240, 76);
     private static readonly Vector2 ContentSize = new(600, 408);
     private static readonly Vector2 TitleSize = new(600, 64);
     private static readonly Vector2 MessageSize = new(600, 110);
@@ -112,6 +112,10 @@ public static class GenericDialogContent
         caption.BestFit = true;
         caption.MaxSize = ArtSizes.ButtonText;
         caption.MinSize = ArtSizes.SmallText;
+        // The sprite has room for its shadow around the pill, and the pill's round ends take more: fit inside the body.
+        var inset = new Vector2(ShadowedSprite.ShadowRoom + ButtonBody.Y / 4, ShadowedSprite.ShadowRoom + ButtonBody.Y / 12);
+        ((UiRect)caption.Transform).OffsetMin = inset;
+        ((UiRect)caption.Transform).OffsetMax = -inset;
         return root;
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Core;
+using Engine.Input;
 using Engine.Logging;
 using Game.Data.Models;
 using Game.Online.Server;
@@ -63,11 +65,34 @@ public sealed class ServerTimeClockTests : IDisposable
         _world.Host.Step(21);
 
         _paused.Dispatch();
-        var next = Clock();
 
-        Assert.Equal(new DateTime(2015, 1, 1, 12, 0, 2), next.GetLocalTime());
-        Assert.Equal(new DateTime(2015, 1, 1, 12, 0, 0), next.GetPersistedServerTime());
+        Assert.Equal((new DateTime(2015, 1, 1, 12, 0, 2), new DateTime(2015, 1, 1, 12, 0, 0)), NextRun(_world.Host.DataRoot));
         Assert.Contains(_world.Messages, m => m.StartsWith("OnGamePaused - Saving Server Time ", StringComparison.Ordinal));
+    }
+
+    // The next run is a new host over the same data folder; hosts are per thread, so it gets a thread of its own.
+    private static (DateTime Local, DateTime Persisted) NextRun(string dataRoot)
+    {
+        (DateTime, DateTime) restored = default;
+        Exception? failure = null;
+        var run = new Thread(() =>
+        {
+            try
+            {
+                using var host = new EngineHost(new HostOptions(new ManualClock(), null, new NullInputSource(), null, DataRoot: dataRoot));
+                var clock = new ServerTime { syncService = new RecordingSync(), gamePausedSignal = new(), gameQuitSignal = new() };
+                clock.Init();
+                restored = (clock.GetLocalTime(), clock.GetPersistedServerTime());
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        run.Start();
+        run.Join();
+        if (failure is not null) throw new InvalidOperationException("The next run failed", failure);
+        return restored;
     }
 
     [Fact]

@@ -44,4 +44,24 @@ public sealed class ServerTimeTests : IDisposable
     [InlineData("")]
     [InlineData("not a date")]
     public void Text_that_is_no_date_is_refused(string text) => Assert.False(new ServerTime().TryToLocal(text, out _));
+
+    // A day begins at 6:00; with exactly one whole day since the stored time, the hour 6 itself is not yet a new day.
+    [Theory]
+    [InlineData("2024-03-03T06:00:00Z", "2024-03-04T07:00:00Z", true)]
+    [InlineData("2024-03-03T06:00:00Z", "2024-03-04T06:59:59Z", false)]
+    [InlineData("2024-03-03T06:00:00Z", "2024-03-04T05:00:00Z", false)]
+    [InlineData("2024-03-03T05:00:00Z", "2024-03-04T08:00:00Z", true)]
+    [InlineData("2024-03-03T06:00:01Z", "2024-03-04T23:00:00Z", false)]
+    [InlineData("2024-03-03T10:00:00Z", "2024-03-04T09:00:00Z", false)]
+    [InlineData("2024-03-02T06:00:00Z", "2024-03-04T05:00:00Z", true)]
+    [InlineData("2024-03-04T06:00:00Z", "2024-03-04T23:00:00Z", false)]
+    [InlineData("not a date", "2024-03-04T23:00:00Z", false)]
+    [InlineData("", "2024-03-04T23:00:00Z", false)]
+    public void A_new_day_needs_a_whole_day_to_the_start_of_today_and_then_an_hour_past_six(string lastStoredDay, string now, bool expected)
+    {
+        var clock = new ServerTime();
+        clock.Set(now);
+
+        Assert.Equal(expected, clock.IsNewDay(lastStoredDay));
+    }
 }

@@ -60,7 +60,7 @@ internal sealed class SocialWorld : IDisposable
     public RecordingSound Sound { get; } = new();
 
     /// <summary>Every general dialog asked for, the no-connection popup among them.</summary>
-    public Server.RecordingDialogs Dialogs { get; } = new();
+    public Server.RecordingDialogs Dialogs => Sync.Dialogs;
 
     /// <summary>The sync world's signals and this world's, in the order they came.</summary>
     public List<string> Signals => Sync.Signals;
@@ -76,7 +76,6 @@ internal sealed class SocialWorld : IDisposable
         binder.Bind<ILogHandler>().ToValue(Log.DefaultHandler).NoInject();
         UI.Views.ViewBaseKeys.Bind(binder);
         binder.Bind<Game.Kernel.DebugTools.TestCase>();
-        binder.Bind<Game.UI.Dialogs.IGeneralDialogService>().ToValue(Dialogs).NoInject();
         binder.Bind<ISocialSync>().Bind<SocialSync>().To<SocialSync>().ToSingleton();
         binder.Bind<ISocialNetworkService>().ToValue(Network).NoInject();
         binder.Bind<ISocialService>().ToValue(new SocialService { facade = Facade }).NoInject();

@@ -62,6 +62,8 @@ public sealed class ModelSyncServiceTests
         Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
 
         Assert.Equal(SyncLoopState.Connected, world.Sync.State);
+        Assert.Equal("?lastStateUpdate=&lastConfigUpdate=&lastSharedUpdate=&maxProgress=0",
+            world.Server.To("/players/42").First(r => r.Method == "GET").Query);
         Assert.Equal("42", VXPlayerPrefs.GetValue("playerId", "0"));
         Assert.Equal("secret-login-token", world.SyncInfo("token"));
         Assert.Equal(("s1", "h1", "c1", "0"), (world.SyncInfo("lastStateUpdate"), world.SyncInfo("lastSharedStateUpdate"),
@@ -91,6 +93,19 @@ public sealed class ModelSyncServiceTests
         Assert.Equal(kept, world.SyncInfo("maxProgress"));
         Assert.Equal(remote < int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture) || remote.ToString(System.Globalization.CultureInfo.InvariantCulture) == stored,
             world.Online.Messages.Contains("ModelSync - got a lower remote maxProgress, ignoring it"));
+    }
+
+    [Fact]
+    public void An_upload_answer_stores_its_max_progress_even_when_lower()
+    {
+        using var world = new SyncWorld(seed: db => db.Run("UPDATE sync_info SET sync_info_value = '9' WHERE sync_info_key = 'maxProgress'"));
+        world.Server.Answer("/players/42", r => Reply.Json(r.Method == "GET" ? "{}" : """{"maxProgress":"3"}"""));
+        var promise = world.Connect();
+        Assert.True(world.StepUntil(() => promise.State == PromiseState.Resolved));
+        Assert.Equal("9", world.SyncInfo("maxProgress"));
+
+        Assert.True(world.StepUntil(() => world.SyncInfo("maxProgress") == "3"));
+        Assert.Contains("Got MaxProgress:3", world.Online.Messages);
     }
 
     [Fact]
@@ -161,12 +176,13 @@ public sealed class ModelSyncServiceTests
     [InlineData("off")]
     [InlineData("OFF")]
     [InlineData("Off")]
-    public void Sync_off_in_any_case_resolves_at_once_and_sends_nothing_even_for_the_server_time(string syncType)
+    public void Sync_off_in_any_case_resolves_at_once_and_sends_nothing_even_for_the_server_time_or_version(string syncType)
     {
         using var world = new SyncWorld(syncType);
 
         var promise = world.Sync.TryConnectToServer();
         world.Sync.GetServerTime();
+        world.Online.Run(world.Sync.TryGetVersion());
         world.Online.StepSeconds(6);
 
         Assert.Equal(PromiseState.Resolved, promise.State);

@@ -11,6 +11,8 @@ using Game.Online.Server;
 using Game.Online.Sync;
 using Game.Scenes.Lifecycle;
 using Game.Tests.Data.Db;
+using Game.Tests.Online.Server;
+using Game.UI.Dialogs;
 
 namespace Game.Tests.Online.Sync;
 
@@ -46,6 +48,8 @@ internal sealed class SyncWorld : IDisposable
     public ModelSyncService Sync { get; }
     public List<string> Signals { get; } = [];
 
+    public RecordingDialogs Dialogs { get; } = new();
+
     public T Get<T>() => context.Injection.GetInstance<T>();
 
     public string SyncInfo(string key) => Database.Live.Rows($"SELECT sync_info_value FROM sync_info WHERE sync_info_key = '{key}'")[0][0];
@@ -75,6 +79,7 @@ internal sealed class SyncWorld : IDisposable
         binder.Bind<IGameDB>().ToValue(Database.Db).NoInject();
         binder.Bind<IInjector>().ToValue(binder).NoInject();
         binder.Bind<IRoutineRunner>().ToValue(Online.Runner).NoInject();
+        binder.Bind<IGeneralDialogService>().ToValue(Dialogs).NoInject();
         binder.Bind<ISyncService>().Bind<ModelSyncService>().To<ModelSyncService>().ToSingleton();
         foreach (var type in new[]
         {

@@ -1,0 +1,5 @@
+namespace Game.Online.Realtime;
+
+public class PingDto : BaseDto
+{
+}
