@@ -1,0 +1,41 @@
+using Engine.Json;
+using Game.Character;
+
+namespace Game.Tests.Character;
+
+// A read-only data folder holding a small catalogue: the global file and one file per category, written from records.
+public sealed class CatalogueFolder : IDisposable
+{
+    public string Root { get; } = Directory.CreateTempSubdirectory("catalogue-").FullName;
+
+    public static PavoAssetsHolder Entry(string id, AssetCategoryType category, int index = 0, bool isLock = false, string scene = "") =>
+        new() { id = id, categoryType = category, index = index, isLock = isLock, scene = scene };
+
+    public static PavoDressCategoryConfigHolder Category(AssetCategoryType category, params PavoAssetsHolder[] entries) =>
+        new() { categoryType = category, jsonFilePathByLocal = $"/assets_config/{category}.json", assetsHolderList = [.. entries] };
+
+    // Writes the global list, each category without its entries, and each category's own file with them.
+    public CatalogueFolder With(params PavoDressCategoryConfigHolder[] categories)
+    {
+        var global = new PavoDressAssetsGlobalHolder
+        {
+            dessCategoryHoldersList = [.. categories.Select(c => new PavoDressCategoryConfigHolder { categoryType = c.categoryType, jsonFilePathByLocal = c.jsonFilePathByLocal })],
+        };
+        Write(PavoAssetsManager.GlobalConfigPath, JsonRecords.ToJson(global));
+        foreach (var category in categories.Where(c => !c.jsonFilePathByLocal.Contains("..") && c.jsonFilePathByLocal.StartsWith('/')))
+            Write(category.jsonFilePathByLocal, JsonRecords.ToJson(category));
+        return this;
+    }
+
+    public string Write(string pathByLocal, string text)
+    {
+        var path = PathOf(pathByLocal);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    public string PathOf(string pathByLocal) => Path.Combine(Root, pathByLocal.TrimStart('/'));
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}

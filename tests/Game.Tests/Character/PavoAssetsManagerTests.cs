@@ -1,0 +1,197 @@
+using System.Runtime.InteropServices;
+using Engine.Logging;
+using Engine.Scene;
+using Engine.Testing;
+using Game.Character;
+using Xunit;
+using static Game.Tests.Character.CatalogueFolder;
+
+namespace Game.Tests.Character;
+
+public class PavoAssetsManagerTests
+{
+    private const int ReadFrames = 120;
+
+    private static (HeadlessHost host, PavoAssetsManager catalogue) Load(CatalogueFolder folder, Func<PavoAssetsManager, bool>? until = null)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { ContentRoot = folder.Root });
+        var catalogue = PavoAssetsManager.instance;
+        host.StepUntil(() => until?.Invoke(catalogue) ?? catalogue.GlobalConfigInit, ReadFrames);
+        return (host, catalogue);
+    }
+
+    private static List<string> Errors(HeadlessHost host) => [.. host.Log.Where(e => e.Type == LogType.Error).Select(e => e.Message)];
+
+    [Fact]
+    public void A_read_catalogue_is_ready_and_answers_by_id_by_category_and_in_loading_order()
+    {
+        using var folder = new CatalogueFolder().With(
+            Category(AssetCategoryType.Dressup_Top, Entry("top_001_1", AssetCategoryType.Dressup_Top), Entry("top_002_1", AssetCategoryType.Dressup_Top, 1)),
+            Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)));
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.True(catalogue.GlobalConfigInit);
+        Assert.Equal(["top_001_1", "top_002_1", "flag_001"], catalogue.GetAllPavoAssetsHolders().Select(e => e.id));
+        Assert.Equal(1, catalogue.GetPavoAssetsHolderById("top_002_1")!.index);
+        Assert.Equal("top_001_1", catalogue.GetPavoAssetsHolderByType(AssetCategoryType.Dressup_Top)!.id);
+        Assert.Equal(2, catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Top)!.assetsHolderList.Count);
+        Assert.Null(catalogue.GetPavoAssetsHolderById("top_404_1"));
+        Assert.Null(catalogue.GetPavoAssetsHolderById(null));
+        Assert.Null(catalogue.GetPavoAssetsHolderByType(AssetCategoryType.Dressup_Dress));
+        Assert.Null(catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Dress));
+        Assert.Empty(Errors(host));
+        Assert.Equal("file://" + folder.Root, PavoAssetsManager.platformPath);
+    }
+
+    [Fact]
+    public void A_global_list_of_no_categories_never_becomes_ready()
+    {
+        using var folder = new CatalogueFolder().With();
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.False(catalogue.GlobalConfigInit);
+        Assert.Empty(catalogue.AllAssetsCategoryHolderList);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void An_id_held_by_two_files_belongs_to_the_file_read_first_and_the_other_entry_stays_in_its_category_only()
+    {
+        using var folder = new CatalogueFolder().With(
+            Category(AssetCategoryType.Dressup_Top, Entry("x", AssetCategoryType.Dressup_Top, 1)),
+            Category(AssetCategoryType.Dressup_Dress, Entry("x", AssetCategoryType.Dressup_Dress, 2), Entry("dress_001_1", AssetCategoryType.Dressup_Dress)));
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.True(catalogue.GlobalConfigInit);
+        Assert.Equal(AssetCategoryType.Dressup_Top, catalogue.GetPavoAssetsHolderById("x")!.categoryType);
+        Assert.Equal(["x", "dress_001_1"], catalogue.GetAllPavoAssetsHolders().Select(e => e.id));
+        var shadowed = catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Dress)!.assetsHolderList[0];
+        Assert.Equal(("x", 2), (shadowed.id, shadowed.index));
+        Assert.DoesNotContain(shadowed, catalogue.GetAllPavoAssetsHolders());
+    }
+
+    [Fact]
+    public void A_category_file_replaces_the_global_record_at_its_position_even_with_another_category()
+    {
+        using var folder = new CatalogueFolder().With(Category(AssetCategoryType.Dressup_Top, Entry("shoes_001_1", AssetCategoryType.Dressup_Shoes)));
+        folder.Write("/assets_config/Dressup_Top.json", Engine.Json.JsonRecords.ToJson(
+            Category(AssetCategoryType.Dressup_Shoes, Entry("shoes_001_1", AssetCategoryType.Dressup_Shoes))));
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.True(catalogue.GlobalConfigInit);
+        Assert.Null(catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Top));
+        Assert.Equal("shoes_001_1", catalogue.GetPavoAssetsHolderByType(AssetCategoryType.Dressup_Shoes)!.id);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    // The third file is a pipe, so its read stays outstanding until the test writes into it.
+    [Fact]
+    public void While_one_of_three_files_is_outstanding_the_catalogue_is_not_ready()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new CatalogueFolder().With(
+            Category(AssetCategoryType.Dressup_Top, Entry("top_001_1", AssetCategoryType.Dressup_Top)),
+            Category(AssetCategoryType.Dressup_Shoes, Entry("shoes_001_1", AssetCategoryType.Dressup_Shoes)));
+        var global = Engine.Json.JsonRecords.FromJson<PavoDressAssetsGlobalHolder>(File.ReadAllText(folder.PathOf(PavoAssetsManager.GlobalConfigPath)));
+        global.dessCategoryHoldersList.Add(new PavoDressCategoryConfigHolder { categoryType = AssetCategoryType.Flag, jsonFilePathByLocal = "/assets_config/Flag.json" });
+        folder.Write(PavoAssetsManager.GlobalConfigPath, Engine.Json.JsonRecords.ToJson(global));
+        var pipe = folder.PathOf("/assets_config/Flag.json");
+        Assert.Equal(0, mkfifo(pipe, Convert.ToUInt32("600", 8)));
+
+        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("top_001_1") != null && c.GetPavoAssetsHolderById("shoes_001_1") != null);
+        using var _ = host;
+        host.Step(5);
+        Assert.False(catalogue.GlobalConfigInit);
+
+        File.WriteAllText(pipe, Engine.Json.JsonRecords.ToJson(Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag))));
+        Assert.True(host.StepUntil(() => catalogue.GlobalConfigInit, ReadFrames));
+        Assert.NotNull(catalogue.GetPavoAssetsHolderById("flag_001"));
+    }
+
+    public static TheoryData<string, string> BadCategoryFiles => new()
+    {
+        { "missing", "Cannot connect to destination host" },
+        { "not json", "" },
+        { """{"categoryType":"top","assetsHolderList":[]}""", "categoryType" },
+        { """{"categoryType":122,"assetsHolderList":[{"id":"top_009_1","index":"first"}]}""", "index" },
+        { "null", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCategoryFiles))]
+    public void One_unreadable_or_malformed_category_file_logs_one_error_naming_it_and_the_others_still_answer(string content, string named)
+    {
+        using var folder = new CatalogueFolder().With(
+            Category(AssetCategoryType.Dressup_Top, Entry("top_001_1", AssetCategoryType.Dressup_Top)),
+            Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)));
+        var bad = folder.PathOf("/assets_config/Dressup_Top.json");
+        if (content == "missing") File.Delete(bad);
+        else File.WriteAllText(bad, content);
+        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("flag_001") != null);
+        using var _ = host;
+        host.Step(5);
+
+        Assert.False(catalogue.GlobalConfigInit);
+        var error = Assert.Single(Errors(host));
+        Assert.Contains(bad, error);
+        Assert.Contains(named, error);
+        Assert.Null(catalogue.GetPavoAssetsHolderById("top_001_1"));
+        Assert.Equal(AssetCategoryType.Dressup_Top, catalogue.AllAssetsCategoryHolderList[0].categoryType);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("{\"dessCategoryHoldersList\":7}")]
+    public void A_bad_global_file_leaves_the_catalogue_empty_with_one_error_naming_it(string content)
+    {
+        using var folder = new CatalogueFolder();
+        if (content != "missing") folder.Write(PavoAssetsManager.GlobalConfigPath, content);
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.False(catalogue.GlobalConfigInit);
+        Assert.Empty(catalogue.AllAssetsCategoryHolderList);
+        Assert.Contains(folder.PathOf(PavoAssetsManager.GlobalConfigPath), Assert.Single(Errors(host)));
+    }
+
+    [Theory]
+    [InlineData("//etc/passwd")]
+    [InlineData("/assets_config/../../outside.json")]
+    [InlineData("../outside.json")]
+    [InlineData("")]
+    public void A_category_path_that_is_rooted_or_leaves_the_folder_is_refused_with_a_log_line(string pathByLocal)
+    {
+        using var folder = new CatalogueFolder().With(
+            Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)),
+            new PavoDressCategoryConfigHolder { categoryType = AssetCategoryType.Dressup_Top, jsonFilePathByLocal = pathByLocal });
+        folder.Write("/etc/passwd", Engine.Json.JsonRecords.ToJson(Category(AssetCategoryType.Dressup_Top, Entry("stolen", AssetCategoryType.Dressup_Top))));
+        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("flag_001") != null);
+        using var _ = host;
+        host.Step(5);
+
+        Assert.False(catalogue.GlobalConfigInit);
+        Assert.StartsWith(PavoAssetsManager.RefusedPath, Assert.Single(Errors(host)));
+        Assert.Null(catalogue.GetPavoAssetsHolderById("stolen"));
+    }
+
+    [Fact]
+    public void A_second_catalogue_removes_itself_and_the_first_stays_the_one_service()
+    {
+        using var folder = new CatalogueFolder().With(Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)));
+        var (host, first) = Load(folder);
+        using var _ = host;
+
+        new SceneObject("Another").Add<PavoAssetsManager>();
+        host.Step(2);
+
+        Assert.Same(first, Assert.Single(SceneObject.FindAll<PavoAssetsManager>()));
+        Assert.Same(first, PavoAssetsManager.instance);
+        Assert.Equal(PavoAssetsManager.ObjectName, first.Object.Name);
+    }
+}
