@@ -10,13 +10,14 @@ namespace Game.Tests.Character;
 
 public class PavoAssetsManagerTests
 {
-    private const int ReadFrames = 120;
+    // Files are read on another thread, so a busy machine may need many frames; the wait ends as soon as its condition holds.
+    public const int ReadFrames = 200_000;
 
-    private static (HeadlessHost host, PavoAssetsManager catalogue) Load(CatalogueFolder folder, Func<PavoAssetsManager, bool>? until = null)
+    private static (HeadlessHost host, PavoAssetsManager catalogue) Load(CatalogueFolder folder, Func<HeadlessHost, PavoAssetsManager, bool>? until = null, int frames = ReadFrames)
     {
         var host = new HeadlessHost(new HeadlessOptions { ContentRoot = folder.Root });
         var catalogue = PavoAssetsManager.instance;
-        host.StepUntil(() => until?.Invoke(catalogue) ?? catalogue.GlobalConfigInit, ReadFrames);
+        host.StepUntil(() => until?.Invoke(host, catalogue) ?? catalogue.GlobalConfigInit, frames);
         return (host, catalogue);
     }
 
@@ -48,7 +49,7 @@ public class PavoAssetsManagerTests
     public void A_global_list_of_no_categories_never_becomes_ready()
     {
         using var folder = new CatalogueFolder().With();
-        var (host, catalogue) = Load(folder);
+        var (host, catalogue) = Load(folder, (_, _) => false, frames: 600);
         using var _ = host;
 
         Assert.False(catalogue.GlobalConfigInit);
@@ -104,7 +105,7 @@ public class PavoAssetsManagerTests
         var pipe = folder.PathOf("/assets_config/Flag.json");
         Assert.Equal(0, mkfifo(pipe, Convert.ToUInt32("600", 8)));
 
-        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("top_001_1") != null && c.GetPavoAssetsHolderById("shoes_001_1") != null);
+        var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("top_001_1") != null && c.GetPavoAssetsHolderById("shoes_001_1") != null);
         using var _ = host;
         host.Step(5);
         Assert.False(catalogue.GlobalConfigInit);
@@ -133,7 +134,7 @@ public class PavoAssetsManagerTests
         var bad = folder.PathOf("/assets_config/Dressup_Top.json");
         if (content == "missing") File.Delete(bad);
         else File.WriteAllText(bad, content);
-        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("flag_001") != null);
+        var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("flag_001") != null);
         using var _ = host;
         host.Step(5);
 
@@ -152,7 +153,7 @@ public class PavoAssetsManagerTests
     {
         using var folder = new CatalogueFolder();
         if (content != "missing") folder.Write(PavoAssetsManager.GlobalConfigPath, content);
-        var (host, catalogue) = Load(folder);
+        var (host, catalogue) = Load(folder, (h, _) => Errors(h).Count > 0);
         using var _ = host;
 
         Assert.False(catalogue.GlobalConfigInit);
@@ -171,7 +172,7 @@ public class PavoAssetsManagerTests
             Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)),
             new PavoDressCategoryConfigHolder { categoryType = AssetCategoryType.Dressup_Top, jsonFilePathByLocal = pathByLocal });
         folder.Write("/etc/passwd", Engine.Json.JsonRecords.ToJson(Category(AssetCategoryType.Dressup_Top, Entry("stolen", AssetCategoryType.Dressup_Top))));
-        var (host, catalogue) = Load(folder, c => c.GetPavoAssetsHolderById("flag_001") != null);
+        var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("flag_001") != null);
         using var _ = host;
         host.Step(5);
 
