@@ -81,7 +81,7 @@ public class PavoAssetsManager : Component
 
     private IEnumerator InitCategoryFile(int position)
     {
-        var path = ResolvePath(AllAssetsCategoryHolderList[position]?.jsonFilePathByLocal);
+        var path = ResolvePath(CategoryAt(position)?.jsonFilePathByLocal);
         if (path == null)
         {
             CategoryFileDone(failed: true);
@@ -102,10 +102,14 @@ public class PavoAssetsManager : Component
             CategoryFileDone(failed: true);
             yield break;
         }
-        AllAssetsCategoryHolderList[position] = category;
+        if (CategoryAt(position) != null) AllAssetsCategoryHolderList[position] = category;
         IndexEntries(category);
         CategoryFileDone(failed: false);
     }
+
+    // The list is public and settable, so a position may be gone by the time its file arrives.
+    private PavoDressCategoryConfigHolder? CategoryAt(int position) =>
+        position < AllAssetsCategoryHolderList.Count ? AllAssetsCategoryHolderList[position] : null;
 
     private void IndexEntries(PavoDressCategoryConfigHolder category)
     {
