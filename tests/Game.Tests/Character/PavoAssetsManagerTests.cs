@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Engine.Logging;
 using Engine.Scene;
 using Engine.Testing;
@@ -24,7 +23,7 @@ public class PavoAssetsManagerTests
     private static List<string> Errors(HeadlessHost host) => [.. host.Log.Where(e => e.Type == LogType.Error).Select(e => e.Message)];
 
     [Fact]
-    public void A_read_catalogue_is_ready_and_answers_by_id_by_category_and_in_loading_order()
+    public void A_read_catalogue_is_ready_and_answers_by_id_and_by_category()
     {
         using var folder = new CatalogueFolder().With(
             Category(AssetCategoryType.Dressup_Top, Entry("top_001_1", AssetCategoryType.Dressup_Top), Entry("top_002_1", AssetCategoryType.Dressup_Top, 1)),
@@ -33,7 +32,10 @@ public class PavoAssetsManagerTests
         using var _ = host;
 
         Assert.True(catalogue.GlobalConfigInit);
-        Assert.Equal(["top_001_1", "top_002_1", "flag_001"], catalogue.GetAllPavoAssetsHolders().Select(e => e.id));
+        // Files may finish in any order; inside one file the entries keep theirs.
+        var all = catalogue.GetAllPavoAssetsHolders().Select(e => e.id).ToList();
+        Assert.Equal(["flag_001", "top_001_1", "top_002_1"], all.Order());
+        Assert.True(all.IndexOf("top_001_1") < all.IndexOf("top_002_1"));
         Assert.Equal(1, catalogue.GetPavoAssetsHolderById("top_002_1")!.index);
         Assert.Equal("top_001_1", catalogue.GetPavoAssetsHolderByType(AssetCategoryType.Dressup_Top)!.id);
         Assert.Equal(2, catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Top)!.assetsHolderList.Count);
@@ -57,20 +59,27 @@ public class PavoAssetsManagerTests
         Assert.Empty(Errors(host));
     }
 
-    [Fact]
-    public void An_id_held_by_two_files_belongs_to_the_file_read_first_and_the_other_entry_stays_in_its_category_only()
+    [Theory]
+    [InlineData(AssetCategoryType.Dressup_Dress, AssetCategoryType.Dressup_Top)]
+    [InlineData(AssetCategoryType.Dressup_Top, AssetCategoryType.Dressup_Dress)]
+    public void An_id_held_by_two_files_belongs_to_the_file_read_first_and_the_other_entry_stays_in_its_category_only(
+        AssetCategoryType readFirst, AssetCategoryType heldBack)
     {
         using var folder = new CatalogueFolder().With(
-            Category(AssetCategoryType.Dressup_Top, Entry("x", AssetCategoryType.Dressup_Top, 1)),
+            Category(AssetCategoryType.Dressup_Top, Entry("x", AssetCategoryType.Dressup_Top, 1), Entry("top_001_1", AssetCategoryType.Dressup_Top)),
             Category(AssetCategoryType.Dressup_Dress, Entry("x", AssetCategoryType.Dressup_Dress, 2), Entry("dress_001_1", AssetCategoryType.Dressup_Dress)));
-        var (host, catalogue) = Load(folder);
+        if (!folder.HoldBack($"/assets_config/{heldBack}.json")) return;
+        var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("x") != null);
         using var _ = host;
+        folder.Release($"/assets_config/{heldBack}.json");
+        Assert.True(host.StepUntil(() => catalogue.GlobalConfigInit, ReadFrames));
 
-        Assert.True(catalogue.GlobalConfigInit);
-        Assert.Equal(AssetCategoryType.Dressup_Top, catalogue.GetPavoAssetsHolderById("x")!.categoryType);
-        Assert.Equal(["x", "dress_001_1"], catalogue.GetAllPavoAssetsHolders().Select(e => e.id));
-        var shadowed = catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Dress)!.assetsHolderList[0];
-        Assert.Equal(("x", 2), (shadowed.id, shadowed.index));
+        var owner = catalogue.GetPavoAssetsHolderById("x")!;
+        var shadowed = catalogue.GetTargetCategoryHolder(heldBack)!.assetsHolderList[0];
+        Assert.Equal(readFirst, owner.categoryType);
+        Assert.Equal(("x", heldBack), (shadowed.id, shadowed.categoryType));
+        Assert.Equal(["x", readFirst == AssetCategoryType.Dressup_Top ? "top_001_1" : "dress_001_1", heldBack == AssetCategoryType.Dressup_Top ? "top_001_1" : "dress_001_1"],
+            catalogue.GetAllPavoAssetsHolders().Select(e => e.id));
         Assert.DoesNotContain(shadowed, catalogue.GetAllPavoAssetsHolders());
     }
 
@@ -88,29 +97,21 @@ public class PavoAssetsManagerTests
         Assert.Equal("shoes_001_1", catalogue.GetPavoAssetsHolderByType(AssetCategoryType.Dressup_Shoes)!.id);
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
-
-    // The third file is a pipe, so its read stays outstanding until the test writes into it.
     [Fact]
     public void While_one_of_three_files_is_outstanding_the_catalogue_is_not_ready()
     {
-        if (!OperatingSystem.IsLinux()) return;
         using var folder = new CatalogueFolder().With(
             Category(AssetCategoryType.Dressup_Top, Entry("top_001_1", AssetCategoryType.Dressup_Top)),
-            Category(AssetCategoryType.Dressup_Shoes, Entry("shoes_001_1", AssetCategoryType.Dressup_Shoes)));
-        var global = Engine.Json.JsonRecords.FromJson<PavoDressAssetsGlobalHolder>(File.ReadAllText(folder.PathOf(PavoAssetsManager.GlobalConfigPath)));
-        global.dessCategoryHoldersList.Add(new PavoDressCategoryConfigHolder { categoryType = AssetCategoryType.Flag, jsonFilePathByLocal = "/assets_config/Flag.json" });
-        folder.Write(PavoAssetsManager.GlobalConfigPath, Engine.Json.JsonRecords.ToJson(global));
-        var pipe = folder.PathOf("/assets_config/Flag.json");
-        Assert.Equal(0, mkfifo(pipe, Convert.ToUInt32("600", 8)));
+            Category(AssetCategoryType.Dressup_Shoes, Entry("shoes_001_1", AssetCategoryType.Dressup_Shoes)),
+            Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag)));
+        if (!folder.HoldBack("/assets_config/Flag.json")) return;
 
         var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("top_001_1") != null && c.GetPavoAssetsHolderById("shoes_001_1") != null);
         using var _ = host;
         host.Step(5);
         Assert.False(catalogue.GlobalConfigInit);
 
-        File.WriteAllText(pipe, Engine.Json.JsonRecords.ToJson(Category(AssetCategoryType.Flag, Entry("flag_001", AssetCategoryType.Flag))));
+        folder.Release("/assets_config/Flag.json");
         Assert.True(host.StepUntil(() => catalogue.GlobalConfigInit, ReadFrames));
         Assert.NotNull(catalogue.GetPavoAssetsHolderById("flag_001"));
     }
@@ -134,7 +135,7 @@ public class PavoAssetsManagerTests
         var bad = folder.PathOf("/assets_config/Dressup_Top.json");
         if (content == "missing") File.Delete(bad);
         else File.WriteAllText(bad, content);
-        var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("flag_001") != null);
+        var (host, catalogue) = Load(folder, (h, c) => c.GetPavoAssetsHolderById("flag_001") != null && Errors(h).Count > 0);
         using var _ = host;
         host.Step(5);
 
