@@ -17,6 +17,7 @@ public class PavoAssetsManager : Component
     public const string CategoryFileWarning = "path: ";
     public const string RefusedPath = "PavoAssetsManager: catalogue path refused: ";
     public const string FileScheme = "file://";
+    public const string NoCategories = "PavoAssetsManager: the global catalogue lists no categories; the catalogue never becomes ready";
 
     public bool GlobalConfigInit;
     public List<PavoDressCategoryConfigHolder> AllAssetsCategoryHolderList = [];
@@ -76,6 +77,7 @@ public class PavoAssetsManager : Component
         AllAssetsCategoryHolderList.Clear();
         AllAssetsCategoryHolderList.AddRange(global.dessCategoryHoldersList ?? []);
         _outstandingFiles = AllAssetsCategoryHolderList.Count;
+        if (_outstandingFiles == 0) Log.Warning(NoCategories);
         for (var i = 0; i < AllAssetsCategoryHolderList.Count; i++) StartRoutine(InitCategoryFile(i));
     }
 
@@ -102,6 +104,7 @@ public class PavoAssetsManager : Component
             CategoryFileDone(failed: true);
             yield break;
         }
+        FillMissingLists(category);
         if (CategoryAt(position) != null) AllAssetsCategoryHolderList[position] = category;
         IndexEntries(category);
         CategoryFileDone(failed: false);
@@ -111,11 +114,26 @@ public class PavoAssetsManager : Component
     private PavoDressCategoryConfigHolder? CategoryAt(int position) =>
         position < AllAssetsCategoryHolderList.Count ? AllAssetsCategoryHolderList[position] : null;
 
+    // A JSON null empties a list field; callers read the lists without testing them, so null lists become empty ones.
+    private static void FillMissingLists(PavoDressCategoryConfigHolder category)
+    {
+        category.assetsHolderList ??= [];
+        category.assetsHolderList.RemoveAll(entry => entry == null);
+        foreach (var entry in category.assetsHolderList)
+        {
+            entry.id ??= "";
+            entry.tags ??= [];
+            entry.modelHolderList ??= [];
+            entry.materialHolderList ??= [];
+            entry.imageHolderList ??= [];
+        }
+    }
+
     private void IndexEntries(PavoDressCategoryConfigHolder category)
     {
-        foreach (var entry in category.assetsHolderList ?? [])
+        foreach (var entry in category.assetsHolderList)
         {
-            if (entry?.id == null || !_assetsHolderIndex.TryAdd(entry.id, entry)) continue;
+            if (entry.id.Length == 0 || !_assetsHolderIndex.TryAdd(entry.id, entry)) continue;
             _allAssetsHolders.Add(entry);
         }
     }

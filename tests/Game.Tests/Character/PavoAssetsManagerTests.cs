@@ -57,6 +57,24 @@ public class PavoAssetsManagerTests
         Assert.False(catalogue.GlobalConfigInit);
         Assert.Empty(catalogue.AllAssetsCategoryHolderList);
         Assert.Empty(Errors(host));
+        Assert.Contains(host.Log, e => e.Message == PavoAssetsManager.NoCategories);
+    }
+
+    [Fact]
+    public void Null_lists_in_a_category_file_read_as_empty_ones()
+    {
+        using var folder = new CatalogueFolder().With(Category(AssetCategoryType.Flag), Category(AssetCategoryType.Dressup_Top));
+        folder.Write("/assets_config/Flag.json", """{"categoryType":140,"assetsHolderList":null}""");
+        folder.Write("/assets_config/Dressup_Top.json",
+            """{"categoryType":122,"assetsHolderList":[null,{"id":"top_001_1","tags":null,"modelHolderList":null,"materialHolderList":null,"imageHolderList":null}]}""");
+        var (host, catalogue) = Load(folder);
+        using var _ = host;
+
+        Assert.True(catalogue.GlobalConfigInit);
+        Assert.Empty(catalogue.GetTargetCategoryHolder(AssetCategoryType.Flag)!.assetsHolderList);
+        var top = Assert.Single(catalogue.GetTargetCategoryHolder(AssetCategoryType.Dressup_Top)!.assetsHolderList);
+        Assert.Same(top, catalogue.GetPavoAssetsHolderById("top_001_1"));
+        Assert.Equal(0, top.tags.Count + top.modelHolderList.Count + top.materialHolderList.Count + top.imageHolderList.Count);
     }
 
     [Theory]
