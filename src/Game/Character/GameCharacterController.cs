@@ -1,16 +1,32 @@
 using Engine.Graphics;
+using Engine.Injection;
 using Engine.Maths;
 using Engine.Scene;
 using Game.Foundation;
+using Game.GameCore;
+using Game.UI.Views;
 
 namespace Game.Character;
 
-// The dressing component of a shown character; so far only the turn toward the camera.
-public class GameCharacterController : Component
+// The dressing component of a shown character; so far its worn table, the outfit records and the turn toward the camera.
+public partial class GameCharacterController : GameView
 {
+    public const string MainCharacterName = "MainCharacter";
+
     private const float TurnSpeed = 8;
 
+    [Inject] public GamePlayerDressController? playerDressController;
+    [Inject] public GameData? gameData;
+    [Inject] public PavoAssetsManager? assetsManager;
+    [Inject] public GameRecordStateModel? gameRecordStateModel;
+
+    public string selfCharacterName = MainCharacterName;
+    public Dictionary<AssetCategoryType, PavoAssetData> dicDressupStatus = [];
+
     private System.Numerics.Quaternion? _targetRotation;
+
+    // The main character is the factory's girl; a name alone does not make one.
+    public bool IsMainCharacter => playerDressController != null && playerDressController.mCharacterTrans == Transform;
 
     // With no camera given, the main camera; the character turns about the vertical axis only, over the next frames.
     public void MakeCharacterFaceToCamera(Transform? cameraTrans = null, Transform? target = null)

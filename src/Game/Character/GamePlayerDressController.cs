@@ -3,9 +3,12 @@ using Engine.Scene;
 
 namespace Game.Character;
 
-// The character factory; so far it names the character shown and holds the effect played on newly attached meshes.
+// The character factory; so far it names the characters shown and holds the effect played on newly attached meshes.
 public class GamePlayerDressController : Component
 {
     public GameCharacterController? mCurCharacterController;
     public Template? skinnedParticleEffectPrefab;
+
+    // The player's girl: the dressing component on this transform is the main character.
+    public Transform? mCharacterTrans;
 }

@@ -7,5 +7,6 @@ public class PavoDressCategoryConfigHolder
     public string dressName = "testCategoryName";
     public string jsonFilePathByLocal = "";
     public string jsonFilePathByServer = "";
+    public List<PavoAssetsHolder> assetsHolderList = [];
     public bool foldOut = true;
 }

@@ -14,7 +14,9 @@ public class TestLoadAssetsTests
     [InlineData(true, "xxx False")]
     public void Reports_each_frame_until_the_catalogue_is_read_then_whether_dresses_are_missing(bool hasDresses, string verdict)
     {
-        using var host = new HeadlessHost();
+        // A read-only folder without a catalogue, so only the fields set here decide what the probe sees.
+        var content = Directory.CreateTempSubdirectory("no-catalogue-").FullName;
+        using var host = new HeadlessHost(new HeadlessOptions { ContentRoot = content });
         var catalogue = PavoAssetsManager.instance;
         if (hasDresses) catalogue.AllAssetsCategoryHolderList.Add(new PavoDressCategoryConfigHolder { categoryType = AssetCategoryType.Dressup_Dress });
 
@@ -26,5 +28,6 @@ public class TestLoadAssetsTests
         var lines = host.Log.Select(e => e.Message).Where(m => m.StartsWith("init fame ") || m.StartsWith("xxx ")).ToList();
         Assert.Equal(["init fame 0", "init fame 1", "init fame 2", verdict], lines);
         Assert.Same(catalogue, PavoAssetsManager.instance);
+        Directory.Delete(content, recursive: true);
     }
 }
