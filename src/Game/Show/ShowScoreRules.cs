@@ -83,7 +83,7 @@ public class ShowScoreRules
     {
         var couple = skatingType == SkatingType.Couple;
         var total = _gameData.styleScore + _gameData.fitnessScore + _gameData.danceScore + (couple ? _gameData.partnerScore : 0);
-        var first = total / (couple ? 12 : 10) + 20;
+        var first = ThreeCupChance(skatingType, total);
         var cups = RandomCupNumber(first, 40, 60 - first);
         var times = couple ? _record.ShowCompleteCoupleTimes : _record.ShowCompleteSoleTimes;
         if (times is 1 or 2) cups = couple ? times : times + 1;
@@ -91,6 +91,9 @@ public class ShowScoreRules
         _gameData.getStarNumFinish = true;
         return cups;
     }
+
+    // The percent chance of three cups.
+    public static int ThreeCupChance(SkatingType skatingType, int totalScore) => totalScore / (skatingType == SkatingType.Couple ? 12 : 10) + 20;
 
     // The third argument is not used.
     public static int RandomCupNumber(int first, int second, int third) => CupsForDraw(Rng.Global.Range(0, 100), first, second);
