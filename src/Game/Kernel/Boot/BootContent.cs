@@ -76,6 +76,7 @@ public static class BootContent
         SpeechBubbleContent.Register();
         RateUsContent.Register();
         GameCoreContent.Register();
+        Map.FlagArt.Register();
         Publishing.PublishingContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
         Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
