@@ -36,22 +36,14 @@ public class GameCountryScoreStateModel : StateModel<GameCountryScoreData>
         }
     }
 
-    public override bool ValidateInit()
+    // A row with null texts keeps its place with empty ones.
+    protected override void Loaded(GameCountryScoreData data)
     {
-        RepairRows();
-        return true;
-    }
-
-    public override void PerformAfterSync() => RepairRows();
-
-    // A synced row may lack keys or carry nulls: it keeps its place with empty texts.
-    private void RepairRows()
-    {
-        Data.countryDataList ??= [];
-        Data.CountryScoreList ??= [];
-        var dropped = Data.countryDataList.RemoveAll(r => r == null);
+        data.countryDataList ??= [];
+        data.CountryScoreList ??= [];
+        var dropped = data.countryDataList.RemoveAll(r => r == null);
         if (dropped > 0) Log.Warning($"GameCountryScoreStateModel: dropped {dropped} empty rows of the stored country table");
-        foreach (var row in Data.countryDataList)
+        foreach (var row in data.countryDataList)
         {
             row.countryName ??= "";
             row.countrySimpleName ??= "";

@@ -50,22 +50,14 @@ public class GameContactRecordStateModel : StateModel<GameContactRecordStateData
 
     public void PublicSave() => Save();
 
-    public override bool ValidateInit()
+    // Null entries hold nothing, and every reader expects a boy or a gift.
+    protected override void Loaded(GameContactRecordStateData data)
     {
-        DropEmptyEntries();
-        return true;
-    }
-
-    public override void PerformAfterSync() => DropEmptyEntries();
-
-    // A synced record may carry null entries; they hold nothing, and every reader expects a boy or a gift.
-    private void DropEmptyEntries()
-    {
-        Data.RoleList ??= [];
-        Data.GiftList ??= [];
-        var dropped = Data.RoleList.RemoveAll(r => r == null) + Data.GiftList.RemoveAll(g => g == null);
+        data.RoleList ??= [];
+        data.GiftList ??= [];
+        var dropped = data.RoleList.RemoveAll(r => r == null) + data.GiftList.RemoveAll(g => g == null);
         if (dropped > 0) Log.Warning($"GameContactRecordStateModel: dropped {dropped} empty entries of the stored contacts");
-        foreach (var role in Data.RoleList) role.Hobby ??= [];
+        foreach (var role in data.RoleList) role.Hobby ??= [];
     }
 
     private void Stored<T>(ref T field, T value)

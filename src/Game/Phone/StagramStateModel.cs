@@ -98,18 +98,10 @@ public class StagramStateModel : StateModel<StagramStateData>
         }
     }
 
-    public override bool ValidateInit()
+    protected override void Loaded(StagramStateData data)
     {
-        DropEmptyPosts();
-        return true;
-    }
-
-    public override void PerformAfterSync() => DropEmptyPosts();
-
-    private void DropEmptyPosts()
-    {
-        Data.items ??= [];
-        var dropped = Data.items.RemoveAll(i => i == null);
+        data.items ??= [];
+        var dropped = data.items.RemoveAll(i => i == null);
         if (dropped > 0) Log.Warning($"StagramStateModel: dropped {dropped} empty posts of the stored feed");
     }
 

@@ -43,4 +43,21 @@ public class ContactsStateTests
         Assert.Equal(19, reopened.Contacts.GiftList.Count);
         Assert.Equal(80, world.Boy(ContactRoleName.Evan).relationship);
     }
+
+    [Fact]
+    public void Empty_entries_of_a_synced_record_are_dropped_and_a_broken_record_starts_afresh()
+    {
+        using (var world = new ContactsWorld(storedContacts: """{"RoleList":[null,{"name":2,"relationship":60,"Hobby":null}],"GiftList":[null],"curRoleData":2}"""))
+        {
+            var evan = Assert.Single(world.Saved.Contacts.RoleList);
+            Assert.Equal((ContactRoleName.Evan, 60), (evan.name, world.Contacts.curRoleData!.relationship));
+            Assert.Empty(evan.Hobby);
+            Assert.Equal(20, world.Saved.Contacts.GiftList.Count);
+            Assert.Contains(world.Host.Log, e => e.Message.Contains("dropped 2 empty entries", StringComparison.Ordinal));
+        }
+
+        using var broken = new ContactsWorld(storedContacts: "{\"RoleList\":[{\"name\":\"Kevin\"}]}");
+        Assert.Equal(10, broken.Saved.Contacts.RoleList.Count);
+        Assert.Equal(ContactRoleName.Kevin, broken.Contacts.curRoleData!.name);
+    }
 }

@@ -11,10 +11,11 @@ internal sealed class ContactsWorld : IDisposable
 
     private readonly SavedGameFolder folder = new();
 
-    public ContactsWorld(int seed = 1)
+    public ContactsWorld(int seed = 1, string? storedContacts = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { Seed = seed, WallClock = Start, Zone = TimeZoneInfo.Utc });
-        Saved = new SavedGameWorld(folder.Root);
+        Saved = new SavedGameWorld(folder.Root,
+            storedContacts == null ? null : new Dictionary<string, string> { [GameContactRecordStateData.StateName] = storedContacts });
         Contacts = new GameContactData(Saved.Contacts, Saved.Record);
         Contacts.Init();
     }
