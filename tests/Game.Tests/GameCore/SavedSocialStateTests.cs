@@ -1,4 +1,6 @@
 using Engine.Testing;
+using Game.GameCore;
+using Game.Tests.Kernel;
 using Game.Map;
 using Game.Phone;
 using Xunit;
@@ -90,5 +92,22 @@ public class SavedSocialStateTests
         Assert.NotSame(feed.items[0], feedCopy.items[0]);
         Assert.Equal(3, feed.items[0].peopleLikeNum);
         Assert.Equal("StagramStateData: [ItemData: ImageUrl=shot_1.png, peoplelikeNum=3, time=10]\n", feed.ToLogString());
+    }
+
+    [Fact]
+    public void The_contacts_and_country_singletons_work_on_the_models_the_game_start_bound()
+    {
+        using var world = new ContextWorld();
+        Assert.True(world.Boot());
+
+        var contacts = GameContactData.Instance!;
+        var countries = CountryScoreData.Instance!;
+        countries.Init();
+
+        Assert.Same(world.Game.Injection.GetInstance<GameContactRecordStateModel>(), contacts.recordModel);
+        Assert.Equal(10, contacts.recordModel.RoleList.Count);
+        Assert.Same(contacts, GameContactData.Instance);
+        Assert.Equal(194, world.Game.Injection.GetInstance<GameCountryScoreStateModel>().CountryDataList.Count);
+        Assert.Equal(world.Game.Injection.GetInstance<GameRecordStateModel>().CountryIconName, CountryJsonData.Instance.GetRecordCountryIcon());
     }
 }
