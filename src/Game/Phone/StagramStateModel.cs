@@ -17,9 +17,13 @@ public class StagramStateModel : StateModel<StagramStateData>
 
     public List<StagramItemData> GetItems() => Data.items;
 
-    public void AddItem(StagramItemData item)
+    public void AddItem(StagramItemData? item)
     {
-        ArgumentNullException.ThrowIfNull(item);
+        if (item == null)
+        {
+            Log.Warning("StagramStateModel: no post to add");
+            return;
+        }
         Data.items.Add(item);
         Save();
     }
@@ -45,9 +49,9 @@ public class StagramStateModel : StateModel<StagramStateData>
     }
 
     // Duplicates and indexes outside the feed are dropped first; the largest index goes first so the smaller ones stay valid.
-    public void DeletedItemInfoByList(List<int> indexes)
+    public void DeletedItemInfoByList(List<int>? indexes)
     {
-        ArgumentNullException.ThrowIfNull(indexes);
+        indexes ??= [];
         var valid = indexes.Where(IsPost).Distinct().OrderDescending().ToList();
         if (valid.Count < indexes.Count)
             Log.Warning($"StagramStateModel: of the posts [{string.Join(", ", indexes)}] of {ItemsCount} only [{string.Join(", ", valid.Order())}] are deleted, each once");
