@@ -11,6 +11,7 @@ namespace Game.Phone;
 public class GameContactData
 {
     public const int MaxRelationship = 100;
+    public const int ChatHearts = 10;
 
     private static readonly TimeSpan DecayStep = TimeSpan.FromHours(12);
 
@@ -98,6 +99,16 @@ public class GameContactData
         role.relationship = Clamped(role, role.relationship + role.timeDownRelationship * steps);
         role.lastActivity += steps * DecayStep.Ticks;
         Save();
+    }
+
+    // Chatting pays once a day: the message panel calls this when it closes after a message was sent.
+    public bool PayChatHeart(ContactRoleData role)
+    {
+        var now = WallClock.UtcNow.Ticks;
+        if (now <= role.lastSendMessageTime) return false;
+        role.lastSendMessageTime = now + TimeSpan.TicksPerDay;
+        AddHeart(role, ChatHearts);
+        return true;
     }
 
     public void HeartAutoReduceAfterDance()

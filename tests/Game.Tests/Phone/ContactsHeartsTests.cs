@@ -60,6 +60,22 @@ public class ContactsHeartsTests
         Assert.Equal((80, 50, 0L), (kevin.relationship, evan.relationship, evan.lastActivity));
     }
 
+    [Fact]
+    public void Chatting_pays_ten_hearts_once_in_24_hours()
+    {
+        using var world = new ContactsWorld();
+        var evan = world.Boy(ContactRoleName.Evan);
+
+        var paid = new List<bool> { world.Contacts.PayChatHeart(evan) };
+        world.Host.AdvanceWallClock(TimeSpan.FromHours(23.9));
+        paid.Add(world.Contacts.PayChatHeart(evan));
+        world.Host.AdvanceWallClock(TimeSpan.FromHours(0.2));
+        paid.Add(world.Contacts.PayChatHeart(evan));
+
+        Assert.Equal([true, false, true], paid);
+        Assert.Equal(70, evan.relationship);
+    }
+
     [Theory]
     [InlineData(FavorPointsActivityType.DanceWin, 18, 18)]
     [InlineData(FavorPointsActivityType.DanceLose, 4, 4)]
