@@ -1,6 +1,5 @@
 using Engine.Logging;
 using Engine.Maths;
-using Game.Foundation;
 using Game.Foundation.Studio;
 using Game.GameCore;
 
@@ -26,17 +25,8 @@ public class CountryScoreData
     }
 
     // Null, with the reason logged, until the game's start command has bound both models.
-    public static CountryScoreData? Instance
-    {
-        get
-        {
-            var slot = HostState<Slot>.Value;
-            if (slot.instance != null) return slot.instance;
-            var scores = PVTool.GetInstance<GameCountryScoreStateModel>();
-            var record = PVTool.GetInstance<GameRecordStateModel>();
-            return scores == null || record == null ? null : slot.instance = new CountryScoreData(scores, record);
-        }
-    }
+    public static CountryScoreData? Instance =>
+        ContextSingleton<CountryScoreData>.Of<GameCountryScoreStateModel, GameRecordStateModel>((scores, record) => new CountryScoreData(scores, record));
 
     // 1-based.
     public int curCountryIndex = StartingPlace;
@@ -114,10 +104,5 @@ public class CountryScoreData
             kept.AddRange(builtIn.Skip(kept.Count).Take(needed - kept.Count));
         }
         return kept;
-    }
-
-    private sealed class Slot
-    {
-        public CountryScoreData? instance;
     }
 }

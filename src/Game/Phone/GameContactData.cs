@@ -1,7 +1,6 @@
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Runtime;
-using Game.Foundation;
 using Game.Foundation.Studio;
 using Game.GameCore;
 
@@ -24,20 +23,13 @@ public class GameContactData
     }
 
     // Null, with the reason logged, until the game's start command has bound both models.
-    public static GameContactData? Instance
-    {
-        get
+    public static GameContactData? Instance =>
+        ContextSingleton<GameContactData>.Of<GameContactRecordStateModel, GameRecordStateModel>((contacts, record) =>
         {
-            var slot = HostState<Slot>.Value;
-            if (slot.instance != null) return slot.instance;
-            var contacts = PVTool.GetInstance<GameContactRecordStateModel>();
-            var record = PVTool.GetInstance<GameRecordStateModel>();
-            if (contacts == null || record == null) return null;
-            slot.instance = new GameContactData(contacts, record);
-            slot.instance.Init();
-            return slot.instance;
-        }
-    }
+            var data = new GameContactData(contacts, record);
+            data.Init();
+            return data;
+        });
 
     public GameContactRecordStateModel recordModel { get; }
 
@@ -189,9 +181,4 @@ public class GameContactData
         (int)Math.Clamp(hearts, Math.Min(role.minRelationship, MaxRelationship), MaxRelationship);
 
     private static int Draw(int highest) => Rng.Global.Range(1, highest + 1);
-
-    private sealed class Slot
-    {
-        public GameContactData? instance;
-    }
 }
