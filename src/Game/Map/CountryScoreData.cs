@@ -12,7 +12,7 @@ public class CountryScoreData
     public const int StartingPlace = 9;
     // The first rivals in list order take the highest scores in order.
     private const int TopRivals = 12;
-    // Enough draws to find three distinct names in any table of three or more.
+    // A contest gives up after this many draws, far more than three distinct places ever need.
     private const int ContestDraws = 1000;
 
     private readonly GameCountryScoreStateModel _scoreModel;

@@ -50,5 +50,21 @@ public class ContactsUnlockTests
         Assert.Equal(10, world.Contacts.AllUnlockRoleCount());
         Assert.False(world.Contacts.isLatestUnlocked);
         Assert.True(world.Contacts.isMostGift);
+        world.Boy(ContactRoleName.Yuri).getMsgNumber = 2;
+        world.Saved.Contacts.curRole = ContactRoleName.Victor;
+        Assert.Equal((true, false), (world.Contacts.isLatestUnlocked, world.Contacts.isMostMsg));
+    }
+
+    [Fact]
+    public void A_gift_cool_down_is_over_once_its_end_has_passed()
+    {
+        using var world = new ContactsWorld();
+        var rose = world.Saved.Contacts.GiftList.Single(g => g.giftName == ContactGiftName.Rose);
+        rose.nextUnLockTime = ContactsWorld.Start.AddSeconds(rose.lockTime).Ticks;
+
+        var waiting = rose.TimeCountFinished();
+        world.Host.AdvanceWallClock(TimeSpan.FromSeconds(3601));
+
+        Assert.Equal((3600, false, true), (rose.lockTime, waiting, rose.TimeCountFinished()));
     }
 }

@@ -135,6 +135,30 @@ public class ShowPerformanceRecorderTests
     }
 
     [Fact]
+    public void A_pair_recipe_holds_both_outfits_and_the_first_model_of_each_active_stage_slot()
+    {
+        using var world = new RecorderWorld();
+        var stage = new Engine.Scene.SceneObject("environmentModelsParent");
+        foreach (var (slot, model, active) in new[] { ("Back", "ice_castle", true), ("Empty", null, true), ("Side", "snow_tree", false), ("Front", "lamp_3", true) })
+        {
+            var view = new Engine.Scene.SceneObject(slot);
+            view.Transform.SetParent(stage.Transform, keepWorldPose: false);
+            view.Add<DesignStageModelView>();
+            view.Active = active;
+            if (model != null) new Engine.Scene.SceneObject(model).Transform.SetParent(view.Transform, keepWorldPose: false);
+        }
+        world.Recorder.environmentModelsParent = stage.Transform;
+
+        world.Perform(SkatingType.Couple);
+        world.Recorder.RecordClothData("PairController", ["dress_1"], ["Boy_Top_002_1"]);
+        world.Recorder.RecordSceneModelsData();
+
+        var recipe = world.Data.curRecordVideoData!;
+        Assert.Equal(["ice_castle", "lamp_3"], recipe.sceneModels);
+        Assert.Equal((SkatingType.Couple, "Boy_Top_002_1"), (recipe.skatingType, Assert.Single(recipe.allBoyCloths)));
+    }
+
+    [Fact]
     public void A_recipe_read_back_drops_what_a_replay_cannot_use_and_logs_it()
     {
         using var world = new RecorderWorld();
