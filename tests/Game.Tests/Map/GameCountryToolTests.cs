@@ -10,9 +10,9 @@ public class GameCountryToolTests
     [InlineData("de-DE", "de")]
     [InlineData("pt-BR", "br")]
     [InlineData("zh-Hant-TW", "tw")]
-    [InlineData("zh-Hant", "us")]
-    [InlineData("fr", "us")]
-    public void The_device_country_is_the_lower_case_region_of_the_language_or_us(string culture, string region)
+    [InlineData("zh-Hant", "tw")]
+    [InlineData("fr", "fr")]
+    public void The_device_country_is_the_lower_case_region_the_language_plug_in_reports(string culture, string region)
     {
         using var scope = new CultureScope(culture);
 

@@ -31,11 +31,15 @@ public abstract class StateModel<TStateData> : IStagedState where TStateData : c
     public bool Load()
     {
         _data = _gameDB.LoadState<TStateData>();
+        if (_data is not null) Loaded(_data);
         Log.Info(_data is null ? "Loaded empty data for : " + _class : $"LOAD STATE ({_class}) {_data.ToLogString()}");
         return true;
     }
 
     public virtual bool ValidateInit() => true;
+
+    /// <summary>Repairs a record just read, at start and after a sync: a synced row may carry what the game never writes.</summary>
+    protected virtual void Loaded(TStateData data) { }
 
     public bool Save()
     {

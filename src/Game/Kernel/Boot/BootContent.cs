@@ -77,6 +77,7 @@ public static class BootContent
         SpeechBubbleContent.Register();
         RateUsContent.Register();
         GameCoreContent.Register();
+        Map.FlagArt.Register();
         Publishing.PublishingContent.Register();
         SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
