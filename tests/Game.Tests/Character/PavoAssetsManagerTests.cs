@@ -51,8 +51,10 @@ public class PavoAssetsManagerTests
     public void A_global_list_of_no_categories_never_becomes_ready()
     {
         using var folder = new CatalogueFolder().With();
-        var (host, catalogue) = Load(folder, (_, _) => false, frames: 600);
+        // Waits for the global file to be read, not for a frame count a busy machine may not reach it in.
+        var (host, catalogue) = Load(folder, (h, _) => h.Log.Any(e => e.Message == PavoAssetsManager.NoCategories));
         using var _ = host;
+        host.Step(60);
 
         Assert.False(catalogue.GlobalConfigInit);
         Assert.Empty(catalogue.AllAssetsCategoryHolderList);
