@@ -2,10 +2,12 @@ using Game.Data.Db;
 
 namespace Game.Phone;
 
-// The record of the state row "StagramState"; its fields arrive with its subsystem.
+// The record of the state row "StagramState": the feed's posts, oldest first.
 public class StagramStateData : IStateData
 {
     public const string StateName = "StagramState";
+
+    public List<StagramItemData> items = [];
 
     public string GetStateName() => StateName;
 
@@ -13,5 +15,5 @@ public class StagramStateData : IStateData
 
     public string ToLogString() => StateName;
 
-    public IStateData Clone() => (IStateData)MemberwiseClone();
+    public IStateData Clone() => new StagramStateData { items = items.ConvertAll(i => i.Clone()) };
 }

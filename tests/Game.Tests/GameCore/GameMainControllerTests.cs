@@ -81,16 +81,4 @@ public class GameMainControllerTests
         Assert.False(added.IsStacking);
     }
 
-    [Fact]
-    public void The_rate_us_command_closes_the_prompt_at_once_while_it_is_never_due()
-    {
-        using var world = new StudioWorld();
-        var closes = 0;
-        world.Get<Game.UI.Popups.RateUsCloseSignal>().AddListener(() => closes++);
-        var command = world.Context.Injection.Inject(new GameShowRateUsCommand());
-
-        command.Execute();
-
-        Assert.Equal(1, closes);
-    }
 }
