@@ -56,6 +56,7 @@ internal sealed class MainWorld : IDisposable
         public int SignIns { get; private set; }
 
         public bool IsAuthenticated { get; set; }
+        public bool SignInSucceeds { get; set; }
 
         public void Init() => SignIn();
 
@@ -70,7 +71,8 @@ internal sealed class MainWorld : IDisposable
         private void SignIn()
         {
             SignIns++;
-            onAuthenticateEvent?.Invoke(IsAuthenticated);
+            IsAuthenticated = SignInSucceeds;
+            onAuthenticateEvent?.Invoke(SignInSucceeds);
         }
     }
 
