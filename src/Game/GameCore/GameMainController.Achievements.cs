@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 
 namespace Game.GameCore;
@@ -101,7 +102,7 @@ public partial class GameMainController
         foreach (var (at, name) in steps)
         {
             if (count != at) continue;
-            if (withEvent) GamePluginManager.Instance?.LogEvent("Achievement_" + name + "_Reached");
+            if (withEvent) GamePluginManager.Instance.Alive()?.LogEvent("Achievement_" + name + "_Reached");
             SetAchievementProgress(name, Unlocked);
         }
     }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 using Engine.Scene;
 using Game.Publishing.Sharing;
@@ -29,7 +30,7 @@ public partial class GameMainController
     public T? ShowPopup<T>(string name, IModalMaskType maskType) where T : Component
     {
         var handle = modalityManager.Add(new AppModalHandle(name, maskType), isOverriding: true, isStacking: false);
-        return handle.Parent?.GetInChildren<T>(includeInactive: true);
+        return handle.Parent.Alive()?.GetInChildren<T>(includeInactive: true);
     }
 
     // The recordings popup clears popupIsShow when it goes.

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 using Engine.Routines;
 using Game.GameCore.PluginPopups;
 using Game.Scenes.Sound;
@@ -21,7 +22,7 @@ public partial class GamePluginManager
         PavoSignals.pavoUIButtonNameSignal.AddListener(clickEvent);
         soundManager.PlaySound(CustomSoundMapping.Map.OpenGift, SoundLayer.Main, isLooping: false);
         var handle = modalityManager.Add(new AppModalHandle(PluginPopupsContent.AlertPath, IModalMaskType.NonMasked), isOverriding: true, isStacking: false);
-        handle.Parent?.GetInChildren<GameUIAlertViewContentAdjuster>(includeInactive: true)?.UpdateContent(pTitle, pMessage, pButtonOne, pButtonTwo);
+        handle.Parent.Alive()?.GetInChildren<GameUIAlertViewContentAdjuster>(includeInactive: true).Alive()?.UpdateContent(pTitle, pMessage, pButtonOne, pButtonTwo);
         while (processing) yield return Wait.Frame;
         PavoSignals.pavoUIButtonNameSignal.RemoveListener(clickEvent);
         pEndAction?.Invoke(clickOne);

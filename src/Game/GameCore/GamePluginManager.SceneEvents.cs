@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Game.Character;
 
 namespace Game.GameCore;
@@ -27,7 +28,7 @@ public partial class GamePluginManager
         [GameSceneID.DressBoy] = "Boy_DU",
     };
 
-    private static bool IsGuideOver => GameMainController.instance?.isGuideOver == true;
+    private static bool IsGuideOver => GameMainController.instance.Alive()?.isGuideOver == true;
 
     public string GetFlurryStringBySceneId(GameSceneID pID) => FlurrySceneNames.GetValueOrDefault(pID, "");
 
@@ -72,7 +73,7 @@ public partial class GamePluginManager
     {
         var prefix = GuidePrefix;
         var (key, value) = EntrySource(gameData.mClickEnteySceneType, prefix, pLock, GetFlurryStringBySceneId(OrCurrent(pId)));
-        var popup = GameMainController.instance?.CurPopupName;
+        var popup = GameMainController.instance.Alive()?.CurPopupName;
         if (!string.IsNullOrEmpty(popup)) (key, value) = (FromOtherKey, popup);
         LogEvent(AppClosedEvent, Progressed(prefix, key, value));
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 using Engine.Logging;
 using Engine.Routines;
 using Engine.Runtime;
@@ -36,14 +37,16 @@ public partial class GamePluginManager
         if (watchRvConfirmPopup == null) return;
         choice.IsOpen = true;
         var root = watchRvConfirmPopup.Transform;
-        if (!string.IsNullOrEmpty(pContent) && root.FindNode(PluginPopupsContent.TitleName, recursive: true)?.Object.GetInChildren<UiLabel>() is { } title)
-            title.Text = pContent;
+        if (!string.IsNullOrEmpty(pContent) && Descendant<UiLabel>(root, PluginPopupsContent.TitleName).Alive() is { } title) title.Text = pContent;
         OnClick(root, PluginPopupsContent.YesName, () => choice.Close(reward: true));
         OnClick(root, PluginPopupsContent.NoName, () => choice.Close(reward: false));
     }
 
-    private static void OnClick(Transform root, string name, Action action) =>
-        root.FindNode(name, recursive: true)?.Object.Get<UiButton>()?.OnClick.AddListener(action);
+    private static void OnClick(Transform root, string name, Action action) => Descendant<UiButton>(root, name).Alive()?.OnClick.AddListener(action);
+
+    // The first T on or under the named descendant; none when either is missing.
+    private static T? Descendant<T>(Transform root, string name) where T : Component =>
+        root.FindNode(name, recursive: true).Alive()?.Object.GetInChildren<T>(includeInactive: true);
 
     private sealed class RvChoice
     {

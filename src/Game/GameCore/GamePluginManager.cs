@@ -1,7 +1,7 @@
 using Engine.Core;
-using Game.Foundation;
 using Engine.Injection;
 using Engine.Runtime;
+using Game.Foundation;
 using Game.GameCore.Localization;
 using Game.Publishing.Ads;
 using Game.Publishing.Analytics;

@@ -90,7 +90,7 @@ internal sealed class MainWorld : IDisposable
     private readonly ModelWorld models;
     private readonly Action<string, string, LogType> record;
 
-    public MainWorld(Action<DbFile>? seed = null, string? storedRecord = "", IRateUsService? rateUs = null)
+    public MainWorld(Action<DbFile>? seed = null, string? storedRecord = "", IRateUsService? rateUs = null, bool debugBuild = true)
     {
         record = (message, _, type) =>
         {
@@ -104,7 +104,7 @@ internal sealed class MainWorld : IDisposable
             seed?.Invoke(shipped);
         });
         // The database world brings a host of its own, so the studio's host is made after it and is the current one.
-        Studio = new StudioWorld();
+        Studio = new StudioWorld(debugBuild: debugBuild);
         Log.MessageReceived += record;
         Data = GameData.Instance;
         var make = models.Get<InjectionBinder>();

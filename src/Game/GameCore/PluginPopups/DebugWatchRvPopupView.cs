@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.SceneObjects;
@@ -10,6 +11,6 @@ public class DebugWatchRvPopupView : Component
     protected override void OnStart()
     {
         foreach (var name in new[] { PluginPopupsContent.YesName, PluginPopupsContent.NoName })
-            Transform.FindNode(name, recursive: true)?.Object.Get<UiButton>()?.OnClick.AddListener(() => Destroy(Object));
+            Transform.FindNode(name, recursive: true).Alive()?.Object.Get<UiButton>().Alive()?.OnClick.AddListener(() => Destroy(Object));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.UI.Modals;
@@ -54,7 +55,7 @@ public class GameUIAlertViewContentAdjuster : Component
 
     private void OnButtonName(string name)
     {
-        if (name is ButtonOneName or ButtonTwoName) Object.GetInParents<AppModalView>()?.Close();
+        if (name is ButtonOneName or ButtonTwoName) Object.GetInParents<AppModalView>().Alive()?.Close();
     }
 
     private static void SetText(UiLabel? label, string text)
