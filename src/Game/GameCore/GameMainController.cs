@@ -7,7 +7,6 @@ using Engine.Runtime;
 using Engine.Scene;
 using Game.Character;
 using Game.Data.Config;
-using Game.Foundation;
 using Game.Kernel.Network;
 using Game.Online.Leaderboards;
 using Game.Online.Social;
@@ -62,7 +61,7 @@ public partial class GameMainController : GameView
 
     private Camera? _uiCamera;
 
-    public static GameMainController? instance => HostState<Slot>.Value.instance.Alive();
+    public static GameMainController? instance => FirstInstance<GameMainController>.Current;
 
     public static GameMainController? Instance => instance;
 
@@ -133,13 +132,11 @@ public partial class GameMainController : GameView
 
     protected override void OnCreate()
     {
-        var slot = HostState<Slot>.Value;
-        if (slot.instance.Alive() is { } first && first != this)
+        if (!FirstInstance<GameMainController>.Claim(this))
         {
             Destroy(this);
             return;
         }
-        slot.instance = this;
         base.OnCreate();
     }
 
@@ -199,10 +196,5 @@ public partial class GameMainController : GameView
     {
         if (_uiCamera == null && Tags.IsDefined(UICameraTag)) _uiCamera = SceneObject.FindByTag(UICameraTag).Alive()?.Get<Camera>();
         return _uiCamera;
-    }
-
-    private sealed class Slot
-    {
-        public GameMainController? instance;
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Injection;
 using Engine.Runtime;
-using Game.Foundation;
 using Game.GameCore.Localization;
 using Game.Publishing.Ads;
 using Game.Publishing.Analytics;
@@ -29,7 +28,7 @@ public partial class GamePluginManager : GameView
     public int curAlbumImageIndex;
     public GameLanguage mLanguage = GameLanguage.English;
 
-    public static GamePluginManager? instance => HostState<Slot>.Value.instance.Alive();
+    public static GamePluginManager? instance => FirstInstance<GamePluginManager>.Current;
 
     public static GamePluginManager? Instance => instance;
 
@@ -39,13 +38,11 @@ public partial class GamePluginManager : GameView
 
     protected override void OnCreate()
     {
-        var slot = HostState<Slot>.Value;
-        if (slot.instance.Alive() is { } first && first != this)
+        if (!FirstInstance<GamePluginManager>.Claim(this))
         {
             Destroy(this);
             return;
         }
-        slot.instance = this;
         base.OnCreate();
     }
 
@@ -87,10 +84,5 @@ public partial class GamePluginManager : GameView
     {
         if (instance != this || recordStateModel == null) return;
         recordStateModel.CloseAppTime = WallClock.Now;
-    }
-
-    private sealed class Slot
-    {
-        public GamePluginManager? instance;
     }
 }
