@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
@@ -93,9 +92,7 @@ public static class PluginPopupsContent
         var view = button.Add<PavoUIButtonView>();
         view.selfButtonName = buttonName;
         view.toScale = new Vector3(ArtSizes.PressedScale);
-        var label = UiParts.Label(button, ArtSizes.ButtonText, FontStyle.Bold);
-        label.Color = Color.White;
-        return (parent.Transform, label);
+        return (parent.Transform, UiParts.Label(button, ArtSizes.ButtonText, FontStyle.Bold));
     }
 
     private static UiLabel Text(SceneObject card, string name, Vector2 at, Vector2 size, float fontSize, FontStyle style, string text = "") =>
