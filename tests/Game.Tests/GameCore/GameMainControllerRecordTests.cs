@@ -162,4 +162,35 @@ public class GameMainControllerRecordTests
         Assert.DoesNotContain("LogEventFirebase ---{name}", world.Errors);
         Assert.Equal(["burst"], world.Studio.Sound.Names);
     }
+
+    [Fact]
+    public void Touches_go_off_behind_the_template_mask_and_scene_changes_go_through_the_load_signal()
+    {
+        using var world = new MainWorld();
+        GameCoreContent.Register();
+        var controller = Game.Foundation.Studio.PVLoad.LoadGameObject(PavoGameStartCommand.MainControllerPath, null)!.Get<GameMainController>()!;
+        var requested = Game.Tests.UI.StudioWorld.Record(world.Get<GameLoadLevelSignal>());
+
+        controller.SetTouchEnable(false);
+        Assert.False(controller.GetTouchEnable);
+        controller.SetTouchEnable(true);
+        Assert.True(controller.GetTouchEnable);
+
+        controller.EnterScene(GameSceneID.Map);
+        Assert.Equal([GameSceneID.Map], requested);
+    }
+
+    [Fact]
+    public void Starting_switches_the_studio_audio_on_and_finishes_the_scene_change()
+    {
+        using var world = new MainWorld();
+        Game.Scenes.Sound.PavoAudio.IsOn = false;
+        var controller = world.Controller();
+        controller.SceneTranstionFinished = false;
+
+        world.Studio.Host.Step();
+
+        Assert.True(Game.Scenes.Sound.PavoAudio.IsOn);
+        Assert.True(controller.SceneTranstionFinished);
+    }
 }
