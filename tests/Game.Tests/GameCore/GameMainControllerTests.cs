@@ -81,4 +81,22 @@ public class GameMainControllerTests
         Assert.False(added.IsStacking);
     }
 
+
+    [Fact]
+    public void In_the_booted_game_the_main_controller_finds_every_service_it_uses()
+    {
+        using var world = new Game.Tests.Kernel.ContextWorld();
+        Assert.True(world.Boot());
+
+        var controller = GameMainController.instance!;
+        object?[] services =
+        [
+            controller.gameRecord, controller.networkCheck, controller.loadLevelSignal, controller.socialService, controller.showLeaderboardSignal,
+            controller.leaderboardConfigModel, controller.achieveConfigModel, controller.showAchievementsSignal, controller.m_StagramStateModel,
+            controller.gameShowRateUsSignal, controller.rateUsService, controller.soundManager, controller.m_ScreenMask,
+        ];
+        Assert.All(services, Assert.NotNull);
+        Assert.Same(GameData.Instance, controller.gameData);
+        Assert.NotNull(GamePluginManager.Instance);
+    }
 }
