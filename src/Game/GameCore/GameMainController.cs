@@ -16,12 +16,11 @@ using Game.Scenes.Sound;
 using Game.Show;
 using Game.UI.Modals;
 using Game.UI.Touch;
-using Game.UI.Views;
 
 namespace Game.GameCore;
 
 // The persistent main controller: restores the saved character, guards scene changes, opens popups, masks touches.
-public partial class GameMainController : GameView
+public partial class GameMainController : SingleGameView<GameMainController>
 {
     public const string UICameraTag = "UICamera";
     public const string NewInstallLog = "Is App New Installed ? ";
@@ -60,10 +59,6 @@ public partial class GameMainController : GameView
     public string indicatorText = "";
 
     private Camera? _uiCamera;
-
-    public static GameMainController? instance => FirstInstance<GameMainController>.Current;
-
-    public static GameMainController? Instance => instance;
 
     public static Camera? UICamera => instance.Alive()?.FindUICamera();
 
@@ -128,16 +123,6 @@ public partial class GameMainController : GameView
         if (!mIndicatorIsShowing) return;
         mIndicatorIsShowing = false;
         indicatorText = "";
-    }
-
-    protected override void OnCreate()
-    {
-        if (!FirstInstance<GameMainController>.Claim(this))
-        {
-            Destroy(this);
-            return;
-        }
-        base.OnCreate();
     }
 
     protected override void OnRegister()

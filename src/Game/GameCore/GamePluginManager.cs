@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Injection;
 using Engine.Runtime;
 using Game.GameCore.Localization;
@@ -6,13 +5,12 @@ using Game.Publishing.Ads;
 using Game.Publishing.Analytics;
 using Game.Scenes.Sound;
 using Game.UI.Modals;
-using Game.UI.Views;
 
 namespace Game.GameCore;
 
 // The plug-in manager on the main controller: composes every analytics event of the game, counts sessions and
 // minutes played, and offers the platform services (video readiness, image files, parents' pages, alert, language).
-public partial class GamePluginManager : GameView
+public partial class GamePluginManager : SingleGameView<GamePluginManager>
 {
     public const float recorDuration = 60;
 
@@ -28,23 +26,9 @@ public partial class GamePluginManager : GameView
     public int curAlbumImageIndex;
     public GameLanguage mLanguage = GameLanguage.English;
 
-    public static GamePluginManager? instance => FirstInstance<GamePluginManager>.Current;
-
-    public static GamePluginManager? Instance => instance;
-
     public GameLanguage Language => mLanguage;
 
     public bool IsGFWCustomized => false;
-
-    protected override void OnCreate()
-    {
-        if (!FirstInstance<GamePluginManager>.Claim(this))
-        {
-            Destroy(this);
-            return;
-        }
-        base.OnCreate();
-    }
 
     protected override void OnRegister()
     {
