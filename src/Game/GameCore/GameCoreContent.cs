@@ -1,6 +1,7 @@
 using Engine.Resources;
 using Engine.Scene;
 using Game.Character;
+using Game.GameCore.PluginPopups;
 using Game.UI.Touch;
 
 namespace Game.GameCore;
@@ -13,6 +14,7 @@ public static class GameCoreContent
     public static void Register()
     {
         ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
+        PluginPopupsContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 
@@ -23,11 +25,13 @@ public static class GameCoreContent
         var mask = Child(root, nameof(ScreenMaskControl));
         var blocker = Child(mask, ScreenMaskName);
         blocker.Active = false;
-        mask.Add<ScreenMaskControl>().m_ScreenMask = blocker;
+        var maskControl = mask.Add<ScreenMaskControl>();
+        maskControl.m_ScreenMask = blocker;
         Child(root, nameof(GamePluginManager)).Add<GamePluginManager>();
         Child(root, nameof(GamePlayerDressController)).Add<GamePlayerDressController>();
         var controller = root.Add<GameMainController>();
         controller.touchMask = blocker;
+        controller.m_ScreenMask = maskControl;
         root.Add<PavoGlobalDefs>();
         return root;
     }

@@ -81,16 +81,22 @@ public class GameMainControllerTests
         Assert.False(added.IsStacking);
     }
 
+
     [Fact]
-    public void The_rate_us_command_closes_the_prompt_at_once_while_it_is_never_due()
+    public void In_the_booted_game_the_main_controller_finds_every_service_it_uses()
     {
-        using var world = new StudioWorld();
-        var closes = 0;
-        world.Get<Game.UI.Popups.RateUsCloseSignal>().AddListener(() => closes++);
-        var command = world.Context.Injection.Inject(new GameShowRateUsCommand());
+        using var world = new Game.Tests.Kernel.ContextWorld();
+        Assert.True(world.Boot());
 
-        command.Execute();
-
-        Assert.Equal(1, closes);
+        var controller = GameMainController.instance!;
+        object?[] services =
+        [
+            controller.gameRecord, controller.networkCheck, controller.loadLevelSignal, controller.socialService, controller.showLeaderboardSignal,
+            controller.leaderboardConfigModel, controller.achieveConfigModel, controller.showAchievementsSignal, controller.m_StagramStateModel,
+            controller.gameShowRateUsSignal, controller.rateUsService, controller.soundManager, controller.m_ScreenMask,
+        ];
+        Assert.All(services, Assert.NotNull);
+        Assert.Same(GameData.Instance, controller.gameData);
+        Assert.NotNull(GamePluginManager.Instance);
     }
 }

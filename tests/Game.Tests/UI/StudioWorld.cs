@@ -60,9 +60,9 @@ public sealed class StudioWorld : IDisposable
         protected override void MapBindings() => map(Injection);
     }
 
-    public StudioWorld(float delta = 0.1f)
+    public StudioWorld(float delta = 0.1f, bool debugBuild = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Delta = delta });
+        Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild });
         Context = new WorldContext(new SceneObject("StudioRoot"), binder =>
         {
             binder.Bind<SoundManager>().ToValue(Sound).NoInject();
