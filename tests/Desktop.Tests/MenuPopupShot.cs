@@ -26,7 +26,7 @@ internal static class MenuPopupShot
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (menuAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) menuAt = Clocks.FrameTime;
+                if (menuAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) menuAt = Clocks.FrameTime;
                 if (openedAt < 0 && menuAt >= 0 && Clocks.FrameTime >= menuAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
                 {
                     openedAt = Clocks.FrameTime;

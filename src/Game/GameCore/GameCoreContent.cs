@@ -13,6 +13,7 @@ public static class GameCoreContent
     public static void Register()
     {
         ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
+        Loading.SceneTransitionContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -26,6 +26,13 @@ public class GameMainController : GameView
 
     public bool GetTouchEnable => touchMask == null || !touchMask.ActiveInTree;
 
+    // False while a scene change runs; views and scene managers ignore touches and buttons meanwhile.
+    public bool SceneTranstionFinished { get; set; }
+
+    // The first-time flow is over once the record's guide has passed its second step.
+    public bool isGuideOver => NearestContext(this)?.Injection is { } injection && injection.GetBinding<GameRecordStateModel>() != null
+        && injection.GetInstance<GameRecordStateModel>().curGuideIndex > 2;
+
     // The mask type travels with the handle once modal handles carry one.
     public IModalHandle ShowPopup(string path, IModalMaskType maskType) =>
         modalityManager.Add(new AppModalHandle(path), isOverriding: true, isStacking: false);
@@ -42,6 +49,7 @@ public class GameMainController : GameView
             return;
         }
         slot.instance = this;
+        SceneTranstionFinished = true;
         base.OnCreate();
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Injection;
+using Engine.UI;
+using Game.UI.Views;
+
+namespace Game.GameCore;
+
+// The character-name field: a hint while it is empty, lifted above the on-screen keyboard while edited, and the last
+// edit always delivered when the view goes.
+public class TextEditView : GameView
+{
+    public static readonly Vector3 EditingPosition = new(0, 185, 0);
+
+    [Inject] public GameData gameData = null!;
+
+    public UiLabel? targetEditText;
+    public UiLabel? targetText;
+
+    private UiTextInput? _ownInput;
+
+    public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(targetEditText?.Text ?? "");
+
+    protected override void OnRegister()
+    {
+        base.OnRegister();
+        _ownInput = Object.Get<UiTextInput>();
+        var field = targetEditText?.Object.Get<UiTextInput>();
+        if (field == null) return;
+        field.Text = gameData.curCharacterName;
+        // The view's own hint takes the placeholder's place.
+        if (field.Placeholder != null) field.Placeholder.Enabled = false;
+        field.Placeholder = null;
+    }
+
+    protected override void OnUnRegister()
+    {
+        ProcessTextChangeEvent();
+        base.OnUnRegister();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (targetText != null) targetText.Object.Active = string.IsNullOrEmpty(targetEditText?.Text);
+        var parent = Transform.Parent;
+        if (parent != null) parent.LocalPosition = _ownInput is { IsFocused: true } ? EditingPosition : Vector3.Zero;
+    }
+}
