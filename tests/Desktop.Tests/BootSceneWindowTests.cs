@@ -72,7 +72,8 @@ public class BootSceneWindowTests
             Assert.True(Near(backdrop, splash.GetPixel32(20, 700)), $"{path} corner pixel is {splash.GetPixel32(20, 700)}");
         }
         var menu = Png.Decode(File.ReadAllBytes(menuShot));
-        var (starX, starY) = ((int)PlaceholderScenes.StarPixel.X, (int)PlaceholderScenes.StarPixel.Y);
+        // Textures count rows from the bottom.
+        var (starX, starY) = ((int)PlaceholderScenes.StarPixel.X, menu.Height - 1 - (int)PlaceholderScenes.StarPixel.Y);
         var star = menu.GetPixel32(starX, starY);
         // The star's fill runs from a lighter top to its own colour at the bottom.
         Assert.True(Between(Shades.Lighten(PlaceholderScenes.StarColor, ArtStyle.GradientLift), PlaceholderScenes.StarColor, star), $"star pixel is {star}");
