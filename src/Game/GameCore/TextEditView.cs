@@ -24,7 +24,8 @@ public class TextEditView : GameView
     {
         base.OnRegister();
         _ownInput = Object.Get<UiTextInput>();
-        var field = targetEditText?.Object.Get<UiTextInput>();
+        // The label is the field's own text, on the field's object or below it.
+        var field = targetEditText?.Object.GetInParents<UiTextInput>();
         if (field == null) return;
         field.Text = gameData.curCharacterName;
         // The view's own hint takes the placeholder's place.
