@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
@@ -30,7 +31,7 @@ public class GameMusicSettingButtonView : GameView, IPointerClick
     {
         base.OnRegister();
         targetImage = Object.Get<UiImage>();
-        recordSprite = targetImage?.Sprite;
+        recordSprite = targetImage.Alive()?.Sprite;
         isOn = PavoAudio.IsOn;
         ShowStatus();
     }

@@ -70,7 +70,7 @@ public partial class GameSceneManagerBase
         soundManager.PlaySound(CustomSoundMapping.Map.OpenNextButton, SoundLayer.Main, isLooping: false);
         Tweens.KillAllOf(button);
         button.Transform.LocalScale = Vector3.Zero;
-        button.GetInChildren<ParticleEmitter>()?.Play();
+        button.GetInChildren<ParticleEmitter>().Alive()?.Play();
         button.Transform.ScaleTo(Vector3.One, 1).SetEase(Ease.OutElastic)
             .OnComplete(() => button.Transform.ScaleTo(new Vector3(PulseScale), 1).SetLoops(-1, LoopMode.PingPong));
     }

@@ -179,7 +179,7 @@ public partial class GameSceneManagerBase : GameView, IBackButtonListener
     // A developer panel: never in a release build, and only while the settings ask for it.
     private void OpenTestPanel()
     {
-        if (PavoSettings.Instance?.ShowsTestControls != true)
+        if (PavoSettings.Instance.Alive()?.ShowsTestControls != true)
         {
             Log.Info("GameSceneManagerBase: the test panel is for debug builds in test mode only");
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Injection;
 using Engine.UI;
 using Game.UI.Views;
@@ -18,14 +19,14 @@ public class TextEditView : GameView
 
     private UiTextInput? _ownInput;
 
-    public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(targetEditText?.Text ?? "");
+    public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(targetEditText.Alive()?.Text ?? "");
 
     protected override void OnRegister()
     {
         base.OnRegister();
         _ownInput = Object.Get<UiTextInput>();
         // The label is the field's own text, on the field's object or below it.
-        var field = targetEditText?.Object.GetInParents<UiTextInput>();
+        var field = targetEditText.Alive()?.Object.GetInParents<UiTextInput>();
         if (field == null) return;
         field.Text = gameData.curCharacterName;
         // The view's own hint takes the placeholder's place.
@@ -41,8 +42,8 @@ public class TextEditView : GameView
 
     protected override void OnUpdate()
     {
-        if (targetText != null) targetText.Object.Active = string.IsNullOrEmpty(targetEditText?.Text);
+        if (targetText != null) targetText.Object.Active = string.IsNullOrEmpty(targetEditText.Alive()?.Text);
         var parent = Transform.Parent;
-        if (parent != null) parent.LocalPosition = _ownInput is { IsFocused: true } ? EditingPosition : Vector3.Zero;
+        if (parent != null) parent.LocalPosition = _ownInput.Alive()?.IsFocused == true ? EditingPosition : Vector3.Zero;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;
@@ -45,7 +46,7 @@ public class GameLoadingManager : GameView
         if (m_Title != null && (float)ScreenInfo.Width / ScreenInfo.Height < WideRatio)
             m_Title.Transform.LocalPosition = m_Title.Transform.LocalPosition with { Y = NarrowTitleHeight };
         // Half a turn of a six-armed flake looks the same as none, so the restart never shows.
-        m_BigSnowImage?.Transform.LocalRotateTo(new Vector3(0, 0, 180), 1, RotateMode.Beyond360).SetLoops(-1);
+        m_BigSnowImage.Alive()?.Transform.LocalRotateTo(new Vector3(0, 0, 180), 1, RotateMode.Beyond360).SetLoops(-1);
     }
 
     protected override void OnUpdate()
