@@ -22,6 +22,7 @@ public class GameLoadLevelCommand : Command
     public const string SceneLoadedPrefix = "New Scene Loaded! ";
     public const string NoSceneRefused = "GameLoadLevelCommand: refused a change to a scene without a name: ";
     public const string TimedOutPrefix = "GameLoadLevelCommand: the change gave up waiting for ";
+    public const string NoRoutinePrefix = "GameLoadLevelCommand: the main controller cannot run the change to ";
     public const string EmptySceneName = "Empty";
 
     // However a scene misbehaves, the loading screen never stays up longer than this per wait.
@@ -63,8 +64,11 @@ public class GameLoadLevelCommand : Command
         mData.CurSceneID = targetSceneId;
         if (!mData.RateusSceneList.Contains(mData.lastSceneId)) mData.RateusSceneList.Add(mData.lastSceneId);
         targetSceneName = sceneName;
-        mainCtrl.StartRoutine(ChangeScene());
         recordStateModel.EnterSceneCountWithRankPopClose++;
+        if (mainCtrl.StartRoutine(ChangeScene()) != null) return;
+        // A main controller outside the active tree cannot run the change; the request ends here instead of hanging.
+        Log.Error(NoRoutinePrefix + targetSceneId);
+        Finish();
     }
 
     private IEnumerator ChangeScene()
