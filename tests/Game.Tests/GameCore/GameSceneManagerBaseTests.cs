@@ -176,4 +176,22 @@ public class GameSceneManagerBaseTests
 
         Assert.Equal(opens, flow.World.Game.Injection.GetInstance<IModalityManager>().IsModalPresent);
     }
+
+    [Fact]
+    public void Leaving_the_scene_closes_its_open_modals_and_ends_its_analytics_once()
+    {
+        using var flow = StageWorld(GameSceneID.Map);
+        PavoSettings.Instance!.isTestMode = true;
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.TestButton);
+        flow.Host.Step(3);
+        var modals = flow.World.Game.Injection.GetInstance<IModalityManager>();
+        Assert.True(modals.IsModalPresent);
+
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.NextScene);
+        flow.Host.StepSeconds(1);
+
+        Assert.False(modals.IsModalPresent);
+        Assert.Equal(EnteySceneClickType.From_Done_Click, flow.Data.mClickEnteySceneType);
+        Assert.Equal(1, flow.Count("GamePluginManager.EndCurSceneDurationFlurry Map, False"));
+    }
 }
