@@ -1,3 +1,5 @@
+using Game.GameCore;
+using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
@@ -7,13 +9,15 @@ namespace App;
 /// <summary>Registers the game's boot content on the current host the way the program runs it; the window tests boot the same way.</summary>
 public static class GameBoot
 {
+    public static readonly string OpeningScene = GameSceneID.CoverPage.GetSceneName();
+
     public static void Register()
     {
         CoreLogger.Enabled = true;
         // Digits and dots only: the rate-us rules compare versions by them.
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
-        PlaceholderMainMenu.Register();
-        BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+        PlaceholderScenes.Register();
+        BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

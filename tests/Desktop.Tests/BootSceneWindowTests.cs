@@ -6,7 +6,9 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
+using Game.Art;
 using Game.Foundation;
+using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 
@@ -32,8 +34,8 @@ public class BootSceneWindowTests
         var menuTime = 0f;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
-            PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+            PlaceholderScenes.Register();
+            BootContent.Register(GameBoot.OpeningScene, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
@@ -46,7 +48,7 @@ public class BootSceneWindowTests
                 // The title card is shot once its crossfade has ended.
                 if (titleFrame == 0 && ShownPicture() == ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture)) titleFrame = frame;
                 if (titleFrame > 0 && frame == titleFrame + 20) backend.RequestScreenshot(titleShot);
-                if (menuFrame == 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) (menuFrame, menuTime) = (frame, Clocks.FrameTime);
+                if (menuFrame == 0 && Scenes.Active.Name == GameBoot.OpeningScene) (menuFrame, menuTime) = (frame, Clocks.FrameTime);
                 // The menu is shot once the fade into it has cleared.
                 if (menuFrame > 0 && menuShotFrame == 0 && Clocks.FrameTime >= menuTime + BootContent.FadeInSeconds + 0.3f)
                 {
@@ -70,14 +72,25 @@ public class BootSceneWindowTests
             Assert.True(Near(backdrop, splash.GetPixel32(20, 700)), $"{path} corner pixel is {splash.GetPixel32(20, 700)}");
         }
         var menu = Png.Decode(File.ReadAllBytes(menuShot));
-        Assert.True(Near(PlaceholderMainMenu.Star, menu.GetPixel32(640, 460)), $"star pixel is {menu.GetPixel32(640, 460)}");
-        Assert.True(Near(PlaceholderMainMenu.Backdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
+        // Textures count rows from the bottom.
+        var (starX, starY) = ((int)PlaceholderScenes.StarPixel.X, menu.Height - 1 - (int)PlaceholderScenes.StarPixel.Y);
+        var star = menu.GetPixel32(starX, starY);
+        // The star's fill runs from a lighter top to its own colour at the bottom.
+        Assert.True(Between(Shades.Lighten(PlaceholderScenes.StarColor, ArtStyle.GradientLift), PlaceholderScenes.StarColor, star), $"star pixel is {star}");
+        Assert.True(Near(PlaceholderScenes.CoverBackdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
     }
 
     private static Sprite? ShownPicture()
     {
         var splash = SceneObject.FindFirst<SplashScreen>();
         return splash == null ? null : splash.Object.Get<SpriteVisual>()?.Sprite;
+    }
+
+    private static bool Between(Color top, Color bottom, Color32 got)
+    {
+        var (a, b) = (top.ToColor32(), bottom.ToColor32());
+        static bool Within(int x, int y, int v) => v >= Math.Min(x, y) - 3 && v <= Math.Max(x, y) + 3;
+        return Within(a.R, b.R, got.R) && Within(a.G, b.G, got.G) && Within(a.B, b.B, got.B);
     }
 
     private static bool Near(Color want, Color32 got)

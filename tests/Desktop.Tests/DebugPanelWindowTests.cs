@@ -38,7 +38,7 @@ public class DebugPanelWindowTests
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
+                if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
                 if (openedAt < 0 || Clocks.FrameTime < openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds) return;
                 if (frame < nextFrame) return;
                 switch (step++)

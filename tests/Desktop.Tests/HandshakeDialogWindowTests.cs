@@ -6,6 +6,7 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scenes;
 using Game.Art;
+using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
@@ -37,8 +38,8 @@ public class HandshakeDialogWindowTests
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
-            PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application =>
+            PlaceholderScenes.Register();
+            BootContent.Register(GameBoot.OpeningScene, application =>
             {
                 application.Add<ContextRoot>();
                 connector = application.Add<GameConnector>();
@@ -62,7 +63,7 @@ public class HandshakeDialogWindowTests
         }
 
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
-        Assert.NotEqual(PlaceholderMainMenu.Name, sceneAtShot);
+        Assert.NotEqual(GameBoot.OpeningScene, sceneAtShot);
         var image = Raylib.LoadImage(shot);
         try
         {

@@ -2,6 +2,7 @@ using App;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scenes;
+using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
@@ -30,12 +31,12 @@ public class KernelBootWindowTests
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
-            PlaceholderMainMenu.Register();
-            BootContent.Register(PlaceholderMainMenu.Name, application => application.Add<ContextRoot>());
+            PlaceholderScenes.Register();
+            BootContent.Register(GameBoot.OpeningScene, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
+                if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
                 // The opening scene is shot once the fade into it has cleared.
                 if (shotFrame < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + BootContent.FadeInSeconds + SettleSeconds) shotFrame = frame;
                 if (frame == shotFrame)
@@ -47,13 +48,13 @@ public class KernelBootWindowTests
             }));
         }
 
-        Assert.Equal(PlaceholderMainMenu.Name, sceneAtShot);
+        Assert.Equal(GameBoot.OpeningScene, sceneAtShot);
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
         var image = Raylib.LoadImage(shot);
         try
         {
             var corner = Raylib.GetImageColor(image, 10, 10);
-            var want = PlaceholderMainMenu.Backdrop.ToColor32();
+            var want = PlaceholderScenes.CoverBackdrop.ToColor32();
             Assert.True(Math.Abs(corner.R - want.R) <= 2 && Math.Abs(corner.G - want.G) <= 2 && Math.Abs(corner.B - want.B) <= 2,
                 $"corner pixel is {corner.R},{corner.G},{corner.B}");
         }

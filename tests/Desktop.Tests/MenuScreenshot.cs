@@ -29,7 +29,7 @@ internal static class MenuScreenshot
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (openedAt < 0 && Scenes.Active.Name == PlaceholderMainMenu.Name) openedAt = Clocks.FrameTime;
+                if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
                 if (shownAt < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
                 {
                     shownAt = Clocks.FrameTime;

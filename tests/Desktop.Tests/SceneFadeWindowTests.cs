@@ -3,6 +3,7 @@ using Engine.Desktop;
 using Engine.Maths;
 using Engine.Scene;
 using Engine.Scenes;
+using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Scenes.Transitions;
 using Raylib_cs;
@@ -37,7 +38,7 @@ public class SceneFadeWindowTests
                 if (shotFrame >= 0) return;
                 // Should two switches overlap, the fade of the first may still be ending over the next; together they cover this much.
                 var fades = SceneObject.FindAll<SceneFadeOutIn>();
-                if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != PlaceholderMainMenu.Name) return;
+                if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != GameBoot.OpeningScene) return;
                 var alpha = 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
                 // The load's long frame makes a jump; the picture is asked for once the fade moves in small steps.
                 var steady = previousAlpha - alpha is > 0 and < 0.15f;
@@ -50,12 +51,12 @@ public class SceneFadeWindowTests
         }
 
         Assert.Equal(DesktopRunner.ExitQuit, code);
-        Assert.Equal([BootContent.BootScene, PlaceholderMainMenu.Name], loaded);
+        Assert.Equal([BootContent.BootScene, GameBoot.OpeningScene], loaded);
         Assert.True(shotFrame > 0, "the fade into the opening scene never reached half strength");
         var pixel = ReadPixel(shot, 20, 20);
         // The corner shows the menu's backdrop under the fade colour, part-way; the window's picture may lag a frame or two
         // behind the one asked for, so it shows at least that strength but never the full cover.
-        var seen = Strength(pixel, PlaceholderMainMenu.Backdrop, BootContent.FadeColor);
+        var seen = Strength(pixel, PlaceholderScenes.CoverBackdrop, BootContent.FadeColor);
         Assert.InRange(seen, shotAlpha - 0.05f, 0.95f);
     }
 

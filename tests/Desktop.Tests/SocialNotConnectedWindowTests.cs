@@ -1,6 +1,7 @@
 using App;
 using Engine.Art;
 using Game.Art;
+using Game.GameCore.Placeholders;
 using Game.Online.Social;
 using Raylib_cs;
 using Color = Engine.Maths.Color;
@@ -21,7 +22,7 @@ public class SocialNotConnectedWindowTests
         Inspect(shot, image =>
         {
             var mask = Palette.ModalBackdrop;
-            var dimmed = Color.Lerp(PlaceholderMainMenu.Backdrop, mask with { A = 1 }, mask.A);
+            var dimmed = Color.Lerp(PlaceholderScenes.CoverBackdrop, mask with { A = 1 }, mask.A);
             AssertNear(dimmed, Raylib.GetImageColor(image, 10, 10), "corner under the dim");
             // The card fills the middle 60 % of the screen: lavender just inside its left edge, the dim just outside.
             AssertBetween(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,

@@ -13,6 +13,7 @@ public static class Icons
     private const float CoinRimRatio = 0.72f;
     private const float CoinRimWarmth = 0.45f;
     private const float GlintAlpha = 0.75f;
+    private const float SnowflakeArmWidth = 0.13f;
 
     // A five-point star reaches its radius above the centre but only cos 36° of it below, so it is dropped to sit centred.
     private static readonly float StarDrop = (1 - MathF.Cos(MathF.PI / 5)) / 2;
@@ -45,6 +46,43 @@ public static class Icons
         ArtStyle.StandingShape(canvas, ArtShapes.Heart(centre, width, width * HeartAspect), Palette.Pink, outline);
         Glint(canvas, centre + new Vector2(-0.24f, -0.2f) * width, width * 0.065f, width * 0.085f);
     }
+
+    // Six arms, each with two pairs of side branches, drawn as round strokes: plum first, ice over it, so the outline rings every arm.
+    public static void Snowflake(ArtCanvas canvas, Vector2 centre, float size, float outline = ArtSizes.ObjectOutline)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var radius = size / 2 - outline * 2;
+        var arm = MathF.Max(4, radius * SnowflakeArmWidth);
+        var strokes = SnowflakeStrokes(centre, radius);
+        foreach (var (from, to) in strokes) canvas.Stroke(Segment(from, to), ArtPaint.Solid(Palette.Outline), arm + outline * 2);
+        canvas.Fill(ArtShapes.Star(centre, 6, radius * 0.22f, radius * 0.3f), ArtPaint.Solid(Palette.Outline));
+        foreach (var (from, to) in strokes) canvas.Stroke(Segment(from, to), ArtPaint.Solid(Palette.Ice), arm);
+        canvas.Fill(ArtShapes.Star(centre, 6, radius * 0.22f - outline, radius * 0.3f - outline), ArtPaint.Solid(Color.White));
+        canvas.Fill(ArtShapes.Circle(centre, radius * 0.08f), ArtPaint.Solid(Palette.IceLine));
+    }
+
+    private static List<(Vector2 From, Vector2 To)> SnowflakeStrokes(Vector2 centre, float radius)
+    {
+        var strokes = new List<(Vector2, Vector2)>();
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = i * MathF.PI / 3;
+            var along = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+            strokes.Add((centre, centre + along * radius));
+            foreach (var (at, length) in new[] { (0.45f, 0.3f), (0.72f, 0.2f) })
+            {
+                var root = centre + along * radius * at;
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var branch = MathF.Atan2(along.Y, along.X) + side * MathF.PI / 3;
+                    strokes.Add((root, root + new Vector2(MathF.Cos(branch), MathF.Sin(branch)) * radius * length));
+                }
+            }
+        }
+        return strokes;
+    }
+
+    private static ArtShape Segment(Vector2 from, Vector2 to) => ArtShapes.Path(path => path.MoveTo(from).LineTo(to));
 
     private static void Glint(ArtCanvas canvas, Vector2 at, float radiusX, float radiusY) =>
         canvas.Fill(ArtShapes.Ellipse(at, radiusX, radiusY), ArtPaint.Solid(Color.White.WithAlpha(GlintAlpha)));

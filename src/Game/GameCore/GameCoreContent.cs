@@ -15,6 +15,7 @@ public static class GameCoreContent
     {
         ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
         PluginPopupsContent.Register();
+        Loading.SceneTransitionContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -78,15 +78,17 @@ public partial class GamePluginManager
         LogEvent(AppClosedEvent, Progressed(prefix, key, value));
     }
 
-    // The moment a scene's done button shows.
+    // The moment a scene's done button shows: after the guide the star progress first, then the completion.
     public void SceneCompleteFlurry(GameSceneID pId)
     {
         var name = GetFlurryStringBySceneId(OrCurrent(pId));
+        if (IsGuideOver)
+        {
+            LogEvent("Scene_Completed_After_1st_Time_Flow", "scene", name);
+            LogEvent("Main_Scene_Unlock_Progress", "Progress", Decimal(recordStateModel.currentStar) + "_of_" + Decimal(recordStateModel.maxStar));
+            LogEvent(recordStateModel.currentStar < recordStateModel.maxStar ? "Main_Scene_Lock" : "Main_Scene_Unlocked");
+        }
         LogEvent("Scene_Complete_" + name);
-        if (!IsGuideOver) return;
-        LogEvent("Scene_Completed_After_1st_Time_Flow", "scene", name);
-        LogEvent("Main_Scene_Unlock_Progress", "Progress", Decimal(recordStateModel.currentStar) + "_of_" + Decimal(recordStateModel.maxStar));
-        LogEvent(recordStateModel.currentStar < recordStateModel.maxStar ? "Main_Scene_Lock" : "Main_Scene_Unlocked");
     }
 
     public void ButtonRvStatusFlurry(bool pIsReady, string pValue) =>

@@ -100,7 +100,7 @@ public class GamePluginManagerEventsTests
 
         plugins.SceneCompleteFlurry(GameSceneID.None);
 
-        Assert.Equal(["Scene_Complete_DressUp", "Scene_Completed_After_1st_Time_Flow", "Main_Scene_Unlock_Progress", lockEvent], world.Analytics.Names);
+        Assert.Equal(["Scene_Completed_After_1st_Time_Flow", "Main_Scene_Unlock_Progress", lockEvent, "Scene_Complete_DressUp"], world.Analytics.Names);
         Assert.Equal(stars + "_of_" + needed, Only(world, "Main_Scene_Unlock_Progress")["Progress"]);
         Assert.Equal("DressUp", Only(world, "Scene_Completed_After_1st_Time_Flow")["scene"]);
     }

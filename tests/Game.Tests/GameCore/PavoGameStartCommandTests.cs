@@ -59,7 +59,7 @@ public class PavoGameStartCommandTests
         world.Game.Injection.GetInstance<GameLoadLevelSignal>().Dispatch(GameSceneID.Map);
         world.Game.Injection.GetInstance<GameLoadLevelSignal>().Dispatch(GameSceneID.Map);
 
-        Assert.Equal(2, world.Containing("GameLoadLevelCommand").Count());
+        Assert.Equal(2, world.Containing(GameLoadLevelCommand.SceneIdPrefix + "Map").Count());
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public static class BootContent
 
     // The caller may add components to the application template, such as stand-ins for services not built yet,
     // and may leave the debug tools' templates out, as a build without them would be.
-    public static void Register(string openingScene = "MainMenu", Action<SceneObject>? extendApplication = null, bool debugTools = true)
+    public static void Register(string openingScene = "CoverPage", Action<SceneObject>? extendApplication = null, bool debugTools = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(openingScene);
         ResourceLibrary.RegisterTemplate($"{GameApplication.s_frameworkResourcePath}/{GameApplication.s_applicationResourceName}", () =>

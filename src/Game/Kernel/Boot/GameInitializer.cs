@@ -12,7 +12,7 @@ public partial class GameInitializer : Component
 {
     public const string BuildTaskName = "Build Game Application";
 
-    public string openingScene = "MainMenu";
+    public string openingScene = "CoverPage";
 
     protected override void OnCreate()
     {

@@ -34,7 +34,7 @@ public class BootTests
         var world = new TaskWorld(delta);
         content?.Invoke();
         Engine.Scenes.Scenes.Register("Boot", () => new SceneObject("Boot").Add<GameInitializer>());
-        Engine.Scenes.Scenes.Register("MainMenu", () => new SceneObject("Title"));
+        Engine.Scenes.Scenes.Register("CoverPage", () => new SceneObject("Title"));
         world.Host.LoadScene("Boot");
         return world;
     }
@@ -75,7 +75,7 @@ public class BootTests
         Assert.Equal(1, raised);
         Assert.Contains("GameApplication succesfully finished Init!", world.Messages("GameApplication"));
         world.Host.Step(3);
-        Assert.Equal("MainMenu", Engine.Scenes.Scenes.Active.Name);
+        Assert.Equal("CoverPage", Engine.Scenes.Scenes.Active.Name);
         Assert.NotNull(SceneObject.FindFirst<GameApplication>());
         world.Host.Step(5);
         Assert.Equal(1, raised);
