@@ -74,7 +74,8 @@ public class DebugPanelWindowTests
         Assert.True(File.Exists(panelShot), $"no screenshot at {panelShot}");
         Assert.True(File.Exists(suiteShot), $"no screenshot at {suiteShot}");
         AssertPixel(panelShot, 640, 600, new Engine.Maths.Color(0.16f, 0.11f, 0.27f), "log view background");
-        AssertPixel(suiteShot, 568, 132, TestCaseView.ResultColor(Game.Kernel.DebugTools.TestCaseResultCode.CannotArrange), "first lamp");
+        // The rewarded twin has a video ready and reports every one as not watched, so the first case runs and fails.
+        AssertPixel(suiteShot, 568, 132, TestCaseView.ResultColor(Game.Kernel.DebugTools.TestCaseResultCode.Failure), "first lamp");
     }
 
     private static void AssertPixel(string shot, int x, int y, Engine.Maths.Color want, string where)
