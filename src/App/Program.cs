@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Engine.Logging;
+using Game.GameCore;
 using Game.Kernel.Boot;
 
 namespace App;
@@ -8,11 +9,11 @@ internal static class Program
 {
     private const int ExitCrashed = 1;
 
-    private static int Main()
+    private static int Main(string[] args)
     {
         try
         {
-            return Run();
+            return Run(args);
         }
         catch (Exception e)
         {
@@ -22,7 +23,7 @@ internal static class Program
         }
     }
 
-    private static int Run()
+    private static int Run(string[] args)
     {
         var backend = new RaylibBackend();
         using var host = AppHost.Create(backend, new RaylibInput());
@@ -34,7 +35,10 @@ internal static class Program
         {
             GameBoot.Register();
             host.Boot(BootContent.BootScene);
-            return DesktopRunner.Run(host, DesktopRunOptions.FromEnvironment());
+            var options = DesktopRunOptions.FromEnvironment();
+            var sceneStart = DebugSceneStart.FromArguments(args, GameBoot.OpeningScene);
+            if (sceneStart != null) options = options with { AfterFrame = Chain(options.AfterFrame, sceneStart) };
+            return DesktopRunner.Run(host, options);
         }
         catch (Exception e)
         {
@@ -42,4 +46,10 @@ internal static class Program
             return ExitCrashed;
         }
     }
+
+    private static Action<int> Chain(Action<int>? before, DebugSceneStart sceneStart) => frame =>
+    {
+        before?.Invoke(frame);
+        sceneStart.AfterFrame();
+    };
 }
