@@ -1,6 +1,7 @@
 using Game.GameCore;
 using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
+using Game.Map.WorldMap;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
 
@@ -18,6 +19,7 @@ public static class GameBoot
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
         PlaceholderScenes.Register();
+        MapScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

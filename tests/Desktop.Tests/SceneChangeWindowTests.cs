@@ -77,7 +77,9 @@ public class SceneChangeWindowTests
         Assert.True(mid.Pixels.Distinct().Count() > 200, "the loading screen is nearly blank");
 
         var map = Png.Decode(File.ReadAllBytes(mapShot));
-        Assert.True(Near(PlaceholderScenes.MapBackdrop, map.GetPixel32(10, 10), 3), $"the map's corner is {map.GetPixel32(10, 10)}");
+        // Textures count from the bottom: this is the top-left corner, open sky above the town.
+        var corner = map.GetPixel32(5, map.Height - 5);
+        Assert.True(Near(Game.Map.WorldMap.MapArt.SkyColor, corner, 3), $"the map's corner is {corner}");
     }
 
     private static bool Near(Color want, Color32 got, int tolerance)

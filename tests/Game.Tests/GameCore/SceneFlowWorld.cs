@@ -2,18 +2,20 @@ using Engine.Scene;
 using Game.GameCore;
 using Game.GameCore.Loading;
 using Game.GameCore.Placeholders;
+using Game.Map.WorldMap;
 using Game.Tests.Kernel;
 using Xunit;
 
 namespace Game.Tests.GameCore;
 
-// The real boot with the placeholder title and map, changed between through the game's own signal.
+// The real boot with the placeholder title and the world map, changed between through the game's own signal.
 internal sealed class SceneFlowWorld : IDisposable
 {
     public SceneFlowWorld(float delta = 0.1f, bool debugBuild = true, Action? content = null)
     {
         World = new ContextWorld(debugBuild: debugBuild, delta: delta);
         PlaceholderScenes.Register();
+        MapScene.Register();
         content?.Invoke();
         Assert.True(World.Boot());
     }

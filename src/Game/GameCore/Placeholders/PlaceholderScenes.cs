@@ -11,7 +11,7 @@ using Game.UI.Buttons;
 
 namespace Game.GameCore.Placeholders;
 
-// Stand-ins for the title and the world map until their scenes exist: a sky, a rink, a big star, the scene's name,
+// A stand-in for the title until its scene exists: a sky, a rink, a big star, the scene's name,
 // a thought bubble and a next button. The program and the tests register them the same way.
 public static class PlaceholderScenes
 {
@@ -24,7 +24,6 @@ public static class PlaceholderScenes
     public const string BubbleName = "Bubble";
 
     public static readonly Color CoverBackdrop = Palette.Sky;
-    public static readonly Color MapBackdrop = Color.Lerp(Palette.Mint, Color.White, 0.6f);
     public static readonly Color StarColor = Palette.Sun;
 
     // Where the star's middle shows on a 1280 x 720 window, from the top-left.
@@ -48,7 +47,6 @@ public static class PlaceholderScenes
         ResourceLibrary.Register(BubbleSprite, () => ShadowedSprite.Make(BubbleBody, DrawBubble));
         ResourceLibrary.Register(NextSprite, () => ShadowedSprite.Make(NextBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Next")));
         Engine.Scenes.Scenes.Register(GameSceneID.CoverPage.GetSceneName(), () => Build("Skater Star", CoverBackdrop, GameSceneID.Map));
-        Engine.Scenes.Scenes.Register(GameSceneID.Map.GetSceneName(), () => Build("World Map", MapBackdrop, GameSceneID.CoverPage));
     }
 
     private static void Build(string title, Color backdrop, GameSceneID next)

@@ -26,19 +26,17 @@ public class PlaceholderScenesTests
     }
 
     [Fact]
-    public void The_next_buttons_lead_from_the_title_to_the_map_and_back()
+    public void The_next_button_of_the_title_leads_to_the_map()
     {
         using var flow = new SceneFlowWorld();
         Assert.True(flow.Change(GameSceneID.CoverPage));
 
-        foreach (var expected in new[] { "Map", "CoverPage" })
-        {
-            flow.Host.StepSeconds(1.5f);
-            flow.Host.ClickOn(SceneObject.FindActive("Canvas/" + PlaceholderScenes.NextButtonName)!);
-            Assert.True(flow.Host.StepUntil(() => !flow.Main.SceneTranstionFinished, 5));
-            Assert.True(flow.Host.StepUntil(() => flow.Main.SceneTranstionFinished, 300));
-            Assert.Equal(expected, Engine.Scenes.Scenes.Active.Name);
-        }
+        flow.Host.StepSeconds(1.5f);
+        flow.Host.ClickOn(SceneObject.FindActive("Canvas/" + PlaceholderScenes.NextButtonName)!);
+        Assert.True(flow.Host.StepUntil(() => !flow.Main.SceneTranstionFinished, 5));
+        Assert.True(flow.Host.StepUntil(() => flow.Main.SceneTranstionFinished, 300));
+
+        Assert.Equal("Map", Engine.Scenes.Scenes.Active.Name);
         Assert.Equal(EnteySceneClickType.From_Done_Click, flow.Data.mClickEnteySceneType);
     }
 }

@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.Input;
+using Engine.Routines;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.UI;
+using Game.GameCore;
+using Game.Phone;
+
+namespace Game.Map.WorldMap;
+
+// The hub: a strip of buildings panned sideways, each tap zooming onto a building before its scene loads; the player's
+// name, level, fans and star counter above it, and the phone that rings while a boy can be unlocked.
+public partial class GameMapSceneManager : GameSceneManagerBase
+{
+    public enum PlayStatus
+    {
+        None = 0,
+        Play = 1,
+        ShowPopup = 2,
+        Finish = 3,
+    }
+
+    public const float OpeningPanSeconds = 2.5f;
+    public const float UnlockInputSeconds = 0.2f;
+    public const string LevelPrefix = "LV.";
+
+    public SceneObject? mapBuildingParent;
+    public Transform? TopLeft, TopImgLeft, TopImgMaxLeft;
+    public UiLabel? LVText, txtFans, m_CharacterNameText, txtStar;
+    public UiImage? proStar, iconStar;
+    public SceneObject? m_MapEffect, m_MapEffectParent;
+    public GameContactToolPhoneButton? m_PhoneBtn;
+    public UiImage? avatarImage;
+    public Camera? avatarCamera;
+    public object? targetAnimController;
+    public SceneObject? shieldUI, focusUIParent, handTipParent, muTipHand, duBuilding, duHandPoint, showBuilding, showHandPoint, ContactBt;
+
+    public PlayStatus playStatus = PlayStatus.None;
+    public float leftDis, leftMaxDis;
+    public Vector3 recordPos;
+    public bool isCanDrag;
+    public bool recordTouch;
+    public Vector2 avatarImageSize = new(80, 80);
+    public string rankPrefabName = "RankBackground";
+    public Routine? CurStoryIE;
+    public bool recordMuByFirstFlow;
+
+    protected override void OnRegister()
+    {
+        base.OnRegister();
+        gameData.m_CurSceneID = GameSceneID.Map;
+        recordTouch = HostInput.MultiTouch;
+        HostInput.MultiTouch = false;
+        recordStateModel.maxStar = MaxStarFor(recordStateModel.ShowCompleteTimes);
+        foreach (var guide in new[] { shieldUI, focusUIParent, handTipParent, muTipHand, duBuilding, duHandPoint, showBuilding, showHandPoint, ContactBt })
+            if (guide != null) guide.Active = false;
+        if (!mainController.isGuideOver && recordStateModel.curGuideIndex == 1) recordStateModel.currentStar = recordStateModel.maxStar;
+        StartRoutine(InitCharacter());
+        if (LVText != null) LVText.Text = LevelPrefix + recordStateModel.levelValue;
+        if (txtFans != null) txtFans.Text = recordStateModel.fansValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerInfoUpdate();
+    }
+
+    protected override void OnUnRegister()
+    {
+        HostInput.MultiTouch = recordTouch;
+        if (avatarCamera.Alive() != null) EngineObject.Destroy(avatarCamera!.Object);
+        gameData.avatarImage = null;
+        base.OnUnRegister();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (TopLeft != null && TopImgLeft != null) leftDis = MathF.Abs(TopImgLeft.Position.X - TopLeft.Position.X);
+        if (TopLeft != null && TopImgMaxLeft != null) leftMaxDis = MathF.Abs(TopImgMaxLeft.Position.X - TopLeft.Position.X);
+        StartRoutine(InitMapScene());
+        StartRoutine(GetStarMove());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_MapEffect == null || mapBuildingParent == null || m_MapEffectParent == null) return;
+        m_MapEffect.Transform.LocalScale = mapBuildingParent.Transform.LocalScale;
+        m_MapEffectParent.Transform.Position = mapBuildingParent.Transform.Position;
+    }
+
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        PavoSignals.DragGestureSignal.AddListener(onDragGestureHandler);
+        gameData.refreshRankUISignal.AddListener(PlayerInfoUpdate);
+        gameData.loadLevelFinishedSignal.AddListener(loadLevelFinished);
+    }
+
+    protected override void RemoveListeners()
+    {
+        PavoSignals.DragGestureSignal.RemoveListener(onDragGestureHandler);
+        gameData.refreshRankUISignal.RemoveListener(PlayerInfoUpdate);
+        gameData.loadLevelFinishedSignal.RemoveListener(loadLevelFinished);
+        base.RemoveListeners();
+    }
+
+    public override void PlayEnd(GameSceneID sceneId)
+    {
+        base.PlayEnd(sceneId);
+        mapBuildingParent = null;
+        TopLeft = null;
+        TopImgLeft = null;
+    }
+
+    // Not consumed while a popup of the map is over it, so the popup's own back key acts.
+    public override bool ProcessBackkeyEvent() => gameData.curMapPopupStatus == 0 && base.ProcessBackkeyEvent();
+
+    public static int MaxStarFor(int showCompleteTimes) => showCompleteTimes switch
+    {
+        <= 0 => 1,
+        1 => 2,
+        _ => 3,
+    };
+
+    // Markup in a typed name is shown as typed.
+    public void PlayerInfoUpdate()
+    {
+        if (m_CharacterNameText == null) return;
+        m_CharacterNameText.RichText = false;
+        m_CharacterNameText.Text = gameData.curCharacterName;
+    }
+
+    public void loadLevelFinished()
+    {
+        if (m_MapEffect != null) m_MapEffect.Active = true;
+    }
+
+    // The entry of the first-time flow and the stories; the map itself has none.
+    public virtual void ProcessCheckStory()
+    {
+    }
+
+    private IEnumerator InitMapScene()
+    {
+        var router = PointerRouter.Current;
+        if (mapBuildingParent == null) yield break;
+        recordPos = mapBuildingParent.Transform.Position;
+        mapBuildingParent.Transform.Position = new Vector3(recordPos.X - leftDis, 0, 0);
+        if (m_PhoneBtn != null) m_PhoneBtn.Enabled = false;
+        yield return WaitForSceneChange();
+        var panless = recordStateModel.ShowCompleteTimes == 1 && !mainController.isGuideOver;
+        if (!panless)
+        {
+            router.Enabled = false;
+            mapBuildingParent.Transform.MoveXTo(recordPos.X + leftDis, OpeningPanSeconds).SetEase(Ease.OutQuad);
+            yield return Wait.Seconds(OpeningPanSeconds);
+        }
+        playStatus = PlayStatus.Play;
+        isCanDrag = true;
+        if (gameData.lastSceneId == GameSceneID.Show && gameData.showSceneComplete)
+        {
+            if (!mainController.isGuideOver) pluginManager.LogEvent("FirstTimeFlow_29_Competition_Dance_Ranking_Open");
+            ShowRankPrefabs();
+        }
+        ProcessCheckStory();
+        yield return Wait.Seconds(UnlockInputSeconds);
+        router.Enabled = true;
+        if (m_PhoneBtn != null)
+        {
+            m_PhoneBtn.Enabled = true;
+            m_PhoneBtn.ShowAnimAndSound();
+        }
+        gameData.showSceneComplete = false;
+    }
+}

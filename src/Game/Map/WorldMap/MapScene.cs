@@ -1,0 +1,197 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Text;
+using Engine.UI;
+using Game.Art;
+using Game.GameCore;
+using Game.Phone;
+using Game.UI.Buttons;
+
+namespace Game.Map.WorldMap;
+
+// The world map's object tree: a wide strip of houses over the snow that pans under a fixed top bar, the phone and
+// the studio buttons, and the hidden guide objects the first-time flow uses.
+public static class MapScene
+{
+    public const string BuildingLayerName = "MapBuilding";
+    public const string RankButtonName = "RankButton";
+    public const string DancesButtonName = "Phone";
+    public const string RankButtonSprite = MapArt.Prefix + "RankButton";
+    public const string DancesButtonSprite = MapArt.Prefix + "DancesButton";
+    public const string PrivacySprite = MapArt.Prefix + "Privacy";
+    public const string TermsSprite = MapArt.Prefix + "Terms";
+
+    public static readonly Vector2 Screen = new(1280, 720);
+
+    // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
+    public const float SoftPan = 360, HardPan = 440;
+
+    private static readonly Vector2 PillBody = new(150, 56);
+    private static readonly Vector2 SmallPillBody = new(110, 40);
+
+    public sealed record Building(string Name, PavoUIButtonId Id, GameSceneID Scene, Vector2 At, Color Wall, Color Roof, string Sign);
+
+    // Each zoomed house sits where the zoom of its scene centres it on the screen.
+    public static readonly IReadOnlyList<Building> Buildings =
+    [
+        new("DressUp", PavoUIButtonId.Map_Dressup, GameSceneID.Dress, new(-667, -100), Palette.PinkLight, Palette.Pink, "Dress-up"),
+        new("Spa", PavoUIButtonId.Map_Spa, GameSceneID.Spa, new(-667, 120), Palette.Ice, Palette.Mint, "Spa"),
+        new("MakeUp", PavoUIButtonId.Map_Makup, GameSceneID.MakeUp, new(-467, -127), Color.White, Palette.LavenderDeep, "Make-up"),
+        new("Show", PavoUIButtonId.Map_Show, GameSceneID.Show, new(-433, 130), Palette.Lavender, Palette.Coral, "Show"),
+        new("HairSalon", PavoUIButtonId.Map_HairSalon, GameSceneID.HairSalon, new(-147, -80), Palette.Sun, Palette.Pink, "Hair"),
+        new("Clinic", PavoUIButtonId.Map_Clinic, GameSceneID.Clinic, new(187, 113), Color.White, Palette.Coral, "Clinic"),
+        new("Restaurant", PavoUIButtonId.Map_Resturant, GameSceneID.Restaurant, new(267, -127), Palette.PinkLight, Palette.Sun, "Cafe"),
+        new("Photo", PavoUIButtonId.Map_Photo, GameSceneID.Photo, new(447, 27), Palette.Sky, Palette.LavenderDeep, "Photo"),
+        new("Gym", PavoUIButtonId.Map_GYM, GameSceneID.Gym, new(667, -107), Palette.Ice, Palette.Coral, "Gym"),
+        new("CoverShoot", PavoUIButtonId.Map_CoverShot, GameSceneID.CoverShoot, new(900, 90), Palette.Lavender, Palette.Sun, "Cover"),
+        new("DressBoy", PavoUIButtonId.Map_DressupBoy, GameSceneID.DressBoy, new(-930, 70), Palette.Sky, Palette.Mint, "Boys"),
+        new("Title", PavoUIButtonId.Map_CoverPage, GameSceneID.CoverPage, new(-60, 140), Palette.Ice, Palette.Pink, "Rink"),
+    ];
+
+    public static void Register()
+    {
+        MapArt.Register(Buildings.Select(b => (b.Name, b.Wall, b.Roof, b.Sign)));
+        ResourceLibrary.Register(RankButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Sun, "Ranks")));
+        ResourceLibrary.Register(DancesButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Dances")));
+        ResourceLibrary.Register(PrivacySprite, () => ShadowedSprite.Make(SmallPillBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Privacy")));
+        ResourceLibrary.Register(TermsSprite, () => ShadowedSprite.Make(SmallPillBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Terms")));
+        ResourceLibrary.RegisterTemplate(GameMapSceneManager.StarTemplate, () =>
+        {
+            var star = SceneObject.CreateUi(GameMapSceneManager.StarTemplate);
+            ((UiRect)star.Transform).SizeDelta = UiParts.SpriteSize(MapArt.StarPiece);
+            UiParts.Image(star, MapArt.StarPiece).Get<UiImage>()!.RaycastTarget = false;
+            return star;
+        });
+        Engine.Scenes.Scenes.Register(GameSceneID.Map.GetSceneName(), Build);
+    }
+
+    private static void Build()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Add<Camera>().Background = MapArt.SkyColor;
+
+        var root = SceneObject.CreateUi("Canvas");
+        root.Add<UiCanvas>();
+        root.Add<UiScale>().ReferenceResolution = Screen;
+        var markers = (Marker(root, "TopLeft", 0), Marker(root, "TopImgLeft", SoftPan), Marker(root, "TopImgMaxLeft", HardPan));
+        var layer = UiParts.Child(root, BuildingLayerName, new Vector2(MapArt.GroundBody.X, Screen.Y));
+        UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Get<UiImage>()!.RaycastTarget = false;
+        foreach (var building in Buildings) AddBuilding(layer, building);
+        AddFlags(layer);
+        var avatarCamera = AddGirl(layer);
+        AddWalkers(layer);
+        var effectParent = UiParts.Child(root, "MapEffectParent", Screen);
+        var effect = UiParts.Child(effectParent, "MapEffect", Screen);
+        effect.Active = false;
+        var top = MapTopBar.Build(root);
+        var phone = AddPhone(root);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, RankButtonName, RankButtonSprite), new Vector2(560, 170)), PavoUIButtonId.None);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, DancesButtonName, DancesButtonSprite), new Vector2(560, 90)), PavoUIButtonId.None);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, "PrivacyPolicy", PrivacySprite), new Vector2(-570, -320)), PavoUIButtonId.PrivacyPolicy);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, "TermsOfUse", TermsSprite), new Vector2(-450, -320)), PavoUIButtonId.TermsOfUse);
+        var guides = Guides(root);
+
+        // Added last: the manager reads its references when it registers.
+        var manager = root.Add<GameMapSceneManager>();
+        manager.backSceneId = GameSceneID.CoverPage;
+        (manager.TopLeft, manager.TopImgLeft, manager.TopImgMaxLeft) = (markers.Item1.Transform, markers.Item2.Transform, markers.Item3.Transform);
+        manager.mapBuildingParent = layer;
+        manager.avatarCamera = avatarCamera;
+        (manager.m_MapEffectParent, manager.m_MapEffect) = (effectParent, effect);
+        (manager.LVText, manager.txtFans, manager.m_CharacterNameText) = (top.Level, top.Fans, top.Name);
+        (manager.txtStar, manager.proStar, manager.iconStar, manager.avatarImage) = (top.Stars, top.Fill, top.Icon, top.Avatar);
+        manager.m_PhoneBtn = phone;
+        (manager.shieldUI, manager.focusUIParent, manager.handTipParent, manager.muTipHand, manager.duBuilding) = (guides[0], guides[1], guides[2], guides[3], guides[4]);
+        (manager.duHandPoint, manager.showBuilding, manager.showHandPoint, manager.ContactBt) = (guides[5], guides[6], guides[7], guides[8]);
+        root.Add<PavoTouchGestureController>();
+    }
+
+    private static SceneObject Marker(SceneObject root, string name, float x) => UiParts.Placed(UiParts.Child(root, name, Vector2.Zero), new Vector2(x, 0));
+
+    private static void AddBuilding(SceneObject layer, Building building)
+    {
+        var house = UiParts.Placed(UiParts.Picture(layer, building.Name, MapArt.House(building.Name)), building.At);
+        var view = house.Add<MapLevelButtonView>();
+        view.selfButtonId = building.Id;
+        view.tarSceneID = building.Scene;
+    }
+
+    private static void AddFlags(SceneObject layer)
+    {
+        foreach (var at in new[] { new Vector2(-380, 250), new Vector2(240, 232), new Vector2(720, 20) })
+        {
+            var flag = UiParts.Placed(UiParts.Picture(layer, "Flag", MapArt.Flag(0)), at);
+            flag.Get<UiImage>()!.RaycastTarget = false;
+            var frames = flag.Add<MapSpriteView>();
+            frames.spriteList = [ResourceLibrary.Load<Sprite>(MapArt.Flag(0))!, ResourceLibrary.Load<Sprite>(MapArt.Flag(1))!];
+            frames.framesPerSecond = 3;
+            frames.delaySeconds = at.X / 2000 + 0.5f;
+        }
+    }
+
+    // The girl stands on the pond; her avatar camera waits, switched off, where it frames her head.
+    private static Camera AddGirl(SceneObject layer)
+    {
+        var girl = UiParts.Placed(UiParts.Picture(layer, "Girl", MapArt.Girl), new Vector2(0, -215));
+        girl.Get<UiImage>()!.RaycastTarget = false;
+        var avatar = new SceneObject("AvatarCamera");
+        avatar.Transform.SetParent(girl.Transform, keepWorldPose: false);
+        avatar.Transform.LocalPosition = new Vector3(0, 1.12f, 0.5f);
+        avatar.Transform.LocalEulerAngles = new Vector3(0, -180, 0);
+        var camera = avatar.Add<Camera>();
+        avatar.Active = false;
+        return camera;
+    }
+
+    private static void AddWalkers(SceneObject layer)
+    {
+        var walkers = UiParts.Placed(UiParts.Child(layer, "Walkers", Screen), new Vector2(0, 60));
+        var running = walkers.Add<MapRunningView>();
+        SceneObject Walker(string name, int look)
+        {
+            var figure = UiParts.Picture(walkers, name, MapArt.Walker(look));
+            figure.Get<UiImage>()!.RaycastTarget = false;
+            return figure;
+        }
+        running.boy = Walker("boy", 0);
+        running.gril1 = Walker("gril1", 1);
+        running.gril2 = Walker("gril2", 2);
+    }
+
+    private static GameContactToolPhoneButton AddPhone(SceneObject root)
+    {
+        var holder = UiParts.Placed(UiParts.Child(root, "PhoneButton", MapArt.PhoneBody + new Vector2(20)), new Vector2(560, -270));
+        holder.Add<UiImage>().Color = Color.White with { A = 0 };
+        var phone = UiParts.Picture(holder, "PhonePicture", MapArt.Phone);
+        phone.Get<UiImage>()!.RaycastTarget = false;
+        var badge = UiParts.Placed(UiParts.Picture(holder, "Badge", MapArt.Badge), new Vector2(34, 34));
+        badge.Get<UiImage>()!.RaycastTarget = false;
+        badge.Active = false;
+        var button = holder.Add<GameContactToolPhoneButton>();
+        button.selfButtonName = holder.Name;
+        button.selfButtonId = PavoUIButtonId.Contest_Open;
+        button.phone = phone;
+        button.badge = badge;
+        return button;
+    }
+
+    private static void StudioButton(SceneObject button, PavoUIButtonId id)
+    {
+        var view = button.Add<PavoUIButtonView>();
+        view.selfButtonName = button.Name;
+        view.selfButtonId = id;
+    }
+
+    private static SceneObject[] Guides(SceneObject root) =>
+        new[] { "shieldUI", "focusUIParent", "handTipParent", "muTipHand", "duBuilding", "duHandPoint", "showBuilding", "showHandPoint", "ContactBt" }
+            .Select(name =>
+            {
+                var guide = UiParts.Child(root, name, Vector2.Zero);
+                guide.Active = false;
+                return guide;
+            }).ToArray();
+}
