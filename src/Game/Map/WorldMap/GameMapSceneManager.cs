@@ -76,6 +76,8 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     protected override void OnStart()
     {
         base.OnStart();
+        // The markers and the strip are read in world space, so the canvas is laid out first.
+        UiCanvas.ForceUpdateAll();
         if (TopLeft != null && TopImgLeft != null) leftDis = MathF.Abs(TopImgLeft.Position.X - TopLeft.Position.X);
         if (TopLeft != null && TopImgMaxLeft != null) leftMaxDis = MathF.Abs(TopImgMaxLeft.Position.X - TopLeft.Position.X);
         StartRoutine(InitMapScene());
@@ -146,7 +148,8 @@ public partial class GameMapSceneManager : GameSceneManagerBase
         var router = PointerRouter.Current;
         if (mapBuildingParent == null) yield break;
         recordPos = mapBuildingParent.Transform.Position;
-        mapBuildingParent.Transform.Position = new Vector3(recordPos.X - leftDis, 0, 0);
+        // The canvas's world origin is its corner, not its centre: the strip keeps its own height.
+        mapBuildingParent.Transform.Position = recordPos with { X = recordPos.X - leftDis };
         if (m_PhoneBtn != null) m_PhoneBtn.Enabled = false;
         yield return WaitForSceneChange();
         var panless = recordStateModel.ShowCompleteTimes == 1 && !mainController.isGuideOver;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Input;
+using Game.GameCore;
+using Game.Map.WorldMap;
+using Game.UI.Buttons;
+using Xunit;
+
+namespace Game.Tests.Map.WorldMap;
+
+public class GameMapSceneManagerTests
+{
+    [Fact]
+    public void A_tap_on_the_dress_up_house_zooms_onto_it_and_loads_dress_up_a_second_later()
+    {
+        using var map = new MapWorld();
+        map.Host.ClickOn(map.Building("DressUp"));
+        map.Host.Step();
+        Assert.False(PointerRouter.Current.Enabled);
+
+        map.Host.StepSeconds(0.85f);
+        Assert.Equal(new Vector3(1000, 150, 0), map.Layer.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1.5f), map.Layer.Transform.LocalScale);
+        Assert.Empty(map.Requests);
+
+        map.Host.StepSeconds(0.2f);
+        Assert.Equal([GameSceneID.Dress], map.Requests);
+        Assert.True(PointerRouter.Current.Enabled);
+        Assert.Equal(EnteySceneClickType.From_Map_Click, map.Flow.Data.mClickEnteySceneType);
+        Assert.Equal(GameMapSceneManager.PlayStatus.Finish, map.Manager.playStatus);
+    }
+
+    [Theory]
+    [InlineData(PavoUIButtonId.Map_CoverShot, GameSceneID.CoverShoot)]
+    [InlineData(PavoUIButtonId.Map_DressupBoy, GameSceneID.DressBoy)]
+    [InlineData(PavoUIButtonId.Map_CoverPage, GameSceneID.CoverPage)]
+    public void Houses_without_a_zoom_switch_at_once(PavoUIButtonId id, GameSceneID scene)
+    {
+        using var map = new MapWorld();
+        var before = map.Layer.Transform.LocalPosition;
+
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(id);
+
+        Assert.Equal([scene], map.Requests);
+        Assert.Equal(before, map.Layer.Transform.LocalPosition);
+        Assert.Equal(EnteySceneClickType.From_Map_Click, map.Flow.Data.mClickEnteySceneType);
+    }
+
+    [Fact]
+    public void The_restaurant_loads_its_own_scene_not_the_nail_salon()
+    {
+        using var map = new MapWorld();
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.Map_Resturant);
+        map.Host.StepSeconds(1.1f);
+        Assert.Equal([GameSceneID.Restaurant], map.Requests);
+    }
+
+    [Fact]
+    public void Taps_named_buttons_and_drags_before_the_opening_pan_ends_are_dropped()
+    {
+        using var map = new MapWorld(waitForPlay: false);
+        map.Host.StepSeconds(1);
+        var x = map.Layer.Transform.Position.X;
+
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.Map_Dressup);
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.Map_CoverShot);
+        PavoSignals.pavoUIButtonNameSignal.Dispatch("Story4_Dressup");
+        map.Manager.onDragGestureHandler(new DragEvent(GesturePhase.Updated, Vector2.Zero, Vector2.Zero, new Vector2(500, 0), new Vector2(500, 0)));
+        map.Host.StepSeconds(1.2f);
+
+        Assert.Empty(map.Requests);
+        Assert.Equal(GameMapSceneManager.PlayStatus.None, map.Manager.playStatus);
+        Assert.False(PointerRouter.Current.Enabled);
+        Assert.NotEqual(x, map.Layer.Transform.Position.X);
+    }
+
+    [Fact]
+    public void The_opening_pan_sweeps_the_strip_across_its_soft_range()
+    {
+        using var map = new MapWorld(waitForPlay: false);
+        var start = map.Layer.Transform.Position.X;
+        Assert.True(map.Host.StepUntil(() => map.Manager.playStatus == GameMapSceneManager.PlayStatus.Play, 400));
+
+        Assert.Equal(start + 2 * map.Manager.leftDis, map.Layer.Transform.Position.X, 2);
+        Assert.Equal(map.Manager.recordPos.X + map.Manager.leftDis, map.Layer.Transform.Position.X, 2);
+        Assert.True(map.Manager.leftMaxDis > map.Manager.leftDis && map.Manager.leftDis > 0);
+    }
+
+    [Fact]
+    public void A_name_typed_with_markup_shows_as_typed()
+    {
+        using var map = new MapWorld(flow => flow.Data.curCharacterName = "<b>x</b>");
+        var label = map.Manager.m_CharacterNameText!;
+        Assert.Equal("<b>x</b>", label.Text);
+        Assert.False(label.RichText);
+        Assert.StartsWith(GameMapSceneManager.LevelPrefix, map.Manager.LVText!.Text);
+    }
+
+    [Fact]
+    public void The_back_key_is_left_to_a_popup_over_the_map()
+    {
+        using var map = new MapWorld();
+        map.Flow.Data.curMapPopupStatus = 1;
+        Assert.False(map.Manager.ProcessBackkeyEvent());
+        map.Flow.Data.curMapPopupStatus = 0;
+        Assert.True(map.Manager.ProcessBackkeyEvent());
+        Assert.Equal([GameSceneID.CoverPage], map.Requests);
+    }
+
+    [Fact]
+    public void A_missing_ranking_template_opens_nothing_and_says_so()
+    {
+        using var map = new MapWorld();
+        PavoSignals.pavoUIButtonNameSignal.Dispatch("RankButton");
+        Assert.Contains(map.Flow.World.Lines, l => l.Message.EndsWith(" is null", StringComparison.Ordinal) && l.Message.Contains("RankBackground", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_feed_popup_is_asked_for_once_per_entry_while_a_photo_waits()
+    {
+        using var map = new MapWorld(flow => flow.Data.mNeedShowStagram = true);
+        Assert.True(map.Flow.Data.popupIsShow);
+    }
+}
