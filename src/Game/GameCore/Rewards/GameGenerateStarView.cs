@@ -70,13 +70,13 @@ public class GameGenerateStarView : GameView
         }
         var piece = EngineObject.Instantiate(template);
         SetStarParent(piece);
-        var gold = piece.Transform.Find("Gold")?.Object;
+        var gold = piece.Transform.Find("Gold").Alive()?.Object;
         if (index >= FirstMirroredPiece)
         {
             piece.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
             if (gold != null) gold.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         }
-        var view = gold?.Get<GameGoldMoveView>();
+        var view = gold.Alive()?.Get<GameGoldMoveView>();
         if (view != null) view.value = share;
         var range = starRange[index];
         var x = range.X + Random.Shared.NextSingle() * (range.Y - range.X);
@@ -88,7 +88,7 @@ public class GameGenerateStarView : GameView
     public void SetStarParent(SceneObject piece)
     {
         ArgumentNullException.ThrowIfNull(piece);
-        var parent = m_ParentTransform ?? SceneObject.FindActive(ParentObjectName)?.Transform;
+        var parent = m_ParentTransform.Alive() ?? SceneObject.FindActive(ParentObjectName).Alive()?.Transform;
         if (parent != null) piece.Transform.SetParent(parent, keepWorldPose: false);
     }
 }

@@ -57,7 +57,7 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
     protected override void OnRegister()
     {
         base.OnRegister();
-        uiCamera ??= SceneObject.FindActive("Camera_UI")?.Get<Camera>();
+        if (uiCamera == null) uiCamera = SceneObject.FindActive("Camera_UI").Alive()?.Get<Camera>();
         SetIcon();
     }
 
@@ -83,11 +83,11 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
         {
             case 0:
                 timeRecord = now + DropTime;
-                Clips?.Play(DropClip);
+                Clips.Alive()?.Play(DropClip);
                 playAnimStepIndex = 1;
                 break;
             case 1:
-                starPar?.Play();
+                starPar.Alive()?.Play();
                 playShakePos = true;
                 shakePosTimeRecord = now + NextShakeGap();
                 timeRecord = now + destoryTime;
@@ -103,7 +103,7 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
     private void Shake()
     {
         if (!playShakePos || Clocks.FrameTime < shakePosTimeRecord) return;
-        Clips?.Play(ShakeClip);
+        Clips.Alive()?.Play(ShakeClip);
         shakePosTimeRecord = Clocks.FrameTime + NextShakeGap();
     }
 
@@ -114,8 +114,9 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
         playShakePos = false;
         curStatusIndex = 1;
         isPlayDownAudio = true;
-        Clips?.Stop();
-        if (Image is { RaycastTarget: true } && !isPlaingAni) StartToTarget();
+        Clips.Alive()?.Stop();
+        var image = Image;
+        if (image != null && image.RaycastTarget && !isPlaingAni) StartToTarget();
     }
 
     public void OnPointerClick(PointerData e) => FlyToTarget();
@@ -136,7 +137,10 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
         ArgumentNullException.ThrowIfNull(camera);
         var found = new List<GameGoldMoveView>();
         foreach (var hit in RayCasts.CastAll(camera.ScreenPointToRay(screenPosition), RayLength))
-            if (hit.Object.GetInChildren<GameGoldMoveView>() is { } piece) found.Add(piece);
+        {
+            var piece = hit.Object.GetInChildren<GameGoldMoveView>();
+            if (piece != null) found.Add(piece);
+        }
         return found;
     }
 
@@ -163,7 +167,8 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
         PavoSignals.GoldFlyToScoreBarFinishSignal.Dispatch(value);
         soundManager.PlaySound(CustomSoundMapping.Map.GoldFlyToTarget, SoundLayer.Main, false);
         // The marker lies under the piece's root and goes with it.
-        EngineObject.Destroy(marker.Transform.Parent?.Object ?? marker);
+        var root = marker.Transform.Parent;
+        EngineObject.Destroy(root != null ? root.Object : marker);
     }
 
     private void SetIcon()

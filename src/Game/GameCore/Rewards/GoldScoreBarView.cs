@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Core;
 using Engine.Injection;
 using Engine.Particles;
 using Engine.Scene;
@@ -45,7 +46,7 @@ public class GoldScoreBarView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        imgPro ??= Progress?.Get<UiImage>();
+        if (imgPro == null) imgPro = Progress.Alive()?.Get<UiImage>();
         PavoSignals.GoldFlyToScoreBarFinishSignal.AddListener(setValue);
         PavoSignals.GoldScoreBarResetSignal.AddListener(resetHandler);
     }
@@ -108,7 +109,7 @@ public class GoldScoreBarView : GameView
 
     private float Fill
     {
-        get => imgPro?.FillAmount ?? shownFill;
+        get => imgPro != null ? imgPro.FillAmount : shownFill;
         set
         {
             shownFill = value;
