@@ -56,6 +56,7 @@ public static class RewardsContent
             ResourceLibrary.Register(SkillSpritePrefix + skill, () => Square(RewardsArt.BadgeSize, c => RewardsArt.SkillBadge(c, index)));
         }
         ResourceLibrary.RegisterTemplate(GoldPath, BuildGold);
+        FinishedStarContent.Register();
     }
 
     private static Sprite Square(float size, Action<ArtCanvas> draw) => ArtKit.Sprite((int)size, (int)size, draw);
