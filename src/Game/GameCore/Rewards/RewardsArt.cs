@@ -74,4 +74,37 @@ public static class RewardsArt
         canvas.Stroke(shape, line, ArtSizes.IconOutline - 1);
         if (skill == 2) canvas.Fill(ArtShapes.Ellipse(centre + new Vector2(-r * 0.35f, r * 0.6f), r * 0.4f, r * 0.3f), sign);
     }
+
+    public const float GiftSize = 220;
+    public const float AvatarFrameSize = 100;
+
+    // A pink box with a sun ribbon and bow.
+    public static void GiftBox(ArtCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var s = GiftSize;
+        var box = ArtShapes.RoundRect(s * 0.14f, s * 0.42f, s * 0.72f, s * 0.48f, 14);
+        var lid = ArtShapes.RoundRect(s * 0.08f, s * 0.28f, s * 0.84f, s * 0.18f, 12);
+        ArtStyle.StandingShape(canvas, box, Palette.Pink, ArtSizes.ObjectOutline);
+        ArtStyle.StandingShape(canvas, lid, Palette.PinkLight, ArtSizes.ObjectOutline);
+        foreach (var ribbon in new[] { ArtShapes.Rect(s * 0.44f, s * 0.42f, s * 0.12f, s * 0.48f), ArtShapes.Rect(s * 0.44f, s * 0.28f, s * 0.12f, s * 0.18f) })
+        {
+            canvas.Fill(ribbon, ArtPaint.Solid(Palette.Sun));
+            ArtStyle.Outline(canvas, ribbon, ArtSizes.IconOutline);
+        }
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var loop = ArtShapes.Ellipse(new Vector2(s * 0.5f + side * s * 0.12f, s * 0.2f), s * 0.12f, s * 0.08f);
+            ArtStyle.StandingShape(canvas, loop, Palette.Sun, ArtSizes.IconOutline);
+        }
+    }
+
+    // The ring the avatar picture sits in.
+    public static void AvatarFrame(ArtCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var centre = new Vector2(AvatarFrameSize / 2);
+        var ring = ArtShapes.Ring(centre, AvatarFrameSize / 2 - 14, AvatarFrameSize / 2 - ArtSizes.ShadowBlur);
+        ArtStyle.StandingShape(canvas, ring, Palette.Sun, ArtSizes.IconOutline);
+    }
 }
