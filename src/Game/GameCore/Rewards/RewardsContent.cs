@@ -58,6 +58,7 @@ public static class RewardsContent
         ResourceLibrary.RegisterTemplate(GoldPath, BuildGold);
         FinishedStarContent.Register();
         Gifts.GiftContent.Register();
+        Profile.ProfileContent.Register();
     }
 
     private static Sprite Square(float size, Action<ArtCanvas> draw) => ArtKit.Sprite((int)size, (int)size, draw);

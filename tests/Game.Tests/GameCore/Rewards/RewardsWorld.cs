@@ -11,9 +11,9 @@ namespace Game.Tests.GameCore.Rewards;
 // by the camera "Camera_UI", under which the bar and the pieces live.
 internal sealed class RewardsWorld : IDisposable
 {
-    public RewardsWorld(GameSceneID scene = GameSceneID.Dress, int guideIndex = 0, bool debugBuild = true)
+    public RewardsWorld(GameSceneID scene = GameSceneID.Dress, int guideIndex = 0, bool debugBuild = true, string? storedRecord = "")
     {
-        Main = new MainWorld(debugBuild: debugBuild);
+        Main = new MainWorld(storedRecord: storedRecord, debugBuild: debugBuild);
         var binder = Main.Studio.Context.Injection;
         Controller = Main.Controller();
         Plugins = Main.Plugins();
