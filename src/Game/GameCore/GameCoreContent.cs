@@ -16,6 +16,7 @@ public static class GameCoreContent
         ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
         PluginPopupsContent.Register();
         Loading.SceneTransitionContent.Register();
+        Rewards.RewardsContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

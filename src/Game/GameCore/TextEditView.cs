@@ -21,6 +21,9 @@ public class TextEditView : GameView
 
     public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(targetEditText.Alive()?.Text ?? "");
 
+    // The field's value-changed event binds here; the label already holds the new text.
+    public void ProcessTextChangeEvent(string _) => ProcessTextChangeEvent();
+
     protected override void OnRegister()
     {
         base.OnRegister();
