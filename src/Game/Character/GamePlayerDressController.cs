@@ -3,7 +3,7 @@ using Engine.Scene;
 
 namespace Game.Character;
 
-// The character factory; so far it names the characters shown and holds the effect played on newly attached meshes.
+// The character factory; so far it names the main character, saves her outfit and holds the effect played on newly attached meshes.
 public class GamePlayerDressController : Component
 {
     public GameCharacterController? mCurCharacterController;
@@ -11,4 +11,10 @@ public class GamePlayerDressController : Component
 
     // The player's girl: the dressing component on this transform is the main character.
     public Transform? mCharacterTrans;
+
+    public void SaveMainCharacterClothRecord()
+    {
+        if (mCharacterTrans == null || !mCharacterTrans.IsAlive) return;
+        mCharacterTrans.Object.Get<GameCharacterController>()?.SaveClothRecord();
+    }
 }
