@@ -28,7 +28,7 @@ public partial class GameCharacterController
         if (IsMainCharacter)
         {
             gameData?.setTargetMorphValueSignal.Dispatch(Transform);
-            playerDressController?.SaveMainCharacterClothRecord();
+            playerDressController.Alive()?.SaveMainCharacterClothRecord();
         }
         removeClothList.Clear();
         requestClothList.Clear();
@@ -83,10 +83,10 @@ public partial class GameCharacterController
     {
         var models = item.AssetsHolder.modelHolderList;
         if (models.Count == 0) return;
-        var doll = Object.Get<Doll>() ?? Object.Add<Doll>();
+        var doll = Object.Get<Doll>().Alive() ?? Object.Add<Doll>();
         foreach (var model in models)
         {
-            if (ResourceLibrary.Load<Template>(model.fbxPath) is not { } template) continue;
+            if (ResourceLibrary.Load<Template>(model.fbxPath).Alive() is not { } template) continue;
             var instance = EngineObject.Instantiate(template);
             var parts = instance.GetAllInChildren<DollPart>(includeInactive: true);
             if (parts.Length > 0) AttachParts(item, doll, parts, CopyMaterials(item, model));
@@ -101,7 +101,7 @@ public partial class GameCharacterController
         var copies = new List<Material>();
         foreach (var record in model.materialHolderList)
         {
-            if (ResourceLibrary.Load<Material>(record.materialPath) is not { } material) continue;
+            if (ResourceLibrary.Load<Material>(record.materialPath).Alive() is not { } material) continue;
             var copy = material.Copy();
             copies.Add(copy);
             item.targetMats.Add(copy);
@@ -117,12 +117,13 @@ public partial class GameCharacterController
             part.UpdateWhenOffscreen = true;
             part.Quality = 4;
             doll.Wear(part);
-            if (part.Object.Get<ClothFlag>() is { } cloth)
+            if (part.Object.Get<ClothFlag>().Alive() is { } cloth)
             {
                 cloth.Capsules = Transform.ChildCount == 0 ? [] : [.. Transform.GetChild(0).Object.GetAllInChildren<HitCapsule>(includeInactive: true)];
                 cloth.Enabled = false;
             }
-            if (item.showEffect && playerDressController?.skinnedParticleEffectPrefab is { } effect) EngineObject.Instantiate(effect, part.Transform);
+            var effect = playerDressController.Alive()?.skinnedParticleEffectPrefab;
+            if (item.showEffect && effect != null) EngineObject.Instantiate(effect, part.Transform);
             item.targetSMRs.Add(part);
             item.targetGameObjs.Add(part.Object);
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
@@ -52,13 +53,13 @@ public partial class GameCharacterController
         {
             if (IsHatVariant(part) == withhat) return;
             if (withhat) Log.Warning(HatVariantWarning + path);
-            var shape = ResourceLibrary.Load<Engine.Resources.Template>(path)?.Prototype.GetInChildren<DollPart>(includeInactive: true)?.SharedShape;
+            var shape = ResourceLibrary.Load<Engine.Resources.Template>(path).Alive()?.Prototype.GetInChildren<DollPart>(includeInactive: true).Alive()?.SharedShape.Alive();
             if (shape == null) return;
             part.SharedShape = shape;
         }
     }
 
-    private static bool IsHatVariant(DollPart part) => part.SharedShape?.Name.Contains(HatVariantMark, StringComparison.Ordinal) == true;
+    private static bool IsHatVariant(DollPart part) => part.SharedShape.Alive()?.Name.Contains(HatVariantMark, StringComparison.Ordinal) == true;
 
     // Read with the invariant culture: the text is written with points whatever the player's language.
     public void SetHairColorByString(string pHairColor)

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Logging;
 using Game.GameCore;
 
@@ -29,7 +30,7 @@ public partial class GameCharacterController
         if (FreshCopy(id) is not { } copy) return;
         foreach (var needed in GarmentRules.Needs(copy.targetCategoryType).Where(c => !dicDressupStatus.ContainsKey(c)))
             RequestNewClothByDesign(DesignedOrFirst(needed), pShowEffect);
-        mainController?.SetDressupAchievements(id);
+        mainController.Alive()?.SetDressupAchievements(id);
         RequestNewClothByDesign(copy, pShowEffect);
     }
 
@@ -101,7 +102,7 @@ public partial class GameCharacterController
 
     private PavoAssetData? FreshCopy(string? id)
     {
-        if (assetsManager?.GetPavoAssetsHolderById(id) is not { } entry) return null;
+        if (assetsManager.Alive()?.GetPavoAssetsHolderById(id) is not { } entry) return null;
         var item = new PavoAssetData();
         item.InitAssetData(entry);
         return item;
@@ -114,6 +115,6 @@ public partial class GameCharacterController
     private PavoAssetData? DesignedOrFirst(AssetCategoryType category)
     {
         var designed = DesignedCopies().FirstOrDefault(item => item.targetCategoryType == category);
-        return designed ?? FreshCopy(assetsManager?.GetPavoAssetsHolderByType(category)?.id);
+        return designed ?? FreshCopy(assetsManager.Alive()?.GetPavoAssetsHolderByType(category)?.id);
     }
 }

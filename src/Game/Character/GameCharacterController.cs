@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Maths;
@@ -117,7 +118,7 @@ public partial class GameCharacterController : GameView
         if (refreshAnimator)
         {
             refreshAnimator = false;
-            Object.GetInChildren<StateAnimator>(includeInactive: true)?.Rebind();
+            Object.GetInChildren<StateAnimator>(includeInactive: true).Alive()?.Rebind();
         }
         if (!isProcessClothList) return;
         ProcessClothList();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Resources;
 using Engine.Scene;
 
@@ -15,6 +16,6 @@ public class GamePlayerDressController : Component
     public void SaveMainCharacterClothRecord()
     {
         if (mCharacterTrans == null || !mCharacterTrans.IsAlive) return;
-        mCharacterTrans.Object.Get<GameCharacterController>()?.SaveClothRecord();
+        mCharacterTrans.Object.Get<GameCharacterController>().Alive()?.SaveClothRecord();
     }
 }
