@@ -1,4 +1,5 @@
 using Engine.Logging;
+using Game.Phone;
 
 namespace Game.Character;
 
@@ -40,6 +41,30 @@ public partial class GameCharacterController
         }
         SaveClothRecord();
         return renamed;
+    }
+
+    public const string NoBoyContact = "GameCharacterController: SaveBoyCloth without a current contact or the catalogue; nothing saved";
+
+    // Only the four garments a contact keeps reach it; the boy's other worn items stay with the scene.
+    public void SaveBoyCloth()
+    {
+        var contacts = GameContactData.Instance;
+        if (contacts?.curRoleData is not { } role || assetsManager == null)
+        {
+            Log.Warning(NoBoyContact);
+            return;
+        }
+        foreach (var id in dicDressupStatus.Values.Select(item => item.targetAssetId))
+        {
+            switch (assetsManager.GetPavoAssetsHolderById(id)?.categoryType)
+            {
+                case AssetCategoryType.Boy_Bottom: role.bottomID = id; break;
+                case AssetCategoryType.Boy_Top: role.topID = id; break;
+                case AssetCategoryType.Boy_Hair: role.hairID = id; break;
+                case AssetCategoryType.Boy_Shoes: role.shoesID = id; break;
+            }
+        }
+        contacts.Save();
     }
 
     // An id the catalogue does not hold is kept: its category, and so whether it paints, cannot be known.

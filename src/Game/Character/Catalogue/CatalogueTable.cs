@@ -67,6 +67,7 @@ public static class CatalogueTable
         new(Boy_Eyeball, "boy_eye", One, One, "Boy_Eyeball/models/boy_eye"),
         new(Boy_Eyeball, "Boy_Eyeball_{0:D3}_{1}", Numbers(10), One, "Boy_Eyeball/models/Boy_Eyeball_{0:D3}"),
         new(Boy_Hair, "boy_hair_{0:D3}_{1}", Numbers(10), One, "boy_hair/models/boy_hair_{0:D3}"),
+        new(Boy_Jackets, "boy_jackets_{0:D3}_{1}", Numbers(3), One, "Boy_Jackets/models/boy_jackets_{0:D3}"),
         new(Boy_Headdress, "boy_headdress_{0:D3}_{1}", Numbers(3), One, "Boy_Headdress/models/boy_headdress_{0:D3}"),
         new(Boy_Shoes, "boy_shoes_{0:D3}_{1}", Numbers(6), One, "Boy_Shoes/models/boy_shoes_{0:D3}", DressBoy, SomeLocked: true),
         new(Boy_Top, "Boy_Top_{0:D3}_{1}", Numbers(8), FourColours, "Boy_Top/models/Boy_Top_{0:D3}", DressBoy, SomeLocked: true),

@@ -1,0 +1,26 @@
+using static Game.Character.AssetCategoryType;
+
+namespace Game.Character;
+
+// Keeps outfits whole: a top needs a skirt and the other way round, a dress excludes both, socks and bare legs exclude each other.
+public static class GarmentRules
+{
+    private static readonly Dictionary<AssetCategoryType, AssetCategoryType[]> NeedsTable = new()
+    {
+        [Dressup_Top] = [Dressup_Skirts],
+        [Dressup_Skirts] = [Dressup_Top],
+    };
+
+    private static readonly Dictionary<AssetCategoryType, AssetCategoryType[]> ExcludesTable = new()
+    {
+        [Dressup_Top] = [Dressup_Dress],
+        [Dressup_Skirts] = [Dressup_Dress],
+        [Dressup_Dress] = [Dressup_Top, Dressup_Skirts],
+        [Dressup_Socks] = [Basic_Leg],
+        [Basic_Leg] = [Dressup_Socks],
+    };
+
+    public static IReadOnlyList<AssetCategoryType> Needs(AssetCategoryType category) => NeedsTable.GetValueOrDefault(category) ?? [];
+
+    public static IReadOnlyList<AssetCategoryType> Excludes(AssetCategoryType category) => ExcludesTable.GetValueOrDefault(category) ?? [];
+}

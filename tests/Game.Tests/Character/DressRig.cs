@@ -1,0 +1,81 @@
+using Engine.Core;
+using Engine.Graphics;
+using Engine.Physics;
+using Engine.Resources;
+using Engine.Rig;
+using Engine.Scene;
+using Game.Character;
+using Game.GameCore;
+using Game.Tests.Kernel;
+using Xunit;
+
+namespace Game.Tests.Character;
+
+// The booted game over the shipped catalogue, with a generated part, material and "_t" variant for every model it names.
+public sealed class DressRig : IDisposable
+{
+    public const string Bone = "Bip001 Spine";
+    public const string PartSuffix = "_mesh";
+    public const string OwnMaterial = "own";
+
+    public DressRig()
+    {
+        Assert.True(World.Boot());
+        Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
+            foreach (var model in entry.modelHolderList)
+            {
+                RegisterPart(model.fbxPath, entry.categoryType);
+                RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
+                foreach (var material in model.materialHolderList)
+                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
+            }
+        Girl = MakeCharacter(GameCharacterController.MainCharacterName);
+        Girl.playerDressController!.mCharacterTrans = Girl.Transform;
+    }
+
+    public ContextWorld World { get; } = new();
+
+    public GameCharacterController Girl { get; }
+
+    public GameData Data => World.Game.Injection.GetInstance<GameData>();
+
+    public GameRecordStateModel Record => World.Game.Injection.GetInstance<GameRecordStateModel>();
+
+    public void Dispose() => World.Dispose();
+
+    // A doll whose first child holds the cloth capsules and whose bone the generated parts are drawn on.
+    public static GameCharacterController MakeCharacter(string name)
+    {
+        var root = new SceneObject(name);
+        root.Add<Doll>();
+        var capsules = new SceneObject("Colliders");
+        capsules.Transform.SetParent(root.Transform, false);
+        capsules.Add<HitCapsule>();
+        new SceneObject(Bone).Transform.SetParent(root.Transform, false);
+        return root.Add<GameCharacterController>();
+    }
+
+    // Wears by the rules and applies the batch in the next frame.
+    public void Wear(GameCharacterController character, params string[] ids)
+    {
+        foreach (var id in ids) character.RequestNewClothByClothAssetData(id, false);
+        World.Host.Step();
+    }
+
+    public static string[] Worn(GameCharacterController character) => [.. character.dicDressupStatus.Values.Select(item => item.targetAssetId)];
+
+    private static void RegisterPart(string path, AssetCategoryType category) => ResourceLibrary.RegisterTemplate(path, () =>
+    {
+        var root = new SceneObject(path);
+        var mesh = new SceneObject(path.Split('/')[^1] + PartSuffix);
+        mesh.Transform.SetParent(root.Transform, false);
+        var part = mesh.Add<DollPart>();
+        part.SharedShape = new DollShape(path.Split('/')[^1], [Bone], []);
+        if (category == AssetCategoryType.Crew_Cloth) part.SharedMaterials = [new Material("Unlit") { Name = OwnMaterial }];
+        if (category == AssetCategoryType.Flag) mesh.Add<ClothFlag>();
+        return root;
+    });
+
+    public static bool Alive(EngineObject? thing) => thing != null && thing.IsAlive;
+}
