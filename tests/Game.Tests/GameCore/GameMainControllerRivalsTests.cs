@@ -84,4 +84,20 @@ public sealed class GameMainControllerRivalsTests : IDisposable
         rig.Record.RankVideoList = list;
         Assert.Equal(new RecordVideoData().showName, Main.GetRecordVideoDataByIndex(5, SkatingType.Sole).showName);
     }
+
+    [Theory]
+    [InlineData("avatarImage", "../x", "50head/head_1")]
+    [InlineData("FlagPath", "Flags/../../x", "")]
+    [InlineData("avatarImageBoy", "/etc/x", "boyHead/boy_001")]
+    public void A_stored_rival_path_that_leaves_its_folder_reads_back_as_the_default_with_a_warning(string field, string path, string fallback)
+    {
+        var list = rig.Record.RankVideoList;
+        list[7] = $$"""{"showName":"Mara","{{field}}":"{{path}}"}""";
+        rig.Record.RankVideoList = list;
+
+        var rival = Main.GetRecordVideoDataByIndex(7, SkatingType.Sole);
+
+        Assert.Equal(fallback, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
+        Assert.Single(rig.World.Containing("RecordVideoData Mara: dropped"));
+    }
 }
