@@ -100,15 +100,6 @@ public partial class GameMainController : SingleGameView<GameMainController>
         else if (touchMask != null) touchMask.Active = !enable;
     }
 
-    // Filled by the rival recordings.
-    public void InitRankPlayerVideoDatas()
-    {
-    }
-
-    public void RefreshRankRecordVideos(SkatingType pType)
-    {
-    }
-
     // Nothing in the game shows the platform's busy indicator; the desktop has none.
     public void StartActivityIndicator(string pIndicatorText)
     {

@@ -57,6 +57,9 @@ public partial class RecordVideoData
             preViewTexturePath = "";
         }
         preViewTexturePath ??= "";
+        avatarImage = SafeResource(avatarImage, DefaultAvatar, "avatar", dropped);
+        avatarImageBoy = SafeResource(avatarImageBoy, DefaultBoyAvatar, "boy avatar", dropped);
+        FlagPath = SafeResource(FlagPath, "", "flag", dropped);
         showName ??= "None";
         allCloths = [.. (allCloths ?? []).OfType<string>()];
         allBoyCloths = [.. (allBoyCloths ?? []).OfType<string>()];
@@ -64,6 +67,15 @@ public partial class RecordVideoData
         sceneModels = [.. (sceneModels ?? []).OfType<string>()];
         cheerAudioList ??= [];
         if (dropped.Count > 0) Log.Warning($"RecordVideoData {showName}: dropped {string.Join(", ", dropped)}");
+    }
+
+    // Resource paths come from the saved record, so one that climbs out of its folder or is rooted falls back to the default.
+    private static string SafeResource(string? path, string fallback, string what, List<string> dropped)
+    {
+        if (string.IsNullOrEmpty(path)) return fallback;
+        if (!path.Contains("..", StringComparison.Ordinal) && !path.StartsWith('/') && !Path.IsPathRooted(path)) return path;
+        dropped.Add(what + " path \"" + path + "\"");
+        return fallback;
     }
 
     private static List<T> Kept<T>(List<T>? list, Func<T, bool> valid, int cap, string what, List<string> dropped)

@@ -9,8 +9,11 @@ public partial class RecordVideoData
     public int showTimesIndex;
     public string showName = "None";
     public bool isMy;
-    public string avatarImage = "50head/head_1";
-    public string avatarImageBoy = "boyHead/boy_001";
+    public const string DefaultAvatar = "50head/head_1";
+    public const string DefaultBoyAvatar = "boyHead/boy_001";
+
+    public string avatarImage = DefaultAvatar;
+    public string avatarImageBoy = DefaultBoyAvatar;
     public int likesNum;
     public int timeBaseFactor = 60;
     public string saveTime = "";

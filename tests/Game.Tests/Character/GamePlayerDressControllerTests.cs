@@ -104,6 +104,23 @@ public sealed class GamePlayerDressControllerTests : IDisposable
         Assert.NotEmpty(rig.World.Containing(GamePlayerDressController.NoCandidate + "Dressup_Shoes"));
     }
 
+    [Fact]
+    public void A_boy_entity_keeps_the_main_name_and_shows_the_players_flag_once_its_outfit_is_on()
+    {
+        var picture = new Engine.Graphics.Texture32(4, 4) { Name = "jp flag" };
+        ResourceLibrary.Register("Flags/jp", () => picture);
+        rig.Record.CountryIconName = "Flags/jp";
+        var boy = factory.CreateBoyEntity("Boy")!;
+        Assert.Equal("Boy_Parent", boy.entity!.Name);
+        Assert.DoesNotContain("Boy", factory.dicCharacters.Keys);
+
+        boy.dress!.RequestNewClothByClothAssetData("flag_002", false);
+        rig.World.Host.Step(3);
+
+        Assert.Equal(GameCharacterController.MainCharacterName, boy.dress.selfCharacterName);
+        Assert.Same(picture, boy.dress.GetDressupStatusRef(AssetCategoryType.Flag)!.targetSMRs.Single()!.Material.MainTexture);
+    }
+
     [Theory]
     [InlineData(AssetColorType.Color_Blue, 0, 76, 255, 255)]
     [InlineData(AssetColorType.Default, 255, 255, 255, 0)]
