@@ -23,7 +23,7 @@ public static class FinishedStarContent
     public static readonly Vector2 PanelBody = new(400, 300);
     public static readonly Vector2 StarBarBody = new(440, 110);
     public static readonly Vector2 TroughBody = new(200, 32);
-    private const float LeftEdge = -640;
+    private const float LeftEdge = -580;
     private const float RowGap = 86;
     private static readonly Color Dim = Palette.Outline.WithAlpha(0.45f);
 

@@ -21,7 +21,7 @@ public static class ProfileContent
     public static readonly Vector2 EditorBody = new(560, 300);
     private static readonly Vector2 FieldBody = new(420, 70);
     private static readonly Vector2 ButtonBody = new(190, 64);
-    private static readonly Vector2 SmallButtonBody = new(150, 56);
+    private static readonly Vector2 SmallButtonBody = new(176, 56);
 
     public static void Register()
     {
