@@ -42,7 +42,7 @@ public static class ProfileContent
 
     private static SceneObject BuildProfile()
     {
-        var root = Modal("GameProfileUIPopup");
+        var root = RewardsContent.ModalRoot("GameProfileUIPopup", dimmed: false);
         var card = UiParts.Picture(root, "Card", CardSprite);
         var view = root.Add<GameProfilePopupView>();
         view.scaleParent = card;
@@ -78,7 +78,7 @@ public static class ProfileContent
 
     private static SceneObject BuildNameEditor()
     {
-        var root = Modal("HomeEditNameUIPrefab");
+        var root = RewardsContent.ModalRoot("HomeEditNameUIPrefab", dimmed: false);
         var card = UiParts.Picture(root, "Card", EditorSprite);
         var field = UiParts.Placed(UiParts.Picture(card, "NameField", FieldSprite), new Vector2(0, 40));
         var input = field.Add<UiTextInput>();
@@ -92,14 +92,6 @@ public static class ProfileContent
         Button(ok, "HomeEditNameOk");
         Button(close, "HomeEditNameClose");
         root.Add<NameEditorCloser>();
-        return root;
-    }
-
-    private static SceneObject Modal(string name)
-    {
-        var root = SceneObject.CreateUi(name);
-        UiParts.Stretch((UiRect)root.Transform);
-        root.Add<AppModalView>();
         return root;
     }
 
