@@ -58,6 +58,7 @@ public static class RewardsContent
         }
         ResourceLibrary.RegisterTemplate(GoldPath, BuildGold);
         FinishedStarContent.Register();
+        LevelPopupContent.Register();
         Gifts.GiftContent.Register();
         Profile.ProfileContent.Register();
     }

@@ -91,7 +91,7 @@ public static class ProfileContent
         var close = UiParts.Placed(UiParts.Picture(card, "HomeEditNameClose", ButtonPrefix + "HomeEditNameClose"), new Vector2(110, -80));
         Button(ok, "HomeEditNameOk");
         Button(close, "HomeEditNameClose");
-        root.Add<NameEditorCloser>();
+        root.Add<CloseOnButtonNames>().names = ["HomeEditNameOk", "HomeEditNameClose"];
         return root;
     }
 
