@@ -23,9 +23,8 @@ public static class FinishedStarContent
     public static readonly Vector2 PanelBody = new(400, 300);
     public static readonly Vector2 StarBarBody = new(440, 110);
     public static readonly Vector2 TroughBody = new(200, 32);
-    private const float LeftEdge = -640;
+    private const float LeftEdge = -580;
     private const float RowGap = 86;
-    private static readonly Color Dim = Palette.Outline.WithAlpha(0.45f);
 
     public static void Register()
     {
@@ -38,13 +37,7 @@ public static class FinishedStarContent
 
     private static SceneObject Build()
     {
-        var root = SceneObject.CreateUi("FinishedStarPrefab");
-        UiParts.Stretch((UiRect)root.Transform);
-        root.Add<AppModalView>();
-        var dim = SceneObject.CreateUi("Dim");
-        dim.Transform.SetParent(root.Transform, keepWorldPose: false);
-        UiParts.Stretch((UiRect)dim.Transform);
-        dim.Add<UiImage>().Color = Dim;
+        var root = RewardsContent.ModalRoot("FinishedStarPrefab", dimmed: true);
         var shield = SceneObject.CreateUi("ShiledImage");
         shield.Transform.SetParent(root.Transform, keepWorldPose: false);
         UiParts.Stretch((UiRect)shield.Transform);
@@ -57,7 +50,7 @@ public static class FinishedStarContent
         view.profileUI = SkillPanel(left, view);
         view.flyStarUI = FlyingStar(root);
         for (var skill = 0; skill < 3; skill++) view.flyIconUIs.Add(FlyingBadge(root, skill));
-        view.profileParticles = [Burst(root, "IconTrail", looping: true), Burst(root, "IconBurst", looping: false)];
+        view.profileParticles = [RewardsContent.Sparkle(root, "IconTrail", looping: true), RewardsContent.Sparkle(root, "IconBurst")];
         view.changeColor = new Color(0.78f, 0.76f, 0.84f, 1);
         return root;
     }
@@ -78,7 +71,7 @@ public static class FinishedStarContent
         var control = bar.Add<ProgressBarControl>();
         control.ProgressMainImage = image;
         control.progressNum = UiParts.Label(num, ArtSizes.BodyText, FontStyle.Bold);
-        Burst(star, "BarBurst", looping: false);
+        RewardsContent.Sparkle(star, "BarBurst");
         return bar;
     }
 
@@ -107,7 +100,7 @@ public static class FinishedStarContent
         var star = UiParts.Child(root, "FlyStar", new Vector2(RewardsArt.StarSize));
         UiParts.Picture(star, GameFinishedStarView.GlowName, RewardsContent.GlowSprite);
         UiParts.Picture(star, GameFinishedStarView.StarImageName, RewardsContent.StarSprite);
-        Burst(star, GameFinishedStarView.ShineName, looping: false);
+        RewardsContent.Sparkle(star, GameFinishedStarView.ShineName);
         star.Transform.LocalPosition = new Vector3(0, 1000, 0);
         return star;
     }
@@ -121,20 +114,4 @@ public static class FinishedStarContent
         return badge;
     }
 
-    private static ParticleEmitter Burst(SceneObject parent, string name, bool looping)
-    {
-        var holder = UiParts.Child(parent, name, Vector2.Zero);
-        var burst = holder.Add<ParticleEmitter>();
-        burst.PlayOnEnable = false;
-        burst.Looping = looping;
-        burst.Duration = 0.6f;
-        burst.EmissionRate = looping ? 30 : 0;
-        burst.Bursts = looping ? [] : [new Burst(0, 12)];
-        burst.StartLifetime = new RangeF(0.4f, 0.8f);
-        burst.StartSpeed = new RangeF(60, 160);
-        burst.StartSize = new RangeF(14, 28);
-        burst.SizeOverLife = new Curve(new CurveKey(0, 1), new CurveKey(1, 0));
-        burst.Sprite = ResourceLibrary.Load<Sprite>(RewardsContent.SparkleSprite);
-        return burst;
-    }
 }

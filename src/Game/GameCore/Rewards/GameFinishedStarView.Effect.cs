@@ -163,20 +163,24 @@ public partial class GameFinishedStarView
         yield return Wait.Seconds(FlightTime);
         LandStar();
         yield return Wait.Seconds(0.3f);
+        yield return IconToPanel();
+        Slide(profileUI, PanelHomeX, Ease.InBack);
+        Slide(progressBarUI, BarHomeX, Ease.InBack);
+        yield return Wait.Seconds(SlideTime);
+    }
+
+    // The panel slides in, the raised skill's icon flies into it and its bar fills.
+    private IEnumerator IconToPanel()
+    {
         Slide(profileUI, PanelShownX, Ease.OutBack);
         yield return Wait.Seconds(0.35f);
         FlyIcon();
         yield return Wait.Seconds(FlightTime);
         LandIcon();
         yield return Wait.Seconds(0.4f);
-        if (targetFill != null)
-        {
-            FillSkill();
-            yield return Wait.Seconds(0.7f);
-        }
-        Slide(profileUI, PanelHomeX, Ease.InBack);
-        Slide(progressBarUI, BarHomeX, Ease.InBack);
-        yield return Wait.Seconds(SlideTime);
+        if (targetFill == null) yield break;
+        FillSkill();
+        yield return Wait.Seconds(0.7f);
     }
 
     private IEnumerator IconOnlySteps()
@@ -184,17 +188,7 @@ public partial class GameFinishedStarView
         var glow = flyIconUI.Alive()?.Transform.Find(GlowName);
         glow.Alive()?.ScaleTo(1, SlideTime);
         yield return Wait.Seconds(0.71f);
-        Slide(profileUI, PanelShownX, Ease.OutBack);
-        yield return Wait.Seconds(0.35f);
-        FlyIcon();
-        yield return Wait.Seconds(FlightTime);
-        LandIcon();
-        yield return Wait.Seconds(0.4f);
-        if (targetFill != null)
-        {
-            FillSkill();
-            yield return Wait.Seconds(0.7f);
-        }
+        yield return IconToPanel();
         Slide(profileUI, PanelHomeX, Ease.InBack);
         yield return Wait.Seconds(SlideTime);
     }

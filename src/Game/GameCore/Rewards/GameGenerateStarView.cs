@@ -47,6 +47,7 @@ public class GameGenerateStarView : GameView
         if (allValue >= SceneScoreLimit) yield break;
         allValue += value;
         var shares = RewardSplit.Shares(count, value, starRange.Count);
+        if (count <= 0 && value > 0) Log.Warning($"GameGenerateStarView: {value} points with {count} coins; one piece carries them");
         if (count > starRange.Count) Log.Warning($"GameGenerateStarView: {count} coins but {starRange.Count} places; the last piece carries the rest");
         yield return CreatePieces(shares);
     }

@@ -58,8 +58,9 @@ public static class RewardsArt
         var r = radius * 0.55f;
         var shape = skill switch
         {
-            0 => ArtShapes.Polygon(centre + new Vector2(-r * 0.35f, -r), centre + new Vector2(r * 0.35f, -r), centre + new Vector2(r * 0.2f, -r * 0.2f),
-                centre + new Vector2(r * 0.9f, r), centre + new Vector2(-r * 0.9f, r), centre + new Vector2(-r * 0.2f, -r * 0.2f)),
+            0 => ArtShapes.Polygon(centre + new Vector2(-r * 0.45f, -r), centre + new Vector2(0, -r * 0.7f), centre + new Vector2(r * 0.45f, -r),
+                centre + new Vector2(r * 0.3f, -r * 0.2f), centre + new Vector2(r * 0.95f, r * 0.95f), centre + new Vector2(-r * 0.95f, r * 0.95f),
+                centre + new Vector2(-r * 0.3f, -r * 0.2f)),
             1 => ArtShapes.Path(p => p.MoveTo(centre + new Vector2(-r, -r * 0.5f)).LineTo(centre + new Vector2(-r * 0.6f, -r * 0.5f))
                 .LineTo(centre + new Vector2(-r * 0.6f, -r * 0.15f)).LineTo(centre + new Vector2(r * 0.6f, -r * 0.15f))
                 .LineTo(centre + new Vector2(r * 0.6f, -r * 0.5f)).LineTo(centre + new Vector2(r, -r * 0.5f))

@@ -32,6 +32,7 @@ public static class RewardsContent
     private const float RestY = 120;
     private const float DropTime = 1.1f;
     private const float PunchTime = 0.4f;
+    private const float DimAlpha = 0.45f;
 
     // The coin's stamp takes the colour of the scene that pays it, in the order the pieces list their icons.
     private static readonly Color[] SceneCoinRims =
@@ -57,6 +58,7 @@ public static class RewardsContent
         }
         ResourceLibrary.RegisterTemplate(GoldPath, BuildGold);
         FinishedStarContent.Register();
+        LevelPopupContent.Register();
         Gifts.GiftContent.Register();
         Profile.ProfileContent.Register();
     }
@@ -84,25 +86,39 @@ public static class RewardsContent
         clips.Add(AnimClip.Build(GameGoldMoveView.ShakeClip, PunchTime)
             .Rotation("", Axis.Z, new CurveKey(0, 0), new CurveKey(PunchTime * 0.25f, 14), new CurveKey(PunchTime * 0.5f, -12), new CurveKey(PunchTime * 0.75f, 6), new CurveKey(PunchTime, 0)).Done());
         var view = gold.Add<GameGoldMoveView>();
-        view.starPar = Sparkle(gold);
+        view.starPar = Sparkle(gold, "StarParticle");
         view.iconSprites = [.. Enumerable.Range(0, SceneCoinRims.Length).Select(i => ResourceLibrary.Load<Sprite>(SceneCoinPrefix + i))];
         gold.Transform.LocalPosition = new Vector3(0, DropFrom, 0);
         return root;
     }
 
-    private static ParticleEmitter Sparkle(SceneObject parent)
+    // A popup's root: it fills the screen, opens and closes as a modal, and may dim what lies below.
+    public static SceneObject ModalRoot(string name, bool dimmed)
     {
-        var holder = SceneObject.CreateUi("StarParticle");
-        holder.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        var root = SceneObject.CreateUi(name);
+        UiParts.Stretch((UiRect)root.Transform);
+        root.Add<Game.UI.Modals.AppModalView>();
+        if (!dimmed) return root;
+        var dim = UiParts.Child(root, "Dim", Vector2.Zero);
+        UiParts.Stretch((UiRect)dim.Transform);
+        dim.Add<UiImage>().Color = Palette.Outline.WithAlpha(DimAlpha);
+        return root;
+    }
+
+    // A burst of white sparkles, or with looping a steady trail, waiting to be played.
+    public static ParticleEmitter Sparkle(SceneObject parent, string name, bool looping = false)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var holder = UiParts.Child(parent, name, Vector2.Zero);
         var sparkle = holder.Add<ParticleEmitter>();
         sparkle.PlayOnEnable = false;
-        sparkle.Looping = false;
+        sparkle.Looping = looping;
         sparkle.Duration = 0.6f;
-        sparkle.EmissionRate = 0;
-        sparkle.Bursts = [new Burst(0, 10)];
+        sparkle.EmissionRate = looping ? 30 : 0;
+        sparkle.Bursts = looping ? [] : [new Burst(0, 12)];
         sparkle.StartLifetime = new RangeF(0.4f, 0.8f);
-        sparkle.StartSpeed = new RangeF(60, 140);
-        sparkle.StartSize = new RangeF(16, 30);
+        sparkle.StartSpeed = new RangeF(60, 150);
+        sparkle.StartSize = new RangeF(14, 30);
         sparkle.SizeOverLife = new Curve(new CurveKey(0, 1), new CurveKey(1, 0));
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(SparkleSprite);
         return sparkle;

@@ -221,4 +221,18 @@ public class CoinsAndScoreBarTests
 
         Assert.Equal((0f, 0f, 0f, "0/100"), (bar.value, bar.crt_pro, bar.imgPro!.FillAmount, bar.TextScore!.Text));
     }
+
+    [Theory]
+    [InlineData(GameSceneID.Dress, "Rewards/Coin/0")]
+    [InlineData(GameSceneID.DressBoy, "Rewards/Coin/6")]
+    [InlineData(GameSceneID.Map, RewardsContent.CoinSprite)]
+    public void A_piece_wears_the_icon_of_the_scene_that_pays_it(GameSceneID scene, string sprite)
+    {
+        using var world = new RewardsWorld(scene);
+        world.Generator();
+        PavoSignals.GenerateStarSingal.Dispatch(1, 10);
+        world.Host.Step();
+
+        Assert.Same(Engine.Resources.ResourceLibrary.Load<Engine.Graphics.Sprite>(sprite), Assert.Single(RewardsWorld.Pieces).Object.Get<UiImage>()!.Sprite);
+    }
 }

@@ -88,4 +88,15 @@ public class FansLevelsTests
         Assert.False(gift.is100);
         Assert.Empty(world.Main.Studio.Modality.Added);
     }
+
+    [Fact]
+    public void The_level_up_card_shows_the_new_level()
+    {
+        using var world = new RewardsWorld();
+        world.Main.Record.levelValue = 4;
+        var popup = Engine.Core.EngineObject.Instantiate(ResourceLibrary.Load<Template>(GameShowGift.LevelPopupPath)!, world.Canvas.Transform);
+        world.Host.Step();
+
+        Assert.Equal("LV.4", popup.Transform.Find("Card/" + LevelPopupContent.LevelTextName)!.Object.GetInChildren<Engine.UI.UiLabel>()!.Text);
+    }
 }

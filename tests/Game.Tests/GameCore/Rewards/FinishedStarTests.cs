@@ -160,4 +160,30 @@ public class FinishedStarTests
         Assert.Equal(works, button.Active);
         Assert.Equal(works ? 6 : 1, world.Main.Record.currentStar);
     }
+
+    [Fact]
+    public void The_feed_star_counts_one_star_shows_the_old_count_first_and_hands_over_when_done()
+    {
+        using var world = new RewardsWorld(GameSceneID.Photo);
+        (world.Main.Record.currentStar, world.Main.Record.maxStar, world.Main.Record.styleProgress) = (2, 4, 0.4f);
+        var holder = SceneObject.CreateUi("FeedStar");
+        holder.Transform.SetParent(world.Canvas.Transform, keepWorldPose: false);
+        var star = SceneObject.CreateUi("FlyStar");
+        star.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        var label = SceneObject.CreateUi("Num");
+        label.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        var over = 0;
+        var shown = new List<string>();
+        holder.Active = false;
+        var view = holder.Add<GameFinishStarView>();
+        (view.flyStarUI, view.startNum, view.OnAnimPlayOver) = (star, label.Add<Engine.UI.UiLabel>(), () => over++);
+        holder.Active = true;
+
+        shown.Add(view.startNum.Text);
+        world.Host.StepSeconds(4);
+        shown.Add(view.startNum.Text);
+
+        Assert.Equal(["2/4", "3/4"], shown);
+        Assert.Equal((3, 1, 0.4f), (world.Main.Record.currentStar, over, world.Main.Record.styleProgress));
+    }
 }

@@ -120,4 +120,20 @@ public class ProfilePopupTests
         Assert.Equal([GameSceneID.Shaping], scenes);
         Assert.Equal(Vector3.Zero, popup.scaleParent!.Transform.LocalScale);
     }
+
+    [Fact]
+    public void Typing_in_the_name_editor_reaches_the_popup_and_ok_keeps_the_name()
+    {
+        using var world = new RewardsWorld(GameSceneID.Map);
+        world.Main.Data.curCharacterName = "Ada";
+        var popup = Open(world);
+        var editor = EngineObject.Instantiate(ResourceLibrary.Load<Template>(GameProfilePopupView.EditNamePath)!, world.Canvas.Transform);
+        world.Host.Step();
+
+        editor.GetInChildren<Engine.UI.UiTextInput>()!.Text = "Zoe";
+        PavoSignals.pavoUIButtonNameSignal.Dispatch("HomeEditNameOk");
+
+        Assert.Equal("Zoe", popup.curCharacterNameString);
+        Assert.Equal(("Zoe", "Zoe"), (world.Main.Data.curCharacterName, world.Main.Record.GetString(GameData.characterNameKey)));
+    }
 }

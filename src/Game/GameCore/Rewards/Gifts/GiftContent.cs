@@ -21,7 +21,6 @@ public static class GiftContent
     public const string AvatarFrameSprite = "Rewards/AvatarFrame";
     public const string LevelBarName = "LevelBar";
     private static readonly float[] CoinFlyTimes = [0.3f, 0.55f, 0.8f];
-    private static readonly Color Dim = Palette.Outline.WithAlpha(0.45f);
 
     public static void Register()
     {
@@ -33,12 +32,7 @@ public static class GiftContent
 
     private static SceneObject Build(string name, bool dance)
     {
-        var root = SceneObject.CreateUi(name);
-        UiParts.Stretch((UiRect)root.Transform);
-        root.Add<AppModalView>();
-        var dim = UiParts.Child(root, "Dim", Vector2.Zero);
-        UiParts.Stretch((UiRect)dim.Transform);
-        dim.Add<UiImage>().Color = Dim;
+        var root = RewardsContent.ModalRoot(name, dimmed: true);
         var clips = root.Add<ClipPlayer>();
         clips.PlayAutomatically = false;
         clips.Add(AnimClip.Build(GameGiftView.OpenClip, 0.5f)

@@ -21,7 +21,7 @@ public static class ProfileContent
     public static readonly Vector2 EditorBody = new(560, 300);
     private static readonly Vector2 FieldBody = new(420, 70);
     private static readonly Vector2 ButtonBody = new(190, 64);
-    private static readonly Vector2 SmallButtonBody = new(150, 56);
+    private static readonly Vector2 SmallButtonBody = new(176, 56);
 
     public static void Register()
     {
@@ -42,7 +42,7 @@ public static class ProfileContent
 
     private static SceneObject BuildProfile()
     {
-        var root = Modal("GameProfileUIPopup");
+        var root = RewardsContent.ModalRoot("GameProfileUIPopup", dimmed: false);
         var card = UiParts.Picture(root, "Card", CardSprite);
         var view = root.Add<GameProfilePopupView>();
         view.scaleParent = card;
@@ -78,7 +78,7 @@ public static class ProfileContent
 
     private static SceneObject BuildNameEditor()
     {
-        var root = Modal("HomeEditNameUIPrefab");
+        var root = RewardsContent.ModalRoot("HomeEditNameUIPrefab", dimmed: false);
         var card = UiParts.Picture(root, "Card", EditorSprite);
         var field = UiParts.Placed(UiParts.Picture(card, "NameField", FieldSprite), new Vector2(0, 40));
         var input = field.Add<UiTextInput>();
@@ -91,15 +91,7 @@ public static class ProfileContent
         var close = UiParts.Placed(UiParts.Picture(card, "HomeEditNameClose", ButtonPrefix + "HomeEditNameClose"), new Vector2(110, -80));
         Button(ok, "HomeEditNameOk");
         Button(close, "HomeEditNameClose");
-        root.Add<NameEditorCloser>();
-        return root;
-    }
-
-    private static SceneObject Modal(string name)
-    {
-        var root = SceneObject.CreateUi(name);
-        UiParts.Stretch((UiRect)root.Transform);
-        root.Add<AppModalView>();
+        root.Add<CloseOnButtonNames>().names = ["HomeEditNameOk", "HomeEditNameClose"];
         return root;
     }
 

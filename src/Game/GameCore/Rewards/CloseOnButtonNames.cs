@@ -1,11 +1,13 @@
 using Game.UI.Modals;
 using Game.UI.Views;
 
-namespace Game.GameCore.Rewards.Profile;
+namespace Game.GameCore.Rewards;
 
-// The name editor closes on either of its buttons; the profile popup takes the typed name from the same press.
-public class NameEditorCloser : GameView
+// Closes the popup it sits on when one of its studio buttons is pressed; other views may act on the same press.
+public class CloseOnButtonNames : GameView
 {
+    public List<string> names = [];
+
     protected override void OnRegister()
     {
         base.OnRegister();
@@ -20,7 +22,7 @@ public class NameEditorCloser : GameView
 
     private void ProcessButtonName(string name)
     {
-        if (name is not ("HomeEditNameOk" or "HomeEditNameClose")) return;
+        if (!names.Contains(name)) return;
         var modal = Object.Get<AppModalView>();
         if (modal != null) modal.Close();
     }
