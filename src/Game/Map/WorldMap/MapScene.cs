@@ -143,6 +143,9 @@ public static class MapScene
         avatar.Transform.LocalPosition = new Vector3(0, 1.12f, 0.5f);
         avatar.Transform.LocalEulerAngles = new Vector3(0, -180, 0);
         var camera = avatar.Add<Camera>();
+        // Between its shots it must never paint over the map.
+        camera.Clear = ClearMode.DepthOnly;
+        camera.Enabled = false;
         avatar.Active = false;
         return camera;
     }
