@@ -52,5 +52,10 @@ public class MapWindowTests
         var corner = map.GetPixel32(5, map.Height - 5);
         var sky = MapArt.SkyColor.ToColor32();
         Assert.True(Math.Abs(corner.R - sky.R) <= 3 && Math.Abs(corner.G - sky.G) <= 3 && Math.Abs(corner.B - sky.B) <= 3, $"the sky corner is {corner}");
+        foreach (var (name, size) in new[] { ("characterAvatarImageBig", 180), ("characterAvatarImage", 180), ("characterAvatarImageSamll", 80) })
+        {
+            var picture = Png.Decode(File.ReadAllBytes(Path.Combine(Engine.Device.DataFolders.Writable, name + ".png")));
+            Assert.Equal((size, size), (picture.Width, picture.Height));
+        }
     }
 }
