@@ -14,10 +14,16 @@ namespace Game.Map.WorldMap;
 public partial class GameMapSceneManager
 {
     public const string AvatarImageName = "characterAvatarImage";
+    public const string BigAvatarImageName = "characterAvatarImageBig";
+    public const string SmallAvatarImageName = "characterAvatarImageSamll";
+    public const int AvatarSize = 180, SmallAvatarSize = 80;
+    public static readonly Vector3 AvatarCameraAt = new(0, 1.12f, 0.5f);
+    public static readonly Vector3 AvatarCameraTurn = new(0, -180, 0);
     public const float WaitWarningSeconds = 10f;
 
     private IEnumerator InitCharacter()
     {
+        yield return TakeCharacterAvatarImage();
         yield return pluginManager.ProcessDownloadImage(pluginManager.GetTexturePersistentDataPath(AvatarImageName), ProcessAvatarImageDownload);
         if (gameData.mNeedShowStagram) ShowPhone();
     }
@@ -27,9 +33,35 @@ public partial class GameMapSceneManager
         if (avatarImage == null || texture == null) return;
         var sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
         avatarImage.Sprite = sprite;
+        avatarImage.Color = Color.White;
         avatarImage.SetNativeSize();
         if (avatarImage.Rect != null) avatarImage.Rect.SizeDelta = avatarImageSize;
         gameData.avatarImage = sprite;
+    }
+
+    // Photographs the girl's head into the three avatar pictures, one step a frame.
+    public IEnumerator TakeCharacterAvatarImage()
+    {
+        var girl = avatarCamera.Alive()?.Transform.Parent;
+        if (girl == null) yield break;
+        var rotation = girl.LocalRotation;
+        girl.LocalRotation = Quaternion.Identity;
+        yield return null;
+        var camera = avatarCamera!;
+        camera.Object.Active = true;
+        camera.Transform.LocalPosition = AvatarCameraAt;
+        camera.Transform.LocalEulerAngles = AvatarCameraTurn;
+        yield return null;
+        var big = AvatarCapture.CaptureAlphaScreenBySize(camera, new RectInt(0, 0, AvatarSize, AvatarSize));
+        pluginManager.SaveTextureToPersistentDataPath(big, BigAvatarImageName);
+        AvatarCapture.CutCircle(big, AvatarSize * AvatarSize / 4f);
+        pluginManager.SaveTextureToPersistentDataPath(big, AvatarImageName);
+        var small = AvatarCapture.CaptureAlphaScreenBySize(camera, new RectInt(0, 0, SmallAvatarSize, SmallAvatarSize));
+        AvatarCapture.CutCircle(small, SmallAvatarSize * SmallAvatarSize / 4f);
+        pluginManager.SaveTextureToPersistentDataPath(small, SmallAvatarImageName);
+        yield return null;
+        girl.LocalRotation = rotation;
+        camera.Object.Active = false;
     }
 
     // The scene change has no time limit; a debug build names the wait when it runs long, so a content mistake shows.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Core;
 using Engine.Input;
 using Engine.Routines;
 using Engine.Tweens;
@@ -58,7 +59,7 @@ public partial class GameMapSceneManager
     public override void OnButtonClickById(PavoUIButtonId buttonId)
     {
         if (playStatus != PlayStatus.Play) return;
-        m_PhoneBtn?.StopAnimAndSound();
+        m_PhoneBtn.Alive()?.StopAnimAndSound();
         if (buttonId == PavoUIButtonId.Map_Makup && recordMuByFirstFlow) pluginManager.LogEvent("FirstTimeFlow_31_Get_Ready_MU_Enter");
         if (ZoomedBuildings.TryGetValue(buttonId, out var scene))
         {
@@ -90,7 +91,7 @@ public partial class GameMapSceneManager
     public override void OnButtonClickByName(string buttonName)
     {
         if (playStatus != PlayStatus.Play) return;
-        m_PhoneBtn?.StopAnimAndSound();
+        m_PhoneBtn.Alive()?.StopAnimAndSound();
         switch (buttonName)
         {
             case "RankButton":
@@ -113,7 +114,7 @@ public partial class GameMapSceneManager
     // Heard in any play status: the phone opens even while a story talks.
     public override void OnButtonClick(PavoUIButtonView button)
     {
-        m_PhoneBtn?.StopAnimAndSound();
+        m_PhoneBtn.Alive()?.StopAnimAndSound();
         if (button == null || button.selfButtonId != PavoUIButtonId.Contest_Open)
         {
             base.OnButtonClick(button!);
@@ -127,7 +128,7 @@ public partial class GameMapSceneManager
     public (Vector3 Position, Vector3 Scale) GetUiInfoBySceneId(GameSceneID sceneId)
     {
         if (ZoomTargets.TryGetValue(sceneId, out var at)) return (new Vector3(at, 0), new Vector3(ZoomScale));
-        return (mapBuildingParent?.Transform.LocalPosition ?? Vector3.Zero, Vector3.One);
+        return (mapBuildingParent.Alive()?.Transform.LocalPosition ?? Vector3.Zero, Vector3.One);
     }
 
     public void ShowRankPrefabs()

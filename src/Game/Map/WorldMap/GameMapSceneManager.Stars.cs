@@ -41,7 +41,7 @@ public partial class GameMapSceneManager
             iconStar.Transform.ScaleTo(iconStar.Transform.LocalScale * StarPulseScale, StarPulseSeconds).SetLoops(2, LoopMode.PingPong);
         gameData.CleanSceneFinishStar();
         SetStarCounter(recordStateModel.currentStar);
-        proStar?.Transform.Parent?.Object.GetInChildren<ParticleEmitter>(includeInactive: true)?.Play();
+        proStar.Alive()?.Transform.Parent.Alive()?.Object.GetInChildren<ParticleEmitter>(includeInactive: true).Alive()?.Play();
     }
 
     public void SetStarCounter(int shown)

@@ -23,6 +23,7 @@ public static class MapArt
     public const string AvatarFrame = Prefix + "AvatarFrame";
     public const string SmallSign = Prefix + "SmallSign";
     public const string StarPiece = Prefix + "Star";
+    public const string Heart = Prefix + "Heart";
 
     public static readonly Color SkyColor = Color.Lerp(Palette.Sky, Color.White, 0.25f);
     public static readonly Vector2 GroundBody = new(2600, 520);
@@ -63,6 +64,7 @@ public static class MapArt
         ResourceLibrary.Register(Girl, () => ShadowedSprite.Make(GirlBody, (c, r) => DrawPerson(c, r, Palette.Pink, Palette.SkinTones[0])));
         ResourceLibrary.Register(TopBar, () => ShadowedSprite.Make(TopBarBody, (c, r) => Panel.Draw(c, r)));
         ResourceLibrary.Register(StarIcon, () => ShadowedSprite.Make(IconBody, (c, r) => Icons.Star(c, r.Center, r.Width)));
+        ResourceLibrary.Register(Heart, () => ShadowedSprite.Make(IconBody * 0.6f, (c, r) => Icons.Heart(c, r.Center, r.Width)));
         ResourceLibrary.Register(StarPiece, () => ShadowedSprite.Make(IconBody, (c, r) => Icons.Star(c, r.Center, r.Width)));
         ResourceLibrary.Register(BarBack, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, c => DrawBar(c, Color.White)));
         ResourceLibrary.Register(BarFill, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, c => DrawBar(c, Palette.Sun)));
@@ -112,11 +114,11 @@ public static class MapArt
             new Vector2(r.X + r.Width * 0.7f, r.Y + r.Height * 0.2f)), ArtPaint.Solid(Snow));
         var door = new Rect(r.Center.X - 20, r.YMax - 58, 40, 54);
         ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(door.X, door.Y, door.Width, door.Height, 18), Wood, ArtSizes.IconOutline);
-        foreach (var wx in new[] { r.X + r.Width * 0.22f, r.XMax - r.Width * 0.22f - 34 })
-            ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(wx, r.YMax - 74, 34, 30, 8), Palette.Sun, ArtSizes.IconOutline);
         var board = new Rect(r.X + r.Width * 0.14f, r.Y + r.Height * 0.44f, r.Width * 0.72f, 34);
         ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(board.X, board.Y, board.Width, board.Height, 17), Color.White, ArtSizes.IconOutline);
         ArtText.Write(canvas, sign, board.Center, 19, Color.White);
+        foreach (var wx in new[] { wallRect.X + 10, wallRect.XMax - 40 })
+            ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(wx, board.YMax + 10, 30, 28, 8), Palette.Sun, ArtSizes.IconOutline);
     }
 
     // A round, friendly figure in a coat and a bobble hat, standing on skates.

@@ -30,7 +30,7 @@ public static class MapScene
     public const float SoftPan = 360, HardPan = 440;
 
     private static readonly Vector2 PillBody = new(150, 56);
-    private static readonly Vector2 SmallPillBody = new(110, 40);
+    private static readonly Vector2 SmallPillBody = new(150, 46);
 
     public sealed record Building(string Name, PavoUIButtonId Id, GameSceneID Scene, Vector2 At, Color Wall, Color Roof, string Sign);
 
@@ -89,10 +89,10 @@ public static class MapScene
         effect.Active = false;
         var top = MapTopBar.Build(root);
         var phone = AddPhone(root);
-        StudioButton(UiParts.Placed(UiParts.Picture(root, RankButtonName, RankButtonSprite), new Vector2(560, 170)), PavoUIButtonId.None);
-        StudioButton(UiParts.Placed(UiParts.Picture(root, DancesButtonName, DancesButtonSprite), new Vector2(560, 90)), PavoUIButtonId.None);
-        StudioButton(UiParts.Placed(UiParts.Picture(root, "PrivacyPolicy", PrivacySprite), new Vector2(-570, -320)), PavoUIButtonId.PrivacyPolicy);
-        StudioButton(UiParts.Placed(UiParts.Picture(root, "TermsOfUse", TermsSprite), new Vector2(-450, -320)), PavoUIButtonId.TermsOfUse);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, RankButtonName, RankButtonSprite), new Vector2(420, -300)), PavoUIButtonId.None);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, DancesButtonName, DancesButtonSprite), new Vector2(250, -300)), PavoUIButtonId.None);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, "PrivacyPolicy", PrivacySprite), new Vector2(-550, -315)), PavoUIButtonId.PrivacyPolicy);
+        StudioButton(UiParts.Placed(UiParts.Picture(root, "TermsOfUse", TermsSprite), new Vector2(-385, -315)), PavoUIButtonId.TermsOfUse);
         var guides = Guides(root);
 
         // Added last: the manager reads its references when it registers.
@@ -143,6 +143,9 @@ public static class MapScene
         avatar.Transform.LocalPosition = new Vector3(0, 1.12f, 0.5f);
         avatar.Transform.LocalEulerAngles = new Vector3(0, -180, 0);
         var camera = avatar.Add<Camera>();
+        // Between its shots it must never paint over the map.
+        camera.Clear = ClearMode.DepthOnly;
+        camera.Enabled = false;
         avatar.Active = false;
         return camera;
     }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Runtime;
 using Engine.Scene;
@@ -26,7 +27,7 @@ public class MapSpriteView : Component
     protected override void OnStart()
     {
         _image = Object.Get<UiImage>();
-        if (mSprite == null) mSprite = _image?.Sprite;
+        if (mSprite == null) mSprite = _image.Alive()?.Sprite;
         initIndex = 0;
         maxIndex = spriteList.Count;
         if (IsRealTime) mStartTime = Clocks.RealTime;

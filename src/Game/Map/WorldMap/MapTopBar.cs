@@ -30,6 +30,7 @@ public static class MapTopBar
         var name = Text(bar, "Name", new Vector2(-40, 18), new Vector2(260, 40), 28);
         var level = Text(bar, "Level", new Vector2(-110, -22), new Vector2(120, 32), 22);
         var fans = Text(bar, "Fans", new Vector2(60, -22), new Vector2(160, 32), 22);
+        UiParts.Placed(UiParts.Picture(bar, "FansHeart", MapArt.Heart), new Vector2(10, -22)).Get<UiImage>()!.RaycastTarget = false;
 
         var counter = UiParts.Placed(UiParts.Child(root, "StarCounter", new Vector2(300, 70)), new Vector2(160, 300));
         var back = UiParts.Placed(UiParts.Picture(counter, "StarBar", MapArt.BarBack), new Vector2(30, 0));
