@@ -6,6 +6,7 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
+using Game.GameCore.Title;
 using Game.Art;
 using Game.Foundation;
 using Game.GameCore.Placeholders;
@@ -73,11 +74,11 @@ public class BootSceneWindowTests
         }
         var menu = Png.Decode(File.ReadAllBytes(menuShot));
         // Textures count rows from the bottom.
-        var (starX, starY) = ((int)PlaceholderScenes.StarPixel.X, menu.Height - 1 - (int)PlaceholderScenes.StarPixel.Y);
+        var (starX, starY) = ((int)TitleScene.StarPixel.X, menu.Height - 1 - (int)TitleScene.StarPixel.Y);
         var star = menu.GetPixel32(starX, starY);
         // The star's fill runs from a lighter top to its own colour at the bottom.
-        Assert.True(Between(Shades.Lighten(PlaceholderScenes.StarColor, ArtStyle.GradientLift), PlaceholderScenes.StarColor, star), $"star pixel is {star}");
-        Assert.True(Near(PlaceholderScenes.CoverBackdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
+        Assert.True(Between(Shades.Lighten(TitleScene.StarColor, ArtStyle.GradientLift), TitleScene.StarColor, star), $"star pixel is {star}");
+        Assert.True(Near(TitleScene.Backdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
     }
 
     private static Sprite? ShownPicture()

@@ -2,6 +2,7 @@ using App;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scenes;
+using Game.GameCore.Title;
 using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
@@ -54,7 +55,7 @@ public class KernelBootWindowTests
         try
         {
             var corner = Raylib.GetImageColor(image, 10, 10);
-            var want = PlaceholderScenes.CoverBackdrop.ToColor32();
+            var want = TitleScene.Backdrop.ToColor32();
             Assert.True(Math.Abs(corner.R - want.R) <= 2 && Math.Abs(corner.G - want.G) <= 2 && Math.Abs(corner.B - want.B) <= 2,
                 $"corner pixel is {corner.R},{corner.G},{corner.B}");
         }

@@ -1,5 +1,6 @@
 using App;
 using Engine.Art;
+using Game.GameCore.Title;
 using Game.Art;
 using Game.GameCore.Placeholders;
 using Game.Online.Social;
@@ -22,7 +23,7 @@ public class SocialNotConnectedWindowTests
         Inspect(shot, image =>
         {
             var mask = Palette.ModalBackdrop;
-            var dimmed = Color.Lerp(PlaceholderScenes.CoverBackdrop, mask with { A = 1 }, mask.A);
+            var dimmed = Color.Lerp(TitleScene.Backdrop, mask with { A = 1 }, mask.A);
             AssertNear(dimmed, Raylib.GetImageColor(image, 10, 10), "corner under the dim");
             // The card fills the middle 60 % of the screen: lavender just inside its left edge, the dim just outside.
             AssertBetween(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,

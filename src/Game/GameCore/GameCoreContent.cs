@@ -6,7 +6,7 @@ using Game.UI.Touch;
 
 namespace Game.GameCore;
 
-// The game core's stored content: the main controller's template and the developer settings.
+// The game core's stored content: the main controller's template, the title scene and the developer settings.
 public static class GameCoreContent
 {
     public const string ScreenMaskName = "ScreenMask";
@@ -16,6 +16,7 @@ public static class GameCoreContent
         ResourceLibrary.RegisterTemplate(PavoGameStartCommand.MainControllerPath, BuildMainController);
         PluginPopupsContent.Register();
         Loading.SceneTransitionContent.Register();
+        Title.TitleScene.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -11,8 +11,8 @@ using Game.UI.Buttons;
 
 namespace Game.GameCore.Placeholders;
 
-// Stand-ins for the title and the world map until their scenes exist: a sky, a rink, a big star, the scene's name,
-// a thought bubble and a next button. The program and the tests register them the same way.
+// The stand-in for the world map until its scene exists: a sky, a rink, a big star, the scene's name, a thought
+// bubble and a next button back to the title. The program and the tests register it the same way.
 public static class PlaceholderScenes
 {
     public const string SpritePrefix = "Placeholders/";
@@ -23,12 +23,7 @@ public static class PlaceholderScenes
     public const string NextButtonName = "NextButton";
     public const string BubbleName = "Bubble";
 
-    public static readonly Color CoverBackdrop = Palette.Sky;
     public static readonly Color MapBackdrop = Color.Lerp(Palette.Mint, Color.White, 0.6f);
-    public static readonly Color StarColor = Palette.Sun;
-
-    // Where the star's middle shows on a 1280 x 720 window, from the top-left.
-    public static readonly Vector2 StarPixel = new(640, 350);
 
     private static readonly Vector2 Screen = new(1280, 720);
     private static readonly Vector2 RinkBody = new(1000, 220);
@@ -47,7 +42,6 @@ public static class PlaceholderScenes
         ResourceLibrary.Register(StarSprite, () => ShadowedSprite.Make(StarBody, (c, r) => Icons.Star(c, r.Center, r.Width, ArtSizes.ObjectOutline)));
         ResourceLibrary.Register(BubbleSprite, () => ShadowedSprite.Make(BubbleBody, DrawBubble));
         ResourceLibrary.Register(NextSprite, () => ShadowedSprite.Make(NextBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Next")));
-        Engine.Scenes.Scenes.Register(GameSceneID.CoverPage.GetSceneName(), () => Build("Skater Star", CoverBackdrop, GameSceneID.Map));
         Engine.Scenes.Scenes.Register(GameSceneID.Map.GetSceneName(), () => Build("World Map", MapBackdrop, GameSceneID.CoverPage));
     }
 
