@@ -17,6 +17,7 @@ public static class GameCoreContent
         PluginPopupsContent.Register();
         Loading.SceneTransitionContent.Register();
         Title.TitleScene.Register();
+        AgeGate.AgeGateContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 
