@@ -34,7 +34,7 @@ public partial class GameAgeGateManagerView
             row.Name = itemPrefab.Name + "_" + age.ToString(CultureInfo.InvariantCulture);
             row.Transform.LocalScale = Vector3.One;
             if (row.Transform is UiRect rect) rect.SizeDelta = rect.SizeDelta with { Y = itemSizeY };
-            var view = row.Get<GameAgeGateDragView>() ?? row.Add<GameAgeGateDragView>();
+            var view = row.Get<GameAgeGateDragView>().Alive() ?? row.Add<GameAgeGateDragView>();
             ageGateItemList.Add(view);
             row.Transform.LocalPosition = new Vector3(0, itemSizeY * (before - ageGateItemList.Count), 0);
             var value = age;

@@ -114,7 +114,7 @@ public partial class GameAgeGateManagerView : GameView, IBackButtonListener
         base.OnRegister();
         SubscribeToBackButtonEvent();
         PavoSignals.pavoUIButtonNameSignal.AddListener(OnButtonName);
-        scaleParent ??= Object;
+        if (scaleParent == null) scaleParent = Object;
         itemUIParent = scrollRect.Alive()?.Transform;
         dragAudio = Object.Add<SoundSource>();
         dragAudio.Clip = ResourceLibrary.Load<SoundClip>(RollSound);
@@ -129,7 +129,7 @@ public partial class GameAgeGateManagerView : GameView, IBackButtonListener
     protected override void OnStart()
     {
         base.OnStart();
-        uiCamera = Object.GetInParents<UiCanvas>()?.Camera;
+        uiCamera = Object.GetInParents<UiCanvas>().Alive()?.Camera;
         var background = imageBgUI.Alive()?.Get<GameAgeGateDragView>();
         if (background == null) return;
         background.onBeginDragSignal.AddListener(OnBeginDrag);
