@@ -18,6 +18,7 @@ public static class GameCoreContent
         Loading.SceneTransitionContent.Register();
         Title.TitleScene.Register();
         AgeGate.AgeGateContent.Register();
+        TestTools.TestToolsContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -7,6 +7,7 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using Game.GameCore.TestTools;
 using Game.UI.Buttons;
 
 namespace Game.GameCore.Title;
@@ -44,6 +45,8 @@ public static class TitleScene
     private static readonly Vector2 FloorAt = new(0, -205);
     private static readonly Vector2 ParentsStart = new(-530, -318);
     private const float ParentsGap = 190;
+    private static readonly Vector2 VersionBody = new(300, 30);
+    private static readonly Vector2 VersionAt = new(480, -340);
 
     private static readonly (string Name, string Label, PavoUIButtonId Id)[] ParentsButtons =
     [
@@ -126,6 +129,11 @@ public static class TitleScene
             StudioButton(button, id).Get<PavoUIButtonView>()!.handleScale = true;
             hidden.Add(button);
         }
+
+        var version = UiParts.Placed(UiParts.Child(root, "Version", VersionBody), VersionAt);
+        var versionText = UiParts.Label(version, ArtSizes.SmallText, FontStyle.Normal);
+        versionText.Anchor = TextAnchor.MiddleRight;
+        versionText.Object.Add<ShowVersionTIme>();
 
         var manager = root.Add<GameCoverPageManager>();
         manager.m_UIStart = start;
