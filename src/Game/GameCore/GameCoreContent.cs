@@ -19,6 +19,7 @@ public static class GameCoreContent
         Title.TitleScene.Register();
         AgeGate.AgeGateContent.Register();
         TestTools.TestToolsContent.Register();
+        MoreApps.MoreAppsContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -29,7 +29,7 @@ public class GameDebugPopup : GameView
     {
         if (PavoSettings.Instance.Alive()?.ShowsTestControls != true) return null;
         if (m_init != null) return m_init;
-        m_init = PVLoad.LoadGameObject(TemplatePath, (Transform?)null)?.Get<GameDebugPopup>();
+        m_init = PVLoad.LoadGameObject(TemplatePath, (Transform?)null).Alive()?.Get<GameDebugPopup>();
         return m_init;
     }
 

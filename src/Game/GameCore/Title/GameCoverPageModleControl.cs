@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Injection;
+using Engine.Maths;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Foundation.Studio;
@@ -32,7 +33,7 @@ public class GameCoverPageModleControl : GameView
         PavoSignals.pavoUIButtonIdSignal.AddListener(OnButtonClickById);
         foreach (var name in ModelNames)
         {
-            var model = PVLoad.LoadGameObject(string.Format(null, ModelFormat, name, Random.Shared.Next(1, ModelVariants + 1)), m_ModelParent);
+            var model = PVLoad.LoadGameObject(string.Format(null, ModelFormat, name, Rng.Global.Range(1, ModelVariants + 1)), m_ModelParent);
             if (model != null) m_SceneModel.Add(model);
         }
     }

@@ -7,6 +7,7 @@ using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
 using Game.Art;
+using Game.GameCore.MoreApps;
 using Game.GameCore.TestTools;
 using Game.UI.Buttons;
 
@@ -45,6 +46,8 @@ public static class TitleScene
     private static readonly Vector2 FloorAt = new(0, -205);
     private static readonly Vector2 ParentsStart = new(-530, -318);
     private const float ParentsGap = 190;
+    private static readonly Vector3 MoreAppsShown = new(-90, -90, 0);
+    private static readonly Vector3 MoreAppsHidden = new(-90, 110, 0);
     private static readonly Vector2 VersionBody = new(300, 30);
     private static readonly Vector2 VersionAt = new(480, -340);
 
@@ -134,6 +137,10 @@ public static class TitleScene
         var versionText = UiParts.Label(version, ArtSizes.SmallText, FontStyle.Normal);
         versionText.Anchor = TextAnchor.MiddleRight;
         versionText.Object.Add<ShowVersionTIme>();
+
+        var corner = UiParts.Child(root, "MoreAppsCorner", Vector2.Zero);
+        ((UiRect)corner.Transform).AnchorMin = ((UiRect)corner.Transform).AnchorMax = Vector2.One;
+        hidden.Add(MoreAppsContent.Place(corner, MoreAppsShown, MoreAppsHidden));
 
         var manager = root.Add<GameCoverPageManager>();
         manager.m_UIStart = start;
