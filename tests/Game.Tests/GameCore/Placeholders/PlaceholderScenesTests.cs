@@ -30,6 +30,8 @@ public class PlaceholderScenesTests
     public void The_next_button_leads_from_the_map_to_the_title_and_start_leads_back()
     {
         using var flow = new SceneFlowWorld();
+        // A player who has seen the intro, so start goes straight to the map.
+        flow.Record.SetData(GameCoverPageManager.IntroFlagKey, true);
         Assert.True(flow.Change(GameSceneID.Map));
 
         foreach (var (button, expected) in new[] { (PlaceholderScenes.NextButtonName, "CoverPage"), (TitleScene.StartName, "Map") })

@@ -73,7 +73,7 @@ public class GameCoverPageManagerTests
     {
         using var flow = Title();
         Manager.mIsIntroing = introing;
-        Manager.playerControl!.introAnimEnd = danceEnded;
+        Manager.playerControl!.mIntroAnimEnd = danceEnded;
         PavoDialogManager.Instance!.timeCount = Clocks.FrameTime + 5;
 
         flow.Host.Press(Key.Escape);
@@ -85,9 +85,9 @@ public class GameCoverPageManagerTests
     }
 
     [Theory]
-    [InlineData(PavoUIButtonId.CoverPage_Start)]
-    [InlineData(PavoUIButtonId.Intro)]
-    public void Start_and_intro_both_mark_play_started_and_lead_to_the_map(PavoUIButtonId button)
+    [InlineData(PavoUIButtonId.CoverPage_Start, new[] { GameSceneID.Map })]
+    [InlineData(PavoUIButtonId.Intro, new GameSceneID[0])]
+    public void Start_and_intro_both_mark_play_started_and_start_leads_to_the_map_at_once(PavoUIButtonId button, GameSceneID[] requested)
     {
         using var flow = Title();
         PavoGlobalDefs.GamePlayIsStarted = false;
@@ -96,7 +96,7 @@ public class GameCoverPageManagerTests
         PavoSignals.pavoUIButtonIdSignal.Dispatch(button);
 
         Assert.True(PavoGlobalDefs.GamePlayIsStarted);
-        Assert.Equal([GameSceneID.Map], heard);
+        Assert.Equal(requested, heard);
     }
 
     [Fact]
