@@ -28,7 +28,8 @@ public class SocialNotConnectedWindowTests
             // The card fills the middle 60 % of the screen: lavender just inside its left edge, the dim just outside.
             AssertBetween(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,
                 Raylib.GetImageColor(image, image.Width * 22 / 100, image.Height / 2), "card just inside its left edge");
-            AssertNear(dimmed, Raylib.GetImageColor(image, image.Width * 17 / 100, image.Height / 2), "dim just outside the card");
+            // Read high up, where the title's random stage leaves plain sky.
+            AssertNear(dimmed, Raylib.GetImageColor(image, image.Width * 17 / 100, image.Height * 14 / 100), "dim just outside the card");
         });
     }
 }
