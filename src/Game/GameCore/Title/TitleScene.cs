@@ -48,8 +48,8 @@ public static class TitleScene
     private const float ParentsGap = 190;
     private static readonly Vector3 MoreAppsShown = new(-90, -90, 0);
     private static readonly Vector3 MoreAppsHidden = new(-90, 110, 0);
-    private static readonly Vector2 VersionBody = new(300, 30);
-    private static readonly Vector2 VersionAt = new(480, -340);
+    private static readonly Vector2 VersionBody = new(300, 60);
+    private static readonly Vector2 VersionAt = new(470, -326);
 
     private static readonly (string Name, string Label, PavoUIButtonId Id)[] ParentsButtons =
     [
