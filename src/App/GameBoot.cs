@@ -1,5 +1,4 @@
 using Game.GameCore;
-using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Map.WorldMap;
 using Game.Kernel.Contexts;
@@ -18,7 +17,6 @@ public static class GameBoot
         // Digits and dots only: the rate-us rules compare versions by them.
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
-        PlaceholderScenes.Register();
         MapScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }

@@ -6,9 +6,9 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
+using Game.GameCore.Title;
 using Game.Art;
 using Game.Foundation;
-using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 
@@ -34,7 +34,6 @@ public class BootSceneWindowTests
         var menuTime = 0f;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
-            PlaceholderScenes.Register();
             BootContent.Register(GameBoot.OpeningScene, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
@@ -73,11 +72,11 @@ public class BootSceneWindowTests
         }
         var menu = Png.Decode(File.ReadAllBytes(menuShot));
         // Textures count rows from the bottom.
-        var (starX, starY) = ((int)PlaceholderScenes.StarPixel.X, menu.Height - 1 - (int)PlaceholderScenes.StarPixel.Y);
+        var (starX, starY) = ((int)TitleScene.StarPixel.X, menu.Height - 1 - (int)TitleScene.StarPixel.Y);
         var star = menu.GetPixel32(starX, starY);
         // The star's fill runs from a lighter top to its own colour at the bottom.
-        Assert.True(Between(Shades.Lighten(PlaceholderScenes.StarColor, ArtStyle.GradientLift), PlaceholderScenes.StarColor, star), $"star pixel is {star}");
-        Assert.True(Near(PlaceholderScenes.CoverBackdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
+        Assert.True(Between(Shades.Lighten(TitleScene.StarColor, ArtStyle.GradientLift), TitleScene.StarColor, star), $"star pixel is {star}");
+        Assert.True(Near(TitleScene.Backdrop, menu.GetPixel32(40, 680)), $"backdrop pixel is {menu.GetPixel32(40, 680)}");
     }
 
     private static Sprite? ShownPicture()

@@ -1,6 +1,6 @@
 using App;
+using Game.GameCore.Title;
 using Game.Art;
-using Game.GameCore.Placeholders;
 using Game.Kernel.Application;
 using Game.UI.Dialogs;
 using Raylib_cs;
@@ -25,7 +25,7 @@ public class GeneralDialogWindowTests
 
         Inspect(shot, image =>
         {
-            var backdrop = PlaceholderScenes.CoverBackdrop;
+            var backdrop = TitleScene.Backdrop;
             var mask = Palette.ModalBackdrop;
             AssertNear(Color.Lerp(backdrop, mask with { A = 1 }, mask.A), Raylib.GetImageColor(image, 10, 10), "corner under the mask");
             // The card's fill runs from a lifted lavender at its top to plain lavender at its bottom.

@@ -6,7 +6,6 @@ using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scenes;
 using Game.Art;
-using Game.GameCore.Placeholders;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
@@ -38,7 +37,6 @@ public class HandshakeDialogWindowTests
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
-            PlaceholderScenes.Register();
             BootContent.Register(GameBoot.OpeningScene, application =>
             {
                 application.Add<ContextRoot>();

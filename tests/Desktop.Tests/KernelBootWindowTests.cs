@@ -2,7 +2,7 @@ using App;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scenes;
-using Game.GameCore.Placeholders;
+using Game.GameCore.Title;
 using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
@@ -31,7 +31,6 @@ public class KernelBootWindowTests
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             CoreLogger.Enabled = true;
-            PlaceholderScenes.Register();
             BootContent.Register(GameBoot.OpeningScene, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
@@ -54,7 +53,7 @@ public class KernelBootWindowTests
         try
         {
             var corner = Raylib.GetImageColor(image, 10, 10);
-            var want = PlaceholderScenes.CoverBackdrop.ToColor32();
+            var want = TitleScene.Backdrop.ToColor32();
             Assert.True(Math.Abs(corner.R - want.R) <= 2 && Math.Abs(corner.G - want.G) <= 2 && Math.Abs(corner.B - want.B) <= 2,
                 $"corner pixel is {corner.R},{corner.G},{corner.B}");
         }

@@ -1,6 +1,6 @@
 using App;
+using Game.GameCore.Title;
 using Game.Art;
-using Game.GameCore.Placeholders;
 using Game.Kernel.Application;
 using Game.Publishing.Sharing;
 using Game.UI.Modals;
@@ -26,7 +26,7 @@ public class RateUsModalWindowTests
         Inspect(shot, image =>
         {
             var mask = Palette.ModalBackdrop;
-            AssertNear(Color.Lerp(PlaceholderScenes.CoverBackdrop, mask with { A = 1 }, mask.A), Raylib.GetImageColor(image, 10, 10),
+            AssertNear(Color.Lerp(TitleScene.Backdrop, mask with { A = 1 }, mask.A), Raylib.GetImageColor(image, 10, 10),
                 "corner under the mask");
             var card = Raylib.GetImageColor(image, image.Width / 2 - 270, image.Height / 2 + 40);
             var lavender = Palette.Lavender.ToColor32();

@@ -8,7 +8,7 @@ using Engine.Scenes;
 using Game.Art;
 using Game.GameCore;
 using Game.GameCore.Loading;
-using Game.GameCore.Placeholders;
+using Game.GameCore.Title;
 using Game.UI.Buttons;
 
 namespace Desktop.Tests;
@@ -24,7 +24,7 @@ public class SceneChangeWindowTests
     private const int BarY = 141, BarLeft = 304, BarWidth = 672;
 
     [SkippableFact]
-    public void The_next_button_of_the_title_changes_to_the_map_through_the_loading_screen()
+    public void The_start_button_of_the_title_changes_to_the_map_through_the_loading_screen()
     {
         WindowSupport.RequireWindow();
         var midShot = WindowSupport.ScreenshotPath("scene-change-loading");
@@ -43,10 +43,10 @@ public class SceneChangeWindowTests
             {
                 var loading = SceneObject.FindFirst<GameLoadingManager>();
                 if (coverAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) coverAt = Clocks.FrameTime;
-                // The title's next button takes the same way as Enter in a debug build.
+                // Pressed once the title has settled, as a player would.
                 if (coverAt >= 0 && loaded.Count(n => n == GameBoot.OpeningScene) == 1 && !loaded.Contains("Map") && loading == null
                     && Clocks.FrameTime >= coverAt + SettleSeconds && GameMainController.instance!.SceneTranstionFinished)
-                    SceneObject.FindFirst<PlaceholderSceneManager>()?.OnButtonClickById(PavoUIButtonId.NextScene);
+                    SceneObject.FindFirst<GameCoverPageManager>()?.OnButtonClickById(PavoUIButtonId.CoverPage_Start);
                 if (loading != null && midFill < 0 && loading.m_ProcressBarImage!.FillAmount is > 0.3f and < 0.75f)
                 {
                     midFill = loading.m_ProcressBarImage.FillAmount;

@@ -3,7 +3,7 @@ using Engine.Desktop;
 using Engine.Maths;
 using Engine.Scene;
 using Engine.Scenes;
-using Game.GameCore.Placeholders;
+using Game.GameCore.Title;
 using Game.Kernel.Boot;
 using Game.Scenes.Transitions;
 using Raylib_cs;
@@ -56,7 +56,7 @@ public class SceneFadeWindowTests
         var pixel = ReadPixel(shot, 20, 20);
         // The corner shows the menu's backdrop under the fade colour, part-way; the window's picture may lag a frame or two
         // behind the one asked for, so it shows at least that strength but never the full cover.
-        var seen = Strength(pixel, PlaceholderScenes.CoverBackdrop, BootContent.FadeColor);
+        var seen = Strength(pixel, TitleScene.Backdrop, BootContent.FadeColor);
         Assert.InRange(seen, shotAlpha - 0.05f, 0.95f);
     }
 

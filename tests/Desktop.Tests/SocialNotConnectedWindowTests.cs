@@ -1,7 +1,7 @@
 using App;
 using Engine.Art;
+using Game.GameCore.Title;
 using Game.Art;
-using Game.GameCore.Placeholders;
 using Game.Online.Social;
 using Raylib_cs;
 using Color = Engine.Maths.Color;
@@ -22,12 +22,13 @@ public class SocialNotConnectedWindowTests
         Inspect(shot, image =>
         {
             var mask = Palette.ModalBackdrop;
-            var dimmed = Color.Lerp(PlaceholderScenes.CoverBackdrop, mask with { A = 1 }, mask.A);
+            var dimmed = Color.Lerp(TitleScene.Backdrop, mask with { A = 1 }, mask.A);
             AssertNear(dimmed, Raylib.GetImageColor(image, 10, 10), "corner under the dim");
             // The card fills the middle 60 % of the screen: lavender just inside its left edge, the dim just outside.
             AssertBetween(Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Palette.Lavender,
                 Raylib.GetImageColor(image, image.Width * 22 / 100, image.Height / 2), "card just inside its left edge");
-            AssertNear(dimmed, Raylib.GetImageColor(image, image.Width * 17 / 100, image.Height / 2), "dim just outside the card");
+            // Read high up, where the title's random stage leaves plain sky.
+            AssertNear(dimmed, Raylib.GetImageColor(image, image.Width * 17 / 100, image.Height * 14 / 100), "dim just outside the card");
         });
     }
 }

@@ -6,7 +6,7 @@ using Game.UI.Touch;
 
 namespace Game.GameCore;
 
-// The game core's stored content: the main controller's template and the developer settings.
+// The game core's stored content: the main controller's template, the title scene and the developer settings.
 public static class GameCoreContent
 {
     public const string ScreenMaskName = "ScreenMask";
@@ -17,6 +17,10 @@ public static class GameCoreContent
         PluginPopupsContent.Register();
         Loading.SceneTransitionContent.Register();
         Rewards.RewardsContent.Register();
+        Title.TitleScene.Register();
+        AgeGate.AgeGateContent.Register();
+        TestTools.TestToolsContent.Register();
+        MoreApps.MoreAppsContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

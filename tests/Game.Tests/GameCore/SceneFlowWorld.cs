@@ -1,7 +1,6 @@
 using Engine.Scene;
 using Game.GameCore;
 using Game.GameCore.Loading;
-using Game.GameCore.Placeholders;
 using Game.Map.WorldMap;
 using Game.Tests.Kernel;
 using Xunit;
@@ -14,7 +13,6 @@ internal sealed class SceneFlowWorld : IDisposable
     public SceneFlowWorld(float delta = 0.1f, bool debugBuild = true, Action? content = null)
     {
         World = new ContextWorld(debugBuild: debugBuild, delta: delta);
-        PlaceholderScenes.Register();
         MapScene.Register();
         content?.Invoke();
         Assert.True(World.Boot());

@@ -10,9 +10,10 @@ public class NuvikAudienceProvider : IAudience
     public const string PlayerAgeKey = "NuvikAudienceProvider_playerAge";
     public const int NoAge = -1;
 
-    public void SetBirthYear(int birthYear)
+    public void SetBirthYear(int birthYear) => SetAge(WallClock.Now.Year - birthYear);
+
+    public void SetAge(int age)
     {
-        var age = WallClock.Now.Year - birthYear;
         VXPlayerPrefs.SetValue(PlayerAgeKey, age);
         VXPPrivacySettings.SetAge(age);
     }

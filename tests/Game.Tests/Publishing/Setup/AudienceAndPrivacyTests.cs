@@ -23,6 +23,11 @@ public class AudienceAndPrivacyTests
         Assert.Equal(10, VXPlayerPrefs.GetValue(NuvikAudienceProvider.PlayerAgeKey, 0));
         Assert.Equal(10, audience.GetAge());
         Assert.Equal(10, world.Native.Age);
+
+        audience.SetAge(11);
+
+        Assert.Equal(11, audience.GetAge());
+        Assert.Equal(11, world.Native.Age);
     }
 
     [Theory]

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Text;
+using Engine.UI;
+using Game.Art;
+using Game.GameCore.MoreApps;
+using Game.GameCore.TestTools;
+using Game.UI.Buttons;
+
+namespace Game.GameCore.Title;
+
+// The title "CoverPage": a winter stage under coloured lights, the game's name under a big star, the pulsing start
+// button, the intro replay and the parents' buttons along the bottom edge.
+public static class TitleScene
+{
+    public const string SpritePrefix = "Title/";
+    public const string StarSprite = SpritePrefix + "Star";
+    public const string StartSprite = SpritePrefix + "Start";
+    public const string IntroSprite = SpritePrefix + "Intro";
+    public const string StartName = "StartButton";
+    public const string IntroName = "IntroButton";
+    public const string ModelParentName = "Stage";
+    public const string TitleText = "Skater Star";
+
+    public static readonly Color Backdrop = Palette.Sky;
+    public static readonly Color StarColor = Palette.Sun;
+
+    // Where the star's middle shows on a 1280 x 720 window, from the top-left.
+    public static readonly Vector2 StarPixel = new(640, 130);
+
+    private static readonly Vector2 Screen = new(1280, 720);
+    private static readonly Vector2 StarBody = new(150, 150);
+    private static readonly Vector2 StartBody = new(300, 110);
+    private static readonly Vector2 IntroBody = new(190, 76);
+    private static readonly Vector2 ParentsBody = new(176, 56);
+    private static readonly Vector2 StarAt = new(0, 250);
+    private static readonly Vector2 TitleAt = new(0, 140);
+    private static readonly Vector2 StartAt = new(0, -262);
+    private static readonly Vector2 IntroAt = new(330, -268);
+    private static readonly Vector2 BackdropAt = new(0, -50);
+    private static readonly Vector2 LightsAt = new(0, 80);
+    private static readonly Vector2 FloorAt = new(0, -205);
+    private static readonly Vector2 ParentsStart = new(-530, -318);
+    private const float ParentsGap = 190;
+    private static readonly Vector3 MoreAppsShown = new(-90, -90, 0);
+    private static readonly Vector3 MoreAppsHidden = new(-90, 110, 0);
+    private static readonly Vector2 VersionBody = new(300, 60);
+    private static readonly Vector2 VersionAt = new(470, -326);
+
+    private static readonly (string Name, string Label, PavoUIButtonId Id)[] ParentsButtons =
+    [
+        ("PrivacyPolicy", "Privacy", PavoUIButtonId.PrivacyPolicy),
+        ("TermsOfUse", "Terms", PavoUIButtonId.TermsOfUse),
+        ("PrivacySettings", "Settings", PavoUIButtonId.PrivacySettings),
+    ];
+
+    public static string ParentsSprite(string name) => SpritePrefix + name;
+
+    public static void Register()
+    {
+        ResourceLibrary.Register(StarSprite, () => ShadowedSprite.Make(StarBody, (c, r) => Icons.Star(c, r.Center, r.Width, ArtSizes.ObjectOutline)));
+        ResourceLibrary.Register(StartSprite, () => ShadowedSprite.Make(StartBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Play")));
+        ResourceLibrary.Register(IntroSprite, () => ShadowedSprite.Make(IntroBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Intro")));
+        foreach (var (name, label, _) in ParentsButtons)
+            ResourceLibrary.Register(ParentsSprite(name), () => ShadowedSprite.Make(ParentsBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, label)));
+        RegisterStage();
+        Engine.Scenes.Scenes.Register(GameSceneID.CoverPage.GetSceneName(), Build);
+    }
+
+    private static void RegisterStage()
+    {
+        for (var n = 1; n <= GameCoverPageModleControl.ModelVariants; n++)
+        {
+            var variant = n;
+            StageTemplate(GameCoverPageModleControl.ModelNames[0], variant, TitleArt.BackdropBody, BackdropAt, c => TitleArt.Backdrop(c, variant));
+            StageTemplate(GameCoverPageModleControl.ModelNames[1], variant, TitleArt.LightsBody, LightsAt, c => TitleArt.Lights(c, variant));
+            StageTemplate(GameCoverPageModleControl.ModelNames[2], variant, TitleArt.FloorBody, FloorAt, c => TitleArt.Floor(c, variant));
+        }
+        Template(GameCoverPageModleControl.GymModel, TitleArt.FloorBody, FloorAt, TitleArt.Gym);
+    }
+
+    private static void StageTemplate(string name, int variant, Vector2 body, Vector2 at, Action<ArtCanvas> draw) =>
+        Template(string.Format(null, GameCoverPageModleControl.ModelFormat, name, variant), body, at, draw);
+
+    // A stage piece is a picture placed where it belongs on the stage, so loading keeps its placement.
+    private static void Template(string path, Vector2 body, Vector2 at, Action<ArtCanvas> draw)
+    {
+        var sprite = path + "/Picture";
+        ResourceLibrary.Register(sprite, () => ArtKit.Sprite((int)body.X, (int)body.Y, draw));
+        ResourceLibrary.RegisterTemplate(path, () =>
+        {
+            var piece = SceneObject.CreateUi(path);
+            ((UiRect)piece.Transform).SizeDelta = body;
+            ((UiRect)piece.Transform).AnchoredPosition = at;
+            piece.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(sprite);
+            piece.Get<UiImage>()!.RaycastTarget = false;
+            return piece;
+        });
+    }
+
+    private static void Build()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Add<Camera>().Background = Backdrop;
+
+        var root = SceneObject.CreateUi("Canvas");
+        root.Add<UiCanvas>();
+        root.Add<UiScale>().ReferenceResolution = Screen;
+        var stage = UiParts.Child(root, ModelParentName, Screen);
+        var models = root.Add<GameCoverPageModleControl>();
+        models.m_ModelParent = stage.Transform;
+
+        var star = UiParts.Placed(UiParts.Picture(root, "Star", StarSprite), StarAt);
+        var title = UiParts.Placed(UiParts.Child(root, "Title", new Vector2(900, 110)), TitleAt);
+        var label = UiParts.Label(title, 84, FontStyle.Bold, TitleText);
+        label.Color = Palette.Pink;
+        label.Object.Add<UiOutline>().Color = Palette.Outline;
+
+        var start = StudioButton(UiParts.Placed(UiParts.Picture(root, StartName, StartSprite), StartAt), PavoUIButtonId.CoverPage_Start);
+        start.Add<GameCoverPageStartAnimationControl>();
+        var intro = StudioButton(UiParts.Placed(UiParts.Picture(root, IntroName, IntroSprite), IntroAt), PavoUIButtonId.Intro);
+        var hidden = new List<SceneObject> { star, title };
+        for (var i = 0; i < ParentsButtons.Length; i++)
+        {
+            var (name, _, id) = ParentsButtons[i];
+            var button = UiParts.Placed(UiParts.Picture(root, name, ParentsSprite(name)), ParentsStart + new Vector2(i * ParentsGap, 0));
+            StudioButton(button, id).Get<PavoUIButtonView>()!.handleScale = true;
+            hidden.Add(button);
+        }
+
+        var version = UiParts.Placed(UiParts.Child(root, "Version", VersionBody), VersionAt);
+        var versionText = UiParts.Label(version, ArtSizes.SmallText, FontStyle.Normal);
+        versionText.Anchor = TextAnchor.MiddleRight;
+        versionText.Object.Add<ShowVersionTIme>();
+
+        var corner = UiParts.Child(root, "MoreAppsCorner", Vector2.Zero);
+        ((UiRect)corner.Transform).AnchorMin = ((UiRect)corner.Transform).AnchorMax = Vector2.One;
+        hidden.Add(MoreAppsContent.Place(corner, MoreAppsShown, MoreAppsHidden));
+
+        var manager = root.Add<GameCoverPageManager>();
+        manager.m_UIStart = start;
+        manager.m_UIIntro = intro;
+        manager.m_IntroHideUI = hidden;
+        manager.playerControl = root.Add<GameCoverPagePlayerControl>();
+        root.Add<PavoTouchGestureController>();
+    }
+
+    private static SceneObject StudioButton(SceneObject button, PavoUIButtonId id)
+    {
+        var view = button.Add<PavoUIButtonView>();
+        view.selfButtonName = button.Name;
+        view.selfButtonId = id;
+        // The start button pulses by itself; a press of it only dims.
+        view.handleScale = false;
+        return button;
+    }
+}
