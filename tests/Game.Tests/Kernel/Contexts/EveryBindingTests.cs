@@ -44,6 +44,9 @@ public class EveryBindingTests
         {
             using var world = new ContextWorld(seed: seed);
             Assert.True(world.Boot());
+            // The rivals are drawn from the same generator once the catalogue's files are read, a frame that varies.
+            var record = world.Main.Injection.GetInstance<Game.GameCore.GameRecordStateModel>();
+            Assert.True(world.Host.StepUntil(() => record.RankVideoList.Count > 0, 100_000));
             var random = world.Game.Injection.GetInstance<IRandomSource>();
             Assert.Same(random, world.Main.Injection.GetInstance<RewardService>().randomSource);
             return [.. Enumerable.Range(0, 8).Select(_ => random.Range(0f, 1f))];
