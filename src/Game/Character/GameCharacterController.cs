@@ -34,7 +34,6 @@ public partial class GameCharacterController : GameView
     public string selfCharacterName = MainCharacterName;
     public DressPersonType selfPersonType = DressPersonType.pavo;
     public int selfCharacterIndex;
-    public string targetClothParticleEffect = "Pavo SkinnedMesh ParticleEffect";
     public bool refreshAnimator;
     public bool initEyeLash;
     public List<PavoAssetData> requestClothList = [];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Art;
 using Engine.Maths;
 using Engine.Resources;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
@@ -21,7 +22,6 @@ public static class SceneTransitionContent
     public const string TitleSprite = SpritePrefix + "Title";
     public const string TrackSprite = SpritePrefix + "Track";
     public const string BarSprite = SpritePrefix + "Bar";
-    public const string GameName = "Skater Star";
     public const string LoadingText = "Getting the ice ready...";
 
     // Above the modals, the speech bubbles and the debug tools: nothing shows through a scene change.
@@ -97,7 +97,7 @@ public static class SceneTransitionContent
     }
 
     private static void DrawTitle(ArtCanvas canvas, Rect rect) =>
-        ArtText.Write(canvas, GameName, rect.Center, 96, Palette.Outline);
+        ArtText.Write(canvas, HostInfo.ProductName, rect.Center, 96, Palette.Outline);
 
     private static void DrawTrack(ArtCanvas canvas, Rect rect)
     {

@@ -3,6 +3,7 @@ using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Text;
 using Engine.UI;
@@ -24,7 +25,6 @@ public static class TitleScene
     public const string StartName = "StartButton";
     public const string IntroName = "IntroButton";
     public const string ModelParentName = "Stage";
-    public const string TitleText = "Skater Star";
 
     public static readonly Color Backdrop = Palette.Sky;
     public static readonly Color StarColor = Palette.Sun;
@@ -117,7 +117,7 @@ public static class TitleScene
 
         var star = UiParts.Placed(UiParts.Picture(root, "Star", StarSprite), StarAt);
         var title = UiParts.Placed(UiParts.Child(root, "Title", new Vector2(900, 110)), TitleAt);
-        var label = UiParts.Label(title, 84, FontStyle.Bold, TitleText);
+        var label = UiParts.Label(title, 84, FontStyle.Bold, HostInfo.ProductName);
         label.Color = Palette.Pink;
         label.Object.Add<UiOutline>().Color = Palette.Outline;
 
