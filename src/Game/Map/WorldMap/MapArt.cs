@@ -13,7 +13,6 @@ public static class MapArt
 {
     public const string Prefix = "Map/";
     public const string Ground = Prefix + "Ground";
-    public const string Girl = Prefix + "Girl";
     public const string TopBar = Prefix + "TopBar";
     public const string StarIcon = Prefix + "StarIcon";
     public const string BarBack = Prefix + "BarBack";
@@ -29,7 +28,6 @@ public static class MapArt
     public static readonly Vector2 GroundBody = new(2600, 520);
     public static readonly Vector2 HouseBody = new(172, 178);
     public static readonly Vector2 WalkerBody = new(54, 92);
-    public static readonly Vector2 GirlBody = new(110, 220);
     public static readonly Vector2 TopBarBody = new(560, 96);
     public static readonly Vector2 BarBody = new(200, 30);
     public static readonly Vector2 IconBody = new(56, 56);
@@ -61,7 +59,6 @@ public static class MapArt
             var coat = coats[i];
             ResourceLibrary.Register(Walker(i), () => ShadowedSprite.Make(WalkerBody, (c, r) => DrawPerson(c, r, coat, Palette.SkinTones[1 + i % 3])));
         }
-        ResourceLibrary.Register(Girl, () => ShadowedSprite.Make(GirlBody, (c, r) => DrawPerson(c, r, Palette.Pink, Palette.SkinTones[0])));
         ResourceLibrary.Register(TopBar, () => ShadowedSprite.Make(TopBarBody, (c, r) => Panel.Draw(c, r)));
         ResourceLibrary.Register(StarIcon, () => ShadowedSprite.Make(IconBody, (c, r) => Icons.Star(c, r.Center, r.Width)));
         ResourceLibrary.Register(Heart, () => ShadowedSprite.Make(IconBody * 0.6f, (c, r) => Icons.Heart(c, r.Center, r.Width)));

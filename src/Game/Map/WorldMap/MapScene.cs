@@ -29,6 +29,13 @@ public static class MapScene
     // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
     public const float SoftPan = 360, HardPan = 440;
 
+    // The girl's view on the strip and how much of the world it shows: she is about 1.3 units tall.
+    private static readonly Vector2 GirlView = new(150, 300);
+    private const float GirlUnitsHigh = 1.6f, GirlFeetRoom = 0.08f;
+
+    // Half the height the avatar camera frames around her head.
+    public const float AvatarHalfHeight = 0.22f;
+
     private static readonly Vector2 PillBody = new(150, 56);
     private static readonly Vector2 SmallPillBody = new(150, 46);
 
@@ -54,6 +61,7 @@ public static class MapScene
     public static void Register()
     {
         MapArt.Register(Buildings.Select(b => (b.Name, b.Wall, b.Roof, b.Sign)));
+        MapGirlMotion.Register();
         ResourceLibrary.Register(RankButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Sun, "Ranks")));
         ResourceLibrary.Register(DancesButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Dances")));
         ResourceLibrary.Register(PrivacySprite, () => ShadowedSprite.Make(SmallPillBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Privacy")));
@@ -72,7 +80,10 @@ public static class MapScene
     {
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.Add<Camera>().Background = MapArt.SkyColor;
+        var sky = camera.Add<Camera>();
+        sky.Background = MapArt.SkyColor;
+        // Only the sky: whatever stands in the world is filmed by the map's stage views.
+        sky.CullingMask = 0;
 
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
@@ -82,7 +93,8 @@ public static class MapScene
         UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Get<UiImage>()!.RaycastTarget = false;
         foreach (var building in Buildings) AddBuilding(layer, building);
         AddFlags(layer);
-        var avatarCamera = AddGirl(layer);
+        var girlStage = AddGirl(layer);
+        var avatarCamera = AddAvatarCamera();
         AddWalkers(layer);
         var effectParent = UiParts.Child(root, "MapEffectParent", Screen);
         var effect = UiParts.Child(effectParent, "MapEffect", Screen);
@@ -101,6 +113,8 @@ public static class MapScene
         (manager.TopLeft, manager.TopImgLeft, manager.TopImgMaxLeft) = (markers.Item1.Transform, markers.Item2.Transform, markers.Item3.Transform);
         manager.mapBuildingParent = layer;
         manager.avatarCamera = avatarCamera;
+        manager.girlStage = girlStage;
+        manager.targetAnimController = ResourceLibrary.Load<Engine.Animation.StateMachine>(MapGirlMotion.ControllerPath);
         (manager.m_MapEffectParent, manager.m_MapEffect) = (effectParent, effect);
         (manager.LVText, manager.txtFans, manager.m_CharacterNameText) = (top.Level, top.Fans, top.Name);
         (manager.txtStar, manager.proStar, manager.iconStar, manager.avatarImage) = (top.Stars, top.Fill, top.Icon, top.Avatar);
@@ -133,18 +147,24 @@ public static class MapScene
         }
     }
 
-    // The girl stands on the pond; her avatar camera waits, switched off, where it frames her head.
-    private static Camera AddGirl(SceneObject layer)
+    // The girl stands on the pond, filmed where she stands in the world.
+    private static MapStageView AddGirl(SceneObject layer)
     {
-        var girl = UiParts.Placed(UiParts.Picture(layer, "Girl", MapArt.Girl), new Vector2(0, -215));
-        girl.Get<UiImage>()!.RaycastTarget = false;
+        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -200));
+        girl.Add<UiTexture>().RaycastTarget = false;
+        var stage = girl.Add<MapStageView>();
+        stage.unitsHigh = GirlUnitsHigh;
+        stage.stageOffset = new Vector3(0, GirlUnitsHigh / 2 - GirlFeetRoom, 0);
+        return stage;
+    }
+
+    // Switched off between its shots, so it never paints over the map; the manager puts it on the girl.
+    private static Camera AddAvatarCamera()
+    {
         var avatar = new SceneObject("AvatarCamera");
-        avatar.Transform.SetParent(girl.Transform, keepWorldPose: false);
-        avatar.Transform.LocalPosition = new Vector3(0, 1.12f, 0.5f);
-        avatar.Transform.LocalEulerAngles = new Vector3(0, -180, 0);
         var camera = avatar.Add<Camera>();
-        // Between its shots it must never paint over the map.
         camera.Clear = ClearMode.DepthOnly;
+        camera.OrthoSize = AvatarHalfHeight;
         camera.Enabled = false;
         avatar.Active = false;
         return camera;

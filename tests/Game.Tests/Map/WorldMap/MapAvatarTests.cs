@@ -1,5 +1,7 @@
 using Engine.Device;
 using Engine.Graphics;
+using Engine.Runtime;
+using Game.Character;
 using Game.Map.WorldMap;
 using Xunit;
 
@@ -23,12 +25,49 @@ public class MapAvatarTests
             var picture = Png.Decode(File.ReadAllBytes(PathOf(name)));
             Assert.Equal((size, size), (picture.Width, picture.Height));
             Assert.Equal(0, picture.GetPixel32(1, 1).A);
+            var middle = picture.GetPixel32(size / 2, size / 2);
+            var head = MapWorld.HeadColor.ToColor32();
+            Assert.True(middle.A == 255 && Math.Abs(middle.R - head.R) <= 2 && Math.Abs(middle.G - head.G) <= 2 && Math.Abs(middle.B - head.B) <= 2,
+                $"{name} shows {middle} where her head is");
         }
+        var camera = map.Manager.avatarCamera!.Transform;
+        Assert.Same(map.Manager.mCharacterTrans, camera.Parent);
+        Assert.Equal(GameMapSceneManager.AvatarCameraAt, camera.LocalPosition);
         var image = map.Manager.avatarImage!;
         Assert.Equal((180f, 180f), (image.Sprite!.PixelRect.Width, image.Sprite.PixelRect.Height));
         Assert.Equal(new System.Numerics.Vector2(80, 80), image.Rect!.SizeDelta);
         Assert.Same(image.Sprite, map.Flow.Data.avatarImage);
         Assert.False(map.Manager.avatarCamera!.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_photograph_waits_for_her_garments_and_a_debug_build_names_a_long_wait(bool debugBuild, int warnings)
+    {
+        const string waiting = "still waiting for the girl's garments";
+        GameCharacterController? girl = null;
+        var mapAt = -1f;
+        using var map = new MapWorld(flow =>
+        {
+            File.Delete(PathOf(GameMapSceneManager.BigAvatarImageName));
+            girl = flow.World.Game.Injection.GetInstance<GamePlayerDressController>().CreateMainCharacter(true);
+            flow.Host.Step(2);
+            // A garment asked for and never applied: the content mistake the wait must not hide.
+            girl!.requestClothList.Add(new PavoAssetData());
+            Engine.Scenes.Scenes.SceneLoaded += (scene, _) => mapAt = scene.Name == "Map" ? Clocks.RealTime : mapAt;
+        }, waitForPlay: false, debugBuild: debugBuild);
+
+        Assert.True(map.Host.StepUntil(() => Clocks.RealTime >= mapAt + GameMapSceneManager.WaitWarningSeconds - 0.5f, 1000));
+        Assert.False(File.Exists(PathOf(GameMapSceneManager.BigAvatarImageName)));
+        Assert.Empty(map.Flow.World.Containing(waiting));
+        map.Host.StepSeconds(1);
+        Assert.Equal(warnings, map.Flow.World.Containing(waiting).Count());
+
+        girl!.requestClothList.Clear();
+        map.Host.Step(5);
+        Assert.True(File.Exists(PathOf(GameMapSceneManager.BigAvatarImageName)));
+        Assert.Equal(warnings, map.Flow.World.Containing(waiting).Count());
     }
 
     [Theory]
