@@ -33,6 +33,9 @@ public static class MapScene
     private static readonly Vector2 GirlView = new(150, 300);
     private const float GirlUnitsHigh = 1.6f, GirlFeetRoom = 0.08f;
 
+    private const float PixelsPerUnit = 100;
+    private static readonly Vector2 SpaPoolAt = new(0, -104);
+
     // Half the height the avatar camera frames around her head.
     public const float AvatarHalfHeight = 0.22f;
 
@@ -90,8 +93,10 @@ public static class MapScene
         root.Add<UiScale>().ReferenceResolution = Screen;
         var markers = (Marker(root, "TopLeft", 0), Marker(root, "TopImgLeft", SoftPan), Marker(root, "TopImgMaxLeft", HardPan));
         var layer = UiParts.Child(root, BuildingLayerName, new Vector2(MapArt.GroundBody.X, Screen.Y));
-        UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Get<UiImage>()!.RaycastTarget = false;
-        foreach (var building in Buildings) AddBuilding(layer, building);
+        // Drags that start on the snow between the houses are handed on as the game's drag and pinch signals.
+        UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Add<MapDragPinchView>();
+        var houses = Buildings.ToDictionary(b => b.Scene, b => AddBuilding(layer, b));
+        AddScrollers(houses[GameSceneID.Dress], houses[GameSceneID.Spa]);
         AddFlags(layer);
         var girlStage = AddGirl(layer);
         var avatarCamera = AddAvatarCamera();
@@ -126,12 +131,58 @@ public static class MapScene
 
     private static SceneObject Marker(SceneObject root, string name, float x) => UiParts.Placed(UiParts.Child(root, name, Vector2.Zero), new Vector2(x, 0));
 
-    private static void AddBuilding(SceneObject layer, Building building)
+    private static SceneObject AddBuilding(SceneObject layer, Building building)
     {
         var house = UiParts.Placed(UiParts.Picture(layer, building.Name, MapArt.House(building.Name)), building.At);
         var view = house.Add<MapLevelButtonView>();
         view.selfButtonId = building.Id;
         view.tarSceneID = building.Scene;
+        house.Add<MapSceneLockViewController>();
+        if (building.Scene == GameSceneID.Show) house.Add<MapDailyTimer>().checkSceneID = GameSceneID.Show;
+        return house;
+    }
+
+    // The boutique's two windows take turns rolling their display and the spa's pool runs with warm water: quads in
+    // the world, each group filmed onto its house from a spot of its own, far below everything else.
+    private static void AddScrollers(SceneObject dressUp, SceneObject spa)
+    {
+        var window = MapArt.HouseWindow;
+        var windows = Stage(dressUp, "HauteWindows", new Vector2(window.X * 2 + MapArt.WindowPane.X, MapArt.WindowPane.Y), new Vector2(0, window.Y), new Vector3(-50, -1000, 0));
+        var haute = dressUp.Add<MapHauteUVAnimation>();
+        haute.MeshFirst = Quad(windows, "MeshFirst", MapArt.HauteRoll, MapArt.WindowPane, -window.X);
+        haute.MeshSecond = Quad(windows, "MeshSecond", MapArt.HauteRoll, MapArt.WindowPane, window.X);
+
+        var pool = UiParts.Placed(UiParts.Picture(spa, "SpaPool", MapArt.SpaPool), SpaPoolAt);
+        pool.Get<UiImage>()!.RaycastTarget = false;
+        var water = MapArt.SpaPoolBody - new Vector2(14, 12);
+        var spaStage = Stage(pool, "SpaWater", water, Vector2.Zero, new Vector3(50, -1000, 0));
+        spa.Add<MapSpaUVAnimation>().spaMeshRenderer = Quad(spaStage, "SpaMesh", MapArt.SpaWater, water, 0);
+    }
+
+    private static Transform Stage(SceneObject parent, string name, Vector2 size, Vector2 at, Vector3 worldAt)
+    {
+        var view = UiParts.Placed(UiParts.Child(parent, name, size), at);
+        view.Add<UiTexture>().RaycastTarget = false;
+        var stage = new SceneObject(name + "Stage");
+        stage.Transform.Position = worldAt;
+        var film = view.Add<MapStageView>();
+        film.stage = stage.Transform;
+        film.unitsHigh = size.Y / PixelsPerUnit;
+        return stage.Transform;
+    }
+
+    // A quad drawn at one texel a pixel, so its texture repeats across it.
+    private static QuadVisual Quad(Transform stage, string name, string texturePath, Vector2 pixels, float x)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.SetParent(stage, keepWorldPose: false);
+        holder.Transform.LocalPosition = new Vector3(x / PixelsPerUnit, 0, 0);
+        var texture = ResourceLibrary.Load<Texture32>(texturePath)!;
+        var quad = holder.Add<QuadVisual>();
+        quad.Size = pixels / PixelsPerUnit;
+        quad.UvRect = new Rect(0, 0, pixels.X / texture.Width, pixels.Y / texture.Height);
+        quad.SharedMaterial = new Material("Unlit") { MainTexture = texture };
+        return quad;
     }
 
     private static void AddFlags(SceneObject layer)
