@@ -61,8 +61,8 @@ public class MapScrollerTests
         var spa = map.Building("Spa").Get<MapSpaUVAnimation>()!;
         Assert.NotSame(haute.MeshFirst, haute.MeshSecond);
 
-        var windows = Film(map.Building("DressUp").Transform.Find("HauteWindows")!.Object);
-        var pool = Film(map.Building("Spa").Transform.Find("SpaPool/SpaWater")!.Object);
+        var windows = MapWorld.Film(map.Building("DressUp").Transform.Find("HauteWindows")!.Object);
+        var pool = MapWorld.Film(map.Building("Spa").Transform.Find("SpaPool/SpaWater")!.Object);
 
         Assert.True(windows.GetPixel32(windows.Width / 8, windows.Height / 2).A > 200, "the left window shows nothing");
         Assert.True(windows.GetPixel32(windows.Width - windows.Width / 8, windows.Height / 2).A > 200, "the right window shows nothing");
@@ -70,18 +70,5 @@ public class MapScrollerTests
         Assert.True(pool.GetPixel32(pool.Width / 2, pool.Height / 2).A > 200, "the pool shows no water");
         Assert.NotEqual(0f, haute.MeshFirst!.Material.MainTextureOffset.Y);
         Assert.NotEqual(0f, spa.spaMeshRenderer!.Material.MainTextureOffset.X);
-    }
-
-    // What the view's camera drew last.
-    private static Texture32 Film(SceneObject view)
-    {
-        var target = view.Get<MapStageView>()!.stageTarget!;
-        Assert.Same(target, view.Get<Engine.UI.UiTexture>()!.Texture.Target);
-        var previous = RenderTarget.Active;
-        RenderTarget.Active = target;
-        var picture = new Texture32(target.Width, target.Height);
-        picture.ReadPixels(new Engine.Maths.RectInt(0, 0, target.Width, target.Height), 0, 0);
-        RenderTarget.Active = previous;
-        return picture;
     }
 }

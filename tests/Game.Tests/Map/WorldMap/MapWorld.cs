@@ -74,4 +74,17 @@ internal sealed class MapWorld : IDisposable
         doll.RefreshBones();
         return model;
     });
+
+    // What the view's camera drew last.
+    public static Texture32 Film(SceneObject view)
+    {
+        var target = view.Get<MapStageView>()!.stageTarget!;
+        Assert.Same(target, view.Get<Engine.UI.UiTexture>()!.Texture.Target);
+        var previous = RenderTarget.Active;
+        RenderTarget.Active = target;
+        var picture = new Texture32(target.Width, target.Height);
+        picture.ReadPixels(new Engine.Maths.RectInt(0, 0, target.Width, target.Height), 0, 0);
+        RenderTarget.Active = previous;
+        return picture;
+    }
 }
