@@ -20,7 +20,7 @@ public class MapAvatarTests
                 if (File.Exists(PathOf(name))) File.Delete(PathOf(name));
         });
 
-        foreach (var (name, size) in new[] { ("characterAvatarImageBig", 180), ("characterAvatarImage", 180), ("characterAvatarImageSamll", 80) })
+        foreach (var (name, size, round) in new[] { ("characterAvatarImageBig", 180, false), ("characterAvatarImage", 180, true), ("characterAvatarImageSamll", 80, true) })
         {
             var picture = Png.Decode(File.ReadAllBytes(PathOf(name)));
             Assert.Equal((size, size), (picture.Width, picture.Height));
@@ -29,6 +29,12 @@ public class MapAvatarTests
             var head = MapWorld.HeadColor.ToColor32();
             Assert.True(middle.A == 255 && Math.Abs(middle.R - head.R) <= 2 && Math.Abs(middle.G - head.G) <= 2 && Math.Abs(middle.B - head.B) <= 2,
                 $"{name} shows {middle} where her head is");
+            var corner = picture.GetPixel32(size / 8, size / 8);
+            Assert.Equal(round ? 0 : 255, corner.A);
+            if (!round) continue;
+            for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+                if ((x - size / 2f) * (x - size / 2f) + (y - size / 2f) * (y - size / 2f) > size * size / 4f) Assert.Equal(0, picture.GetPixel32(x, y).A);
         }
         var camera = map.Manager.avatarCamera!.Transform;
         Assert.Same(map.Manager.mCharacterTrans, camera.Parent);

@@ -48,9 +48,10 @@ internal sealed class MapWorld : IDisposable
 
     public void Dispose() => Flow.Dispose();
 
-    // The smallest girl the avatar camera can photograph: a hip bone and, where the head is, a square of one colour.
+    // The smallest girl the avatar camera can photograph: a hip bone and, where the head is, a square of one colour whose
+    // corners reach beyond the round pictures' circle.
     public static readonly Color HeadColor = Palette.Coral;
-    public const float HeadHeight = 1.12f, HeadSize = 0.3f;
+    public const float HeadHeight = 1.12f, HeadSize = 0.4f;
 
     public static void RegisterGirl() => ResourceLibrary.RegisterTemplate("player01", () =>
     {
