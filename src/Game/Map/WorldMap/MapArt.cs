@@ -45,7 +45,7 @@ public static class MapArt
     // The right window's centre from its house's centre, y up (the left one mirrors it), and the pane inside the frame.
     public static readonly Vector2 HouseWindow = new(HouseBody.X * 0.4f - 25, HouseBody.Y * 0.06f - 58);
     public static readonly Vector2 WindowPane = new(22, 20);
-    private const int RollTile = 48;
+    private const int RollTile = 24;
     private static readonly Vector2 WaterTile = new(70, 16);
 
     private static readonly Color Snow = Color.White;
@@ -164,8 +164,8 @@ public static class MapArt
     private static void DrawHauteRoll(ArtCanvas canvas)
     {
         canvas.Clear(Palette.PinkLight);
-        Icons.Heart(canvas, new Vector2(RollTile * 0.3f, RollTile * 0.3f), RollTile * 0.34f);
-        canvas.Fill(ArtShapes.Star(new Vector2(RollTile * 0.72f, RollTile * 0.72f), 4, RollTile * 0.05f, RollTile * 0.14f), ArtPaint.Solid(Palette.Sun));
+        Icons.Heart(canvas, new Vector2(RollTile * 0.36f, RollTile * 0.36f), RollTile * 0.5f);
+        canvas.Fill(ArtShapes.Star(new Vector2(RollTile * 0.78f, RollTile * 0.78f), 4, RollTile * 0.07f, RollTile * 0.18f), ArtPaint.Solid(Palette.Sun));
     }
 
     // Warm water with soft ripples, tiling sideways.
