@@ -7,15 +7,18 @@ namespace Game.Tests.Map.WorldMap;
 
 public class MapStarTests
 {
+    // Back from a scene that earned the first star, the map showed none last time.
+    private static MapWorld ReturningWithAStarFrom(GameSceneID scene) => new(flow =>
+    {
+        flow.Record.currentStar = 1;
+        flow.Data.originStar = 0;
+        flow.Data.AddSceneFinishStar(scene);
+    }, waitForPlay: false);
+
     [Fact]
     public void A_star_earned_in_dress_up_flies_into_the_counter_which_then_shows_the_new_count()
     {
-        using var map = new MapWorld(flow =>
-        {
-            flow.Record.currentStar = 1;
-            flow.Data.originStar = 0;
-            flow.Data.AddSceneFinishStar(GameSceneID.Dress);
-        }, waitForPlay: false);
+        using var map = ReturningWithAStarFrom(GameSceneID.Dress);
         var manager = map.Manager;
         map.Host.Step();
         Assert.Equal("0 / 1", manager.txtStar!.Text);
@@ -72,12 +75,7 @@ public class MapStarTests
     [Fact]
     public void The_counter_bursts_into_sparkles_that_show_over_the_bar_when_the_new_count_arrives()
     {
-        using var map = new MapWorld(flow =>
-        {
-            flow.Record.currentStar = 1;
-            flow.Data.originStar = 0;
-            flow.Data.AddSceneFinishStar(GameSceneID.Photo);
-        }, waitForPlay: false);
+        using var map = ReturningWithAStarFrom(GameSceneID.Photo);
         var bar = map.Manager.proStar!.Transform.Parent!.Object;
         var sparkles = bar.GetInChildren<Engine.Particles.ParticleEmitter>(includeInactive: true)!;
         var view = SceneObject.FindActive("Canvas/StarCounter/Sparkles")!;
