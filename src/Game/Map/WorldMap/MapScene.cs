@@ -30,7 +30,7 @@ public static class MapScene
     public const float SoftPan = 360, HardPan = 440;
 
     // The girl's view on the strip and how much of the world it shows: she is about 1.3 units tall.
-    private static readonly Vector2 GirlView = new(150, 300);
+    private static readonly Vector2 GirlView = new(120, 240);
     private const float GirlUnitsHigh = 1.6f, GirlFeetRoom = 0.08f;
 
     private const float PixelsPerUnit = 100;
@@ -201,7 +201,7 @@ public static class MapScene
     // The girl stands on the pond, filmed where she stands in the world.
     private static MapStageView AddGirl(SceneObject layer)
     {
-        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -200));
+        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -170));
         girl.Add<UiTexture>().RaycastTarget = false;
         var stage = girl.Add<MapStageView>();
         stage.unitsHigh = GirlUnitsHigh;
