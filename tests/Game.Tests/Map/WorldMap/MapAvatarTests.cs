@@ -2,6 +2,7 @@ using Engine.Device;
 using Engine.Graphics;
 using Engine.Runtime;
 using Game.Character;
+using Game.GameCore;
 using Game.Map.WorldMap;
 using Xunit;
 
@@ -44,6 +45,24 @@ public class MapAvatarTests
         Assert.Equal(new System.Numerics.Vector2(80, 80), image.Rect!.SizeDelta);
         Assert.Same(image.Sprite, map.Flow.Data.avatarImage);
         Assert.False(map.Manager.avatarCamera!.Object.Active);
+    }
+
+    [Fact]
+    public void The_girl_stands_on_the_strip_in_her_basic_outfit_idling_to_the_maps_own_controller()
+    {
+        var outfits = new List<(string Name, GameDressGroup Group)>();
+        using var map = new MapWorld(_ => PavoSignals.addClothGroupSignal.AddListener((name, group) => outfits.Add((name, group))));
+        var manager = map.Manager;
+        var girl = manager.characterController!;
+
+        Assert.Same(map.Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mCharacterController, girl);
+        Assert.Contains((GameCharacterController.MainCharacterName, GameDressGroup.Basic), outfits);
+        Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One), (girl.Transform.LocalPosition, girl.Transform.LocalScale));
+        Assert.Same(manager.targetAnimController, manager.characterAnimator!.Machine);
+        Assert.Same(girl.Object, manager.characterAnimator.Object);
+        Assert.True(manager.characterAnimator.GetCurrentState().IsName(MapGirlMotion.IdleState));
+        var film = MapWorld.Film(manager.girlStage!.Object);
+        Assert.Contains(film.Pixels, p => p.A == 255);
     }
 
     [Theory]
