@@ -6,6 +6,7 @@ using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
+using Engine.Scene;
 using Engine.Runtime;
 using Engine.UI;
 
@@ -63,10 +64,11 @@ public partial class GameMapSceneManager
         girl.LocalRotation = Quaternion.Identity;
         yield return null;
         var camera = avatarCamera!;
-        camera.Object.Active = true;
-        camera.Transform.SetParent(girl, keepWorldPose: false);
-        camera.Transform.LocalPosition = AvatarCameraAt;
-        camera.Transform.LocalEulerAngles = AvatarCameraTurn;
+        var mount = AvatarMount;
+        mount.Object.Active = true;
+        mount.SetParent(girl, keepWorldPose: false);
+        mount.LocalPosition = AvatarCameraAt;
+        mount.LocalEulerAngles = AvatarCameraTurn;
         yield return null;
         var big = AvatarCapture.CaptureAlphaScreenBySize(camera, new RectInt(0, 0, AvatarSize, AvatarSize));
         pluginManager.SaveTextureToPersistentDataPath(big, BigAvatarImageName);
@@ -77,8 +79,11 @@ public partial class GameMapSceneManager
         pluginManager.SaveTextureToPersistentDataPath(small, SmallAvatarImageName);
         yield return null;
         girl.LocalRotation = rotation;
-        camera.Object.Active = false;
+        mount.Object.Active = false;
     }
+
+    // What is placed on the girl: the camera's mount, where its lens sits raised to her face, else the camera itself.
+    private Transform AvatarMount => avatarCameraMount.Alive() ?? avatarCamera!.Transform;
 
     private IEnumerator WaitForSceneChange() => WaitNamed("the scene change", () => mainController.SceneTranstionFinished);
 

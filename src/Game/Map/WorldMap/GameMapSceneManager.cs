@@ -38,6 +38,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public GameContactToolPhoneButton? m_PhoneBtn;
     public UiImage? avatarImage;
     public Camera? avatarCamera;
+    public Transform? avatarCameraMount;
     public EngineObject? targetAnimController;
     public MapStageView? girlStage;
     public SceneObject? shieldUI, focusUIParent, handTipParent, muTipHand, duBuilding, duHandPoint, showBuilding, showHandPoint, ContactBt;
@@ -74,7 +75,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     protected override void OnUnRegister()
     {
         HostInput.MultiTouch = recordTouch;
-        if (avatarCamera.Alive() != null) EngineObject.Destroy(avatarCamera!.Object);
+        if (avatarCamera.Alive() != null) EngineObject.Destroy(AvatarMount.Object);
         gameData.avatarImage = null;
         base.OnUnRegister();
     }

@@ -29,15 +29,15 @@ public static class MapScene
     // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
     public const float SoftPan = 360, HardPan = 440;
 
-    // The girl's view on the strip and how much of the world it shows: she is about 1.3 units tall.
+    // The girl's view on the strip and how much of the world it shows: she is 5.6 units tall.
     private static readonly Vector2 GirlView = new(120, 240);
-    private const float GirlUnitsHigh = 1.6f, GirlFeetRoom = 0.08f;
+    private const float GirlUnitsHigh = 6.4f, GirlFeetRoom = 0.3f;
 
     private const float PixelsPerUnit = 100;
     private static readonly Vector2 SpaPoolAt = new(0, -104);
 
-    // Half the height the avatar camera frames around her head.
-    public const float AvatarHalfHeight = 0.22f;
+    // The height of the girl's face, and half the height the avatar camera frames around it, hair and neck included.
+    public const float AvatarFaceHeight = 5.0f, AvatarHalfHeight = 0.75f;
 
     private static readonly Vector2 PillBody = new(150, 56);
     private static readonly Vector2 SmallPillBody = new(150, 46);
@@ -118,6 +118,7 @@ public static class MapScene
         (manager.TopLeft, manager.TopImgLeft, manager.TopImgMaxLeft) = (markers.Item1.Transform, markers.Item2.Transform, markers.Item3.Transform);
         manager.mapBuildingParent = layer;
         manager.avatarCamera = avatarCamera;
+        manager.avatarCameraMount = avatarCamera.Transform.Parent;
         manager.girlStage = girlStage;
         manager.targetAnimController = ResourceLibrary.Load<Engine.Animation.StateMachine>(MapGirlMotion.ControllerPath);
         (manager.m_MapEffectParent, manager.m_MapEffect) = (effectParent, effect);
@@ -209,15 +210,19 @@ public static class MapScene
         return stage;
     }
 
-    // Switched off between its shots, so it never paints over the map; the manager puts it on the girl.
+    // Switched off between its shots, so it never paints over the map; the manager puts the mount on the girl where
+    // a child's head would be, and the lens on it rises to our doll's face, which stands higher.
     private static Camera AddAvatarCamera()
     {
-        var avatar = new SceneObject("AvatarCamera");
-        var camera = avatar.Add<Camera>();
+        var mount = new SceneObject("AvatarCamera");
+        var lens = new SceneObject("AvatarLens");
+        lens.Transform.SetParent(mount.Transform, keepWorldPose: false);
+        lens.Transform.LocalPosition = new Vector3(0, AvatarFaceHeight - GameMapSceneManager.AvatarCameraAt.Y, 0);
+        var camera = lens.Add<Camera>();
         camera.Clear = ClearMode.DepthOnly;
         camera.OrthoSize = AvatarHalfHeight;
         camera.Enabled = false;
-        avatar.Active = false;
+        mount.Active = false;
         return camera;
     }
 

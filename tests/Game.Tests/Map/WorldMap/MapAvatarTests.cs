@@ -37,14 +37,15 @@ public class MapAvatarTests
             for (var x = 0; x < size; x++)
                 if ((x - size / 2f) * (x - size / 2f) + (y - size / 2f) * (y - size / 2f) > size * size / 4f) Assert.Equal(0, picture.GetPixel32(x, y).A);
         }
-        var camera = map.Manager.avatarCamera!.Transform;
-        Assert.Same(map.Manager.mCharacterTrans, camera.Parent);
-        Assert.Equal(GameMapSceneManager.AvatarCameraAt, camera.LocalPosition);
+        var mount = map.Manager.avatarCamera!.Transform.Parent!;
+        Assert.Same(map.Manager.mCharacterTrans, mount.Parent);
+        Assert.Equal(GameMapSceneManager.AvatarCameraAt, mount.LocalPosition);
+        Assert.Equal(180f, mount.LocalEulerAngles.Y, 3);
         var image = map.Manager.avatarImage!;
         Assert.Equal((180f, 180f), (image.Sprite!.PixelRect.Width, image.Sprite.PixelRect.Height));
         Assert.Equal(new System.Numerics.Vector2(80, 80), image.Rect!.SizeDelta);
         Assert.Same(image.Sprite, map.Flow.Data.avatarImage);
-        Assert.False(map.Manager.avatarCamera!.Object.Active);
+        Assert.False(map.Manager.avatarCamera!.Object.ActiveInTree);
     }
 
     [Fact]

@@ -51,7 +51,8 @@ internal sealed class MapWorld : IDisposable
     // The smallest girl the avatar camera can photograph: a hip bone and, where the head is, a square of one colour whose
     // corners reach beyond the round pictures' circle.
     public static readonly Color HeadColor = Palette.Coral;
-    public const float HeadHeight = 1.12f, HeadSize = 0.4f;
+    private const float HipHeight = 2.75f;
+    public const float HeadHeight = MapScene.AvatarFaceHeight, HeadSize = MapScene.AvatarHalfHeight * 1.6f;
 
     public static void RegisterGirl() => ResourceLibrary.RegisterTemplate("player01", () =>
     {
@@ -59,10 +60,10 @@ internal sealed class MapWorld : IDisposable
         var doll = model.Add<Doll>();
         var hips = new SceneObject(MapGirlMotion.HipBone);
         hips.Transform.SetParent(model.Transform, false);
-        hips.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
         var head = new SceneObject("Bip001 Head");
         head.Transform.SetParent(hips.Transform, false);
-        head.Transform.LocalPosition = new Vector3(0, HeadHeight - 0.6f, 0);
+        head.Transform.LocalPosition = new Vector3(0, HeadHeight - HipHeight, 0);
         var pixels = new Texture32(8, 8);
         pixels.SetPixels32([.. Enumerable.Repeat(HeadColor.ToColor32(), 64)]);
         pixels.Apply();
