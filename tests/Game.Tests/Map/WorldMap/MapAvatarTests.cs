@@ -66,6 +66,25 @@ public class MapAvatarTests
         Assert.Contains(film.Pixels, p => p.A == 255);
     }
 
+    [Fact]
+    public void Leaving_the_map_takes_the_camera_off_the_girl_clears_the_avatar_and_gives_multi_touch_back()
+    {
+        using var map = new MapWorld(_ => Engine.Input.HostInput.MultiTouch = true);
+        var girl = map.Manager.mCharacterTrans!;
+        var mount = map.Manager.avatarCamera!.Transform.Parent!.Object;
+        Assert.Same(girl, mount.Transform.Parent);
+        Assert.False(Engine.Input.HostInput.MultiTouch);
+        Assert.NotNull(map.Flow.Data.avatarImage);
+
+        Assert.True(map.Flow.Change(GameSceneID.CoverPage));
+        map.Host.Step();
+
+        Assert.True(girl.IsAlive);
+        Assert.False(mount.IsAlive);
+        Assert.Null(map.Flow.Data.avatarImage);
+        Assert.True(Engine.Input.HostInput.MultiTouch);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
