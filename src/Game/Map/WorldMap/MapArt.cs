@@ -206,11 +206,9 @@ public static class MapArt
         ArtText.Write(canvas, "!", r.Center, r.Height * 0.7f, Palette.Coral);
     }
 
-    private static void DrawAvatarFrame(ArtCanvas canvas, Rect r)
-    {
+    // Plain: the photograph of the girl's head fills it.
+    private static void DrawAvatarFrame(ArtCanvas canvas, Rect r) =>
         ArtStyle.StandingShape(canvas, ArtShapes.Circle(r.Center, r.Width / 2), Palette.PinkLight, ArtSizes.ObjectOutline);
-        DrawPerson(canvas, new Rect(r.X + r.Width * 0.22f, r.Y + r.Height * 0.1f, r.Width * 0.56f, r.Height * 0.95f), Palette.Pink, Palette.SkinTones[0]);
-    }
 
     private static void DrawFlag(ArtCanvas canvas, int wave)
     {

@@ -29,15 +29,16 @@ public static class MapScene
     // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
     public const float SoftPan = 360, HardPan = 440;
 
-    // The girl's view on the strip and how much of the world it shows: she is 5.6 units tall.
+    // The girl's view on the strip and how much of the world it shows, a little more than she is tall.
     private static readonly Vector2 GirlView = new(120, 240);
-    private const float GirlUnitsHigh = 6.4f, GirlFeetRoom = 0.3f;
+    private const float GirlUnitsHigh = DollProportions.Height + 0.8f, GirlFeetRoom = 0.3f;
 
     private const float PixelsPerUnit = 100;
     private static readonly Vector2 SpaPoolAt = new(0, -104);
 
-    // The height of the girl's face, and half the height the avatar camera frames around it, hair and neck included.
-    public const float AvatarFaceHeight = 5.0f, AvatarHalfHeight = 0.75f;
+    // Half the height the avatar camera frames around her face, hair and neck included.
+    public static readonly float AvatarFaceHeight = DollProportions.FaceCentre.Y;
+    public const float AvatarHalfHeight = DollProportions.HeadHeight * 0.9f;
 
     private static readonly Vector2 PillBody = new(150, 56);
     private static readonly Vector2 SmallPillBody = new(150, 46);
@@ -202,7 +203,7 @@ public static class MapScene
     // The girl stands on the pond, filmed where she stands in the world.
     private static MapStageView AddGirl(SceneObject layer)
     {
-        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -170));
+        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -150));
         girl.Add<UiTexture>().RaycastTarget = false;
         var stage = girl.Add<MapStageView>();
         stage.unitsHigh = GirlUnitsHigh;

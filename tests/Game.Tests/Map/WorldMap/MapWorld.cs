@@ -52,7 +52,7 @@ internal sealed class MapWorld : IDisposable
     // corners reach beyond the round pictures' circle.
     public static readonly Color HeadColor = Palette.Coral;
     private const float HipHeight = 2.75f;
-    public const float HeadHeight = MapScene.AvatarFaceHeight, HeadSize = MapScene.AvatarHalfHeight * 1.6f;
+    public static readonly float HeadHeight = MapScene.AvatarFaceHeight, HeadSize = MapScene.AvatarHalfHeight * 1.6f;
 
     public static void RegisterGirl() => ResourceLibrary.RegisterTemplate("player01", () =>
     {
