@@ -48,8 +48,8 @@ internal sealed class MapWorld : IDisposable
 
     public void Dispose() => Flow.Dispose();
 
-    // The smallest girl the avatar camera can photograph: a hip bone and, where the head is, a square of one colour whose
-    // corners reach beyond the round pictures' circle.
+    // The smallest girl the avatar camera can photograph: a hip bone and, where the face is, a square of one colour on a
+    // bone no garment knows, whose corners reach beyond the round pictures' circle.
     public static readonly Color HeadColor = Palette.Coral;
     private const float HipHeight = 2.75f;
     public static readonly float HeadHeight = MapScene.AvatarFaceHeight, HeadSize = MapScene.AvatarHalfHeight * 1.6f;
@@ -61,7 +61,7 @@ internal sealed class MapWorld : IDisposable
         var hips = new SceneObject(MapGirlMotion.HipBone);
         hips.Transform.SetParent(model.Transform, false);
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
-        var head = new SceneObject("Bip001 Head");
+        var head = new SceneObject("TestHead");
         head.Transform.SetParent(hips.Transform, false);
         head.Transform.LocalPosition = new Vector3(0, HeadHeight - HipHeight, 0);
         var pixels = new Texture32(8, 8);
