@@ -17,7 +17,6 @@ public class MapStageView : Component
     public Transform? stage;
     public Vector3 stageOffset;
     public float unitsHigh = 1;
-    public int cullingMask = Layers.All;
 
     public Camera? stageCamera { get; private set; }
     public RenderTarget? stageTarget { get; private set; }
@@ -34,7 +33,6 @@ public class MapStageView : Component
         stageCamera = holder.Add<Camera>();
         stageCamera.Clear = ClearMode.SolidColor;
         stageCamera.Background = Color.Clear;
-        stageCamera.CullingMask = cullingMask;
         stageCamera.Target = stageTarget;
         view.Texture = stageTarget;
         Follow();
