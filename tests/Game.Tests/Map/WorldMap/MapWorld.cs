@@ -58,7 +58,7 @@ internal sealed class MapWorld : IDisposable
     {
         var model = new SceneObject("player01");
         var doll = model.Add<Doll>();
-        var hips = new SceneObject(MapGirlMotion.HipBone);
+        var hips = new SceneObject(DollProportions.Root);
         hips.Transform.SetParent(model.Transform, false);
         hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
         var head = new SceneObject("TestHead");
