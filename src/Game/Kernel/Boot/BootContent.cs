@@ -78,6 +78,7 @@ public static class BootContent
         RateUsContent.Register();
         GameCoreContent.Register();
         Map.FlagArt.Register();
+        Character.Media.CharacterMediaContent.Register();
         Publishing.PublishingContent.Register();
         SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();

@@ -23,6 +23,8 @@ public sealed class GameAnimtorControllerTests : IDisposable
         Assert.True(world.Boot());
         ResourceLibrary.Register("Sounds/2.03", () => SoundClip.FromPcm("2.03", new short[48_000], 48_000, 1));
         Main.SceneTranstionFinished = true;
+        // The shipped voices cover every mapped name, so the mapped voice without a clip is one the content lacks.
+        world.Game.Injection.GetInstance<GameData>().dicCharacterAnimAudio["du_bottom"] = "2.99";
         var model = new SceneObject("Girl_0");
         tooth = new SceneObject(GameAnimtorController.ToothBoneName).Transform;
         var head = new SceneObject("Bip001 Head").Transform;

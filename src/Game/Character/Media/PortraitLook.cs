@@ -1,0 +1,41 @@
+using Engine.Maths;
+
+namespace Game.Character.Media;
+
+// What one rival's portrait shows, picked from small tables by the portrait's number so the 50 faces differ.
+public sealed record PortraitLook(bool Boy, int Style, Color Skin, Color Hair, Color Eyes, Color Backdrop, Color Outfit, Color? Bow)
+{
+    public const int GirlStyles = 5;
+    public const int BoyStyles = 4;
+
+    private static readonly Color[] HairColours =
+    [
+        Color.FromHex("#7A4A2A"), Color.FromHex("#3E2A24"), Color.FromHex("#F2C46B"), Color.FromHex("#C4552E"),
+        Color.FromHex("#4A3530"), Color.FromHex("#FF9EC4"), Color.FromHex("#A98BE8"), Color.FromHex("#E7A34E"),
+    ];
+
+    private static readonly Color[] EyeColours =
+    [
+        Color.FromHex("#6B4226"), Color.FromHex("#3F8FD8"), Color.FromHex("#3FA66B"), Color.FromHex("#9B6A2F"), Color.FromHex("#7A5CC7"),
+    ];
+
+    private static readonly Color[] Backdrops =
+    [
+        Art.Palette.PinkLight, Art.Palette.Lavender, Art.Palette.Sky, Color.FromHex("#BDEBDC"), Color.FromHex("#FFE7A6"), Color.FromHex("#FFD0C8"),
+    ];
+
+    private static readonly Color[] Outfits =
+    [
+        Art.Palette.Pink, Art.Palette.LavenderDeep, Art.Palette.Mint, Art.Palette.Sun, Art.Palette.Coral, Art.Palette.IceLine,
+    ];
+
+    // Steps that share no factor with the table lengths walk every entry before one repeats.
+    public static PortraitLook For(int number, bool boy)
+    {
+        var skins = Art.Palette.SkinTones;
+        var hair = boy && number % 3 == 0 ? HairColours[(number * 5) % 2] : HairColours[(number * 3) % HairColours.Length];
+        Color? bow = !boy && number % 3 == 1 ? Outfits[(number + 2) % Outfits.Length] : null;
+        return new PortraitLook(boy, number % (boy ? BoyStyles : GirlStyles), skins[(number * 2) % skins.Count], hair,
+            EyeColours[number % EyeColours.Length], Backdrops[(number * 5) % Backdrops.Length], Outfits[(number * 7) % Outfits.Length], bow);
+    }
+}
