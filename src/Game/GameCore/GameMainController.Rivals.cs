@@ -1,7 +1,9 @@
 using System.Collections;
 using Engine.Json;
+using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
+using Engine.Runtime;
 using Game.Character;
 using Game.Map;
 using Game.Phone;
@@ -17,6 +19,8 @@ public partial class GameMainController
     public const int AvatarCount = 50;
     public const string ShowAnimController = "ShowAnimController";
     public const string TheaterBase = "theater_base";
+    public const float CatalogueWaitSeconds = 10;
+    public const string CatalogueNeverReady = "GameMainController: the dress catalogue was not ready within 10 s of real time; no rivals are made in this run";
 
     private static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
     private static readonly (string[] Names, int Start, int Limit)[] EffectGroups =
@@ -38,9 +42,20 @@ public partial class GameMainController
         StartRoutine(InitRivalsWhenCatalogueReady());
     }
 
+    // A catalogue that never gets ready leaves the lists empty, so the next start tries again.
     private IEnumerator InitRivalsWhenCatalogueReady()
     {
-        yield return Wait.Until(() => PavoAssetsManager.instance.GlobalConfigInit);
+        var deadline = Clocks.RealTime + CatalogueWaitSeconds;
+        while (!PavoAssetsManager.instance.GlobalConfigInit)
+        {
+            if (Clocks.RealTime >= deadline)
+            {
+                _rivalsPending = false;
+                Log.Error(CatalogueNeverReady);
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
         _rivalsPending = false;
         if (gameRecord == null) yield break;
         if (gameRecord.RankVideoList.Count == 0) gameRecord.RankVideoList = InitRankPlayerVideoData(SkatingType.Sole);
