@@ -120,7 +120,10 @@ public sealed class GameMainControllerRivalsTests : IDisposable
     [InlineData("FlagPath", "Flags/FR", "")]
     [InlineData("FlagPath", "Flags/fra", "")]
     [InlineData("FlagPath", "50head/head_2", "")]
-    public void A_stored_rival_path_other_than_a_shipped_head_or_flag_reads_back_as_the_default_with_a_warning(string field, string path, string fallback)
+    [InlineData("avatarImage", "50head/head_50", "50head/head_50")]
+    [InlineData("avatarImageBoy", "boyHead/boy_050", "boyHead/boy_050")]
+    [InlineData("FlagPath", "Flags/fr", "Flags/fr")]
+    public void A_stored_rival_path_reads_back_only_as_a_shipped_head_or_flag_else_as_the_default_with_a_warning(string field, string path, string readBack)
     {
         var list = rig.Record.RankVideoList;
         list[7] = $$"""{"showName":"Mara","{{field}}":"{{path}}"}""";
@@ -128,23 +131,7 @@ public sealed class GameMainControllerRivalsTests : IDisposable
 
         var rival = Main.GetRecordVideoDataByIndex(7, SkatingType.Sole);
 
-        Assert.Equal(fallback, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
-        Assert.Single(rig.World.Containing("RecordVideoData Mara: dropped"));
-    }
-
-    [Theory]
-    [InlineData("avatarImage", "50head/head_50")]
-    [InlineData("avatarImageBoy", "boyHead/boy_050")]
-    [InlineData("FlagPath", "Flags/fr")]
-    public void A_stored_shipped_head_or_flag_reads_back_as_it_stands(string field, string path)
-    {
-        var list = rig.Record.RankVideoList;
-        list[7] = $$"""{"showName":"Mara","{{field}}":"{{path}}"}""";
-        rig.Record.RankVideoList = list;
-
-        var rival = Main.GetRecordVideoDataByIndex(7, SkatingType.Sole);
-
-        Assert.Equal(path, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
-        Assert.Empty(rig.World.Containing("RecordVideoData Mara: dropped"));
+        Assert.Equal(readBack, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
+        Assert.Equal(path == readBack ? 0 : 1, rig.World.Containing("RecordVideoData Mara: dropped").Count());
     }
 }
