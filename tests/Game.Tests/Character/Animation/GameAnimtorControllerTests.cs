@@ -63,6 +63,23 @@ public sealed class GameAnimtorControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_shipped_voice_reaches_the_audio_output_when_its_pose_starts_and_a_voiceless_state_stays_silent()
+    {
+        var output = new RecordingAudioOutput();
+        SoundDevice.Output = output;
+        animator.Machine = StateMachine.Build("poses").State("Idle", Clip("com_standby0")).State("Pose", Clip("com_pose01")).Default("Idle").Done();
+        world.Host.Step(3);
+        Assert.Equal(0, output.Peak(0, output.FrameCount));
+        output.Clear();
+
+        Enter("Pose");
+        world.Host.Step(3);
+
+        Assert.Equal("2.01", voice.audioSource!.Clip!.Name);
+        Assert.True(output.Peak(0, output.FrameCount) > 1000, "the voice never reached the output");
+    }
+
+    [Fact]
     public void A_scene_change_stops_the_voice_and_starts_none()
     {
         Enter("Top");
