@@ -7,6 +7,7 @@ public sealed record PortraitLook(bool Boy, int Style, Color Skin, Color Hair, C
 {
     public const int GirlStyles = 5;
     public const int BoyStyles = 4;
+    private const float MinContrast = 0.18f;
 
     private static readonly Color[] HairColours =
     [
@@ -33,9 +34,14 @@ public sealed record PortraitLook(bool Boy, int Style, Color Skin, Color Hair, C
     public static PortraitLook For(int number, bool boy)
     {
         var skins = Art.Palette.SkinTones;
-        var hair = boy && number % 3 == 0 ? HairColours[(number * 5) % 2] : HairColours[(number * 3) % HairColours.Length];
+        var skin = skins[(number * 2) % skins.Count];
+        var hairIndex = boy && number % 3 == 0 ? (number * 5) % 2 : (number * 3) % HairColours.Length;
+        // A face must stand out from the hair around it.
+        while (MathF.Abs(Brightness(HairColours[hairIndex]) - Brightness(skin)) < MinContrast) hairIndex = (hairIndex + 1) % HairColours.Length;
         Color? bow = !boy && number % 3 == 1 ? Outfits[(number + 2) % Outfits.Length] : null;
-        return new PortraitLook(boy, number % (boy ? BoyStyles : GirlStyles), skins[(number * 2) % skins.Count], hair,
+        return new PortraitLook(boy, number % (boy ? BoyStyles : GirlStyles), skin, HairColours[hairIndex],
             EyeColours[number % EyeColours.Length], Backdrops[(number * 5) % Backdrops.Length], Outfits[(number * 7) % Outfits.Length], bow);
     }
+
+    private static float Brightness(Color colour) => 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B;
 }
