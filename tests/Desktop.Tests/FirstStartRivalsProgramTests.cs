@@ -21,7 +21,9 @@ public class FirstStartRivalsProgramTests
         WindowSupport.RequireWindow();
         var data = Directory.CreateTempSubdirectory("skater-first-start-").FullName;
         var output = new List<string>();
-        var start = new ProcessStartInfo("dotnet", [ProgramPath()])
+        // The host that runs the tests runs the program too, as the build's own tools do.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet, [ProgramPath()])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
