@@ -1,4 +1,5 @@
 using Engine.Maths;
+using Game.Art;
 
 namespace Game.Character.Media;
 
@@ -22,18 +23,18 @@ public sealed record PortraitLook(bool Boy, int Style, Color Skin, Color Hair, C
 
     private static readonly Color[] Backdrops =
     [
-        Art.Palette.PinkLight, Art.Palette.Lavender, Art.Palette.Sky, Color.FromHex("#BDEBDC"), Color.FromHex("#FFE7A6"), Color.FromHex("#FFD0C8"),
+        Palette.PinkLight, Palette.Lavender, Palette.Sky, Color.FromHex("#BDEBDC"), Color.FromHex("#FFE7A6"), Color.FromHex("#FFD0C8"),
     ];
 
     private static readonly Color[] Outfits =
     [
-        Art.Palette.Pink, Art.Palette.LavenderDeep, Art.Palette.Mint, Art.Palette.Sun, Art.Palette.Coral, Art.Palette.IceLine,
+        Palette.Pink, Palette.LavenderDeep, Palette.Mint, Palette.Sun, Palette.Coral, Palette.IceLine,
     ];
 
     // Steps that share no factor with the table lengths walk every entry before one repeats.
     public static PortraitLook For(int number, bool boy)
     {
-        var skins = Art.Palette.SkinTones;
+        var skins = Palette.SkinTones;
         var skin = skins[(number * 2) % skins.Count];
         var hairIndex = boy && number % 3 == 0 ? (number * 5) % 2 : (number * 3) % HairColours.Length;
         // A face must stand out from the hair around it.
