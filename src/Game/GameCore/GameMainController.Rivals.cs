@@ -1,9 +1,9 @@
 using System.Collections;
+using System.Diagnostics;
 using Engine.Json;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
-using Engine.Runtime;
 using Game.Character;
 using Game.Map;
 using Game.Phone;
@@ -19,8 +19,7 @@ public partial class GameMainController
     public const int AvatarCount = 50;
     public const string ShowAnimController = "ShowAnimController";
     public const string TheaterBase = "theater_base";
-    public const float CatalogueWaitSeconds = 10;
-    public const string CatalogueNeverReady = "GameMainController: the dress catalogue was not ready within 10 s of real time; no rivals are made in this run";
+    public const string CatalogueNeverReady = "GameMainController: the dress catalogue was not ready in time; no rivals are made in this run";
 
     private static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
     private static readonly (string[] Names, int Start, int Limit)[] EffectGroups =
@@ -34,6 +33,9 @@ public partial class GameMainController
 
     private bool _rivalsPending;
 
+    // Seconds of real time the rivals wait for the catalogue.
+    public float catalogueWaitSeconds = 10;
+
     // Rivals are dressed from the catalogue, so they wait until it is read.
     public void InitRankPlayerVideoDatas()
     {
@@ -42,13 +44,14 @@ public partial class GameMainController
         StartRoutine(InitRivalsWhenCatalogueReady());
     }
 
-    // A catalogue that never gets ready leaves the lists empty, so the next start tries again.
+    // A catalogue that never gets ready leaves the lists empty, so the next start tries again. The wait is on the
+    // wall clock: the reads run beside the frames, and a host whose frames run fast must not give up early.
     private IEnumerator InitRivalsWhenCatalogueReady()
     {
-        var deadline = Clocks.RealTime + CatalogueWaitSeconds;
+        var started = Stopwatch.GetTimestamp();
         while (!PavoAssetsManager.instance.GlobalConfigInit)
         {
-            if (Clocks.RealTime >= deadline)
+            if (Stopwatch.GetElapsedTime(started).TotalSeconds >= catalogueWaitSeconds)
             {
                 _rivalsPending = false;
                 Log.Error(CatalogueNeverReady);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Game.Character;
 using Game.Character.Catalogue;
 using Game.GameCore;
@@ -15,7 +16,7 @@ public sealed class GameMainControllerRivalsWaitTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_catalogue_never_ready_stores_no_rivals_after_ten_seconds_with_one_error_and_the_next_start_makes_them()
+    public void A_catalogue_never_ready_stores_no_rivals_after_the_wait_with_one_error_and_the_next_start_makes_them()
     {
         var content = Path.Combine(folder, "content");
         Copy(Path.Combine(AppContext.BaseDirectory, "content"), content);
@@ -24,10 +25,20 @@ public sealed class GameMainControllerRivalsWaitTests : IDisposable
         using (var world = new ContextWorld(contentRoot: content))
         {
             Assert.True(world.Boot());
-            world.Host.Step(130);
+            var main = world.Game.Injection.GetInstance<GameMainController>();
+            Assert.Equal(10, main.catalogueWaitSeconds);
+            // Fifteen seconds of frames pass in a moment of real time, and the wait counts real time.
+            world.Host.Step(150);
+            Assert.Empty(world.Containing(GameMainController.CatalogueNeverReady));
+            main.catalogueWaitSeconds = 1;
+            var clock = Stopwatch.StartNew();
+            while (!world.Containing(GameMainController.CatalogueNeverReady).Any() && clock.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                world.Host.Step();
+                Thread.Sleep(10);
+            }
+            world.Host.Step(20);
 
-            // A tenth of a second per frame: the wait gave up once, after ten seconds.
-            Assert.InRange(world.FrameOf(GameMainController.CatalogueNeverReady), 100, 115);
             var record = world.Game.Injection.GetInstance<GameRecordStateModel>();
             Assert.False(PavoAssetsManager.instance.GlobalConfigInit);
             Assert.Single(world.Containing(GameMainController.CatalogueNeverReady));
