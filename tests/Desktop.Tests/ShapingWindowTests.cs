@@ -1,0 +1,53 @@
+using App;
+using Engine.Scene;
+using Engine.Tweens;
+using Game.Character.FaceDesign;
+using Game.GameCore;
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public class ShapingWindowTests
+{
+    private const float AfterLoadSeconds = 5;
+
+    // A release build ignores the option; there the test asks for the scene as the profile's avatar button would.
+    private static void AskForShaping()
+    {
+        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Shaping.GetSceneName()], GameBoot.OpeningScene);
+        if (start != null) start.AfterFrame();
+        else GameMainController.instance!.EnterScene(GameSceneID.Shaping);
+    }
+
+    [SkippableFact]
+    public void The_face_design_opens_on_the_make_up_corner_with_the_eye_colour_page_open()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("shaping", AskForShaping, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            MenuScreenshot.AssertNear(ShapingArt.Wall, Raylib.GetImageColor(image, 1275, 20), "the wall in the top-right corner");
+            MenuScreenshot.AssertNear(Game.Art.Palette.PinkLight, Raylib.GetImageColor(image, 960, 400), "the board beside the cells");
+            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1000, 60), "the first eye colour's cell");
+        });
+    }
+
+    [SkippableFact]
+    public void A_step_tab_opens_its_panel_of_little_faces()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("shaping-nose", () =>
+        {
+            AskForShaping();
+            Tweens.DelayedCall(AfterLoadSeconds - 1, () => SceneObject.FindActive("Nose")?.Get<GameShapingUICategoryView>()?.OnClick());
+        }, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1110, 120), "the first nose cell");
+        });
+    }
+}

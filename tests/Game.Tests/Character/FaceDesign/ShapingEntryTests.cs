@@ -1,0 +1,23 @@
+using Engine.Graphics;
+using Game.Character;
+using Game.Character.FaceDesign;
+using Xunit;
+
+namespace Game.Tests.Character.FaceDesign;
+
+public sealed class ShapingEntryTests
+{
+    [Fact]
+    public void Entry_opens_the_eye_colour_page_under_the_close_up_camera()
+    {
+        using var world = new ShapingWorld();
+
+        Assert.True(world.CatalogueTab(ShapingScene.EyecolorTab).isSelect);
+        Assert.False(world.CatalogueTab(ShapingScene.EyebrowTab).isSelect);
+        var eyeColours = Game.Character.PavoAssetsManager.instance.GetTargetCategoryHolder(AssetCategoryType.Makeup_Eyecolor)!.assetsHolderList.Select(e => e.id);
+        Assert.Equal(eyeColours, world.ItemNames);
+        var camera = Camera.Main!;
+        Assert.Equal((false, 30f), (camera.Orthographic, camera.FieldOfView));
+        Assert.Equal(GameShapingSceneManager.CameraPosition, camera.Transform.LocalPosition);
+    }
+}
