@@ -47,10 +47,7 @@ public class GameMakeupCategoryView : GameView, IPointerClick
 
     protected override void OnRegister()
     {
-        targetImage ??= Object.Get<UiImage>();
-        contentImage ??= CategoryButtonLook.IconOf(Object);
-        recordSprite ??= targetImage?.Sprite;
-        recordContentSprite ??= contentImage?.Sprite;
+        CategoryButtonLook.Record(Object, ref targetImage, ref recordSprite, ref contentImage, ref recordContentSprite);
         base.OnRegister();
     }
 

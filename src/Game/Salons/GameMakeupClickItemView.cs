@@ -54,8 +54,8 @@ public class GameMakeupClickItemView : GameView, IPointerClick
 
     protected override void OnRegister()
     {
-        changeImage ??= Object.Transform.Find(IconChildName).Alive()?.Object.Get<UiImage>();
-        selectEffectObj ??= Object.Transform.Find(SelectMarkName).Alive()?.Object;
+        if (changeImage == null) changeImage = Object.Transform.Find(IconChildName).Alive()?.Object.Get<UiImage>();
+        if (selectEffectObj == null) selectEffectObj = Object.Transform.Find(SelectMarkName).Alive()?.Object;
         base.OnRegister();
         Select(false);
     }

@@ -36,7 +36,7 @@ public partial class GameShapingSceneManager
         var categories = gameData.mSceneUIBigCategoryGroup.Where(r => r.targetSceneId == GameSceneID.Shaping).ToList();
         if (categories.Count < 2) Log.Error(TooFewCategories + categories.Count);
         for (var i = 0; i < Math.Min(categories.Count, categoryUIs.Length); i++)
-            categoryUIs[i].Alive()?.Get<GameMakeupCategoryView>()?.GetCategoryData(categories[i]);
+            categoryUIs[i].Alive()?.Get<GameMakeupCategoryView>().Alive()?.GetCategoryData(categories[i]);
         yield return Wait.EndOfFrame;
         if (categories.Count >= 2) PavoSignals.UICategoryButtonSelectSignal.Dispatch(categories[1]);
 
@@ -70,7 +70,7 @@ public partial class GameShapingSceneManager
         }
         girl.Transform.LocalPosition = Vector3.Zero;
         girl.MakeCharacterFaceToCamera();
-        characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true) ?? girl.Object.Add<StateAnimator>();
+        characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true).Alive() ?? girl.Object.Add<StateAnimator>();
         characterAnimator.Machine = targetAnimController;
         morphController = girl.Object.Get<GameMorphController>();
         _hiddenAccessories.Clear();

@@ -59,7 +59,8 @@ public partial class GameShapingSceneManager
         yield return CloseStepPanel();
         var grid = ItemGrid();
         if (grid != null) DestroyChildren(grid.Transform);
-        if (ResourceLibrary.Load<Template>(panelName) is not { } template || targetUICreateParentTrans == null)
+        var template = ResourceLibrary.Load<Template>(panelName);
+        if (template == null || targetUICreateParentTrans == null)
         {
             Log.Warning(NoPanel + panelName);
             yield break;
@@ -140,7 +141,8 @@ public partial class GameShapingSceneManager
 
     private int AddCells(UiGrid grid, PavoUICategoryData category)
     {
-        if (ResourceLibrary.Load<Template>(category.itemPrefabName) is not { } template)
+        var template = ResourceLibrary.Load<Template>(category.itemPrefabName);
+        if (template == null)
         {
             Log.Error(NoItemTemplate + category.itemPrefabName);
             return 0;

@@ -38,10 +38,7 @@ public class GameShapingUICategoryView : GameView, IPointerClick
 
     protected override void OnRegister()
     {
-        targetImage ??= Object.Get<UiImage>();
-        contentImage ??= CategoryButtonLook.IconOf(Object);
-        recordSprite ??= targetImage?.Sprite;
-        recordContentSprite ??= contentImage?.Sprite;
+        CategoryButtonLook.Record(Object, ref targetImage, ref recordSprite, ref contentImage, ref recordContentSprite);
         base.OnRegister();
     }
 

@@ -25,6 +25,16 @@ public static class CategoryButtonLook
         icon.Transform.LocalPosition = icon.Transform.LocalPosition with { X = selected ? SelectedIconX : IconX };
     }
 
+    // What was set on the template wins; otherwise the looks the button was built with are its unselected ones.
+    public static void Record(Engine.Scene.SceneObject button, ref UiImage? frame, ref Sprite? frameSprite, ref UiImage? icon, ref Sprite? iconSprite)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (frame == null) frame = button.Get<UiImage>();
+        if (icon == null) icon = IconOf(button);
+        if (frameSprite == null && frame != null) frameSprite = frame.Sprite;
+        if (iconSprite == null && icon != null) iconSprite = icon.Sprite;
+    }
+
     // The icon is the image of the button's first child.
     public static UiImage? IconOf(Engine.Scene.SceneObject button) =>
         button.Transform.ChildCount > 0 ? button.Transform.GetChild(0).Object.Get<UiImage>() : null;
