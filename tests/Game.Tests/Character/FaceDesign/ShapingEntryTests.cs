@@ -20,4 +20,16 @@ public sealed class ShapingEntryTests
         Assert.Equal((false, 30f), (camera.Orthographic, camera.FieldOfView));
         Assert.Equal(GameShapingSceneManager.CameraPosition, camera.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Without_a_girl_template_the_scene_logs_and_its_panels_still_open()
+    {
+        using var world = new ShapingWorld(withGirl: false);
+
+        Assert.Equal(1, world.Count(GameShapingSceneManager.NoGirl));
+        world.OpenStep("Skin");
+        world.Cell("skin_02").OnClick();
+        Assert.True(world.Marked("skin_02"));
+        Assert.True(world.Manager.nextButton!.Active);
+    }
 }
