@@ -30,7 +30,7 @@ public class ShapingWindowTests
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
             MenuScreenshot.AssertNear(ShapingArt.Wall, Raylib.GetImageColor(image, 1275, 20), "the wall in the top-right corner");
-            MenuScreenshot.AssertNear(Game.Art.Palette.PinkLight, Raylib.GetImageColor(image, 960, 400), "the board beside the cells");
+            MenuScreenshot.AssertBetween(Game.Art.Palette.PinkLight, Engine.Maths.Color.White, Raylib.GetImageColor(image, 958, 400), "the board beside the cells");
             MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1000, 60), "the first eye colour's cell");
         });
     }

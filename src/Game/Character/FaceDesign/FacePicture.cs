@@ -24,19 +24,33 @@ public static class FacePicture
         var skin = look.Skin ?? Palette.SkinTones[0];
         var shape = FaceShapes[Math.Clamp(look.Face, 0, FaceShapes.Length - 1)];
         var half = shape * size / 2;
-        canvas.Fill(ArtShapes.Ellipse(centre - new Vector2(0, half.Y * 0.25f), half.X * 1.12f, half.Y * 0.92f), ArtPaint.Solid(Hair));
+        // Long hair behind the face, falling past the chin, so every little face reads as the player's girl.
+        canvas.Fill(ArtShapes.RoundRect(centre.X - half.X * 1.22f, centre.Y - half.Y * 1.08f, half.X * 2.44f, half.Y * 2.2f, half.X * 0.9f), ArtPaint.Solid(Hair));
         var face = FaceShape(centre, half, look.Face);
         canvas.Fill(face, ArtStyle.GradientFill(skin, face.Bounds));
         ArtStyle.Outline(canvas, face, ArtSizes.IconOutline);
         canvas.Fill(ArtShapes.Ellipse(centre - new Vector2(0, half.Y * 0.78f), half.X * 0.9f, half.Y * 0.3f), ArtPaint.Solid(Hair));
+        Bow(canvas, centre + new Vector2(half.X * 0.62f, -half.Y * 0.86f), size * 0.1f);
         var eyeY = centre.Y - half.Y * 0.05f;
         var eyeGap = half.X * 0.42f;
         Eye(canvas, new Vector2(centre.X - eyeGap, eyeY), size * 0.085f, look.Eye, mirrored: false);
         Eye(canvas, new Vector2(centre.X + eyeGap, eyeY), size * 0.085f, look.Eye, mirrored: true);
         foreach (var side in new[] { -1f, 1f })
             canvas.Fill(ArtShapes.Ellipse(new Vector2(centre.X + side * half.X * 0.62f, centre.Y + half.Y * 0.3f), size * 0.06f, size * 0.035f), ArtPaint.Solid(Blush));
-        Nose(canvas, new Vector2(centre.X, centre.Y + half.Y * 0.22f), size * 0.05f, look.Nose);
-        Mouth(canvas, new Vector2(centre.X, centre.Y + half.Y * 0.52f), size * 0.09f, look.Mouth);
+        Nose(canvas, new Vector2(centre.X, centre.Y + half.Y * 0.22f), size * 0.065f, look.Nose);
+        Mouth(canvas, new Vector2(centre.X, centre.Y + half.Y * 0.55f), size * 0.1f, look.Mouth);
+    }
+
+    private static void Bow(ArtCanvas canvas, Vector2 c, float r)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wing = ArtShapes.Polygon(c, c + new Vector2(side * r * 1.6f, -r), c + new Vector2(side * r * 1.6f, r));
+            canvas.Fill(wing, ArtPaint.Solid(Palette.Pink));
+            ArtStyle.Outline(canvas, wing, 2);
+        }
+        canvas.Fill(ArtShapes.Circle(c, r * 0.5f), ArtPaint.Solid(Palette.PinkLight));
+        ArtStyle.Outline(canvas, ArtShapes.Circle(c, r * 0.5f), 2);
     }
 
     // Face shapes: round, oval, soft square, heart, long and wide; the chin is what changes most.
