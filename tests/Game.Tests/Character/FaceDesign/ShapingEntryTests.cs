@@ -32,4 +32,17 @@ public sealed class ShapingEntryTests
         Assert.True(world.Marked("skin_02"));
         Assert.True(world.Manager.nextButton!.Active);
     }
+
+    [Fact]
+    public void A_catalogue_cell_puts_its_item_on_the_girl_and_takes_the_page_s_mark()
+    {
+        using var world = new ShapingWorld();
+        var cells = world.ItemNames.Select(n => Engine.Scene.SceneObject.FindActive(n)!.Get<Game.Salons.GameMakeupClickItemView>()!).ToArray();
+
+        cells[1].OnClick();
+        world.Host.Step(2);
+
+        Assert.Equal(cells[1].itemData!.targetAssetId, world.Girl.GetDressupStatusRef(AssetCategoryType.Makeup_Eyecolor)!.targetAssetId);
+        Assert.Equal([false, true, false, false, false, false], cells.Select(c => c.selectEffectObj!.Active));
+    }
 }
