@@ -166,9 +166,41 @@ public static class ShapingArt
                 canvas.Fill(ArtShapes.Circle(c - new Vector2(size * 0.12f, size * 0.12f), size * 0.07f), ArtPaint.Solid(Color.White));
                 ArtStyle.Outline(canvas, ArtShapes.Circle(c, size * 0.4f), ArtSizes.IconOutline);
                 break;
+            case "Face":
+                var face = ArtShapes.Ellipse(c + new Vector2(0, size * 0.04f), size * 0.3f, size * 0.38f);
+                canvas.Fill(face, ArtStyle.GradientFill(Palette.SkinTones[0], face.Bounds));
+                ArtStyle.Outline(canvas, face, ArtSizes.IconOutline);
+                canvas.Stroke(ArtShapes.Path(p => p.MoveTo(c + new Vector2(-size * 0.44f, -size * 0.3f)).LineTo(c + new Vector2(-size * 0.44f, size * 0.3f))), plum, 2);
+                canvas.Stroke(ArtShapes.Path(p => p.MoveTo(c + new Vector2(size * 0.44f, -size * 0.3f)).LineTo(c + new Vector2(size * 0.44f, size * 0.3f))), plum, 2);
+                break;
+            case "Eye":
+                canvas.Fill(ArtShapes.Ellipse(c, size * 0.42f, size * 0.28f), ArtPaint.Solid(Color.White));
+                canvas.Fill(ArtShapes.Circle(c, size * 0.2f), ArtPaint.Solid(Color.FromHex("#6FA8E8")));
+                canvas.Fill(ArtShapes.Circle(c, size * 0.1f), plum);
+                canvas.Fill(ArtShapes.Circle(c - new Vector2(size * 0.07f, size * 0.08f), size * 0.05f), ArtPaint.Solid(Color.White));
+                ArtStyle.Outline(canvas, ArtShapes.Ellipse(c, size * 0.42f, size * 0.28f), ArtSizes.IconOutline);
+                for (var k = -1; k <= 1; k++)
+                    canvas.Stroke(ArtShapes.Path(p => p.MoveTo(c + new Vector2(k * size * 0.2f, -size * 0.27f)).LineTo(c + new Vector2(k * size * 0.26f, -size * 0.42f))), plum, 3);
+                break;
+            case "Nose":
+                canvas.Fill(ArtShapes.Circle(c, size * 0.42f), ArtPaint.Solid(Palette.SkinTones[1]));
+                canvas.Stroke(ArtShapes.Path(p => p.MoveTo(c + new Vector2(0, -size * 0.25f)).QuadTo(c + new Vector2(size * 0.22f, size * 0.15f), c + new Vector2(-size * 0.08f, size * 0.14f))),
+                    ArtPaint.Solid(Color.Lerp(Palette.Coral, Palette.Outline, 0.35f)), size * 0.08f);
+                ArtStyle.Outline(canvas, ArtShapes.Circle(c, size * 0.42f), ArtSizes.IconOutline);
+                break;
+            case "Mouth":
+                var lips = ArtShapes.Path(p => p.MoveTo(c + new Vector2(-size * 0.38f, -size * 0.04f)).QuadTo(c + new Vector2(0, size * 0.42f), c + new Vector2(size * 0.38f, -size * 0.04f))
+                    .QuadTo(c + new Vector2(size * 0.12f, -size * 0.2f), c).QuadTo(c + new Vector2(-size * 0.12f, -size * 0.2f), c + new Vector2(-size * 0.38f, -size * 0.04f)).Close());
+                canvas.Fill(lips, ArtStyle.GradientFill(Palette.Pink, lips.Bounds));
+                ArtStyle.Outline(canvas, lips, ArtSizes.IconOutline);
+                break;
             default:
-                var step = ShapingScene.Steps.First(s => s.Name == name).Step;
-                FacePicture.Draw(canvas, c, size, FeatureLook(step, step == DesignFaceStep.Skin ? 3 : 1));
+                for (var k = 0; k < 3; k++)
+                {
+                    var dot = ArtShapes.Circle(c + new Vector2((k - 1) * size * 0.28f, (k % 2 == 0 ? 0.1f : -0.12f) * size), size * 0.17f);
+                    canvas.Fill(dot, ArtPaint.Solid(Palette.SkinTones[k * 2]));
+                    ArtStyle.Outline(canvas, dot, 2.5f);
+                }
                 break;
         }
     }
