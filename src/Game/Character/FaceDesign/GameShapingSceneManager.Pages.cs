@@ -32,6 +32,9 @@ public partial class GameShapingSceneManager
 
     private int _oldItemsCount;
 
+    // Each panel or page asked for supersedes the last: one still waiting for the old panel to slide out stops there.
+    private int _pageRequest;
+
     // One more than the rows need, so the last row is never clipped at the edge.
     public static float PageHeight(int cells, int columns, float cellHeight, float spacingHeight)
     {
@@ -55,8 +58,10 @@ public partial class GameShapingSceneManager
 
     private IEnumerator OpenStepPanel(string panelName)
     {
+        var request = ++_pageRequest;
         FaceCamera();
         yield return CloseStepPanel();
+        if (request != _pageRequest) yield break;
         var grid = ItemGrid();
         if (grid != null) DestroyChildren(grid.Transform);
         var template = ResourceLibrary.Load<Template>(panelName);
@@ -104,8 +109,10 @@ public partial class GameShapingSceneManager
         var scroll = grid.Object.GetInParents<UiScroll>(includeInactive: true);
         if (scroll != null) scroll.Content = null;
         pRectTrans = rect;
+        var request = ++_pageRequest;
         var hadCells = MoveOldCellsAway(rect);
         yield return CloseStepPanel();
+        if (request != _pageRequest) yield break;
         rect.SetHeight(0);
         rect.LocalPosition = rect.LocalPosition with { Y = PageHiddenY };
         var cells = AddCells(grid, category);

@@ -107,4 +107,27 @@ public sealed class ShapingVariantTests
         Assert.Empty(world.ItemNames);
         Assert.Equal(1, world.Count(GameShapingSceneManager.NoPanel + MissingPanel));
     }
+
+    [Fact]
+    public void Two_tabs_pressed_while_a_panel_slides_out_leave_only_the_second_open()
+    {
+        using var world = new ShapingWorld();
+        world.OpenStep("Face");
+        var categories = world.Data.mSceneUIBigCategoryGroup.Where(r => r.targetSceneId == GameSceneID.Shaping).ToArray();
+
+        PavoSignals.UICategoryButtonSelectSignal.Dispatch(categories[0]);
+        PavoSignals.UICategoryButtonSelectSignal.Dispatch(categories[1]);
+        world.Host.StepSeconds(0.5f);
+        Assert.Equal(Game.Character.PavoAssetsManager.instance.GetTargetCategoryHolder(AssetCategoryType.Makeup_Eyecolor)!.assetsHolderList.Select(e => e.id), world.ItemNames);
+
+        world.StepTab("Nose").OnClick();
+        world.StepTab("Mouth").OnClick();
+        world.Host.StepSeconds(0.5f);
+        world.StepTab("Eye").OnClick();
+        world.StepTab("Skin").OnClick();
+        world.Host.StepSeconds(0.5f);
+        var panels = Engine.Scene.SceneObject.FindAll<HomeUIItemView>().Select(c => c.targetStep).Distinct();
+        Assert.Equal([DesignFaceStep.Skin], panels);
+        Assert.True(world.StepTab("Skin").isSelect);
+    }
 }
