@@ -17,7 +17,7 @@ namespace Game.Character.FaceDesign;
 // The face design scene: the girl close up, step panels of face variants, two catalogue pages, her name, and the way back to the map.
 public partial class GameShapingSceneManager : GameSceneManagerBase
 {
-    public const string EditNamePath = "UIPrefabs/HomeEditNameUIPrefab";
+    public const string EditNamePath = Game.GameCore.Rewards.Profile.GameProfilePopupView.EditNamePath;
     public const string EditNameButton = "HomeEditNameButton";
     public const string EditNameOk = "HomeEditNameOk";
     public const string EditNameClose = "HomeEditNameClose";
