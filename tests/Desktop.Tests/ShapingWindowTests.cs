@@ -32,7 +32,10 @@ public class ShapingWindowTests
             Assert.Equal((1280, 720), (image.Width, image.Height));
             MenuScreenshot.AssertNear(ShapingArt.Wall, Raylib.GetImageColor(image, 1275, 20), "the wall in the top-right corner");
             MenuScreenshot.AssertBetween(Palette.PinkLight, Engine.Maths.Color.White, Raylib.GetImageColor(image, 958, 400), "the board beside the cells");
-            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1000, 60), "the first eye colour's cell");
+            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1060, 300), "the second eye colour's card");
+            // The girl's face fills the mirror, in her skin tone.
+            var skin = GameData.Instance.GetColorByIndex(1);
+            MenuScreenshot.AssertBetween(skin, Engine.Maths.Color.White, Raylib.GetImageColor(image, 470, 270), "her forehead");
         });
     }
 

@@ -10,7 +10,7 @@ public static class FacePicture
 {
     public sealed record Look(int Face = 0, int Eye = 0, int Nose = 0, int Mouth = 0, Color? Skin = null);
 
-    private static readonly Color Hair = Color.FromHex("#8A5A44");
+    private static readonly Color Hair = Color.FromHex("#E6B450");
     private static readonly Color Iris = Color.FromHex("#6FA8E8");
     private static readonly Color Blush = Palette.Pink.WithAlpha(0.35f);
 

@@ -27,6 +27,9 @@ public partial class GameShapingSceneManager
     public const int BlendVariations = 5;
     public const float CatalogueWaitSeconds = 5;
 
+    // The doll stands 5.6 of her units tall with her face at 5; the close-up camera frames a face about 1.07 above her feet.
+    public const float DollToSceneScale = 0.21f;
+
     private IEnumerator InitCharacter()
     {
         yield return Wait.EndOfFrame;
@@ -69,6 +72,7 @@ public partial class GameShapingSceneManager
             root.LocalRotation = Quaternion.Identity;
         }
         girl.Transform.LocalPosition = Vector3.Zero;
+        girl.Transform.LocalScale = mOrignCharacteLocalScale * DollToSceneScale;
         girl.MakeCharacterFaceToCamera();
         characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true).Alive() ?? girl.Object.Add<StateAnimator>();
         characterAnimator.Machine = targetAnimController;

@@ -57,8 +57,9 @@ public static class ShapingArt
         ResourceLibrary.Register(Board, () => ShadowedSprite.Make(BoardBody, (c, r) => Panel.Draw(c, r, Palette.PinkLight)));
         ResourceLibrary.Register(SelectMark, () => ArtKit.Sprite((int)CellBody.X, (int)CellBody.Y, c => DrawMark(c, CellBody)));
         ResourceLibrary.Register(CatalogueMark, () => ArtKit.Sprite((int)CatalogueCellBody.X, (int)CatalogueCellBody.Y, c => DrawMark(c, CatalogueCellBody)));
+        // The catalogue's icons are white cards of their own, so their cell is only a soft slot on the board.
         ResourceLibrary.Register(CatalogueCell, () => ArtKit.Sprite((int)CatalogueCellBody.X, (int)CatalogueCellBody.Y,
-            c => ItemCell.Draw(c, new Rect(0, 0, CatalogueCellBody.X, CatalogueCellBody.Y))));
+            c => c.Fill(ArtShapes.RoundRect(4, 4, CatalogueCellBody.X - 8, CatalogueCellBody.Y - 8, ArtSizes.ItemCellRadius), ArtPaint.Solid(Color.White.WithAlpha(0.45f)))));
         ResourceLibrary.Register(NameCard, () => ShadowedSprite.Make(NameCardBody, (c, r) => PillButton.Draw(c, r, Color.White)));
         ResourceLibrary.Register(EditName, () => ShadowedSprite.Make(EditNameBody, DrawEditName));
         ResourceLibrary.Register(Next, () => ShadowedSprite.Make(NextBody, (c, r) => PillButton.Draw(c, r, Palette.Mint, "Next")));

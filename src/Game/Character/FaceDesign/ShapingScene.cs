@@ -55,7 +55,6 @@ public static class ShapingScene
     {
         ShapingArt.Register([.. Steps.Select(s => s.Name), EyebrowTab, EyecolorTab]);
         ShapingTemplates.Register();
-        CatalogueIcons.RegisterMissing();
         Engine.Scenes.Scenes.Register(GameSceneID.Shaping.GetSceneName(), Build);
     }
 

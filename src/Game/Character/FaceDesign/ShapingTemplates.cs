@@ -20,6 +20,7 @@ public static class ShapingTemplates
     public const string IconName = "Icon";
     public const string SelectName = "Select";
     public const float EffectSeconds = 1.2f;
+    public const float IconBody = 160;
 
     private static readonly Vector2 ViewportBody = new(196, 636);
     private static readonly Vector2 CellSpacing = new(0, 8);
@@ -104,7 +105,7 @@ public static class ShapingTemplates
         var cell = SceneObject.CreateUi(ItemTemplate);
         ((UiRect)cell.Transform).SizeDelta = ShapingArt.CatalogueCellBody;
         UiParts.Image(cell, ShapingArt.CatalogueCell);
-        var icon = UiParts.Child(cell, GameMakeupClickItemView.IconChildName, ShapingArt.CatalogueCellBody - new Vector2(24, 24));
+        var icon = UiParts.Child(cell, GameMakeupClickItemView.IconChildName, new Vector2(IconBody, IconBody));
         icon.Add<UiImage>().RaycastTarget = false;
         var mark = UiParts.Picture(cell, GameMakeupClickItemView.SelectMarkName, ShapingArt.CatalogueMark);
         mark.Get<UiImage>()!.RaycastTarget = false;

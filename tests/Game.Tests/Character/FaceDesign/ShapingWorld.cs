@@ -26,6 +26,7 @@ internal sealed class ShapingWorld : IDisposable
         });
         Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
         DressRig.RegisterCatalogueParts();
+        if (!withGirl) Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
         beforeScene?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Shaping));
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());
