@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Graphics;
+using Engine.Maths;
+using Axis = Engine.Maths.Axis;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
@@ -26,6 +28,8 @@ public static class ShapingScene
     public const int VariantsPerStep = 6;
     public const float BackdropDistance = 2;
     public const float TabGap = 88;
+    public const float IdleSeconds = 3;
+    public const float PoseSeconds = 1.6f;
 
     // Drawn at the size it is seen: the view's height at the backdrop's distance spans the picture's 720 rows.
     public static readonly float BackdropPixelsPerUnit =
@@ -58,17 +62,28 @@ public static class ShapingScene
         Engine.Scenes.Scenes.Register(GameSceneID.Shaping.GetSceneName(), Build);
     }
 
+    // She breathes and sways while idle; now and then one of five little head moves, and back to the sway.
     public static StateMachine BuildAnimController()
     {
-        var idle = AnimClip.Build(GameShapingSceneManager.IdleState, 3).Loop().Done();
-        var builder = StateMachine.Build("ShapingGirl").Float(GameShapingSceneManager.BlendParameter)
+        var head = DollProportions.PathOf(DollProportions.Head);
+        var spine = DollProportions.PathOf(DollProportions.Spine1);
+        var idle = AnimClip.Build(GameShapingSceneManager.IdleState, IdleSeconds)
+            .Rotation(spine, Axis.Z, Sway(IdleSeconds, 1.2f)).Rotation(head, Axis.Z, Sway(IdleSeconds, -2.5f)).Loop().Done();
+        (float Head, float Spine)[] moves = [(7, 0), (-7, 0), (4, -2.5f), (-4, 2.5f), (9, 3)];
+        var poses = moves.Select((m, k) => ((float)k, AnimClip.Build("Pose" + k, PoseSeconds)
+            .Rotation(head, Axis.Z, Lean(m.Head)).Rotation(spine, Axis.Z, Lean(m.Spine)).Done())).ToArray();
+        return StateMachine.Build("ShapingGirl").Float(GameShapingSceneManager.BlendParameter)
             .State(GameShapingSceneManager.IdleState, idle)
-            .Blend(GameShapingSceneManager.BlendState, GameShapingSceneManager.BlendParameter,
-                [.. Enumerable.Range(0, GameShapingSceneManager.BlendVariations).Select(k => ((float)k, AnimClip.Build("Pose" + k, 2).Done()))])
+            .Blend(GameShapingSceneManager.BlendState, GameShapingSceneManager.BlendParameter, poses)
             .Transition(GameShapingSceneManager.BlendState, GameShapingSceneManager.IdleState, 0.2f, exitTime: 1)
-            .Default(GameShapingSceneManager.IdleState);
-        return builder.Done();
+            .Default(GameShapingSceneManager.IdleState)
+            .Done();
     }
+
+    private static CurveKey[] Sway(float seconds, float degrees) =>
+        [new(0, 0), new(seconds / 4, degrees), new(seconds * 3 / 4, -degrees), new(seconds, 0)];
+
+    private static CurveKey[] Lean(float degrees) => [new(0, 0), new(PoseSeconds * 0.3f, degrees), new(PoseSeconds * 0.7f, degrees), new(PoseSeconds, 0)];
 
     private static void Build()
     {

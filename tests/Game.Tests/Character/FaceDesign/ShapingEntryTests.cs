@@ -45,4 +45,21 @@ public sealed class ShapingEntryTests
         Assert.Equal(cells[1].itemData!.targetAssetId, world.Girl.GetDressupStatusRef(AssetCategoryType.Makeup_Eyecolor)!.targetAssetId);
         Assert.Equal([false, true, false, false, false, false], cells.Select(c => c.selectEffectObj!.Active));
     }
+
+    [Fact]
+    public void The_girl_idles_in_the_scene_s_own_machine_and_now_and_then_plays_a_little_move()
+    {
+        using var world = new ShapingWorld();
+        var animator = world.Manager.characterAnimator!;
+        var seen = new HashSet<string>();
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            world.Host.Step();
+            seen.Add(animator.GetCurrentState(0).Name);
+        }
+
+        Assert.Equal("ShapingGirl", animator.MachineName);
+        Assert.Equal([GameShapingSceneManager.BlendState, GameShapingSceneManager.IdleState], seen.Order());
+    }
 }

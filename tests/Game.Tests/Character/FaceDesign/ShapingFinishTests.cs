@@ -90,8 +90,13 @@ public sealed class ShapingFinishTests
         world.Cell("nose_03").OnClick();
         var accessory = world.Girl.Transform.Find(ShapingWorld.AccessoryName)!.Object;
         Assert.False(accessory.Active);
+        var (girl, animator) = (world.Girl, world.Manager.characterAnimator!);
+        Assert.Equal(GameShapingSceneManager.DollToSceneScale, girl.Transform.LocalScale.X, 4);
 
         Assert.True(world.Flow.Change(GameSceneID.Map));
+
+        Assert.Equal(System.Numerics.Vector3.One, girl.Transform.LocalScale);
+        Assert.Null(animator.Machine);
 
         Assert.Contains("Nose,2", world.Record.GetCharacterFaceRecordList);
         Assert.Equal(world.Data.GetDesingFaceDataList(), world.Record.GetCharacterFaceRecordList);
