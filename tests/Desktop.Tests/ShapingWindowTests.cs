@@ -35,7 +35,7 @@ public class ShapingWindowTests
             MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1060, 300), "the second eye colour's card");
             // The girl's face fills the mirror, in her skin tone.
             var skin = GameData.Instance.GetColorByIndex(1);
-            MenuScreenshot.AssertBetween(skin, Engine.Maths.Color.White, Raylib.GetImageColor(image, 470, 270), "her forehead");
+            MenuScreenshot.AssertBetween(skin, Engine.Maths.Color.White, Raylib.GetImageColor(image, 520, 300), "her forehead");
         });
     }
 

@@ -62,14 +62,14 @@ public static class ShapingScene
         Engine.Scenes.Scenes.Register(GameSceneID.Shaping.GetSceneName(), Build);
     }
 
-    // She breathes and sways while idle; now and then one of five little head moves, and back to the sway.
+    // Seen this close, a degree of the spine moves her face a lot: she sways a little while idle; now and then one of five little head moves, and back to the sway.
     public static StateMachine BuildAnimController()
     {
         var head = DollProportions.PathOf(DollProportions.Head);
         var spine = DollProportions.PathOf(DollProportions.Spine1);
         var idle = AnimClip.Build(GameShapingSceneManager.IdleState, IdleSeconds)
-            .Rotation(spine, Axis.Z, Sway(IdleSeconds, 1.2f)).Rotation(head, Axis.Z, Sway(IdleSeconds, -2.5f)).Loop().Done();
-        (float Head, float Spine)[] moves = [(7, 0), (-7, 0), (4, -2.5f), (-4, 2.5f), (9, 3)];
+            .Rotation(spine, Axis.Z, Sway(IdleSeconds, 0.4f)).Rotation(head, Axis.Z, Sway(IdleSeconds, -1.5f)).Loop().Done();
+        (float Head, float Spine)[] moves = [(3.5f, 0), (-3.5f, 0), (2.5f, -0.8f), (-2.5f, 0.8f), (4.5f, 1)];
         var poses = moves.Select((m, k) => ((float)k, AnimClip.Build("Pose" + k, PoseSeconds)
             .Rotation(head, Axis.Z, Lean(m.Head)).Rotation(spine, Axis.Z, Lean(m.Spine)).Done())).ToArray();
         return StateMachine.Build("ShapingGirl").Float(GameShapingSceneManager.BlendParameter)
