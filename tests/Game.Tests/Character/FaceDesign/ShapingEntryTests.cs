@@ -62,4 +62,26 @@ public sealed class ShapingEntryTests
         Assert.Equal("ShapingGirl", animator.MachineName);
         Assert.Equal([GameShapingSceneManager.BlendState, GameShapingSceneManager.IdleState], seen.Order());
     }
+
+    [Fact]
+    public void The_eyebrow_tab_opens_its_page_over_an_open_step_and_a_second_press_does_nothing()
+    {
+        using var world = new ShapingWorld();
+        world.OpenStep("Mouth");
+        var eyebrows = Game.Character.PavoAssetsManager.instance.GetTargetCategoryHolder(AssetCategoryType.Makeup_Eyebrow)!.assetsHolderList.Select(e => e.id).ToArray();
+        var tab = world.CatalogueTab(ShapingScene.EyebrowTab);
+
+        tab.OnClick();
+        world.Host.StepSeconds(0.5f);
+        var firstCell = Engine.Scene.SceneObject.FindActive(eyebrows[0]);
+        tab.OnClick();
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(eyebrows, world.ItemNames);
+        Assert.Same(firstCell, Engine.Scene.SceneObject.FindActive(eyebrows[0]));
+        Assert.Null(world.Manager.targetItemsParent);
+        Assert.True(tab.isSelect);
+        Assert.False(world.CatalogueTab(ShapingScene.EyecolorTab).isSelect);
+        Assert.False(world.StepTab("Mouth").isSelect);
+    }
 }
