@@ -68,10 +68,10 @@ public static class DressupContent
         var cell = SceneObject.CreateUi(category);
         ((UiRect)cell.Transform).SizeDelta = CategoryCell;
         var button = UiParts.Picture(cell, ButtonChild, DressupArt.Tab);
-        button.Transform.LocalPosition = GameDressupCategoryView.UnselectedPlace;
+        GameDressupCategoryView.Place(button.Transform, GameDressupCategoryView.UnselectedPlace);
         UiParts.PressableButton(button);
         var icon = UiParts.Picture(button, IconChild, DressupArt.Icon(category, false));
-        icon.Transform.LocalPosition = GameDressupCategoryView.UnselectedIconPlace;
+        GameDressupCategoryView.Place(icon.Transform, GameDressupCategoryView.UnselectedIconPlace);
         icon.Get<UiImage>()!.RaycastTarget = false;
         var view = button.Add<GameDressupCategoryView>();
         view.targetImage = button.Get<UiImage>();

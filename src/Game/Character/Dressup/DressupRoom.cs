@@ -63,7 +63,7 @@ public static class DressupRoom
         (generator.starRange, generator.y) = ([.. CoinRanges], GeneratorY);
         generator.m_ParentTransform = bottom.Transform;
 
-        UiParts.Placed(UiParts.Picture(canvas, "Panel", DressupArt.Panel), new Vector2(300, -10)).Get<UiImage>()!.RaycastTarget = false;
+        UiParts.Placed(UiParts.Picture(canvas, "Panel", DressupArt.Panel), new Vector2(270, -10)).Get<UiImage>()!.RaycastTarget = false;
         CategoryColumn(canvas);
         ItemPage(canvas);
         var next = Button(canvas, "NextButton", DressupArt.Next, new Vector2(0, -300), PavoUIButtonId.NextScene);
@@ -109,7 +109,7 @@ public static class DressupRoom
     // The page of cells scrolls up and down inside the panel; its grid hangs from the view's top edge.
     private static void ItemPage(SceneObject canvas)
     {
-        var view = UiParts.Placed(UiParts.Child(canvas, ItemsScrollName, new Vector2(ItemColumns * 136 + 12, 600)), new Vector2(300, -10));
+        var view = UiParts.Placed(UiParts.Child(canvas, ItemsScrollName, new Vector2(ItemColumns * 136 + 12, 600)), new Vector2(270, -10));
         view.Add<UiClip>();
         view.Add<UiImage>().Color = Color.White.WithAlpha(0);
         var items = UiParts.Child(view, DressupGrids.ItemGridName, new Vector2(ItemColumns * 136, DressupGrids.MinHeight));

@@ -90,14 +90,22 @@ public class GameDressupCategoryView : GameView, IPointerDown
         var selected = category.categoryName == selfCategoryData.categoryName;
         if (selected == isSelect) return;
         isSelect = selected;
-        Transform.LocalPosition = selected ? SelectedPlace : UnselectedPlace;
+        Place(Transform, selected ? SelectedPlace : UnselectedPlace);
         Show(targetImage, selected ? selectSprite : recordSprite);
         if (itemImage.Alive() is { } icon)
         {
-            icon.Transform.LocalPosition = selected ? SelectedIconPlace : UnselectedIconPlace;
+            Place(icon.Transform, selected ? SelectedIconPlace : UnselectedIconPlace);
             Show(icon, selected ? selectItemImage : recordItemSprite);
         }
         if (selected && dressController.Alive() is { } factory) factory.currentCategory = category.categoryName;
+    }
+
+    // Inside its grid cell a tab is placed from the cell's centre, whatever the cell's own pivot is.
+    public static void Place(Engine.Scene.Transform target, Vector3 place)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target is UiRect rect) rect.AnchoredPosition = new Vector2(place.X, place.Y);
+        else target.LocalPosition = place;
     }
 
     private static void Show(UiImage? image, Sprite? sprite)
