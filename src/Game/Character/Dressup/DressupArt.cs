@@ -78,7 +78,7 @@ public static class DressupArt
         foreach (var category in categories)
         {
             var name = category;
-            ResourceLibrary.Register(Icon(name, false), () => ArtKit.Sprite((int)IconBody.X, (int)IconBody.Y, c => CategoryIcon.Draw(c, name, Palette.Outline, Palette.LavenderDeep)));
+            ResourceLibrary.Register(Icon(name, false), () => ArtKit.Sprite((int)IconBody.X, (int)IconBody.Y, c => CategoryIcon.Draw(c, name, Palette.Outline, Palette.Pink)));
             ResourceLibrary.Register(Icon(name, true), () => ArtKit.Sprite((int)IconBody.X, (int)IconBody.Y, c => CategoryIcon.Draw(c, name, Palette.Outline, Color.White)));
         }
     }
@@ -102,7 +102,14 @@ public static class DressupArt
         c.Fill(ArtShapes.Rect(wardrobe.Center.X - 3, wardrobe.Y + 14, 6, wardrobe.Height - 28), ArtPaint.Solid(Shades.Lighten(rug, 0.3f)));
         foreach (var knob in new[] { -18f, 18f }) c.Fill(ArtShapes.Circle(new Vector2(wardrobe.Center.X + knob, wardrobe.Center.Y), 7), ArtPaint.Solid(Gold));
         for (var i = 0; i < 5; i++)
-            c.Fill(ArtShapes.Star(new Vector2(470 + i * 90, 70 + (i % 2) * 40), 5, 5, 12), ArtPaint.Solid(Color.White.WithAlpha(0.7f)));
+            c.Fill(ArtShapes.Star(new Vector2(470 + i * 90, 80 + (i % 2) * 46), 5, 9, 22), ArtPaint.Solid(Palette.Sun.WithAlpha(0.45f)));
+        c.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(400, 30)).QuadTo(new Vector2(640, 120), new Vector2(880, 30))), ArtPaint.Solid(Color.White.WithAlpha(0.8f)), 4);
+        for (var i = 1; i < 8; i++)
+        {
+            var t = i / 8f;
+            var at = new Vector2(400 + 480 * t, 30 + 2 * t * (1 - t) * 90);
+            c.Fill(ArtShapes.Heart(at + new Vector2(0, 16), 26, 24), ArtPaint.Solid((i % 2 == 0 ? Palette.Pink : rug).WithAlpha(0.6f)));
+        }
         c.Fill(ArtShapes.Rect(0, floorTop, w, h - floorTop), ArtPaint.Linear(new Vector2(0, floorTop), new Vector2(0, h), Floor, Shades.Darken(Floor, 0.04f)));
         for (var y = floorTop + 30; y < h; y += 34) c.Fill(ArtShapes.Rect(0, y, w, 3), ArtPaint.Solid(FloorLine.WithAlpha(0.6f)));
         c.Fill(ArtShapes.Ellipse(new Vector2(w * 0.38f, floorTop + 92), 300, 58), ArtPaint.Solid(Shades.Lighten(rug, 0.25f)));
