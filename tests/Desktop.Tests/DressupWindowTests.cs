@@ -19,7 +19,8 @@ public class DressupWindowTests
     private const float SettleSeconds = 1.5f;
     private const float PressGap = 1.6f;
     private const float FlyShotDelay = 0.3f;
-    private static readonly string[] Categories = ["Dressup_Dress", "Dressup_Shoes", "Dressup_Earrings"];
+    // The last is seen from the far camera, so the shots show the whole room.
+    private static readonly string[] Categories = ["Dressup_Earrings", "Dressup_Shoes", "Dressup_Dress"];
 
     private sealed class Seen
     {
@@ -49,7 +50,7 @@ public class DressupWindowTests
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Dress"], GameBoot.OpeningScene);
-            var asked = false;
+            var (asked, storyHeard) = (false, false);
             var (openedAt, nextAt, pressed, flownAt, popupAt, leftAt) = (-1f, 0f, 0, -1f, -1f, -1f);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
@@ -70,6 +71,9 @@ public class DressupWindowTests
                     if (seen.StarsAfterLeaving >= 0) HostInfo.Quit();
                     return;
                 }
+                // The mentor has her say first, as a child would let her.
+                if (openedAt < 0 && room.isStoryOn) storyHeard = true;
+                if (openedAt < 0 && (!storyHeard || room.isStoryOn)) return;
                 if (openedAt < 0)
                 {
                     openedAt = now;

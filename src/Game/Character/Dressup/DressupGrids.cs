@@ -41,7 +41,8 @@ public static class DressupGrids
         }
         foreach (var category in categories)
         {
-            if (Instantiate(category.categoryPrefabName, grid, category.categoryName) is not { } button) continue;
+            var button = Instantiate(category.categoryPrefabName, grid, category.categoryName);
+            if (button == null) continue;
             button.Name = category.categoryName;
             PavoSignals.InitUICategoryButtonSignal.Dispatch(category);
         }

@@ -42,7 +42,6 @@ public static class DressupRoom
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         var main = camera.Add<Camera>();
         (main.Orthographic, main.FieldOfView, main.Background) = (false, FieldOfView, Sky);
-        main.CullingMask = Layers.All & ~(1 << Layers.Ui);
         camera.Transform.LocalPosition = GameDressupSceneBase.CameraFar;
         camera.Transform.LocalEulerAngles = GameDressupSceneBase.CameraAngles;
 
@@ -69,7 +68,7 @@ public static class DressupRoom
         var next = Button(canvas, "NextButton", DressupArt.Next, new Vector2(0, -300), PavoUIButtonId.NextScene);
         var bubble = Button(canvas, "Bubble", DressupArt.Bubble, new Vector2(-60, 150), PavoUIButtonId.BubbleButton);
         bubble.Active = false;
-        var back = Button(canvas, "BackMapButton", DressupArt.BackMap, new Vector2(-545, 312), PavoUIButtonId.BackHome);
+        var back = Button(canvas, "BackMapButton", DressupArt.BackMap, new Vector2(-545, -305), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
         return new Parts(canvas, mirror, home.Transform, next, bubble, back);
     }
@@ -90,7 +89,7 @@ public static class DressupRoom
         var uiCamera = new SceneObject(UiCameraName) { Tag = GameMainController.UICameraTag };
         uiCamera.Transform.LocalPosition = UiCameraPlace;
         var camera = uiCamera.Add<Camera>();
-        (camera.Orthographic, camera.Clear, camera.Depth, camera.CullingMask) = (true, ClearMode.DepthOnly, 1, 1 << Layers.Ui);
+        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
         var root = SceneObject.CreateUi("Canvas");
         var canvas = root.Add<UiCanvas>();
         (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);

@@ -161,7 +161,8 @@ public class GameDressupBoySceneManager : GameDressupSceneBase
         roleData = GameContactData.Instance?.curRoleData;
         if (roleData == null) Log.Warning(NoContact);
         var boy = dressController.CreateBoyEntity(roleData?.name.ToString() ?? GameCharacterTypes.Boy.ToString());
-        if (boy?.dress.Alive() is { } dress)
+        var dress = boy?.dress.Alive();
+        if (dress != null)
         {
             dress.selfCharacterName = roleData?.name.ToString() ?? GameCharacterTypes.Boy.ToString();
             dress.selfPersonType = DressPersonType.boy;
@@ -185,7 +186,8 @@ public class GameDressupBoySceneManager : GameDressupSceneBase
     // Only the record's checked flag path is ever loaded; a flag not drawn leaves the cloth bare.
     private void PaintFlag()
     {
-        if (mCharacterTrans.Alive()?.FindNode(FlagChild, recursive: true) is not { } flag) return;
+        var flag = mCharacterTrans.Alive()?.FindNode(FlagChild, recursive: true);
+        if (flag == null) return;
         if (flag.Object.GetInChildren<Visual>(includeInactive: true).Alive() is not { } cloth) return;
         cloth.Material.MainTexture = ResourceLibrary.Load<Texture32>(recordStateModel.CountryIconName);
     }

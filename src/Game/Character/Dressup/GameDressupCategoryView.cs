@@ -49,9 +49,9 @@ public class GameDressupCategoryView : GameView, IPointerDown
 
     protected override void OnRegister()
     {
-        targetImage ??= Object.Get<UiImage>();
-        recordSprite ??= targetImage.Alive()?.Sprite;
-        recordItemSprite ??= itemImage.Alive()?.Sprite;
+        if (targetImage == null) targetImage = Object.Get<UiImage>();
+        if (recordSprite == null) recordSprite = targetImage.Alive()?.Sprite;
+        if (recordItemSprite == null) recordItemSprite = itemImage.Alive()?.Sprite;
         Object.Get<UiButton>().Alive()?.OnClick.AddListener(OnClick);
         base.OnRegister();
     }

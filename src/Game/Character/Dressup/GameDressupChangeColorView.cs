@@ -27,7 +27,7 @@ public class GameDressupChangeColorView : GameView, IPointerClick
     protected override void OnRegister()
     {
         ShowSelected(isSelect);
-        parentTrans ??= Transform.Parent;
+        if (parentTrans == null) parentTrans = Transform.Parent;
         if (parentTrans != null) parentTrans.LocalScale = Vector3.Zero;
         base.OnRegister();
     }

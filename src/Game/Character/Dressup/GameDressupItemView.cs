@@ -153,7 +153,8 @@ public class GameDressupItemView : GameView, IPointerDown, IPointerClick
             if (ResourceLibrary.Load<Material>(path).Alive() is not { } material) return true;
             var copy = material.Copy();
             icon.Material = copy;
-            if (copy.GetTexture(IconTextureProperty) is { } tinted) ((UiRect)icon.Transform).SizeDelta = new Vector2(tinted.Width, tinted.Height);
+            var tinted = copy.GetTexture(IconTextureProperty);
+            if (tinted != null) ((UiRect)icon.Transform).SizeDelta = new Vector2(tinted.Width, tinted.Height);
             return true;
         }
         var sprite = ResourceLibrary.Load<Texture32>(path).Alive() is { } texture

@@ -59,7 +59,7 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
 
     protected void PlaceCamera()
     {
-        mMainCamera ??= Camera.Main;
+        if (mMainCamera == null) mMainCamera = Camera.Main;
         if (mMainCamera == null) return;
         var camera = mMainCamera.Transform;
         camera.LocalPosition = mCameraFarPos;
