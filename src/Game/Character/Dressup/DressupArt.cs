@@ -33,7 +33,8 @@ public static class DressupArt
     // World units per room pixel: the room fills the far camera's view at the wall's depth.
     public const float RoomPixelsPerUnit = 1280f / 52;
     public const float MirrorPixelsPerUnit = RoomPixelsPerUnit;
-    public const float HintPixelsPerUnit = 260;
+    // The ring is drawn for the doll's own size: she stands at a quarter of the room's measured scale.
+    public const float HintPixelsPerUnit = 260 / GameDressupSceneBase.DollsPerMeasured;
     public static readonly Vector2 RoomBody = new(1280, 760);
     public static readonly Vector2 MirrorBody = new(190, 330);
     public static readonly Vector2 TabBody = new(104, 92);

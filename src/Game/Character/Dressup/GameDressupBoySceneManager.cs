@@ -31,8 +31,6 @@ public class GameDressupBoySceneManager : GameDressupSceneBase
     public const string NoBoy = "GameDressupBoySceneManager: the factory made no boy; the room opens without him";
     public const float TurnSpeed = 10;
     public const float TurnDoneDegrees = 0.1f;
-    public static readonly Vector3 CapsuleCentre = new(0, 0.65f, -0.1f);
-    public const float CapsuleRadius = 0.2f, CapsuleHeight = 1.4f;
 
     public GameCharacterController? GirlcharacterController;
     public HitCapsule? collider;
@@ -171,7 +169,7 @@ public class GameDressupBoySceneManager : GameDressupSceneBase
             dressController.mCurCharacterController = dress;
             StandCharacter(dress, dress.Transform.Parent);
             collider = dress.Object.Get<HitCapsule>().Alive() ?? dress.Object.Add<HitCapsule>();
-            (collider.Center, collider.Radius, collider.Height) = (CapsuleCentre, CapsuleRadius, CapsuleHeight);
+            (collider.Center, collider.Radius, collider.Height) = (FigureCentre, FigureRadius, FigureHeight);
         }
         else Log.Warning(NoBoy);
         yield return WaitForClothes();

@@ -69,7 +69,8 @@ public abstract partial class GameDressupSceneBase
         isUGUITouched = mainController.IsUITouched;
         if (mMainCamera == null || mCharacterTrans == null) return;
         var ray = mMainCamera.ScreenPointToRay(e.Position);
-        if (!RayCasts.Cast(ray, out var hit, RayLength) || hit.Name != DragTargetName) return;
+        // The doll's cloth capsules lie over her figure too; the drag acts when her own shape is among the hits.
+        if (!RayCasts.CastAll(ray, RayLength).Any(hit => hit.Name == DragTargetName)) return;
         isOperateCharacter = true;
         if (!gameData.dressCanDrag) return;
         mIsDragRotating = Math.Abs(e.TotalMove.X) > Math.Abs(e.TotalMove.Y);

@@ -19,13 +19,20 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
     public const string MentorKey = "txt_tutorial_3_1_mentor";
     public const float MentorSeconds = 8;
     public const float CategoryMoveSeconds = 0.5f;
-    public const float CharacterScale = 10;
+    // The room's poses and limits are measured for characters 1.4 units tall, standing at ten times their size; our
+    // dolls are drawn 5.6 units tall, so they stand at the scale that gives them the same height in the room.
+    public const float MeasuredHeight = 1.4f;
+    public const float DollsPerMeasured = Game.Art.DollProportions.Height / MeasuredHeight;
+    public const float CharacterScale = 10 / DollsPerMeasured;
     public static readonly Vector3 CharacterPlace = new(2.4f, 0, 0.89f);
     public static readonly Vector3 CameraFar = new(-2, 9.2f, 28.01f);
     public static readonly Vector3 CameraNear = new(0.5f, 9.2f, 13.65f);
     public static readonly Vector3 CameraAngles = new(5, -180, 0);
     public static readonly Vector3 HintAngles = new(-90, 0, 0);
     public const float HintScale = 0.8f;
+    // The figure's hit shape as measured, in the doll's own units.
+    public static readonly Vector3 FigureCentre = new Vector3(0, 0.65f, -0.1f) * DollsPerMeasured;
+    public const float FigureRadius = 0.2f * DollsPerMeasured, FigureHeight = MeasuredHeight * DollsPerMeasured;
 
     public PavoUICategoryData? dressCategoryData { get; set; }
     public Camera? mMainCamera;

@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
+using Engine.Physics;
 using Engine.Runtime;
 using Engine.Scene;
 using Game.GameCore;
@@ -26,6 +28,9 @@ public class GameDressupSceneManager : GameDressupSceneBase
     public Transform? mirrorParent;
     public SceneObject? BackMapButton;
     public PavoUICategoryData? mCurCateforyData;
+
+    // Her hit shape as the factory made it, given back on leaving.
+    private (Vector3 Centre, float Radius, float Height)? recordShape;
 
     protected override string DragTargetName => GameCharacterController.MainCharacterName;
 
@@ -87,6 +92,7 @@ public class GameDressupSceneManager : GameDressupSceneBase
         if (!mainController.isGuideOver) recordStateModel.currentStar = 1;
         gameData.endSceneSignal.RemoveListener(OnSceneEnd);
         characterController.Alive()?.SaveClothRecord();
+        RestoreShape();
         RestoreCharacter();
         ReleaseAnimator();
         FreeResources();
@@ -117,13 +123,32 @@ public class GameDressupSceneManager : GameDressupSceneBase
         }
         if (!mainController.isGuideOver && BackMapButton != null) BackMapButton.Transform.LocalScale = System.Numerics.Vector3.Zero;
         var girl = dressController.CreateMainCharacter(true);
-        if (girl.Alive() != null) StandCharacter(girl!, dressController.mCharacterRootTrans);
+        if (girl.Alive() != null)
+        {
+            StandCharacter(girl!, dressController.mCharacterRootTrans);
+            FitShape(girl!);
+        }
         else Log.Warning(NoGirl);
         DressupGrids.BuildCategoryButtons(gameData, mSceneId);
         yield return WaitForClothes();
         FollowRoot();
         yield return WaitForTransition();
         if (recordStateModel.curGuideIndex == 1) StartRoutine(MentorStory());
+    }
+
+    // Dragging anywhere on her figure turns or lifts her, not only on her feet.
+    private void FitShape(GameCharacterController girl)
+    {
+        var shape = girl.Object.Get<HitCapsule>().Alive();
+        if (shape == null) return;
+        recordShape = (shape.Center, shape.Radius, shape.Height);
+        (shape.Center, shape.Radius, shape.Height) = (FigureCentre, FigureRadius, FigureHeight);
+    }
+
+    private void RestoreShape()
+    {
+        if (recordShape is not { } recorded || characterController.Alive()?.Object.Get<HitCapsule>().Alive() is not { } shape) return;
+        (shape.Center, shape.Radius, shape.Height) = recorded;
     }
 
     private void OnCategorySelected(PavoUICategoryData category)

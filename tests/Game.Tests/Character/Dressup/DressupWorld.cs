@@ -15,24 +15,13 @@ using Xunit;
 
 namespace Game.Tests.Character.Dressup;
 
-// The real boot opened on a dressing room, with stand-in dolls for the girl and the boy and a drawn part for every
-// model the shipped catalogue names.
+// The real boot opened on a dressing room, once the catalogue is read.
 internal sealed class DressupWorld : IDisposable
 {
-    public const string BoyBone = "Bip001 Spine";
-
     public DressupWorld(GameSceneID scene = GameSceneID.Dress, Action<SceneFlowWorld>? before = null, bool debugBuild = true)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild, content: () =>
-        {
-            DressupContent.Register();
-            RegisterDoll("player01");
-            RegisterDoll("player02");
-        });
+        Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild, content: DressupContent.Register);
         Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, 600));
-        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
-            foreach (var model in entry.modelHolderList)
-                RegisterPart(model.fbxPath);
         before?.Invoke(Flow);
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());
         Assert.True(Flow.Change(scene));
@@ -49,7 +38,8 @@ internal sealed class DressupWorld : IDisposable
 
     public GameRecordStateModel Record => Flow.Record;
 
-    public GamePlayerDressController Factory => GamePlayerDressController.Instance!;
+    // This world's own factory: the static one may belong to a world of a test running beside this one.
+    public GamePlayerDressController Factory => SceneObject.FindFirst<GamePlayerDressController>(includeInactive: true)!;
 
     public GameDressupSceneManager Girl => SceneObject.FindFirst<GameDressupSceneManager>()!;
 
@@ -96,24 +86,4 @@ internal sealed class DressupWorld : IDisposable
     }
 
     public void Dispose() => Flow.Dispose();
-
-    // A doll whose first child holds the cloth capsules; the factory adds its own components.
-    private static void RegisterDoll(string path) => ResourceLibrary.RegisterTemplate(path, () =>
-    {
-        var root = new SceneObject(path);
-        root.Add<Doll>();
-        var capsules = new SceneObject("Colliders");
-        capsules.Transform.SetParent(root.Transform, false);
-        new SceneObject(BoyBone).Transform.SetParent(root.Transform, false);
-        return root;
-    });
-
-    private static void RegisterPart(string path) => ResourceLibrary.RegisterTemplate(path, () =>
-    {
-        var root = new SceneObject(path);
-        var mesh = new SceneObject(path.Split('/')[^1]);
-        mesh.Transform.SetParent(root.Transform, false);
-        mesh.Add<DollPart>().SharedShape = new DollShape(path.Split('/')[^1], [BoyBone], []);
-        return root;
-    });
 }

@@ -78,7 +78,7 @@ public class GameDressupItemViewTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void A_cell_shows_its_worn_frame_from_the_start_only_for_an_entry_with_pictures(bool withImages, bool framed)
+    public void A_cell_shows_its_icon_and_its_worn_frame_from_the_start_only_for_an_entry_with_pictures(bool withImages, bool framed)
     {
         using var room = new DressupWorld();
         var worn = room.Factory.mCharacterController!.dicDressupStatus.Values.First();
@@ -92,7 +92,7 @@ public class GameDressupItemViewTests
 
         Assert.Same(item, cell.clothAssetData);
         Assert.Equal(framed, cell.mIsSelect && cell.mSelectObj!.Active);
-        Assert.Same(plain, cell.mTargetImage!.Sprite);
+        Assert.Equal(!withImages, ReferenceEquals(plain, cell.mTargetImage!.Sprite));
         Assert.False(cell.mLockekObj!.Active || cell.mGetFreeObj!.Active || cell.rankLockUI!.Active);
     }
 

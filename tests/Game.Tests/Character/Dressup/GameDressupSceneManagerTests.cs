@@ -22,7 +22,7 @@ public class GameDressupSceneManagerTests
         Assert.Equal(12, DressupWorld.Cells.Length);
         Assert.All(DressupWorld.Cells, c => Assert.Equal(AssetCategoryType.Dressup_Top, c.clothAssetData!.targetCategoryType));
         Assert.False(room.Girl.mMainCamera!.Orthographic);
-        Assert.Equal(new Vector3(10), room.Girl.mCharacterTrans!.LocalScale);
+        Assert.Equal(new Vector3(GameDressupSceneBase.CharacterScale), room.Girl.mCharacterTrans!.LocalScale);
         Assert.Equal(GameDressupSceneBase.CharacterPlace, room.Girl.mCharacterTrans.LocalPosition);
         Assert.Equal(1, room.Record.curGuideIndex);
         Assert.Contains(GameSceneID.Dress, room.Data.SceneFinishStar);
