@@ -52,6 +52,9 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
     public bool isFirstEnter = true;
     public bool isStoryOn;
 
+    // The controller the character came in with; the room lends her its own and gives this one back.
+    private Engine.Core.EngineObject? recordMachine;
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -85,6 +88,7 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
         mCharacterTrans.LocalScale = new Vector3(CharacterScale);
         mCharacterTrans.LocalPosition = CharacterPlace;
         characterAni = character.Object.Get<StateAnimator>().Alive() ?? character.Object.Add<StateAnimator>();
+        recordMachine = characterAni.Machine;
         characterAni.Machine = targetAnimatorController;
         character.MakeCharacterFaceToCamera();
         mSceneRootTrans = root;
@@ -166,7 +170,8 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
     {
         if (characterAni.Alive() is not { } animator) return;
         if (animator.HasState(0, DressupAnimations.Idle)) animator.Play(DressupAnimations.Idle, 0, 0);
-        animator.Machine = null;
+        animator.Machine = recordMachine;
+        recordMachine = null;
         characterAni = null;
     }
 

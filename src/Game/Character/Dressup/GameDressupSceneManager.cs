@@ -147,7 +147,8 @@ public class GameDressupSceneManager : GameDressupSceneBase
 
     private void RestoreShape()
     {
-        if (recordShape is not { } recorded || characterController.Alive()?.Object.Get<HitCapsule>().Alive() is not { } shape) return;
+        var shape = characterController.Alive()?.Object.Get<HitCapsule>().Alive();
+        if (recordShape is not { } recorded || shape == null) return;
         (shape.Center, shape.Radius, shape.Height) = recorded;
     }
 

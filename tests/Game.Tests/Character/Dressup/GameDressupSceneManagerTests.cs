@@ -135,6 +135,7 @@ public class GameDressupSceneManagerTests
     public void Leaving_during_the_first_time_flow_sets_the_star_count_to_one(int guideIndex, int stars, int starsAfter)
     {
         using var room = new DressupWorld();
+        var roomMachine = room.Girl.targetAnimatorController;
         room.Record.curGuideIndex = guideIndex;
         room.Record.currentStar = stars;
 
@@ -144,6 +145,7 @@ public class GameDressupSceneManagerTests
         Assert.Equal(starsAfter, room.Record.currentStar);
         Assert.Equal(GameCharacterController.PlainHandsAndNails, room.AdaOutfit.TakeLast(6));
         Assert.Equal(Vector3.One, room.Factory.mCharacterTrans!.LocalScale);
-        Assert.Null(room.Factory.mCharacterController!.Object.Get<Engine.Animation.StateAnimator>()!.Machine);
+        var machine = room.Factory.mCharacterController!.Object.Get<Engine.Animation.StateAnimator>()!.Machine;
+        Assert.True(machine != null && machine != roomMachine, "she did not get her own animator controller back");
     }
 }
