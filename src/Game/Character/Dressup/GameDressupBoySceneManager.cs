@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
-using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Physics;
@@ -42,32 +40,16 @@ public class GameDressupBoySceneManager : GameDressupSceneBase
 
     protected override string DragTargetName => BoyModelName;
 
-    protected override void OnRegister()
-    {
-        base.OnRegister();
-        gameData.CurSceneID = GameSceneID.DressBoy;
-        MakeHint();
-        if (nextButton != null) nextButton.Transform.LocalScale = Vector3.Zero;
-        dressController.changedCategory = [];
-        dressController.changedDress = [];
-        dressController.currentCategory = GameDressupSceneManager.StartCategory;
-        HostInput.MultiTouch = true;
-    }
+    protected override GameSceneID RoomId => GameSceneID.DressBoy;
 
     protected override void AddListeners()
     {
         base.AddListeners();
-        PavoSignals.DragGestureSignal.AddListener(onDragGestureHandler);
-        PavoSignals.PinchGestureSignal.AddListener(onPinchGestureHandler);
-        PavoSignals.GameGenerGiftSignal.AddListener(NextButton);
         PavoSignals.DressAniPlaySignal.AddListener(PlayDressAnimation);
     }
 
     protected override void RemoveListeners()
     {
-        PavoSignals.DragGestureSignal.RemoveListener(onDragGestureHandler);
-        PavoSignals.PinchGestureSignal.RemoveListener(onPinchGestureHandler);
-        PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         PavoSignals.DressAniPlaySignal.RemoveListener(PlayDressAnimation);
         base.RemoveListeners();
     }

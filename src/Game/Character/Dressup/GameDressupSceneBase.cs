@@ -55,6 +55,39 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
     // The controller the character came in with; the room lends her its own and gives this one back.
     private Engine.Core.EngineObject? recordMachine;
 
+    public const string StartCategory = "Dressup_Leotards";
+
+    // The scene this room is counted as.
+    protected abstract GameSceneID RoomId { get; }
+
+    protected override void OnRegister()
+    {
+        base.OnRegister();
+        gameData.CurSceneID = RoomId;
+        MakeHint();
+        if (nextButton != null) nextButton.Transform.LocalScale = Vector3.Zero;
+        dressController.changedCategory = [];
+        dressController.changedDress = [];
+        dressController.currentCategory = StartCategory;
+        Engine.Input.HostInput.MultiTouch = true;
+    }
+
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        PavoSignals.DragGestureSignal.AddListener(onDragGestureHandler);
+        PavoSignals.PinchGestureSignal.AddListener(onPinchGestureHandler);
+        PavoSignals.GameGenerGiftSignal.AddListener(NextButton);
+    }
+
+    protected override void RemoveListeners()
+    {
+        PavoSignals.DragGestureSignal.RemoveListener(onDragGestureHandler);
+        PavoSignals.PinchGestureSignal.RemoveListener(onPinchGestureHandler);
+        PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
+        base.RemoveListeners();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -62,7 +95,7 @@ public abstract partial class GameDressupSceneBase : GameSceneManagerBase
         mBgTextureTrans = SceneObject.FindActive(BgTextureName).Alive()?.Transform;
     }
 
-    protected void MakeHint()
+    private void MakeHint()
     {
         if (Hint != null) hintObj = EngineObject.Instantiate(Hint);
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Physics;
@@ -16,7 +15,6 @@ namespace Game.Character.Dressup;
 public class GameDressupSceneManager : GameDressupSceneBase
 {
     public const string EnterEvent = "FirstTimeFlow_3_DU_Enter";
-    public const string StartCategory = "Dressup_Leotards";
     public const string NoGirl = "GameDressupSceneManager: the factory made no girl; the room opens without her";
     public const float MinIdleSeconds = 3, MaxIdleSeconds = 5;
 
@@ -34,36 +32,25 @@ public class GameDressupSceneManager : GameDressupSceneBase
 
     protected override string DragTargetName => GameCharacterController.MainCharacterName;
 
+    protected override GameSceneID RoomId => GameSceneID.Dress;
+
     protected override void OnRegister()
     {
         base.OnRegister();
-        gameData.CurSceneID = GameSceneID.Dress;
-        MakeHint();
-        if (nextButton != null) nextButton.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        dressController.changedCategory = [];
-        dressController.changedDress = [];
-        dressController.currentCategory = StartCategory;
         gameData.endSceneSignal.AddListener(OnSceneEnd);
-        HostInput.MultiTouch = true;
     }
 
     protected override void AddListeners()
     {
         base.AddListeners();
-        PavoSignals.DragGestureSignal.AddListener(onDragGestureHandler);
-        PavoSignals.PinchGestureSignal.AddListener(onPinchGestureHandler);
         PavoSignals.UICategoryButtonSelectSignal.AddListener(OnCategorySelected);
-        PavoSignals.GameGenerGiftSignal.AddListener(NextButton);
         PavoSignals.DressAniPlaySignal.AddListener(PlayAni);
         gameData.playAnimSignal.AddListener(PlayAnimState);
     }
 
     protected override void RemoveListeners()
     {
-        PavoSignals.DragGestureSignal.RemoveListener(onDragGestureHandler);
-        PavoSignals.PinchGestureSignal.RemoveListener(onPinchGestureHandler);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(OnCategorySelected);
-        PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         PavoSignals.DressAniPlaySignal.RemoveListener(PlayAni);
         gameData.playAnimSignal.RemoveListener(PlayAnimState);
         base.RemoveListeners();
