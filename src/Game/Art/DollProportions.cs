@@ -34,13 +34,13 @@ public static class DollProportions
     // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair.
     public const float Height = 5.6f;
     public const float HeadHeight = Height / 5.5f;
-    public static readonly Vector2 FaceCentre = new(0, 5.0f);
+    public static readonly Vector2 FaceCentre = new(0, 4.94f);
     public const float FaceHalfWidth = 0.44f;
     public const float FaceHalfHeight = 0.5f;
     public const float EyeSpacing = 0.19f;
-    public static readonly float EyeLine = 4.96f;
-    public static readonly float NoseLine = 4.82f;
-    public static readonly float MouthLine = 4.7f;
+    public static readonly float EyeLine = 4.9f;
+    public static readonly float NoseLine = 4.76f;
+    public static readonly float MouthLine = 4.64f;
 
     public static readonly float ShoulderLine = 4.2f;
     public const float ShoulderHalfWidth = 0.34f;
@@ -66,8 +66,8 @@ public static class DollProportions
         (Spine, Root, new(0, 2.95f)),
         (Spine1, Spine, new(0, 3.35f)),
         (Spine2, Spine1, new(0, 3.8f)),
-        (Neck, Spine2, new(0, 4.28f)),
-        (Head, Neck, new(0, 4.52f)),
+        (Neck, Spine2, new(0, 4.26f)),
+        (Head, Neck, new(0, 4.46f)),
         (Tooth, Head, new(0, MouthLine)),
         (LClavicle, Spine2, new(0.08f, 4.2f)),
         (LUpperArm, LClavicle, new(0.38f, 4.14f)),

@@ -16,11 +16,11 @@ public static class BodyArt
     public const int EyesFirst = 18;
 
     public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
-    public static readonly Rect FaceArea = new(-0.62f, 4.36f, 1.24f, 1.24f);
-    private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, 0.7f);
-    private static readonly Rect EyesArea = new(-0.4f, 4.76f, 0.8f, 0.44f);
-    private static readonly Rect NoseArea = new(-0.12f, 4.7f, 0.24f, 0.22f);
-    private static readonly Rect MouthArea = new(-0.16f, 4.56f, 0.32f, 0.24f);
+    public static readonly Rect FaceArea = Rect.FromCenter(FaceCentre, new Vector2(1.24f, 1.24f));
+    private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, FaceCentre.Y - 4.26f);
+    private static readonly Rect EyesArea = Rect.FromCenter(new Vector2(0, EyeLine + 0.06f), new Vector2(0.8f, 0.46f));
+    private static readonly Rect NoseArea = Rect.FromCenter(new Vector2(0, NoseLine), new Vector2(0.24f, 0.2f));
+    private static readonly Rect MouthArea = Rect.FromCenter(new Vector2(0, MouthLine - 0.02f), new Vector2(0.32f, 0.28f));
     private static readonly float[] Sides = [-1, 1];
 
     public static IReadOnlyList<PartPiece> Head(string name, Color iris, int defaultFace = 0) =>

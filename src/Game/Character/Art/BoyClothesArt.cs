@@ -88,7 +88,7 @@ public static class BoyClothesArt
 
     public static IReadOnlyList<PartPiece> Cap(string name, GarmentLook look) =>
     [
-        new(name, DollDepth.Hat, [new(DollProportions.Head, new Rect(-0.9f, 4.9f, 1.8f, 1.1f), (c, _) =>
+        new(name, DollDepth.Hat, [new(DollProportions.Head, new Rect(-0.9f, 4.9f, 1.8f, 1.1f), (c, _) => DollInk.OnHead(c, () =>
         {
             if (look.Cut == 2)
             {
@@ -98,7 +98,7 @@ public static class BoyClothesArt
             GarmentInk.Cloth(c, DollInk.Blob(DollInk.Symmetric(new(0.25f, 5.78f), new(0.52f, 5.56f), new(0.56f, 5.3f), new(0.25f, 5.26f))), look);
             if (look.Cut == 0) DollInk.Shape(c, DollInk.Blob(new(-0.1f, 5.34f), new(0.5f, 5.36f), new(0.78f, 5.26f), new(0.5f, 5.2f), new(-0.1f, 5.24f)), look.Trim);
             else DollInk.Shape(c, ArtShapes.RoundRect(-0.58f, 5.2f, 1.16f, 0.16f, 0.08f), look.Trim);
-        })]),
+        }))]),
     ];
 
     private static ArtShape ShortSleeve(float side)

@@ -154,7 +154,6 @@ public static class ClothesArt
                 new(WaistHalfWidth + 0.02f, WaistLine), new(HipHalfWidth + 0.02f, HipLine), new(0.14f, CrotchLine)));
         GarmentInk.Cloth(c, torso, look);
         c.Restore();
-        DollInk.Line(c, ArtShapes.Path(p => p.MoveTo(new(-0.4f, hem)).LineTo(new(0.4f, hem))), 0);
         switch (cut)
         {
             case 1:

@@ -11,6 +11,10 @@ public static class DollSprites
 {
     public const int IconSize = 160;
     private const float IconMargin = 22;
+    private const float ProbeScale = 40;
+
+    // The smallest stretch of doll units an icon shows, so a ring or a nail is not blown up past its cell.
+    private const float MinIconSpan = 0.5f;
 
     /// <summary>A sprite of the area at 100 px per unit whose pivot is the bone's rest position.</summary>
     public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint)
@@ -34,12 +38,37 @@ public static class DollSprites
         ItemCell.Draw(canvas, new Rect(0, 0, IconSize, IconSize));
         if (layers.Length > 0)
         {
-            var area = layers.Skip(1).Aggregate(layers[0].Area, (all, l) => Rect.FromMinMax(Vector2.Min(all.Min, l.Area.Min), Vector2.Max(all.Max, l.Area.Max)));
+            var area = Drawn(layers, skin);
             canvas.Save();
             DollInk.Enter(canvas, area, new Rect(IconMargin, IconMargin, IconSize - IconMargin * 2, IconSize - IconMargin * 2));
             foreach (var layer in layers) layer.Paint(canvas, skin);
             canvas.Restore();
         }
         return canvas.ToSprite(name);
+    }
+
+    // Layer areas leave room around small things (a stud on an ear), so the icon is fitted to what is actually painted.
+    private static Rect Drawn(PartLayer[] layers, Color skin)
+    {
+        var all = layers.Skip(1).Aggregate(layers[0].Area, (u, l) => Rect.FromMinMax(Vector2.Min(u.Min, l.Area.Min), Vector2.Max(u.Max, l.Area.Max)));
+        var (width, height) = ((int)MathF.Ceiling(all.Width * ProbeScale), (int)MathF.Ceiling(all.Height * ProbeScale));
+        using var probe = new ArtCanvas(width, height);
+        probe.Translate(-all.X * ProbeScale, all.YMax * ProbeScale);
+        probe.Scale(ProbeScale, -ProbeScale);
+        foreach (var layer in layers) layer.Paint(probe, skin);
+        var picture = probe.ToTexture(name: "probe");
+        var (minX, minY, maxX, maxY) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                if (picture.Pixels[y * width + x].A < 8) continue;
+                (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+            }
+        Engine.Core.EngineObject.DestroyNow(picture);
+        if (maxX < 0) return all;
+        var min = all.Min + new Vector2(minX, minY) / ProbeScale;
+        var max = all.Min + new Vector2(maxX + 1, maxY + 1) / ProbeScale;
+        var side = MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y), MinIconSpan);
+        return Rect.FromCenter((min + max) / 2, new Vector2(side));
     }
 }

@@ -16,7 +16,9 @@ public static class ItemArt
     public static IReadOnlyList<PartPiece>? Pieces(CatalogueFamily family, int style, int colour, string name, bool hat = false, bool icon = false)
     {
         ArgumentNullException.ThrowIfNull(family);
-        var look = GarmentLook.For(style, colour, Cuts(family.Category));
+        var look = family.Category is Boy_Top or Boy_Bottom or Boy_Jackets or Boy_Headdress or Boy_Shoes
+            ? GarmentLook.ForBoy(style, colour, family.Category == Boy_Bottom)
+            : GarmentLook.For(style, colour, Cuts(family.Category));
         return family.Category switch
         {
             Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
