@@ -9,7 +9,8 @@ namespace Game.Character.Art;
 // Skates, jewellery, gloves, glasses, hats, the flag and the nails.
 public static class AccessoryArt
 {
-    public const string PoleMark = "_pole";
+    // The pole's mesh name must not hold "flag": the country picture goes on the first mesh whose name does.
+    public const string PolePrefix = "pole_";
     public static readonly Rect FlagCloth = new(0.74f, 2.66f, 0.5f, 0.34f);
     private static readonly float[] Sides = [-1, 1];
     private static readonly Vector2 Ear = new(0.445f, FaceCentre.Y - 0.1f);
@@ -160,7 +161,7 @@ public static class AccessoryArt
                 DollInk.Flat(c, ArtShapes.Rect(FlagCloth.X, FlagCloth.Y, FlagCloth.Width, FlagCloth.Height), cloth);
                 DollInk.Flat(c, ArtShapes.Star(FlagCloth.Center, 5, 0.05f, 0.11f), mark);
             })], Cloth: true),
-            new(name + PoleMark, DollDepth.Arms - 1, [new(LHand, new Rect(0.66f, 2.2f, 0.16f, 0.9f), (c, _) =>
+            new(PolePrefix + name.Replace("flag_", "", StringComparison.OrdinalIgnoreCase), DollDepth.Arms - 1, [new(LHand, new Rect(0.66f, 2.2f, 0.16f, 0.9f), (c, _) =>
             {
                 DollInk.Shape(c, ArtShapes.RoundRect(pole.X - 0.02f, 2.3f, 0.04f, 0.74f, 0.02f), Color.FromHex("#D9B38C"), DollInk.FineLine);
                 DollInk.Shape(c, ArtShapes.Circle(new Vector2(pole.X, 3.05f), 0.035f), Palette.Sun, DollInk.FineLine);

@@ -34,7 +34,7 @@ public static class HairArt
 
     public static IReadOnlyList<PartPiece> Boy(string name, int style, bool hat, Color colour) =>
     [
-        new(name + BackMark, DollDepth.HairBack, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => Strand(c, Cap(0.54f, 0.6f, 4.78f), colour)))]),
+        new(name + BackMark, DollDepth.HairBack, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => Strand(c, Cap(0.53f, 0.6f, 4.92f), colour)))]),
         new(name + FrontMark, DollDepth.HairFront, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => BoyFront(c, style, colour)))]),
     ];
 
@@ -115,7 +115,12 @@ public static class HairArt
             2 => [new(-0.38f, 5.3f), new(-0.2f, 5.36f), new(0, 5.3f), new(0.2f, 5.36f), new(0.38f, 5.3f)],
             _ => [new(-0.38f, 5.46f), new(0, 5.5f), new(0.38f, 5.46f)],
         };
-        Strand(c, Fringe(tips, 4.92f), colour);
+        if (style % 3 == 0) Strand(c, DollInk.Blob(new(-0.2f, 5.58f), new(0.05f, 5.76f), new(0.34f, 5.7f), new(0.3f, 5.5f), new(0, 5.5f)), colour);
+        if (style % 3 == 1)
+            foreach (var x in new[] { -0.22f, 0.02f, 0.24f })
+                Strand(c, DollInk.Blob(new(x - 0.1f, 5.56f), new(x + 0.02f, 5.74f), new(x + 0.1f, 5.56f)), colour);
+        Strand(c, Fringe(tips, 4.98f), colour);
+        DollInk.Line(c, DollInk.Curve(new(-0.3f, 5.42f), new(-0.1f, 5.55f), new(0.1f, 5.57f)), DollInk.Outline * 1.8f, Color.White.WithAlpha(0.35f));
     }
 
     // The hair over the crown down to the fringe line given left to right, with side locks down to the cheeks.
