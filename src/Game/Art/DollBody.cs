@@ -99,7 +99,7 @@ public static class DollBody
     public static ArtShape ShinShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LCalf, side)), At(Side(LFoot, side)), 0.11f + grow, 0.07f + grow);
 
     public static ArtShape CalfShape(float side) => DollInk.Blob(
-        At(Side(LCalf, side)) + new Vector2(side * -0.11f, 0.05f), At(Side(LCalf, side)) + new Vector2(side * 0.115f, 0.05f),
+        At(Side(LCalf, side)) + new Vector2(side * -0.118f, 0.03f), At(Side(LCalf, side)) + new Vector2(side * 0.12f, 0.03f),
         At(Side(LCalf, side)) + new Vector2(side * 0.135f, -0.36f), At(Side(LFoot, side)) + new Vector2(side * 0.082f, 0.14f),
         At(Side(LFoot, side)) + new Vector2(side * 0.07f, -0.05f), At(Side(LFoot, side)) + new Vector2(side * -0.07f, -0.05f),
         At(Side(LFoot, side)) + new Vector2(side * -0.082f, 0.14f), At(Side(LCalf, side)) + new Vector2(side * -0.11f, -0.46f));

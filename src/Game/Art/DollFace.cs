@@ -19,8 +19,8 @@ public static class DollFace
     // Eye shapes: width, height, tilt (outer corner up) and how far the upper lid comes down.
     private static readonly (float W, float H, float Tilt, float Lid)[] EyeShapes =
     [
-        (0.12f, 0.15f, 0, 0), (0.13f, 0.13f, 0.02f, 0.018f), (0.115f, 0.155f, -0.01f, 0),
-        (0.135f, 0.12f, 0.035f, 0.024f), (0.11f, 0.14f, 0, 0.036f), (0.125f, 0.16f, 0.015f, 0.006f),
+        (0.135f, 0.165f, 0, 0), (0.145f, 0.145f, 0.02f, 0.02f), (0.128f, 0.17f, -0.01f, 0),
+        (0.15f, 0.132f, 0.035f, 0.026f), (0.122f, 0.155f, 0, 0.04f), (0.14f, 0.175f, 0.015f, 0.007f),
     ];
 
     public static Vector2 EyeCentre(float side) => new(side * EyeSpacing, EyeLine);

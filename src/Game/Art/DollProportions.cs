@@ -37,7 +37,7 @@ public static class DollProportions
     public static readonly Vector2 FaceCentre = new(0, 4.94f);
     public const float FaceHalfWidth = 0.44f;
     public const float FaceHalfHeight = 0.5f;
-    public const float EyeSpacing = 0.2f;
+    public const float EyeSpacing = 0.205f;
     public static readonly float EyeLine = 4.9f;
     public static readonly float NoseLine = 4.76f;
     public static readonly float MouthLine = 4.64f;

@@ -60,7 +60,8 @@ public static class HairArt
         {
             case 1: Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.66f), new(0.58f, 5.42f), new(0.64f, 4.95f), new(0.6f, 4.5f), new(0.3f, 4.42f))), colour); break;
             case 2:
-                Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.6f), new(0.58f, 5.36f), new(0.64f, 4.8f), new(0.66f, 4.0f), new(0.6f, 3.6f), new(0.3f, 3.5f))), colour);
+                Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.62f), new(0.56f, 5.42f), new(0.62f, 5.0f), new(0.6f, 4.5f), new(0.66f, 4.0f),
+                    new(0.72f, 3.62f), new(0.56f, 3.5f), new(0.44f, 3.6f), new(0.3f, 3.5f), new(0.14f, 3.58f))), colour);
                 Strands(c, colour, 3.62f);
                 break;
             case 3:

@@ -36,7 +36,7 @@ public sealed class FaceAndSkinArtTests : IDisposable
     [Theory]
     [InlineData(DesignFaceStep.Mouth, -0.3f, 0.3f, 0.2f)]
     [InlineData(DesignFaceStep.Nose, -0.18f, 0.22f, 0.2f)]
-    [InlineData(DesignFaceStep.Eye, -0.02f, 0.8f, 0.46f)]
+    [InlineData(DesignFaceStep.Eye, 0.02f, 0.92f, 0.52f)]
     [InlineData(DesignFaceStep.Face, 0f, 1.24f, 1.2f)]
     public void A_face_choice_changes_the_drawing_inside_its_feature_only(DesignFaceStep step, float fromCentre, float width, float height)
     {
