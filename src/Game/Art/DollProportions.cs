@@ -31,24 +31,20 @@ public static class DollProportions
     public const string LToe = "Bip001 L Toe0";
     public const string RToe = "Bip001 R Toe0";
 
-    // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair.
-    public const float Height = 5.6f;
-    public const float HeadHeight = Height / 5.5f;
+    // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair, the face about one unit of it.
     public static readonly Vector2 FaceCentre = new(0, 4.94f);
-    public const float FaceHalfWidth = 0.44f;
-    public const float FaceHalfHeight = 0.5f;
     public const float EyeSpacing = 0.205f;
-    public static readonly float EyeLine = 4.9f;
-    public static readonly float NoseLine = 4.76f;
-    public static readonly float MouthLine = 4.64f;
+    public const float EyeLine = 4.9f;
+    public const float NoseLine = 4.76f;
+    public const float MouthLine = 4.64f;
 
-    public static readonly float ShoulderLine = 4.2f;
+    public const float ShoulderLine = 4.2f;
     public const float ShoulderHalfWidth = 0.34f;
-    public static readonly float WaistLine = 3.35f;
+    public const float WaistLine = 3.35f;
     public const float WaistHalfWidth = 0.23f;
-    public static readonly float HipLine = 2.8f;
+    public const float HipLine = 2.8f;
     public const float HipHalfWidth = 0.31f;
-    public static readonly float CrotchLine = 2.62f;
+    public const float CrotchLine = 2.62f;
 
     /// <summary>Each bone's parent (null for the root) and its rest position in doll units.</summary>
     public static IReadOnlyList<(string Name, string? Parent, Vector2 At)> Bones { get; } =
