@@ -45,7 +45,7 @@ public static class AccessoryArt
             foreach (var side in Sides)
             {
                 var at = new Vector2(side * Ear.X, Ear.Y - 0.1f);
-                if (look.Cut % 2 == 1) DollInk.Line(c, DollInk.Curve(at, at + new Vector2(0, -0.06f)), DollInk.FineLine, Palette.Sun);
+                if (look.Cut % 2 == 1) DollInk.Line(c, DollInk.Curve(at, at + new Vector2(0, -0.06f)), DollInk.FineLine * 0.5f, Palette.Sun);
                 Charm(c, at + new Vector2(0, look.Cut % 2 == 1 ? -0.1f : 0), look, 0.06f);
             }
         })]),
@@ -184,6 +184,6 @@ public static class AccessoryArt
             1 => GarmentInk.Heart(at, size * 1.3f),
             _ => ArtShapes.Star(at, 5, size * 0.3f, size * 0.7f),
         };
-        DollInk.Shape(c, shape, look.Cut / 2 == 0 ? Color.White : look.Main, DollInk.FineLine);
+        DollInk.Shape(c, shape, look.Cut / 2 == 0 ? Color.White : look.Main, DollInk.FineLine * 0.4f);
     }
 }

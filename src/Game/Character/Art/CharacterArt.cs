@@ -42,7 +42,7 @@ public static class CharacterArt
 
     private static Sprite Icon(CatalogueFamily family, int style, int colour, string name) =>
         ItemArt.Pieces(family, style, colour, name, icon: true) is { } pieces
-            ? DollSprites.Icon(name, pieces, ItemArt.SkinOf(family, style))
+            ? DollSprites.Icon(name, pieces, ItemArt.SkinOf(family, style), ItemArt.IconShowsOneSide(family.Category))
             : SwatchArt.Icon(name, family.Category, style, colour);
 
     // "_Discolor" is what the drawing is tinted with (white, or the hair's dye, which the salon changes); the main colour is the

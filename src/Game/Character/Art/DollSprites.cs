@@ -13,8 +13,11 @@ public static class DollSprites
     private const float IconMargin = 22;
     private const float ProbeScale = 40;
 
+    // The doll's left lies on the viewer's right, x above zero.
+    private static readonly ArtShape LeftSide = ArtShapes.Rect(0, -10, 10, 20);
+
     // The smallest stretch of doll units an icon shows, so a ring or a nail is not blown up past its cell.
-    private const float MinIconSpan = 0.5f;
+    private const float MinIconSpan = 0.22f;
 
     /// <summary>A sprite of the area at 100 px per unit whose pivot is the bone's rest position.</summary>
     public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint)
@@ -29,8 +32,9 @@ public static class DollSprites
         return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, DollInk.PixelsPerUnit);
     }
 
-    /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.</summary>
-    public static Sprite Icon(string name, IReadOnlyList<PartPiece> pieces, Color skin)
+    /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.
+    /// <paramref name="oneSide"/> shows only the doll's left one of a pair worn far apart (earrings, gloves).</summary>
+    public static Sprite Icon(string name, IReadOnlyList<PartPiece> pieces, Color skin, bool oneSide = false)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var layers = pieces.OrderBy(p => p.Order).SelectMany(p => p.Layers.OrderBy(l => l.Sort)).ToArray();
@@ -38,9 +42,10 @@ public static class DollSprites
         ItemCell.Draw(canvas, new Rect(0, 0, IconSize, IconSize));
         if (layers.Length > 0)
         {
-            var area = Drawn(layers, skin);
+            var area = Drawn(layers, skin, oneSide);
             canvas.Save();
             DollInk.Enter(canvas, area, new Rect(IconMargin, IconMargin, IconSize - IconMargin * 2, IconSize - IconMargin * 2));
+            if (oneSide) canvas.ClipTo(LeftSide);
             foreach (var layer in layers) layer.Paint(canvas, skin);
             canvas.Restore();
         }
@@ -48,13 +53,14 @@ public static class DollSprites
     }
 
     // Layer areas leave room around small things (a stud on an ear), so the icon is fitted to what is actually painted.
-    private static Rect Drawn(PartLayer[] layers, Color skin)
+    private static Rect Drawn(PartLayer[] layers, Color skin, bool oneSide)
     {
         var all = layers.Skip(1).Aggregate(layers[0].Area, (u, l) => Rect.FromMinMax(Vector2.Min(u.Min, l.Area.Min), Vector2.Max(u.Max, l.Area.Max)));
         var (width, height) = ((int)MathF.Ceiling(all.Width * ProbeScale), (int)MathF.Ceiling(all.Height * ProbeScale));
         using var probe = new ArtCanvas(width, height);
         probe.Translate(-all.X * ProbeScale, all.YMax * ProbeScale);
         probe.Scale(ProbeScale, -ProbeScale);
+        if (oneSide) probe.ClipTo(LeftSide);
         foreach (var layer in layers) layer.Paint(probe, skin);
         var picture = probe.ToTexture(name: "probe");
         var (minX, minY, maxX, maxY) = (width, height, -1, -1);

@@ -68,6 +68,9 @@ public static class ItemArt
     /// <summary>Hair has one model per style, dyed by its material.</summary>
     public static bool IsDyed(AssetCategoryType category) => category == HairSalon_Hair;
 
+    /// <summary>Pairs worn far apart show one of the two in their icon, so it is big enough to see.</summary>
+    public static bool IconShowsOneSide(AssetCategoryType category) => category is Dressup_Earrings or Dressup_Gloves or (>= Nail_Nail_1 and <= Nail_Nail_5);
+
     public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
 
     private static int Cuts(AssetCategoryType category) => category switch
