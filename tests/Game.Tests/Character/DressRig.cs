@@ -18,18 +18,17 @@ public sealed class DressRig : IDisposable
     public const string PartSuffix = "_mesh";
     public const string OwnMaterial = "own";
 
-    public DressRig()
+    // With a saved database the rig starts as a restart would, over that file.
+    public DressRig(string? savedDatabase = null)
     {
+        if (savedDatabase != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(DatabaseOf(World))!);
+            File.Copy(savedDatabase, DatabaseOf(World));
+        }
         Assert.True(World.Boot());
         Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
-        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
-            foreach (var model in entry.modelHolderList)
-            {
-                RegisterPart(model.fbxPath, entry.categoryType);
-                RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
-                foreach (var material in model.materialHolderList)
-                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
-            }
+        RegisterCatalogueParts();
         Girl = MakeCharacter(GameCharacterController.MainCharacterName);
         Girl.playerDressController!.mCharacterTrans = Girl.Transform;
     }
@@ -44,6 +43,8 @@ public sealed class DressRig : IDisposable
 
     public void Dispose() => World.Dispose();
 
+    public static string DatabaseOf(ContextWorld world) => Path.Combine(world.Host.DataRoot, "DB", "game.db");
+
     // A doll whose first child holds the cloth capsules and whose bone the generated parts are drawn on.
     public static GameCharacterController MakeCharacter(string name)
     {
@@ -54,6 +55,19 @@ public sealed class DressRig : IDisposable
         capsules.Add<HitCapsule>();
         new SceneObject(Bone).Transform.SetParent(root.Transform, false);
         return root.Add<GameCharacterController>();
+    }
+
+    // Every model the read catalogue names, as a part on the bone, with its "_t" variant and its materials.
+    public static void RegisterCatalogueParts()
+    {
+        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
+            foreach (var model in entry.modelHolderList)
+            {
+                RegisterPart(model.fbxPath, entry.categoryType);
+                RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
+                foreach (var material in model.materialHolderList)
+                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
+            }
     }
 
     // Wears by the rules and applies the batch in the next frame.
