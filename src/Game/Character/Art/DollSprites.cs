@@ -19,17 +19,19 @@ public static class DollSprites
     // The smallest stretch of doll units an icon shows, so a ring or a nail is not blown up past its cell.
     private const float MinIconSpan = 0.22f;
 
-    /// <summary>A sprite of the area at 100 px per unit whose pivot is the bone's rest position.</summary>
-    public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint)
+    /// <summary>A sprite of the area whose pivot is the bone's rest position: 100 px per unit, times <paramref name="detail"/> for
+    /// pieces that scenes show close up (the face), so a close-up never enlarges a small drawing.</summary>
+    public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint, float detail = 1)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        var (width, height) = (Math.Max(1, (int)MathF.Ceiling(area.Width * DollInk.PixelsPerUnit)), Math.Max(1, (int)MathF.Ceiling(area.Height * DollInk.PixelsPerUnit)));
-        var drawn = new Rect(area.X, area.Y, width / DollInk.PixelsPerUnit, height / DollInk.PixelsPerUnit);
+        var scale = DollInk.PixelsPerUnit * detail;
+        var (width, height) = (Math.Max(1, (int)MathF.Ceiling(area.Width * scale)), Math.Max(1, (int)MathF.Ceiling(area.Height * scale)));
+        var drawn = new Rect(area.X, area.Y, width / scale, height / scale);
         using var canvas = new ArtCanvas(width, height);
-        canvas.Translate(-drawn.X * DollInk.PixelsPerUnit, drawn.YMax * DollInk.PixelsPerUnit);
-        canvas.Scale(DollInk.PixelsPerUnit, -DollInk.PixelsPerUnit);
+        canvas.Translate(-drawn.X * scale, drawn.YMax * scale);
+        canvas.Scale(scale, -scale);
         paint(canvas);
-        return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, DollInk.PixelsPerUnit);
+        return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, scale);
     }
 
     /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.
