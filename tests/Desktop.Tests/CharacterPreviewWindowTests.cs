@@ -29,13 +29,13 @@ public class CharacterPreviewWindowTests
         MenuScreenshot.Inspect(shot, image =>
         {
             MenuScreenshot.AssertNear(DollPreview.Backdrop, Pixel(image, new Vector2(-6, 6)), "the sky behind the stage");
-            MenuScreenshot.AssertNear(GirlSkin, Pixel(image, new Vector2(GirlX + 0.1f, 4.6f)), "her chin");
+            MenuScreenshot.AssertNear(GirlSkin, Pixel(image, new Vector2(GirlX + 0.1f, DollProportions.MouthLine - 0.06f)), "her chin");
             MenuScreenshot.AssertNear(Palette.Pink, Pixel(image, new Vector2(GirlX + 0.8f, 2.72f)), "her flag");
             var chest = Pixel(image, new Vector2(GirlX, 3.7f));
             Assert.True(chest.R > chest.G + 40, $"her chest shows {chest.R},{chest.G},{chest.B}, not her pink top over the base");
-            var fringe = Pixel(image, new Vector2(GirlX + 0.05f, 5.36f));
+            var fringe = Pixel(image, new Vector2(GirlX + 0.05f, DollProportions.FaceCentre.Y + 0.36f));
             Assert.True(fringe.B < 160, $"her fringe shows {fringe.R},{fringe.G},{fringe.B}, not hair over her forehead");
-            MenuScreenshot.AssertNear(BoySkin, Pixel(image, new Vector2(BoyX + 0.1f, 4.6f)), "his chin");
+            MenuScreenshot.AssertNear(BoySkin, Pixel(image, new Vector2(BoyX + 0.1f, DollProportions.MouthLine - 0.06f)), "his chin");
         });
     }
 
@@ -51,7 +51,7 @@ public class CharacterPreviewWindowTests
 
         MenuScreenshot.Inspect(shot, image =>
         {
-            MenuScreenshot.AssertNear(GirlSkin, Pixel(image, new Vector2(0.1f, 4.6f)), "her chin");
+            MenuScreenshot.AssertNear(GirlSkin, Pixel(image, new Vector2(0.1f, DollProportions.MouthLine - 0.06f)), "her chin");
             foreach (var at in new[] { new Vector2(0, 3.7f), new Vector2(0.3f, 2.6f) })
             {
                 var cloth = Pixel(image, at);

@@ -12,6 +12,7 @@ public static class DollBody
     // Drawn skin is this colour, the part's skin tint multiplying it; icons draw with a real tone instead.
     public static readonly Color Skin = Color.White;
     private static readonly Color ShadeFactor = Color.FromHex("#F1E3E6");
+    public static readonly Color BladeSilver = Color.FromHex("#C3CEDD");
     public static readonly Color Blush = Color.FromHex("#FFB3C4").WithAlpha(0.55f);
 
     // Six face outlines: round, oval, heart, soft square, wide, long; each a half outline from the crown down to the chin.
@@ -46,17 +47,27 @@ public static class DollBody
             .QuadTo(new(-0.2f, 4.12f), new(-0.36f, 4.12f)).LineTo(new(0.36f, 4.12f))
             .QuadTo(new(0.2f, 4.12f), new(0.11f, 4.26f)).LineTo(new(0.1f, 4.7f)).Close());
         DollInk.Shape(canvas, neck, skin);
-        DollInk.Flat(canvas, ArtShapes.Ellipse(new Vector2(0, 4.52f), 0.1f, 0.05f), Shade(skin));
+        DollInk.Flat(canvas, ArtShapes.Ellipse(new Vector2(0, FaceCentre.Y - 0.47f), 0.1f, 0.05f), Shade(skin));
     }
 
     /// <summary>Limb outlines; <paramref name="grow"/> widens them for the cloth that covers them.</summary>
-    public static ArtShape UpperArmShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LUpperArm, side)) + new Vector2(side * -0.02f, 0), At(Side(LForearm, side)), 0.085f + grow, 0.07f + grow);
+    public static ArtShape UpperArmShape(float side, float grow = 0)
+    {
+        var (a, b, ra, rb) = UpperArmEnds(side, grow);
+        return DollInk.Capsule(a, b, ra, rb);
+    }
 
-    public static ArtShape ForearmShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LForearm, side)), At(Side(LHand, side)), 0.07f + grow, 0.058f + grow);
+    public static ArtShape ForearmShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LForearm, side)), At(Side(LHand, side)), 0.075f + grow, 0.062f + grow);
 
-    public static void UpperArm(ArtCanvas canvas, float side, Color skin) => DollInk.Shape(canvas, UpperArmShape(side), skin);
+    public static void UpperArm(ArtCanvas canvas, float side, Color skin) => DollInk.Limb(canvas, UpperArmEnds(side), skin);
 
     public static void Forearm(ArtCanvas canvas, float side, Color skin) => DollInk.Shape(canvas, ForearmShape(side), skin);
+
+    public static (Vector2 A, Vector2 B, float Ra, float Rb) UpperArmEnds(float side, float grow = 0) =>
+        (At(Side(LUpperArm, side)) + new Vector2(side * -0.02f, 0), At(Side(LForearm, side)), 0.095f + grow, 0.075f + grow);
+
+    public static (Vector2 A, Vector2 B, float Ra, float Rb) ThighEnds(float side, float grow = 0) =>
+        (At(Side(LThigh, side)) + new Vector2(side * -0.03f, 0.06f), At(Side(LCalf, side)), 0.18f + grow, 0.12f + grow);
 
     /// <summary>A mitten hand with a thumb toward the body; the fingertips (where nails go) point down.</summary>
     public static void Hand(ArtCanvas canvas, float side, Color skin)
@@ -79,17 +90,21 @@ public static class DollBody
         return wrist + new Vector2(side * tip.X, tip.Y);
     }
 
-    public static ArtShape ThighShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LThigh, side)) + new Vector2(side * -0.03f, 0.06f), At(Side(LCalf, side)), 0.15f + grow, 0.1f + grow);
+    public static ArtShape ThighShape(float side, float grow = 0)
+    {
+        var (a, b, ra, rb) = ThighEnds(side, grow);
+        return DollInk.Capsule(a, b, ra, rb);
+    }
 
-    public static ArtShape ShinShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LCalf, side)), At(Side(LFoot, side)), 0.1f + grow, 0.065f + grow);
+    public static ArtShape ShinShape(float side, float grow = 0) => DollInk.Capsule(At(Side(LCalf, side)), At(Side(LFoot, side)), 0.11f + grow, 0.07f + grow);
 
     public static ArtShape CalfShape(float side) => DollInk.Blob(
-        At(Side(LCalf, side)) + new Vector2(side * -0.095f, 0.04f), At(Side(LCalf, side)) + new Vector2(side * 0.1f, 0.04f),
-        At(Side(LCalf, side)) + new Vector2(side * 0.11f, -0.4f), At(Side(LFoot, side)) + new Vector2(side * 0.065f, 0.1f),
-        At(Side(LFoot, side)) + new Vector2(side * 0.055f, -0.05f), At(Side(LFoot, side)) + new Vector2(side * -0.055f, -0.05f),
-        At(Side(LFoot, side)) + new Vector2(side * -0.065f, 0.1f), At(Side(LCalf, side)) + new Vector2(side * -0.09f, -0.5f));
+        At(Side(LCalf, side)) + new Vector2(side * -0.118f, 0.03f), At(Side(LCalf, side)) + new Vector2(side * 0.12f, 0.03f),
+        At(Side(LCalf, side)) + new Vector2(side * 0.135f, -0.36f), At(Side(LFoot, side)) + new Vector2(side * 0.082f, 0.14f),
+        At(Side(LFoot, side)) + new Vector2(side * 0.07f, -0.05f), At(Side(LFoot, side)) + new Vector2(side * -0.07f, -0.05f),
+        At(Side(LFoot, side)) + new Vector2(side * -0.082f, 0.14f), At(Side(LCalf, side)) + new Vector2(side * -0.11f, -0.46f));
 
-    public static void Thigh(ArtCanvas canvas, float side, Color skin) => DollInk.Shape(canvas, ThighShape(side), skin);
+    public static void Thigh(ArtCanvas canvas, float side, Color skin) => DollInk.Limb(canvas, ThighEnds(side), skin);
 
     public static void Calf(ArtCanvas canvas, float side, Color skin) => DollInk.Shape(canvas, CalfShape(side), skin);
 
@@ -104,9 +119,10 @@ public static class DollBody
         ArgumentNullException.ThrowIfNull(canvas);
         var ankle = At(Side(LFoot, side));
         var blade = ArtShapes.RoundRect(ankle.X - 0.12f, 0.0f, 0.24f, 0.05f, 0.025f);
-        DollInk.Shape(canvas, blade, Palette.Ice, DollInk.FineLine);
+        DollInk.Shape(canvas, blade, BladeSilver, DollInk.FineLine);
+        DollInk.Flat(canvas, ArtShapes.RoundRect(ankle.X - 0.09f, 0.028f, 0.14f, 0.012f, 0.006f), Color.White.WithAlpha(0.8f));
         foreach (var dx in new[] { -0.07f, 0.07f })
-            DollInk.Shape(canvas, ArtShapes.Rect(ankle.X + dx - 0.015f, 0.04f, 0.03f, 0.07f), Color.FromHex("#C9D3E0"), DollInk.FineLine);
+            DollInk.Shape(canvas, ArtShapes.Rect(ankle.X + dx - 0.015f, 0.04f, 0.03f, 0.07f), BladeSilver, DollInk.FineLine);
         var shoe = DollInk.Blob(
             ankle + new Vector2(-0.08f, 0.28f), ankle + new Vector2(0.08f, 0.28f), ankle + new Vector2(0.09f, 0.02f),
             ankle + new Vector2(0.12f, -0.16f), ankle + new Vector2(0, -0.2f), ankle + new Vector2(-0.12f, -0.16f), ankle + new Vector2(-0.09f, 0.02f));

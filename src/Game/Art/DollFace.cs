@@ -19,8 +19,8 @@ public static class DollFace
     // Eye shapes: width, height, tilt (outer corner up) and how far the upper lid comes down.
     private static readonly (float W, float H, float Tilt, float Lid)[] EyeShapes =
     [
-        (0.1f, 0.125f, 0, 0), (0.11f, 0.11f, 0.02f, 0.015f), (0.095f, 0.13f, -0.01f, 0),
-        (0.115f, 0.1f, 0.035f, 0.02f), (0.09f, 0.115f, 0, 0.03f), (0.105f, 0.135f, 0.015f, 0.005f),
+        (0.135f, 0.165f, 0, 0), (0.145f, 0.145f, 0.02f, 0.02f), (0.128f, 0.17f, -0.01f, 0),
+        (0.15f, 0.132f, 0.035f, 0.026f), (0.122f, 0.155f, 0, 0.04f), (0.14f, 0.175f, 0.015f, 0.007f),
     ];
 
     public static Vector2 EyeCentre(float side) => new(side * EyeSpacing, EyeLine);
@@ -32,10 +32,7 @@ public static class DollFace
         var (w, h, tilt, lid) = EyeShapes[DollBody.Wrap(variant)];
         foreach (var side in new[] { -1f, 1f })
         {
-            var c = EyeCentre(side);
-            canvas.Save();
-            canvas.Translate(c.X, c.Y);
-            canvas.Rotate(side * tilt * 180);
+            AtEye(canvas, side, tilt);
             var white = ArtShapes.Ellipse(Vector2.Zero, w, h);
             DollInk.Flat(canvas, white, EyeWhite);
             canvas.Save();
@@ -49,8 +46,8 @@ public static class DollFace
             DollInk.Flat(canvas, ArtShapes.Circle(new Vector2(w * 0.32f, -h * 0.35f), w * 0.11f), Color.White.WithAlpha(0.85f));
             DollInk.Line(canvas, DollInk.Curve(new Vector2(-w * 1.05f, h * 0.2f), new Vector2(-w * 0.5f, h * 0.95f), new Vector2(w * 0.5f, h * 0.95f), new Vector2(w * 1.15f, h * 0.35f)), DollInk.Outline * 1.2f);
             canvas.Restore();
-            var brow = new Vector2(side * EyeSpacing, EyeLine + h + 0.07f);
-            DollInk.Line(canvas, DollInk.Curve(brow + new Vector2(-side * 0.07f, -0.01f), brow + new Vector2(0, 0.015f), brow + new Vector2(side * 0.08f, -0.005f)), DollInk.Outline * 0.9f, BrowColour);
+            var brow = new Vector2(side * EyeSpacing, EyeLine + h + 0.06f);
+            DollInk.Line(canvas, DollInk.Curve(brow + new Vector2(-side * 0.06f, -0.008f), brow + new Vector2(side * 0.015f, 0.024f), brow + new Vector2(side * 0.085f, 0.002f)), DollInk.Outline * 0.9f, BrowColour);
         }
     }
 
@@ -61,10 +58,7 @@ public static class DollFace
         var (w, h, tilt, _) = EyeShapes[DollBody.Wrap(variant)];
         foreach (var side in new[] { -1f, 1f })
         {
-            var c = EyeCentre(side);
-            canvas.Save();
-            canvas.Translate(c.X, c.Y);
-            canvas.Rotate(side * tilt * 180);
+            AtEye(canvas, side, tilt);
             canvas.Scale(side, 1);
             for (var i = 0; i < 3; i++)
             {
@@ -73,6 +67,15 @@ public static class DollFace
             }
             canvas.Restore();
         }
+    }
+
+    // Moves the drawing onto one eye's centre, turned by its tilt; the caller restores the canvas.
+    private static void AtEye(ArtCanvas canvas, float side, float tilt)
+    {
+        var c = EyeCentre(side);
+        canvas.Save();
+        canvas.Translate(c.X, c.Y);
+        canvas.Rotate(side * tilt * 180);
     }
 
     public static void Nose(ArtCanvas canvas, int variant)

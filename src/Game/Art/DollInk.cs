@@ -20,6 +20,20 @@ public static class DollInk
         canvas.Scale(scale, -scale);
     }
 
+    // Hair and hats are drawn about a face centred at (0, 5); this puts them on the doll's own face.
+    private static readonly Vector2 DesignedFace = new(0, 5);
+
+    public static void OnHead(ArtCanvas canvas, Action draw)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(draw);
+        var shift = DollProportions.FaceCentre - DesignedFace;
+        canvas.Save();
+        canvas.Translate(shift.X, shift.Y);
+        draw();
+        canvas.Restore();
+    }
+
     /// <summary>A flat fill a little lighter at the top, then the plum outline.</summary>
     public static void Shape(ArtCanvas canvas, ArtShape shape, Color colour, float outline = Outline)
     {
@@ -61,6 +75,22 @@ public static class DollInk
             .LineTo(b - side * rb)
             .ArcTo(Rect.FromCenter(b, new Vector2(rb * 2)), angle + 180, 180)
             .Close());
+    }
+
+    /// <summary>The upper piece of a limb: filled whole, outlined on its sides and top only, so its round lower end covers the
+    /// joint of the piece below without a seam.</summary>
+    public static void Limb(ArtCanvas canvas, (Vector2 A, Vector2 B, float Ra, float Rb) ends, Color colour)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var (a, b, ra, rb) = ends;
+        Fill(canvas, Capsule(a, b, ra, rb), colour);
+        var along = Vector2.Normalize(b - a);
+        var side = new Vector2(-along.Y, along.X);
+        var angle = MathF.Atan2(side.Y, side.X) * 180 / MathF.PI;
+        Line(canvas, ArtShapes.Path(p => p
+            .MoveTo(b + side * rb).LineTo(a + side * ra)
+            .ArcTo(Rect.FromCenter(a, new Vector2(ra * 2)), angle, 180)
+            .LineTo(b - side * rb)));
     }
 
     /// <summary>A smooth closed outline through the points (a Catmull-Rom curve), the picture-book blob every soft shape is made of.</summary>

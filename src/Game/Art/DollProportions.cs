@@ -31,24 +31,21 @@ public static class DollProportions
     public const string LToe = "Bip001 L Toe0";
     public const string RToe = "Bip001 R Toe0";
 
-    // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair.
+    // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair, the face about one unit of it.
     public const float Height = 5.6f;
-    public const float HeadHeight = Height / 5.5f;
-    public static readonly Vector2 FaceCentre = new(0, 5.0f);
-    public const float FaceHalfWidth = 0.44f;
-    public const float FaceHalfHeight = 0.5f;
-    public const float EyeSpacing = 0.19f;
-    public static readonly float EyeLine = 4.96f;
-    public static readonly float NoseLine = 4.82f;
-    public static readonly float MouthLine = 4.7f;
+    public static readonly Vector2 FaceCentre = new(0, 4.94f);
+    public const float EyeSpacing = 0.205f;
+    public const float EyeLine = 4.9f;
+    public const float NoseLine = 4.76f;
+    public const float MouthLine = 4.64f;
 
-    public static readonly float ShoulderLine = 4.2f;
+    public const float ShoulderLine = 4.2f;
     public const float ShoulderHalfWidth = 0.34f;
-    public static readonly float WaistLine = 3.35f;
+    public const float WaistLine = 3.35f;
     public const float WaistHalfWidth = 0.23f;
-    public static readonly float HipLine = 2.8f;
+    public const float HipLine = 2.8f;
     public const float HipHalfWidth = 0.31f;
-    public static readonly float CrotchLine = 2.62f;
+    public const float CrotchLine = 2.62f;
 
     /// <summary>The bone's path below the doll's root, for clips: "Bip001/Bip001 Spine/…".</summary>
     public static string PathOf(string bone)
@@ -74,8 +71,8 @@ public static class DollProportions
         (Spine, Root, new(0, 2.95f)),
         (Spine1, Spine, new(0, 3.35f)),
         (Spine2, Spine1, new(0, 3.8f)),
-        (Neck, Spine2, new(0, 4.28f)),
-        (Head, Neck, new(0, 4.52f)),
+        (Neck, Spine2, new(0, 4.26f)),
+        (Head, Neck, new(0, 4.46f)),
         (Tooth, Head, new(0, MouthLine)),
         (LClavicle, Spine2, new(0.08f, 4.2f)),
         (LUpperArm, LClavicle, new(0.38f, 4.14f)),

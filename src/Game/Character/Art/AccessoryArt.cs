@@ -9,10 +9,11 @@ namespace Game.Character.Art;
 // Skates, jewellery, gloves, glasses, hats, the flag and the nails.
 public static class AccessoryArt
 {
-    public const string PoleMark = "_pole";
+    // The pole's mesh name must not hold "flag": the country picture goes on the first mesh whose name does.
+    public const string PolePrefix = "pole_";
     public static readonly Rect FlagCloth = new(0.74f, 2.66f, 0.5f, 0.34f);
     private static readonly float[] Sides = [-1, 1];
-    private static readonly Vector2 Ear = new(0.445f, 4.9f);
+    private static readonly Vector2 Ear = new(0.445f, FaceCentre.Y - 0.1f);
     private static readonly Rect HeadArea = new(-0.9f, 4.3f, 1.8f, 1.7f);
 
     /// <summary>White skates with a silver blade; the look trims them with pompoms, laces or a little charm.</summary>
@@ -44,7 +45,7 @@ public static class AccessoryArt
             foreach (var side in Sides)
             {
                 var at = new Vector2(side * Ear.X, Ear.Y - 0.1f);
-                if (look.Cut % 2 == 1) DollInk.Line(c, DollInk.Curve(at, at + new Vector2(0, -0.06f)), DollInk.FineLine, Palette.Sun);
+                if (look.Cut % 2 == 1) DollInk.Line(c, DollInk.Curve(at, at + new Vector2(0, -0.06f)), DollInk.FineLine * 0.5f, Palette.Sun);
                 Charm(c, at + new Vector2(0, look.Cut % 2 == 1 ? -0.1f : 0), look, 0.06f);
             }
         })]),
@@ -95,7 +96,7 @@ public static class AccessoryArt
     /// <summary>Hats and bows; they switch the hair to its hat variant, so they cover the crown down to the hat line.</summary>
     public static IReadOnlyList<PartPiece> Hat(string name, GarmentLook look) =>
     [
-        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) =>
+        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) => DollInk.OnHead(c, () =>
         {
             switch (look.Cut)
             {
@@ -116,12 +117,12 @@ public static class AccessoryArt
                     DollInk.Shape(c, ArtShapes.Circle(new Vector2(0.3f, 5.56f), 0.05f), look.Trim, DollInk.FineLine);
                     break;
             }
-        })]),
+        }))]),
     ];
 
     public static IReadOnlyList<PartPiece> Earmuffs(string name, GarmentLook look) =>
     [
-        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) =>
+        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) => DollInk.OnHead(c, () =>
         {
             DollInk.Line(c, DollInk.Curve(new(-0.48f, 5.0f), new(-0.3f, 5.55f), new(0.3f, 5.55f), new(0.48f, 5.0f)), DollInk.Outline * 3, Palette.Outline);
             DollInk.Line(c, DollInk.Curve(new(-0.48f, 5.0f), new(-0.3f, 5.55f), new(0.3f, 5.55f), new(0.48f, 5.0f)), DollInk.Outline * 1.8f, look.Trim);
@@ -135,21 +136,21 @@ public static class AccessoryArt
                 }
                 DollInk.Flat(c, ArtShapes.Circle(muff, 0.11f), look.Main);
             }
-        })]),
+        }))]),
     ];
 
     public static IReadOnlyList<PartPiece> Helmet(string name) =>
     [
-        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) =>
+        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) => DollInk.OnHead(c, () =>
         {
             GarmentInk.Plain(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.82f), new(0.58f, 5.54f), new(0.62f, 5.2f), new(0.3f, 5.22f))), Palette.Sky);
             DollInk.Shape(c, ArtShapes.RoundRect(-0.64f, 5.14f, 1.28f, 0.12f, 0.06f), Palette.Sun);
             DollInk.Shape(c, ArtShapes.Star(new Vector2(0, 5.5f), 5, 0.05f, 0.11f), Color.White, DollInk.FineLine);
             foreach (var side in Sides) DollInk.Line(c, DollInk.Curve(new(side * 0.58f, 5.14f), new(side * 0.5f, 4.8f), new(side * 0.3f, 4.58f)), DollInk.FineLine * 1.5f);
-        })]),
+        }))]),
     ];
 
-    /// <summary>A small hand flag: the cloth is its own one-layer mesh, so a country picture set as its texture fills it.</summary>
+    /// <summary>A small hand flag: the cloth is its own one-layer mesh, so a country picture set as its texture fills it; the pole lies under the hand that holds it.</summary>
     public static IReadOnlyList<PartPiece> Flag(string name, Color cloth, Color mark)
     {
         var pole = new Vector2(FlagCloth.X - 0.02f, 0);
@@ -160,7 +161,7 @@ public static class AccessoryArt
                 DollInk.Flat(c, ArtShapes.Rect(FlagCloth.X, FlagCloth.Y, FlagCloth.Width, FlagCloth.Height), cloth);
                 DollInk.Flat(c, ArtShapes.Star(FlagCloth.Center, 5, 0.05f, 0.11f), mark);
             })], Cloth: true),
-            new(name + PoleMark, DollDepth.Flag - 1, [new(LHand, new Rect(0.66f, 2.2f, 0.16f, 0.9f), (c, _) =>
+            new(PolePrefix + name.Replace("flag_", "", StringComparison.OrdinalIgnoreCase), DollDepth.Arms - 1, [new(LHand, new Rect(0.66f, 2.2f, 0.16f, 0.9f), (c, _) =>
             {
                 DollInk.Shape(c, ArtShapes.RoundRect(pole.X - 0.02f, 2.3f, 0.04f, 0.74f, 0.02f), Color.FromHex("#D9B38C"), DollInk.FineLine);
                 DollInk.Shape(c, ArtShapes.Circle(new Vector2(pole.X, 3.05f), 0.035f), Palette.Sun, DollInk.FineLine);
@@ -183,6 +184,6 @@ public static class AccessoryArt
             1 => GarmentInk.Heart(at, size * 1.3f),
             _ => ArtShapes.Star(at, 5, size * 0.3f, size * 0.7f),
         };
-        DollInk.Shape(c, shape, look.Cut / 2 == 0 ? Color.White : look.Main, DollInk.FineLine);
+        DollInk.Shape(c, shape, look.Cut / 2 == 0 ? Color.White : look.Main, DollInk.FineLine * 0.4f);
     }
 }

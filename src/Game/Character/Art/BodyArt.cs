@@ -16,11 +16,11 @@ public static class BodyArt
     public const int EyesFirst = 18;
 
     public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
-    public static readonly Rect FaceArea = new(-0.62f, 4.36f, 1.24f, 1.24f);
-    private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, 0.7f);
-    private static readonly Rect EyesArea = new(-0.4f, 4.76f, 0.8f, 0.44f);
-    private static readonly Rect NoseArea = new(-0.12f, 4.7f, 0.24f, 0.22f);
-    private static readonly Rect MouthArea = new(-0.16f, 4.56f, 0.32f, 0.24f);
+    public static readonly Rect FaceArea = Rect.FromCenter(FaceCentre, new Vector2(1.24f, 1.24f));
+    private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, FaceCentre.Y - 4.26f);
+    private static readonly Rect EyesArea = Rect.FromCenter(new Vector2(0, EyeLine + 0.06f), new Vector2(0.92f, 0.52f));
+    private static readonly Rect NoseArea = Rect.FromCenter(new Vector2(0, NoseLine), new Vector2(0.24f, 0.2f));
+    private static readonly Rect MouthArea = Rect.FromCenter(new Vector2(0, MouthLine - 0.02f), new Vector2(0.32f, 0.28f));
     private static readonly float[] Sides = [-1, 1];
 
     public static IReadOnlyList<PartPiece> Head(string name, Color iris, int defaultFace = 0) =>
@@ -53,24 +53,28 @@ public static class BodyArt
     public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
         [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
 
+    // A whole arm or leg is one drawing on its upper bone: two sprites meeting at a joint would show a seam there.
     public static IReadOnlyList<PartPiece> Arms(string name) =>
     [
         new(name, DollDepth.Arms, [.. Sides.SelectMany(side => new PartLayer[]
         {
-            new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LForearm, side))), (c, skin) => DollBody.UpperArm(c, side, skin), 1, Skin: true),
-            new(DollBody.Side(LForearm, side), GarmentInk.Around(0.1f, At(DollBody.Side(LForearm, side)), At(DollBody.Side(LHand, side))), (c, skin) => DollBody.Forearm(c, side, skin), 0, Skin: true),
-            new(DollBody.Side(LHand, side), HandArea(side), (c, skin) => DollBody.Hand(c, side, skin), 2, Skin: true),
+            new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LHand, side))), (c, skin) =>
+            {
+                DollBody.Forearm(c, side, skin);
+                DollBody.UpperArm(c, side, skin);
+            }, 0, Skin: true),
+            new(DollBody.Side(LHand, side), HandArea(side), (c, skin) => DollBody.Hand(c, side, skin), 1, Skin: true),
         })]),
     ];
 
     public static IReadOnlyList<PartPiece> Legs(string name) => [new(name, DollDepth.Legs, LegLayers())];
 
     /// <summary>Bare legs as skin layers, which socks carry too since they take the bare legs off.</summary>
-    public static PartLayer[] LegLayers() => [.. Sides.SelectMany(side => new PartLayer[]
-    {
-        new(DollBody.Side(LThigh, side), ThighArea(side), (c, skin) => DollBody.Thigh(c, side, skin), 1, Skin: true),
-        new(DollBody.Side(LCalf, side), CalfArea(side), (c, skin) => DollBody.Calf(c, side, skin), 0, Skin: true),
-    })];
+    public static PartLayer[] LegLayers() => [.. Sides.Select(side => new PartLayer(DollBody.Side(LThigh, side), LegArea(side), (c, skin) =>
+        {
+            DollBody.Calf(c, side, skin);
+            DollBody.Thigh(c, side, skin);
+        }, 0, Skin: true))];
 
     /// <summary>The girl's base: a soft camisole and briefs, so the doll is never bare.</summary>
     public static IReadOnlyList<PartPiece> GirlBase() =>
@@ -98,6 +102,9 @@ public static class BodyArt
     public static Rect HandArea(float side) => Rect.FromCenter(At(DollBody.Side(LHand, side)) + new Vector2(0, -0.08f), new Vector2(0.3f, 0.34f));
 
     public static Rect ThighArea(float side) => GarmentInk.Around(0.2f, At(DollBody.Side(LThigh, side)) + new Vector2(0, 0.06f), At(DollBody.Side(LCalf, side)));
+
+    public static Rect LegArea(float side) =>
+        Rect.FromMinMax(Vector2.Min(ThighArea(side).Min, CalfArea(side).Min), Vector2.Max(ThighArea(side).Max, CalfArea(side).Max));
 
     public static Rect CalfArea(float side) => GarmentInk.Around(0.16f, At(DollBody.Side(LCalf, side)), At(DollBody.Side(LFoot, side)) + new Vector2(0, -0.06f));
 

@@ -52,16 +52,15 @@ public static class BoyClothesArt
                 GarmentInk.Cloth(c, DollInk.Blob(DollInk.Symmetric(new(0.1f, WaistLine), new(WaistHalfWidth + 0.04f, WaistLine - 0.02f), new(HipHalfWidth + 0.05f, HipLine), new(0.36f, 2.35f), new(0.04f, 2.4f))), look);
                 DollInk.Shape(c, ArtShapes.RoundRect(-WaistHalfWidth - 0.04f, WaistLine - 0.1f, (WaistHalfWidth + 0.04f) * 2, 0.1f, 0.04f), Shades.Darken(look.Main, 0.15f), DollInk.FineLine);
             }),
-            .. Sides.SelectMany(side => new PartLayer[]
+            .. Sides.Select(side => new PartLayer(DollBody.Side(LThigh, side), BodyArt.LegArea(side), (c, _) =>
             {
-                new(DollBody.Side(LThigh, side), BodyArt.ThighArea(side), (c, _) => GarmentInk.Cloth(c, DollBody.ThighShape(side, 0.03f), look), -1),
-                new(DollBody.Side(LCalf, side), BodyArt.CalfArea(side), (c, _) =>
+                if (cut % 3 != 2)
                 {
-                    if (cut % 3 == 2) return;
                     GarmentInk.Cloth(c, DollBody.ShinShape(side, 0.04f), look);
                     if (cut % 3 == 1) DollInk.Shape(c, ArtShapes.RoundRect(At(DollBody.Side(LFoot, side)).X - 0.12f, 0.5f, 0.24f, 0.09f, 0.04f), look.Trim, DollInk.FineLine);
-                }, -2),
-            }),
+                }
+                GarmentInk.Cloth(c, DollBody.ThighShape(side, 0.03f), look);
+            }, -1)),
         ]),
     ];
 
@@ -88,7 +87,7 @@ public static class BoyClothesArt
 
     public static IReadOnlyList<PartPiece> Cap(string name, GarmentLook look) =>
     [
-        new(name, DollDepth.Hat, [new(DollProportions.Head, new Rect(-0.9f, 4.9f, 1.8f, 1.1f), (c, _) =>
+        new(name, DollDepth.Hat, [new(DollProportions.Head, new Rect(-0.9f, 4.9f, 1.8f, 1.1f), (c, _) => DollInk.OnHead(c, () =>
         {
             if (look.Cut == 2)
             {
@@ -98,7 +97,7 @@ public static class BoyClothesArt
             GarmentInk.Cloth(c, DollInk.Blob(DollInk.Symmetric(new(0.25f, 5.78f), new(0.52f, 5.56f), new(0.56f, 5.3f), new(0.25f, 5.26f))), look);
             if (look.Cut == 0) DollInk.Shape(c, DollInk.Blob(new(-0.1f, 5.34f), new(0.5f, 5.36f), new(0.78f, 5.26f), new(0.5f, 5.2f), new(-0.1f, 5.24f)), look.Trim);
             else DollInk.Shape(c, ArtShapes.RoundRect(-0.58f, 5.2f, 1.16f, 0.16f, 0.08f), look.Trim);
-        })]),
+        }))]),
     ];
 
     private static ArtShape ShortSleeve(float side)

@@ -4,7 +4,7 @@ using Game.Character.Catalogue;
 
 namespace Game.Character.Art;
 
-// Registers the characters and everything the catalogue names: a model, material and icon per entry, drawn from the catalogue table.
+// Registers the characters, the rivals' portraits and everything the catalogue names: a model, material and icon per entry, drawn from the catalogue table.
 public static class CharacterArt
 {
     public const string DiscolorRecipe = "Discolor";
@@ -16,6 +16,7 @@ public static class CharacterArt
         ResourceLibrary.RegisterTemplate(CharacterModels.Shadow, CharacterModels.BuildShadow);
         ResourceLibrary.Register(CharacterModels.ShadowSprite, CharacterModels.ShadowPicture);
         ResourceLibrary.RegisterTemplate(CharacterModels.DressingEffect, CharacterModels.BuildDressingEffect);
+        RivalAvatarArt.Register();
         var models = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (family, style, colour, entry) in CatalogueBuilder.Expand(CatalogueTable.Families))
         {
@@ -41,7 +42,7 @@ public static class CharacterArt
 
     private static Sprite Icon(CatalogueFamily family, int style, int colour, string name) =>
         ItemArt.Pieces(family, style, colour, name, icon: true) is { } pieces
-            ? DollSprites.Icon(name, pieces, ItemArt.SkinOf(family, style))
+            ? DollSprites.Icon(name, pieces, ItemArt.SkinOf(family, style), ItemArt.IconShowsOneSide(family.Category))
             : SwatchArt.Icon(name, family.Category, style, colour);
 
     // "_Discolor" is what the drawing is tinted with (white, or the hair's dye, which the salon changes); the main colour is the

@@ -69,18 +69,12 @@ public static class CharacterModels
     // A gentle breath and sway, so a doll standing in a room looks alive.
     private static StateMachine IdleMachine(string name)
     {
-        string Path(string bone)
-        {
-            var names = new List<string>();
-            for (var at = bone; at != null; at = DollProportions.Bones.First(b => b.Name == at).Parent) names.Insert(0, at);
-            return string.Join('/', names);
-        }
         CurveKey[] Sway(float degrees) => [new(0, 0), new(IdleSeconds / 4, degrees), new(IdleSeconds * 3 / 4, -degrees), new(IdleSeconds, 0)];
         var clip = AnimClip.Build(IdleState, IdleSeconds)
-            .Rotation(Path(DollProportions.Spine1), Axis.Z, Sway(1.2f))
-            .Rotation(Path(DollProportions.Head), Axis.Z, Sway(-2.5f))
-            .Rotation(Path(DollProportions.LUpperArm), Axis.Z, Sway(2.5f))
-            .Rotation(Path(DollProportions.RUpperArm), Axis.Z, Sway(2.5f))
+            .Rotation(DollProportions.PathOf(DollProportions.Spine1), Axis.Z, Sway(1.2f))
+            .Rotation(DollProportions.PathOf(DollProportions.Head), Axis.Z, Sway(-2.5f))
+            .Rotation(DollProportions.PathOf(DollProportions.LUpperArm), Axis.Z, Sway(2.5f))
+            .Rotation(DollProportions.PathOf(DollProportions.RUpperArm), Axis.Z, Sway(2.5f))
             .Loop()
             .Done();
         return StateMachine.Build(name).State(IdleState, clip).Default(IdleState).Done();

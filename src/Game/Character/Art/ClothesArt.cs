@@ -135,11 +135,11 @@ public static class ClothesArt
                 DollInk.Line(c, DollInk.Curve(new(0, 4.15f), new(0, 2.95f)), DollInk.FineLine, Color.White);
             }),
             .. Sleeves(look, 3),
-            .. Sides.SelectMany(side => new PartLayer[]
+            .. Sides.Select(side => new PartLayer(DollBody.Side(LThigh, side), BodyArt.LegArea(side), (c, _) =>
             {
-                new(DollBody.Side(LThigh, side), BodyArt.ThighArea(side), (c, _) => GarmentInk.Cloth(c, DollBody.ThighShape(side, 0.02f), look), -2),
-                new(DollBody.Side(LCalf, side), BodyArt.CalfArea(side), (c, _) => GarmentInk.Cloth(c, DollBody.ShinShape(side, 0.03f), look), -3),
-            }),
+                GarmentInk.Cloth(c, DollBody.ShinShape(side, 0.03f), look);
+                GarmentInk.Cloth(c, DollBody.ThighShape(side, 0.02f), look);
+            }, -2)),
         ])];
     }
 
@@ -154,7 +154,6 @@ public static class ClothesArt
                 new(WaistHalfWidth + 0.02f, WaistLine), new(HipHalfWidth + 0.02f, HipLine), new(0.14f, CrotchLine)));
         GarmentInk.Cloth(c, torso, look);
         c.Restore();
-        DollInk.Line(c, ArtShapes.Path(p => p.MoveTo(new(-0.4f, hem)).LineTo(new(0.4f, hem))), 0);
         switch (cut)
         {
             case 1:

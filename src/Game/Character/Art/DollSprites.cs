@@ -11,22 +11,32 @@ public static class DollSprites
 {
     public const int IconSize = 160;
     private const float IconMargin = 22;
+    private const float ProbeScale = 40;
 
-    /// <summary>A sprite of the area at 100 px per unit whose pivot is the bone's rest position.</summary>
-    public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint)
+    // The doll's left lies on the viewer's right, x above zero.
+    private static readonly ArtShape LeftSide = ArtShapes.Rect(0, -10, 10, 20);
+
+    // The smallest stretch of doll units an icon shows, so a ring or a nail is not blown up past its cell.
+    private const float MinIconSpan = 0.22f;
+
+    /// <summary>A sprite of the area whose pivot is the bone's rest position: 100 px per unit, times <paramref name="detail"/> for
+    /// pieces that scenes show close up (the face), so a close-up never enlarges a small drawing.</summary>
+    public static Sprite Layer(string name, Rect area, Vector2 bone, Action<ArtCanvas> paint, float detail = 1)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        var (width, height) = (Math.Max(1, (int)MathF.Ceiling(area.Width * DollInk.PixelsPerUnit)), Math.Max(1, (int)MathF.Ceiling(area.Height * DollInk.PixelsPerUnit)));
-        var drawn = new Rect(area.X, area.Y, width / DollInk.PixelsPerUnit, height / DollInk.PixelsPerUnit);
+        var scale = DollInk.PixelsPerUnit * detail;
+        var (width, height) = (Math.Max(1, (int)MathF.Ceiling(area.Width * scale)), Math.Max(1, (int)MathF.Ceiling(area.Height * scale)));
+        var drawn = new Rect(area.X, area.Y, width / scale, height / scale);
         using var canvas = new ArtCanvas(width, height);
-        canvas.Translate(-drawn.X * DollInk.PixelsPerUnit, drawn.YMax * DollInk.PixelsPerUnit);
-        canvas.Scale(DollInk.PixelsPerUnit, -DollInk.PixelsPerUnit);
+        canvas.Translate(-drawn.X * scale, drawn.YMax * scale);
+        canvas.Scale(scale, -scale);
         paint(canvas);
-        return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, DollInk.PixelsPerUnit);
+        return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, scale);
     }
 
-    /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.</summary>
-    public static Sprite Icon(string name, IReadOnlyList<PartPiece> pieces, Color skin)
+    /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.
+    /// <paramref name="oneSide"/> shows only the doll's left one of a pair worn far apart (earrings, gloves).</summary>
+    public static Sprite Icon(string name, IReadOnlyList<PartPiece> pieces, Color skin, bool oneSide = false)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var layers = pieces.OrderBy(p => p.Order).SelectMany(p => p.Layers.OrderBy(l => l.Sort)).ToArray();
@@ -34,12 +44,39 @@ public static class DollSprites
         ItemCell.Draw(canvas, new Rect(0, 0, IconSize, IconSize));
         if (layers.Length > 0)
         {
-            var area = layers.Skip(1).Aggregate(layers[0].Area, (all, l) => Rect.FromMinMax(Vector2.Min(all.Min, l.Area.Min), Vector2.Max(all.Max, l.Area.Max)));
+            var area = Drawn(layers, skin, oneSide);
             canvas.Save();
             DollInk.Enter(canvas, area, new Rect(IconMargin, IconMargin, IconSize - IconMargin * 2, IconSize - IconMargin * 2));
+            if (oneSide) canvas.ClipTo(LeftSide);
             foreach (var layer in layers) layer.Paint(canvas, skin);
             canvas.Restore();
         }
         return canvas.ToSprite(name);
+    }
+
+    // Layer areas leave room around small things (a stud on an ear), so the icon is fitted to what is actually painted.
+    private static Rect Drawn(PartLayer[] layers, Color skin, bool oneSide)
+    {
+        var all = layers.Skip(1).Aggregate(layers[0].Area, (u, l) => Rect.FromMinMax(Vector2.Min(u.Min, l.Area.Min), Vector2.Max(u.Max, l.Area.Max)));
+        var (width, height) = ((int)MathF.Ceiling(all.Width * ProbeScale), (int)MathF.Ceiling(all.Height * ProbeScale));
+        using var probe = new ArtCanvas(width, height);
+        probe.Translate(-all.X * ProbeScale, all.YMax * ProbeScale);
+        probe.Scale(ProbeScale, -ProbeScale);
+        if (oneSide) probe.ClipTo(LeftSide);
+        foreach (var layer in layers) layer.Paint(probe, skin);
+        var picture = probe.ToTexture(name: "probe");
+        var (minX, minY, maxX, maxY) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                if (picture.Pixels[y * width + x].A < 8) continue;
+                (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+            }
+        Engine.Core.EngineObject.DestroyNow(picture);
+        if (maxX < 0) return all;
+        var min = all.Min + new Vector2(minX, minY) / ProbeScale;
+        var max = all.Min + new Vector2(maxX + 1, maxY + 1) / ProbeScale;
+        var side = MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y), MinIconSpan);
+        return Rect.FromCenter((min + max) / 2, new Vector2(side));
     }
 }

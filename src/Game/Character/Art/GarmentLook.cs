@@ -22,6 +22,19 @@ public readonly record struct GarmentLook(Color Main, Color Trim, GarmentPattern
         return new GarmentLook(main, trim, (GarmentPattern)((style - 1) % 5), Math.Max(0, style - 1) % Math.Max(1, cuts));
     }
 
+    private static readonly Color[] BoyTops = [Color.FromHex("#6EC6F5"), Palette.Mint, Palette.Sun, Palette.Coral, Color.FromHex("#8FA3F0"), Color.White];
+    private static readonly Color[] BoyTrousers = [Color.FromHex("#5A7BC0"), Color.FromHex("#6B5C9E"), Color.FromHex("#C9A46A"), Color.FromHex("#8C8FA8")];
+
+    /// <summary>Boys wear sky, mint, sun and coral tops over denim, plum, sand or grey trousers.</summary>
+    public static GarmentLook ForBoy(int style, int colour, bool trousers)
+    {
+        var main = trousers ? BoyTrousers[(style + colour) % BoyTrousers.Length] : BoyTops[(style - 1 + (colour - 1) * 2) % BoyTops.Length];
+        var trim = trousers ? Palette.Ice : Color.White;
+        if (main == trim) trim = Palette.Sky;
+        var pattern = trousers ? GarmentPattern.Plain : (style % 3 == 0 ? GarmentPattern.Stripes : GarmentPattern.Plain);
+        return new GarmentLook(main, trim, pattern, Math.Max(0, style - 1) % 3);
+    }
+
     public static Color Fabric(int index) => Fabrics[((index % Fabrics.Length) + Fabrics.Length) % Fabrics.Length];
 }
 

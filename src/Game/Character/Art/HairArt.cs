@@ -34,21 +34,24 @@ public static class HairArt
 
     public static IReadOnlyList<PartPiece> Boy(string name, int style, bool hat, Color colour) =>
     [
-        new(name + BackMark, DollDepth.HairBack, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => Strand(c, Cap(0.54f, 0.6f, 4.78f), colour)))]),
+        new(name + BackMark, DollDepth.HairBack, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => Strand(c, Cap(0.53f, 0.6f, 4.92f), colour)))]),
         new(name + FrontMark, DollDepth.HairFront, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => BoyFront(c, style, colour)))]),
     ];
 
     private static void Cut(ArtCanvas canvas, bool hat, Action draw)
     {
-        if (!hat)
+        DollInk.OnHead(canvas, () =>
         {
+            if (!hat)
+            {
+                draw();
+                return;
+            }
+            canvas.Save();
+            canvas.ClipTo(ArtShapes.Rect(Area.X, Area.Y, Area.Width, HatLine - Area.Y));
             draw();
-            return;
-        }
-        canvas.Save();
-        canvas.ClipTo(ArtShapes.Rect(Area.X, Area.Y, Area.Width, HatLine - Area.Y));
-        draw();
-        canvas.Restore();
+            canvas.Restore();
+        });
     }
 
     private static void GirlBack(ArtCanvas c, int style, Color colour)
@@ -56,7 +59,11 @@ public static class HairArt
         switch (style)
         {
             case 1: Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.66f), new(0.58f, 5.42f), new(0.64f, 4.95f), new(0.6f, 4.5f), new(0.3f, 4.42f))), colour); break;
-            case 2: Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.66f), new(0.58f, 5.4f), new(0.64f, 4.8f), new(0.64f, 4.0f), new(0.56f, 3.55f), new(0.25f, 3.5f))), colour); break;
+            case 2:
+                Strand(c, DollInk.Blob(DollInk.Symmetric(new(0.3f, 5.62f), new(0.56f, 5.42f), new(0.62f, 5.0f), new(0.6f, 4.5f), new(0.66f, 4.0f),
+                    new(0.72f, 3.62f), new(0.56f, 3.5f), new(0.44f, 3.6f), new(0.3f, 3.5f), new(0.14f, 3.58f))), colour);
+                Strands(c, colour, 3.62f);
+                break;
             case 3:
                 foreach (var side in new[] { -1f, 1f })
                     Strand(c, DollInk.Blob(new(side * 0.46f, 5.42f), new(side * 0.86f, 5.2f), new(side * 0.9f, 4.6f), new(side * 0.78f, 4.0f), new(side * 0.62f, 4.2f), new(side * 0.62f, 4.8f), new(side * 0.44f, 5.12f)), colour);
@@ -74,7 +81,10 @@ public static class HairArt
                 Curls(c, DollInk.Symmetric(new(0.32f, 5.7f), new(0.62f, 5.46f), new(0.72f, 4.95f), new(0.7f, 4.45f), new(0.5f, 4.2f), new(0.2f, 4.2f)), colour);
                 break;
             case 8: Strand(c, Cap(0.55f, 0.6f, 4.8f), colour); break;
-            case 11: Strand(c, Wavy(), colour); break;
+            case 11:
+                Strand(c, Wavy(), colour);
+                Strands(c, colour, 3.45f);
+                break;
             default: Strand(c, Cap(0.54f, 0.6f, 4.84f), colour); break;
         }
     }
@@ -94,7 +104,7 @@ public static class HairArt
         if (style == 3)
             foreach (var side in new[] { -1f, 1f }) Tie(c, new Vector2(side * 0.56f, 5.3f));
         if (style == 4) Tie(c, new Vector2(0.6f, 5.42f));
-        DollInk.Line(c, DollInk.Curve(new(-0.34f, 5.38f), new(-0.18f, 5.55f), new(0.02f, 5.6f)), DollInk.Outline * 1.6f, Color.White.WithAlpha(0.75f));
+        DollInk.Line(c, DollInk.Curve(new(-0.38f, 5.3f), new(-0.22f, 5.48f), new(0.0f, 5.54f)), DollInk.Outline * 2.2f, Color.White.WithAlpha(0.6f));
     }
 
     private static void BoyFront(ArtCanvas c, int style, Color colour)
@@ -106,7 +116,12 @@ public static class HairArt
             2 => [new(-0.38f, 5.3f), new(-0.2f, 5.36f), new(0, 5.3f), new(0.2f, 5.36f), new(0.38f, 5.3f)],
             _ => [new(-0.38f, 5.46f), new(0, 5.5f), new(0.38f, 5.46f)],
         };
-        Strand(c, Fringe(tips, 4.92f), colour);
+        if (style % 3 == 0) Strand(c, DollInk.Blob(new(-0.2f, 5.58f), new(0.05f, 5.76f), new(0.34f, 5.7f), new(0.3f, 5.5f), new(0, 5.5f)), colour);
+        if (style % 3 == 1)
+            foreach (var x in new[] { -0.22f, 0.02f, 0.24f })
+                Strand(c, DollInk.Blob(new(x - 0.1f, 5.56f), new(x + 0.02f, 5.74f), new(x + 0.1f, 5.56f)), colour);
+        Strand(c, Fringe(tips, 4.98f), colour);
+        DollInk.Line(c, DollInk.Curve(new(-0.3f, 5.42f), new(-0.1f, 5.55f), new(0.1f, 5.57f)), DollInk.Outline * 1.8f, Color.White.WithAlpha(0.35f));
     }
 
     // The hair over the crown down to the fringe line given left to right, with side locks down to the cheeks.
@@ -143,6 +158,15 @@ public static class HairArt
         for (var i = 0; i < 5; i++)
             Strand(c, ArtShapes.Ellipse(new Vector2(side * (0.5f + i * 0.015f), 4.75f - i * 0.17f), 0.1f, 0.1f), colour);
         Tie(c, new Vector2(side * 0.57f, 3.98f));
+    }
+
+    // Soft lines down long hair, darker than the hair, so a big shape reads as hair.
+    private static void Strands(ArtCanvas c, Color colour, float bottom)
+    {
+        var ink = Shades.Darken(colour, 0.18f);
+        foreach (var side in new[] { -1f, 1f })
+            foreach (var x in new[] { 0.5f, 0.58f })
+                DollInk.Line(c, DollInk.Curve(new(side * x, 4.7f), new(side * (x + 0.03f), 4.2f), new(side * (x - 0.02f), bottom + 0.12f)), DollInk.FineLine, ink);
     }
 
     private static void Tie(ArtCanvas c, Vector2 at) => DollInk.Shape(c, ArtShapes.Circle(at, 0.07f), Palette.Pink);

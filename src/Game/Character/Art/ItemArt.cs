@@ -16,7 +16,9 @@ public static class ItemArt
     public static IReadOnlyList<PartPiece>? Pieces(CatalogueFamily family, int style, int colour, string name, bool hat = false, bool icon = false)
     {
         ArgumentNullException.ThrowIfNull(family);
-        var look = GarmentLook.For(style, colour, Cuts(family.Category));
+        var look = family.Category is Boy_Top or Boy_Bottom or Boy_Jackets or Boy_Headdress or Boy_Shoes
+            ? GarmentLook.ForBoy(style, colour, family.Category == Boy_Bottom)
+            : GarmentLook.For(style, colour, Cuts(family.Category));
         return family.Category switch
         {
             Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
@@ -65,6 +67,9 @@ public static class ItemArt
 
     /// <summary>Hair has one model per style, dyed by its material.</summary>
     public static bool IsDyed(AssetCategoryType category) => category == HairSalon_Hair;
+
+    /// <summary>Pairs worn far apart show one of the two in their icon, so it is big enough to see.</summary>
+    public static bool IconShowsOneSide(AssetCategoryType category) => category is Dressup_Earrings or Dressup_Gloves or (>= Nail_Nail_1 and <= Nail_Nail_5);
 
     public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
 

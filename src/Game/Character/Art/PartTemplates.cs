@@ -8,6 +8,9 @@ namespace Game.Character.Art;
 // Builds an item's template: one child mesh per piece, each a doll part whose layers are drawn once here.
 public static class PartTemplates
 {
+    // The face design and the makeup salon frame the head about three times larger than the dress-up rooms do.
+    private const float FaceDetail = 3;
+
     /// <param name="key">Names the drawing for the shape cache: the resource path it is registered under.</param>
     public static SceneObject Build(string key, string name, IReadOnlyList<PartPiece> pieces)
     {
@@ -32,9 +35,10 @@ public static class PartTemplates
         var layers = piece.Layers.Select((layer, i) =>
         {
             var at = DollProportions.At(layer.Bone);
-            var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin));
+            var detail = layer.Bone == DollProportions.Head ? FaceDetail : 1;
+            var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail);
             var blend = layer.Variants is { Count: > 0 } variants
-                ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin)))])
+                ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail))])
                 : null;
             return new DollLayer(bones.IndexOf(layer.Bone), sprite, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
         }).ToList();

@@ -6,6 +6,7 @@ using Engine.Maths;
 using Engine.Scene;
 using Game.Character;
 using Game.GameCore;
+using Game.Map.WorldMap;
 using Game.Tests.Kernel;
 using Xunit;
 
@@ -62,18 +63,7 @@ public sealed class ArtRig : IDisposable
         holder.Transform.Position = new Vector3(centre, -10);
         var camera = holder.Add<Camera>();
         camera.OrthoSize = size / 2;
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
-        var target = new RenderTarget(PhotoSize, PhotoSize);
-        camera.Target = target;
-        camera.Render();
-        var previous = RenderTarget.Active;
-        RenderTarget.Active = target;
-        var picture = new Texture32(PhotoSize, PhotoSize);
-        picture.ReadPixels(new RectInt(0, 0, PhotoSize, PhotoSize), 0, 0);
-        RenderTarget.Active = previous;
-        camera.Target = null;
-        target.Release();
+        var picture = AvatarCapture.CaptureScreenBySize(camera, new RectInt(0, 0, PhotoSize, PhotoSize), Color.Black);
         EngineObject.DestroyNow(holder);
         return picture;
     }

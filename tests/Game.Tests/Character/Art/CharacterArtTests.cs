@@ -38,6 +38,31 @@ public sealed class CharacterArtTests : IDisposable
     private static bool Designed(string warning) =>
         warning.StartsWith(GameCharacterController.HatVariantWarning, StringComparison.Ordinal) || warning.StartsWith("mCurAnimName ", StringComparison.Ordinal);
 
+    [Fact]
+    public void A_country_picture_fills_the_flag_cloth_and_leaves_its_pole_as_drawn()
+    {
+        var girl = rig.Make("FlagGirl", DressPersonType.pavo);
+        rig.Wear(girl, "hand_001", "flag_001");
+        girl.Object.Get<Engine.Animation.StateAnimator>()!.Enabled = false;
+        var view = AccessoryArt.FlagCloth.Inflate(0.2f);
+        var plain = ArtRig.Photo(view.Center, view.Width);
+
+        girl.SetCountryFlag(Game.Map.CountryJsonData.Instance.GetCountryIcon(0));
+        rig.World.Host.Step();
+        var flagged = ArtRig.Photo(view.Center, view.Width);
+
+        var cloth = At(AccessoryArt.FlagCloth.Min + new System.Numerics.Vector2(0.04f, 0.04f));
+        var pole = At(new System.Numerics.Vector2(AccessoryArt.FlagCloth.X - 0.02f, AccessoryArt.FlagCloth.Y - 0.2f));
+        Assert.NotEqual(plain.GetPixel32(cloth.X, cloth.Y), flagged.GetPixel32(cloth.X, cloth.Y));
+        Assert.Equal(plain.GetPixel32(pole.X, pole.Y), flagged.GetPixel32(pole.X, pole.Y));
+
+        (int X, int Y) At(System.Numerics.Vector2 point)
+        {
+            var p = (point - (view.Center - new System.Numerics.Vector2(view.Width / 2))) / view.Width * ArtRig.PhotoSize;
+            return ((int)p.X, (int)p.Y);
+        }
+    }
+
     [Theory]
     [InlineData("hairdeco_001_1", AssetCategoryType.HairSalon_Hair, "hair_002_1")]
     [InlineData("boy_headdress_002_1", AssetCategoryType.Boy_Hair, "boy_hair_003_1")]

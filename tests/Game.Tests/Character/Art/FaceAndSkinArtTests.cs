@@ -34,12 +34,13 @@ public sealed class FaceAndSkinArtTests : IDisposable
 
     // Each feature's box in doll units; a choice may change pixels inside it only.
     [Theory]
-    [InlineData(DesignFaceStep.Mouth, 0f, 4.7f, 0.3f, 0.2f)]
-    [InlineData(DesignFaceStep.Nose, 0f, 4.82f, 0.22f, 0.2f)]
-    [InlineData(DesignFaceStep.Eye, 0f, 4.98f, 0.8f, 0.42f)]
-    [InlineData(DesignFaceStep.Face, 0f, 4.98f, 1.24f, 1.2f)]
-    public void A_face_choice_changes_the_drawing_inside_its_feature_only(DesignFaceStep step, float x, float y, float width, float height)
+    [InlineData(DesignFaceStep.Mouth, -0.3f, 0.3f, 0.2f)]
+    [InlineData(DesignFaceStep.Nose, -0.18f, 0.22f, 0.2f)]
+    [InlineData(DesignFaceStep.Eye, 0.02f, 0.92f, 0.52f)]
+    [InlineData(DesignFaceStep.Face, 0f, 1.24f, 1.2f)]
+    public void A_face_choice_changes_the_drawing_inside_its_feature_only(DesignFaceStep step, float fromCentre, float width, float height)
     {
+        var (x, y) = (0f, DollProportions.FaceCentre.Y + fromCentre);
         morph.SetMorphValue(step, 0);
         var before = Head();
         morph.SetMorphValue(step, 3);
@@ -57,10 +58,15 @@ public sealed class FaceAndSkinArtTests : IDisposable
         var light = Photo(0);
         var dark = Photo(4);
 
-        Vector2[] skin = [new(0.3f, 4.86f), new(-0.63f, 3.2f), new(0.2f, 1.9f)];
-        Vector2[] drawn = [DollFace.EyeCentre(1) + new Vector2(0.06f, -0.06f), new(0, 3.6f), new(0.3f, 2.8f), new(-0.55f, 5.0f)];
+        Vector2[] skin = [new(0.1f, DollProportions.MouthLine - 0.06f), new(-0.63f, 3.2f), new(0.2f, 1.9f)];
+        Vector2[] drawn = [DollFace.EyeCentre(1) + new Vector2(0.085f, 0), new(0, 3.6f), new(0.3f, 2.8f), new(-0.55f, DollProportions.FaceCentre.Y)];
         foreach (var at in skin) Assert.True(Brightness(Pixel(dark, at, Body)) < Brightness(Pixel(light, at, Body)) - 0.2f, $"skin at {at} did not darken");
-        foreach (var at in drawn) Assert.Equal(Pixel(light, at, Body), Pixel(dark, at, Body));
+        // A photo pixel is a few doll pixels wide, so the edge of a tinted neighbour may show faintly.
+        foreach (var at in drawn)
+        {
+            var (a, b) = (Pixel(light, at, Body), Pixel(dark, at, Body));
+            Assert.True(Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= 12, $"{at} went from {a} to {b}");
+        }
     }
 
     private static readonly Rect Body = Rect.FromCenter(new Vector2(0, 3.0f), new Vector2(6.2f, 6.2f));
@@ -72,12 +78,12 @@ public sealed class FaceAndSkinArtTests : IDisposable
         return ArtRig.Photo(Body.Center, Body.Width);
     }
 
-    private static Texture32 Head() => ArtRig.Photo(new Vector2(0, 4.98f), HeadView);
+    private static Texture32 Head() => ArtRig.Photo(DollProportions.FaceCentre, HeadView);
 
     private static (int Inside, int Outside) Changes(Texture32 before, Texture32 after, Rect feature)
     {
         var (inside, outside) = (0, 0);
-        var view = Rect.FromCenter(new Vector2(0, 4.98f), new Vector2(HeadView));
+        var view = Rect.FromCenter(DollProportions.FaceCentre, new Vector2(HeadView));
         for (var py = 0; py < ArtRig.PhotoSize; py++)
             for (var px = 0; px < ArtRig.PhotoSize; px++)
             {
