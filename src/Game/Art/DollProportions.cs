@@ -33,6 +33,7 @@ public static class DollProportions
 
     // A standing skater 5.5 heads tall: 5.6 units from the blades to the top of the hair, the face about one unit of it.
     public const float Height = 5.6f;
+    public const float HeadHeight = Height / 5.5f;
     public static readonly Vector2 FaceCentre = new(0, 4.94f);
     public const float EyeSpacing = 0.205f;
     public const float EyeLine = 4.9f;
