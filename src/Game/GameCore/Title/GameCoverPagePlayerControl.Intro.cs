@@ -64,7 +64,7 @@ public partial class GameCoverPagePlayerControl
             return;
         }
         foreach (var item in CoachOutfit) mDancerCharacterCtrl.RequestNewClothByClothAssetData(item, false);
-        coachAnimator = Animate(mDancerCharacterCtrl);
+        coachAnimator = Animate(mDancerCharacterCtrl, out _);
         if (CoachRoot is { } root) root.LocalScale = Vector3.Zero;
     }
 

@@ -82,6 +82,8 @@ public partial class GameCoverPagePlayerControl : GameView
 
     public bool introAnimEnd => mIntroAnimEnd;
 
+    private EngineObject? ownMachine;
+
     private Transform? CharacterRoot => mCharacter.Alive()?.Transform.Parent;
 
     private Transform? CoachRoot => mDancerCharacterCtrl.Alive()?.Transform.Parent;
@@ -104,6 +106,7 @@ public partial class GameCoverPagePlayerControl : GameView
     protected override void OnUnRegister()
     {
         if (mLightEffect.Alive() is { } light) Destroy(light);
+        if (characterAnimator.Alive() is { } animator) animator.Machine = ownMachine;
         if (CharacterRoot is { } root) (root.LocalPosition, root.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (mCharacter.Alive() is { } girl) (girl.Transform.LocalPosition, girl.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         PavoSignals.pavoUIButtonIdSignal.RemoveListener(OnButtonClickById);
@@ -167,11 +170,13 @@ public partial class GameCoverPagePlayerControl : GameView
         return rig;
     }
 
-    // Her own animator, or one added, plays the title's moves.
-    private StateAnimator? Animate(GameCharacterController? character)
+    // Her own animator, or one added, plays the title's moves until she leaves with her own machine back.
+    private StateAnimator? Animate(GameCharacterController? character, out EngineObject? own)
     {
+        own = null;
         if (character.Alive() is not { } found) return null;
         var animator = found.Object.Get<StateAnimator>().Alive() ?? found.Object.Add<StateAnimator>();
+        own = animator.Machine;
         if (m_TargetPlayerAnimatorController != null) animator.Machine = m_TargetPlayerAnimatorController;
         if (found.Object.Get<Character.Motion.GamePlayerShadowController>().Alive() is { } shadow) shadow.offsetPos = ShadowOffset;
         return animator;
@@ -186,7 +191,7 @@ public partial class GameCoverPagePlayerControl : GameView
             yield break;
         }
         dressController.mCurCharacterController = mCharacter;
-        characterAnimator = Animate(mCharacter);
+        characterAnimator = Animate(mCharacter, out ownMachine);
         while (mCharacter.Alive() is { IsAllClothReady: false }) yield return Wait.EndOfFrame;
         if (mCharacter.Alive() is not { } girl) yield break;
         leftFoot = girl.Transform.FindNode(LeftToe, recursive: true);
