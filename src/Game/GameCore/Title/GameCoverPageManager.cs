@@ -140,7 +140,7 @@ public class GameCoverPageManager : GameSceneManagerBase
     {
         ArgumentNullException.ThrowIfNull(src);
         ArgumentNullException.ThrowIfNull(tar);
-        var skeleton = tar.Transform.Parent is { } parent ? parent.Object.GetAllInChildren<Transform>(includeInactive: true).Skip(1).ToArray() : [];
+        var skeleton = tar.Transform.Parent.Alive() is { } parent ? parent.Object.GetAllInChildren<Transform>(includeInactive: true).Skip(1).ToArray() : [];
         var bones = new List<Transform?>();
         foreach (var bone in src.Bones)
         {

@@ -52,8 +52,8 @@ public partial class GameCoverPagePlayerControl
     public void SetAnimEndPos()
     {
         endPoint = endPoint with { Y = 0 };
-        var road = roadAnim.Alive() is { } r ? RigParent(r) : null;
-        var cameraRig = camAnim.Alive() is { } c ? RigParent(c) : null;
+        var road = RigParent(roadAnim);
+        var cameraRig = RigParent(camAnim);
         if (road != null) road.Position = endPoint;
         if (cameraRig != null) cameraRig.Position = endPoint;
         var aim = roadAnim.Alive()?.Transform.FindNode(TitleDanceContent.AimMarker, recursive: true);
@@ -106,7 +106,7 @@ public partial class GameCoverPagePlayerControl
 
     private Vector3 MarkerPosition => endPointTrans.Alive()?.Position ?? endPoint;
 
-    private static Transform? RigParent(StateAnimator animator) => animator.Transform.Parent;
+    private static Transform? RigParent(StateAnimator? animator) => animator.Alive()?.Transform.Parent.Alive();
 
     private void PlayOnDancers(string state, int move)
     {

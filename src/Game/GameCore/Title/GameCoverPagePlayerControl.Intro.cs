@@ -65,15 +65,15 @@ public partial class GameCoverPagePlayerControl
         }
         foreach (var item in CoachOutfit) mDancerCharacterCtrl.RequestNewClothByClothAssetData(item, false);
         coachAnimator = Animate(mDancerCharacterCtrl, out _);
-        if (CoachRoot is { } root) root.LocalScale = Vector3.Zero;
+        if (CoachRoot.Alive() is { } root) root.LocalScale = Vector3.Zero;
     }
 
     // The intro dances from the rink's centre, square to the camera.
     private void ResetToRinkCentre()
     {
         foreach (var rig in new[] { roadAnim, camAnim })
-            if (rig.Alive()?.Transform.Parent is { } parent) (parent.LocalPosition, parent.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        if (CharacterRoot is { } root) root.LocalRotation = Quaternion.Identity;
+            if (RigParent(rig).Alive() is { } parent) (parent.LocalPosition, parent.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        if (CharacterRoot.Alive() is { } root) root.LocalRotation = Quaternion.Identity;
         if (mCharacter.Alive() is { } girl) girl.Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -113,10 +113,10 @@ public partial class GameCoverPagePlayerControl
         mCharacterFollow = false;
         characterAnimator.Alive()?.Play(TitleDanceContent.TalkStandby);
         camAnim.Alive()?.Play(TitleDanceContent.TalkIn);
-        if (CoachRoot is { } coach) coach.LocalScale = Vector3.One;
+        if (CoachRoot.Alive() is { } coach) coach.LocalScale = Vector3.One;
         foreach (var root in new[] { CharacterRoot, CoachRoot })
             if (root != null) root.LocalEulerAngles = TalkFacing;
-        if (roadAnim.Alive()?.Transform.Parent is { } road && coachRoadAnim.Alive()?.Transform.Parent is { } coachRoad)
+        if (RigParent(roadAnim).Alive() is { } road && RigParent(coachRoadAnim).Alive() is { } coachRoad)
             (coachRoad.Position, coachRoad.LocalRotation) = (road.Position, road.LocalRotation);
         coachAnimator.Alive()?.Play(TitleDanceContent.TalkCoachIn);
         coachRoadAnim.Alive()?.Play(TitleDanceContent.TalkCoachIn);

@@ -90,7 +90,8 @@ public partial class GameCoverPagePlayerControl : GameView
 
     public static void SetEmissionRate(SceneObject? pGo, float pValue)
     {
-        if (pGo.Alive()?.GetInChildren<ParticleEmitter>(includeInactive: true) is { } emitter) emitter.EmissionRate = pValue;
+        var emitter = pGo.Alive()?.GetInChildren<ParticleEmitter>(includeInactive: true);
+        if (emitter != null) emitter.EmissionRate = pValue;
     }
 
     protected override void OnRegister()
@@ -107,7 +108,7 @@ public partial class GameCoverPagePlayerControl : GameView
     {
         if (mLightEffect.Alive() is { } light) Destroy(light);
         if (characterAnimator.Alive() is { } animator) animator.Machine = ownMachine;
-        if (CharacterRoot is { } root) (root.LocalPosition, root.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        if (CharacterRoot.Alive() is { } root) (root.LocalPosition, root.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (mCharacter.Alive() is { } girl) (girl.Transform.LocalPosition, girl.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         PavoSignals.pavoUIButtonIdSignal.RemoveListener(OnButtonClickById);
         base.OnUnRegister();
@@ -143,10 +144,10 @@ public partial class GameCoverPagePlayerControl : GameView
     private void InitSceneAnim()
     {
         var cameraRig = Rig(TitleDanceContent.CameraRigPath, null);
-        camAnim = cameraRig?.GetInChildren<StateAnimator>();
+        camAnim = cameraRig.Alive()?.GetInChildren<StateAnimator>();
         var first = cameraRig != null && cameraRig.Transform.ChildCount > 0 ? cameraRig.Transform.GetChild(0) : null;
-        camMove = first?.Find(TitleDanceContent.CameraNode);
-        camFocus = first?.Find(TitleDanceContent.CameraTargetNode);
+        camMove = first.Alive()?.Find(TitleDanceContent.CameraNode);
+        camFocus = first.Alive()?.Find(TitleDanceContent.CameraTargetNode);
         (roadAnim, endPointTrans) = Road(RoadName);
         (coachRoadAnim, coachEndPointTrans) = Road(CoachRoadName);
     }
@@ -154,7 +155,7 @@ public partial class GameCoverPagePlayerControl : GameView
     private (StateAnimator?, Transform?) Road(string name)
     {
         var road = Rig(TitleDanceContent.RoadPath, name);
-        var animator = road?.GetInChildren<StateAnimator>();
+        var animator = road.Alive()?.GetInChildren<StateAnimator>();
         return (animator, animator.Alive()?.Transform.Find(TitleDanceContent.EndMarker));
     }
 
@@ -197,7 +198,7 @@ public partial class GameCoverPagePlayerControl : GameView
         leftFoot = girl.Transform.FindNode(LeftToe, recursive: true);
         righFoot = girl.Transform.FindNode(RightToe, recursive: true);
         if (m_EnvironmentModelsParent != null) groundDis += m_EnvironmentModelsParent.Position.Y;
-        if (LightEffectPrefab != null && CharacterRoot is { } root) mLightEffect = PVLoad.LoadGameObject(LightEffectPrefab, root, new Vector3(0, 0.01f, 0));
+        if (LightEffectPrefab != null && CharacterRoot.Alive() is { } root) mLightEffect = PVLoad.LoadGameObject(LightEffectPrefab, root, new Vector3(0, 0.01f, 0));
         yield return Wait.EndOfFrame;
         mPlayAnim = StartRoutine(PlayAnim());
     }
