@@ -14,12 +14,13 @@ public static class TitleDancePaths
     public const float TalkInSeconds = 3;
     public const float KeyStep = 0.25f;
 
-    // The skater's height in world units, which the camera's framing and the jumps are measured by.
+    // The skater's height in world units, which the camera's framing and the jumps are measured by. The camera looks
+    // a little up at her, so she stands on the painted rink below the title with the ice's horizon at its far edge.
     public const float SkaterHeight = 1.7f;
     public const float JumpHeight = SkaterHeight * 0.3f;
-    public const float CameraDistance = SkaterHeight * 3.4f;
-    public const float CameraHeight = SkaterHeight * 0.7f;
-    public const float LookHeight = SkaterHeight * 0.85f;
+    public const float CameraDistance = SkaterHeight * 3.6f;
+    public const float CameraHeight = SkaterHeight * 0.5f;
+    public const float LookHeight = SkaterHeight * 0.67f;
     public const float CameraSwing = 25;
 
     // Where the coach skates in from and where she stops, beside the girl, in the girl's road space.

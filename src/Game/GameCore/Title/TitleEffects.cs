@@ -36,7 +36,7 @@ public static class TitleEffects
     {
         var centre = new Vector2(GlowPixels / 2f);
         var warm = Color.Lerp(Palette.Sun, Color.White, 0.6f);
-        canvas.Fill(ArtShapes.Circle(centre, GlowPixels / 2f), ArtPaint.Radial(centre, GlowPixels / 2f, warm.WithAlpha(0.75f), warm.WithAlpha(0)));
+        canvas.Fill(ArtShapes.Circle(centre, GlowPixels / 2f), ArtPaint.Radial(centre, GlowPixels / 2f, warm.WithAlpha(0.95f), warm.WithAlpha(0.4f), warm.WithAlpha(0)));
     }
 
     private static SceneObject Trail()
