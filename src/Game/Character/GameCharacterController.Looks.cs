@@ -49,14 +49,23 @@ public partial class GameCharacterController
         var hair = GetDressupStatusRef(AssetCategoryType.HairSalon_Hair) ?? GetDressupStatusRef(AssetCategoryType.Boy_Hair);
         if (hair == null || hair.AssetsHolder.modelHolderList.Count == 0) return;
         var path = hair.AssetsHolder.modelHolderList[0].fbxPath + (withhat ? HatVariantMark : "");
+        var index = 0;
         foreach (var part in hair.targetSMRs.OfType<DollPart>())
         {
             if (IsHatVariant(part) == withhat) return;
             if (withhat) Log.Warning(HatVariantWarning + path);
-            var shape = ResourceLibrary.Load<Engine.Resources.Template>(path).Alive()?.Prototype.GetInChildren<DollPart>(includeInactive: true).Alive()?.SharedShape.Alive();
+            var shape = VariantShape(path, index++);
             if (shape == null) return;
             part.SharedShape = shape;
         }
+    }
+
+    // Hair is a back and a front mesh: each takes the mesh at its own place in the variant, a one-mesh variant serving all.
+    private static DollShape? VariantShape(string path, int index)
+    {
+        var meshes = ResourceLibrary.Load<Engine.Resources.Template>(path).Alive()?.Prototype.GetAllInChildren<DollPart>(includeInactive: true);
+        if (meshes == null || meshes.Length == 0) return null;
+        return meshes[Math.Min(index, meshes.Length - 1)].SharedShape.Alive();
     }
 
     private static bool IsHatVariant(DollPart part) => part.SharedShape.Alive()?.Name.Contains(HatVariantMark, StringComparison.Ordinal) == true;

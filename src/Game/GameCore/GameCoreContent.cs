@@ -24,7 +24,7 @@ public static class GameCoreContent
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 
-    // The mask that swallows touches starts hidden; the plug-in manager and the character factory sit below the controller.
+    // The mask that swallows touches starts hidden; the plug-in manager and the character factory (with its dressing sparkles) sit below the controller.
     private static SceneObject BuildMainController()
     {
         var root = new SceneObject(nameof(GameMainController));
@@ -34,7 +34,8 @@ public static class GameCoreContent
         var maskControl = mask.Add<ScreenMaskControl>();
         maskControl.m_ScreenMask = blocker;
         Child(root, nameof(GamePluginManager)).Add<GamePluginManager>();
-        Child(root, nameof(GamePlayerDressController)).Add<GamePlayerDressController>();
+        var factory = Child(root, nameof(GamePlayerDressController)).Add<GamePlayerDressController>();
+        factory.skinnedParticleEffectPrefab = ResourceLibrary.Load<Template>(Character.Art.CharacterModels.DressingEffect);
         var controller = root.Add<GameMainController>();
         controller.touchMask = blocker;
         controller.m_ScreenMask = maskControl;

@@ -27,6 +27,20 @@ public static class CatalogueBuilder
         return categories;
     }
 
+    /// <summary>Every entry with the row, style and colour it came from, so the art is drawn from the same table.</summary>
+    public static IEnumerable<(CatalogueFamily Family, int Style, int Colour, PavoAssetsHolder Entry)> Expand(IEnumerable<CatalogueFamily> families)
+    {
+        var counts = new Dictionary<AssetCategoryType, int>();
+        foreach (var family in families)
+            foreach (var style in family.Styles)
+                foreach (var colour in family.Colours)
+                {
+                    var index = counts.GetValueOrDefault(family.Category);
+                    counts[family.Category] = index + 1;
+                    yield return (family, style, colour, Entry(family, style, colour, index));
+                }
+    }
+
     // The global file lists the categories and where their files are; the entries live in the category files only.
     public static PavoDressAssetsGlobalHolder Global(IEnumerable<PavoDressCategoryConfigHolder> categories) => new()
     {

@@ -12,6 +12,7 @@ public static class CatalogueTable
     private static readonly int[] TwoColours = [1, 2];
     private static readonly int[] FourColours = [1, 2, 3, 4];
 
+    // Garments sold in several colours have a model per colour; hair has one model per style and takes its colour from the material.
     public static IReadOnlyList<CatalogueFamily> Families { get; } =
     [
         new(Basic_Head, "head_{0:D3}", Numbers(1), One, "Basic_Head/models/head_{0:D3}"),
@@ -20,11 +21,11 @@ public static class CatalogueTable
         new(Basic_Hand, "hand_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_{0:D3}"),
         new(Basic_Leg, "leg_{0:D3}", Numbers(3), One, "Basic_Leg/models/leg_{0:D3}"),
 
-        new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}", Dress, SomeLocked: true),
-        new(Dressup_Skirts, "skirts_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Skirts/models/skirts_{0:D3}", Dress, SomeLocked: true),
+        new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}_{1}", Dress, SomeLocked: true),
+        new(Dressup_Skirts, "skirts_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Skirts/models/skirts_{0:D3}_{1}", Dress, SomeLocked: true),
         new(Dressup_Dress, "dress_{0:D3}_{1}", Numbers(8), One, "Dressup_Dress/models/dress_{0:D3}", Dress, SomeLocked: true),
         new(Dressup_Socks, "socks_{0:D3}_{1}", Numbers(6), One, "Dressup_Socks/models/socks_{0:D3}", Dress, SomeLocked: true),
-        new(Dressup_Shoes, "shoes_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Shoes/models/shoes_{0:D3}", Dress, SomeLocked: true),
+        new(Dressup_Shoes, "shoes_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Shoes/models/shoes_{0:D3}_{1}", Dress, SomeLocked: true),
         new(Dressup_Earrings, "earrings_{0:D3}_{1}", Numbers(6), One, "Dressup_Earrings/models/earrings_{0:D3}", Dress, SomeLocked: true),
         new(Dressup_Necklace, "necklace_{0:D3}_{1}", Numbers(6), One, "Dressup_Necklace/models/necklace_{0:D3}", Dress, SomeLocked: true),
         new(Dressup_Gloves, "gloves_{0:D3}_{1}", Numbers(3), One, "Dressup_Gloves/models/gloves_{0:D3}"),
@@ -70,8 +71,8 @@ public static class CatalogueTable
         new(Boy_Jackets, "boy_jackets_{0:D3}_{1}", Numbers(3), One, "Boy_Jackets/models/boy_jackets_{0:D3}"),
         new(Boy_Headdress, "boy_headdress_{0:D3}_{1}", Numbers(3), One, "Boy_Headdress/models/boy_headdress_{0:D3}"),
         new(Boy_Shoes, "boy_shoes_{0:D3}_{1}", Numbers(6), One, "Boy_Shoes/models/boy_shoes_{0:D3}", DressBoy, SomeLocked: true),
-        new(Boy_Top, "Boy_Top_{0:D3}_{1}", Numbers(8), FourColours, "Boy_Top/models/Boy_Top_{0:D3}", DressBoy, SomeLocked: true),
-        new(Boy_Bottom, "Boy_Bottom_{0:D3}_{1}", Numbers(8), FourColours, "Boy_Bottom/models/Boy_Bottom_{0:D3}", DressBoy, SomeLocked: true),
+        new(Boy_Top, "Boy_Top_{0:D3}_{1}", Numbers(8), FourColours, "Boy_Top/models/Boy_Top_{0:D3}_{1}", DressBoy, SomeLocked: true),
+        new(Boy_Bottom, "Boy_Bottom_{0:D3}_{1}", Numbers(8), FourColours, "Boy_Bottom/models/Boy_Bottom_{0:D3}_{1}", DressBoy, SomeLocked: true),
     ];
 
     private static int[] Numbers(int count) => [.. Enumerable.Range(1, count)];

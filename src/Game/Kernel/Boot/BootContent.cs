@@ -77,6 +77,7 @@ public static class BootContent
         SpeechBubbleContent.Register();
         RateUsContent.Register();
         GameCoreContent.Register();
+        Character.Art.CharacterArt.Register();
         Map.FlagArt.Register();
         Publishing.PublishingContent.Register();
         SocialNotConnectedContent.Register();

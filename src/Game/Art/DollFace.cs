@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Maths;
+using static Game.Art.DollProportions;
+
+namespace Game.Art;
+
+// The face pieces the face shapes swap, in doll units: big eyes, a small nose, a mouth.
+public static class DollFace
+{
+    public static readonly Color EyeWhite = Color.White;
+    public static readonly Color Pupil = Color.FromHex("#2E2350");
+    public static readonly Color Lips = Color.FromHex("#E8657F");
+    public static readonly Color Mouth = Color.FromHex("#B8405E");
+    public static readonly Color Tongue = Color.FromHex("#FF9AAE");
+    public static readonly Color NoseShade = Color.FromHex("#E9B9B0");
+    public static readonly Color BrowColour = Color.FromHex("#7A5040");
+
+    // Eye shapes: width, height, tilt (outer corner up) and how far the upper lid comes down.
+    private static readonly (float W, float H, float Tilt, float Lid)[] EyeShapes =
+    [
+        (0.1f, 0.125f, 0, 0), (0.11f, 0.11f, 0.02f, 0.015f), (0.095f, 0.13f, -0.01f, 0),
+        (0.115f, 0.1f, 0.035f, 0.02f), (0.09f, 0.115f, 0, 0.03f), (0.105f, 0.135f, 0.015f, 0.005f),
+    ];
+
+    public static Vector2 EyeCentre(float side) => new(side * EyeSpacing, EyeLine);
+
+    /// <summary>Both eyes: white, iris, pupil, one highlight; with the brows above.</summary>
+    public static void Eyes(ArtCanvas canvas, int variant, Color iris)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var (w, h, tilt, lid) = EyeShapes[DollBody.Wrap(variant)];
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var c = EyeCentre(side);
+            canvas.Save();
+            canvas.Translate(c.X, c.Y);
+            canvas.Rotate(side * tilt * 180);
+            var white = ArtShapes.Ellipse(Vector2.Zero, w, h);
+            DollInk.Flat(canvas, white, EyeWhite);
+            canvas.Save();
+            canvas.ClipTo(white);
+            canvas.Fill(ArtShapes.Ellipse(new Vector2(0, -0.01f), w * 0.78f, h * 0.82f),
+                ArtPaint.Linear(new Vector2(0, h), new Vector2(0, -h), Shades.Darken(iris, 0.25f), Shades.Lighten(iris, 0.25f)));
+            DollInk.Flat(canvas, ArtShapes.Ellipse(new Vector2(0, -0.01f), w * 0.42f, h * 0.46f), Pupil);
+            if (lid > 0) DollInk.Flat(canvas, ArtShapes.Rect(-w, h - lid * 2, w * 2, lid * 2), Color.FromHex("#F6E4E8"));
+            canvas.Restore();
+            DollInk.Flat(canvas, ArtShapes.Circle(new Vector2(-w * 0.3f, h * 0.35f), w * 0.26f), Color.White);
+            DollInk.Flat(canvas, ArtShapes.Circle(new Vector2(w * 0.32f, -h * 0.35f), w * 0.11f), Color.White.WithAlpha(0.85f));
+            DollInk.Line(canvas, DollInk.Curve(new Vector2(-w * 1.05f, h * 0.2f), new Vector2(-w * 0.5f, h * 0.95f), new Vector2(w * 0.5f, h * 0.95f), new Vector2(w * 1.15f, h * 0.35f)), DollInk.Outline * 1.2f);
+            canvas.Restore();
+            var brow = new Vector2(side * EyeSpacing, EyeLine + h + 0.07f);
+            DollInk.Line(canvas, DollInk.Curve(brow + new Vector2(-side * 0.07f, -0.01f), brow + new Vector2(0, 0.015f), brow + new Vector2(side * 0.08f, -0.005f)), DollInk.Outline * 0.9f, BrowColour);
+        }
+    }
+
+    /// <summary>Lashes for the matching eye shape, with a flick at the outer corner.</summary>
+    public static void Lashes(ArtCanvas canvas, int variant, float length)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var (w, h, tilt, _) = EyeShapes[DollBody.Wrap(variant)];
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var c = EyeCentre(side);
+            canvas.Save();
+            canvas.Translate(c.X, c.Y);
+            canvas.Rotate(side * tilt * 180);
+            canvas.Scale(side, 1);
+            for (var i = 0; i < 3; i++)
+            {
+                var from = new Vector2(w * (0.55f + i * 0.22f), h * (0.8f - i * 0.28f));
+                DollInk.Line(canvas, DollInk.Curve(from, from + new Vector2(length * 0.5f, length * 0.55f), from + new Vector2(length, length * 0.5f)), DollInk.FineLine * 1.2f, Pupil);
+            }
+            canvas.Restore();
+        }
+    }
+
+    public static void Nose(ArtCanvas canvas, int variant)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var at = new Vector2(0, NoseLine);
+        switch (DollBody.Wrap(variant))
+        {
+            case 0: DollInk.Flat(canvas, ArtShapes.Ellipse(at, 0.035f, 0.022f), NoseShade); break;
+            case 1: DollInk.Line(canvas, DollInk.Curve(at + new Vector2(-0.03f, 0.01f), at + new Vector2(0, -0.015f), at + new Vector2(0.03f, 0.01f)), DollInk.FineLine, NoseShade); break;
+            case 2: DollInk.Flat(canvas, ArtShapes.Circle(at, 0.022f), NoseShade); break;
+            case 3: DollInk.Line(canvas, DollInk.Curve(at + new Vector2(0.01f, 0.07f), at + new Vector2(0.025f, 0), at + new Vector2(-0.015f, -0.01f)), DollInk.FineLine, NoseShade); break;
+            case 4: DollInk.Flat(canvas, ArtShapes.Ellipse(at, 0.05f, 0.025f), NoseShade); break;
+            default:
+                DollInk.Flat(canvas, ArtShapes.Circle(at + new Vector2(-0.02f, 0), 0.012f), NoseShade);
+                DollInk.Flat(canvas, ArtShapes.Circle(at + new Vector2(0.02f, 0), 0.012f), NoseShade);
+                break;
+        }
+    }
+
+    public static void MouthShape(ArtCanvas canvas, int variant)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var at = new Vector2(0, MouthLine);
+        switch (DollBody.Wrap(variant))
+        {
+            case 0:
+                DollInk.Line(canvas, DollInk.Curve(at + new Vector2(-0.08f, 0.02f), at + new Vector2(0, -0.035f), at + new Vector2(0.08f, 0.02f)), DollInk.Outline * 0.9f, Mouth);
+                break;
+            case 1:
+                OpenSmile(canvas, at, 0.085f, 0.07f);
+                break;
+            case 2:
+                DollInk.Shape(canvas, ArtShapes.Ellipse(at, 0.035f, 0.04f), Mouth, DollInk.FineLine);
+                break;
+            case 3:
+                OpenSmile(canvas, at, 0.11f, 0.06f);
+                DollInk.Flat(canvas, ArtShapes.Rect(at.X - 0.06f, at.Y - 0.005f, 0.12f, 0.02f), Color.White);
+                break;
+            case 4:
+                DollInk.Line(canvas, DollInk.Curve(at + new Vector2(-0.07f, 0.01f), at + new Vector2(-0.035f, -0.025f), at + new Vector2(0, 0.005f), at + new Vector2(0.035f, -0.025f), at + new Vector2(0.07f, 0.01f)), DollInk.Outline * 0.8f, Mouth);
+                break;
+            default:
+                DollInk.Shape(canvas, DollInk.Blob(at + new Vector2(-0.055f, 0.01f), at + new Vector2(0, 0.025f), at + new Vector2(0.055f, 0.01f), at + new Vector2(0, -0.03f)), Lips, DollInk.FineLine);
+                break;
+        }
+    }
+
+    private static void OpenSmile(ArtCanvas canvas, Vector2 at, float halfWidth, float depth)
+    {
+        var smile = ArtShapes.Path(p => p.MoveTo(at + new Vector2(-halfWidth, 0.02f))
+            .QuadTo(at + new Vector2(0, 0.04f), at + new Vector2(halfWidth, 0.02f))
+            .QuadTo(at + new Vector2(0, -depth * 1.6f), at + new Vector2(-halfWidth, 0.02f)).Close());
+        DollInk.Flat(canvas, smile, Mouth);
+        canvas.Save();
+        canvas.ClipTo(smile);
+        DollInk.Flat(canvas, ArtShapes.Ellipse(at + new Vector2(0, -depth), halfWidth * 0.6f, depth * 0.5f), Tongue);
+        canvas.Restore();
+        DollInk.Line(canvas, smile, DollInk.FineLine);
+    }
+}

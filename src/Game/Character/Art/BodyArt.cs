@@ -1,0 +1,107 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Maths;
+using Game.Art;
+using static Game.Art.DollProportions;
+
+namespace Game.Character.Art;
+
+// The bare doll: head with its face shapes, lashes, arms, legs and the base the clothes go over.
+public static class BodyArt
+{
+    // Blend groups of the head: mouth, face outline, nose and eyes, six shapes each.
+    public const int MouthFirst = 0;
+    public const int FaceFirst = 6;
+    public const int NoseFirst = 12;
+    public const int EyesFirst = 18;
+
+    public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
+    public static readonly Rect FaceArea = new(-0.62f, 4.36f, 1.24f, 1.24f);
+    private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, 0.7f);
+    private static readonly Rect EyesArea = new(-0.4f, 4.76f, 0.8f, 0.44f);
+    private static readonly Rect NoseArea = new(-0.12f, 4.7f, 0.24f, 0.22f);
+    private static readonly Rect MouthArea = new(-0.16f, 4.56f, 0.32f, 0.24f);
+    private static readonly float[] Sides = [-1, 1];
+
+    public static IReadOnlyList<PartPiece> Head(string name, Color iris, int defaultFace = 0) =>
+    [
+        new(name, DollDepth.Head,
+        [
+            new(Neck, NeckArea, (c, skin) => DollBody.Neck(c, skin), 0, Skin: true),
+            Group(FaceArea, FaceFirst, defaultFace, (c, skin, v) => DollBody.Face(c, v, skin), 1, skin: true),
+            Group(NoseArea, NoseFirst, 0, (c, _, v) => DollFace.Nose(c, v), 2),
+            Group(EyesArea, EyesFirst, 0, (c, _, v) => DollFace.Eyes(c, v, iris), 3),
+            Group(MouthArea, MouthFirst, 0, (c, _, v) => DollFace.MouthShape(c, v), 4),
+        ]),
+    ];
+
+    /// <summary>A boy's head without eyes: they are a part of their own.</summary>
+    public static IReadOnlyList<PartPiece> BoyHead(string name, int face) =>
+    [
+        new(name, DollDepth.Head,
+        [
+            new(Neck, NeckArea, (c, skin) => DollBody.Neck(c, skin), 0, Skin: true),
+            new(DollProportions.Head, FaceArea, (c, skin) => DollBody.Face(c, face, skin), 1, Skin: true),
+            new(DollProportions.Head, NoseArea, (c, _) => DollFace.Nose(c, face), 2),
+            new(DollProportions.Head, MouthArea, (c, _) => DollFace.MouthShape(c, face % 2 == 0 ? 0 : 5), 3),
+        ]),
+    ];
+
+    public static IReadOnlyList<PartPiece> BoyEyes(string name, Color iris, int shape) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (c, _) => DollFace.Eyes(c, shape, iris))])];
+
+    public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
+        [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
+
+    public static IReadOnlyList<PartPiece> Arms(string name) =>
+    [
+        new(name, DollDepth.Arms, [.. Sides.SelectMany(side => new PartLayer[]
+        {
+            new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LForearm, side))), (c, skin) => DollBody.UpperArm(c, side, skin), 1, Skin: true),
+            new(DollBody.Side(LForearm, side), GarmentInk.Around(0.1f, At(DollBody.Side(LForearm, side)), At(DollBody.Side(LHand, side))), (c, skin) => DollBody.Forearm(c, side, skin), 0, Skin: true),
+            new(DollBody.Side(LHand, side), HandArea(side), (c, skin) => DollBody.Hand(c, side, skin), 2, Skin: true),
+        })]),
+    ];
+
+    public static IReadOnlyList<PartPiece> Legs(string name) => [new(name, DollDepth.Legs, LegLayers())];
+
+    /// <summary>Bare legs as skin layers, which socks carry too since they take the bare legs off.</summary>
+    public static PartLayer[] LegLayers() => [.. Sides.SelectMany(side => new PartLayer[]
+    {
+        new(DollBody.Side(LThigh, side), ThighArea(side), (c, skin) => DollBody.Thigh(c, side, skin), 1, Skin: true),
+        new(DollBody.Side(LCalf, side), CalfArea(side), (c, skin) => DollBody.Calf(c, side, skin), 0, Skin: true),
+    })];
+
+    /// <summary>The girl's base: a soft camisole and briefs, so the doll is never bare.</summary>
+    public static IReadOnlyList<PartPiece> GirlBase() =>
+    [
+        new("body", DollDepth.Body,
+        [
+            new(Spine, TorsoArea, (c, _) =>
+            {
+                var look = new GarmentLook(Color.FromHex("#FFF1F6"), Palette.PinkLight, GarmentPattern.Dots, 0);
+                GarmentInk.Cloth(c, DollBody.TorsoShape(), look);
+            }),
+        ]),
+    ];
+
+    /// <summary>A boy's body: arms, hands and legs in skin and a white vest.</summary>
+    public static IReadOnlyList<PartPiece> BoyBody(string name)
+    {
+        var pieces = Arms(name).Single().Layers.Concat(LegLayers()).Append(new PartLayer(Spine, TorsoArea, (c, _) =>
+            GarmentInk.Plain(c, DollBody.TorsoShape(), Color.White), 3)).ToArray();
+        return [new(name, DollDepth.Body, pieces)];
+    }
+
+    public static readonly Rect TorsoArea = new(-0.5f, 2.5f, 1.0f, 1.85f);
+
+    public static Rect HandArea(float side) => Rect.FromCenter(At(DollBody.Side(LHand, side)) + new Vector2(0, -0.08f), new Vector2(0.3f, 0.34f));
+
+    public static Rect ThighArea(float side) => GarmentInk.Around(0.2f, At(DollBody.Side(LThigh, side)) + new Vector2(0, 0.06f), At(DollBody.Side(LCalf, side)));
+
+    public static Rect CalfArea(float side) => GarmentInk.Around(0.16f, At(DollBody.Side(LCalf, side)), At(DollBody.Side(LFoot, side)) + new Vector2(0, -0.06f));
+
+    private static PartLayer Group(Rect area, int first, int shown, Action<ArtCanvas, Color, int> paint, int sort, bool skin = false) =>
+        new(DollProportions.Head, area, (c, s) => paint(c, s, shown), sort, skin, first,
+            [.. Enumerable.Range(0, DollBody.Variants).Select(v => (Action<ArtCanvas, Color>)((c, s) => paint(c, s, v)))]);
+}

@@ -1,0 +1,79 @@
+using Engine.Maths;
+using Game.Art;
+using Game.Character.Catalogue;
+using static Game.Character.AssetCategoryType;
+
+namespace Game.Character.Art;
+
+// Which drawing each catalogue row wears, from its style and colour numbers; null for entries that only paint.
+public static class ItemArt
+{
+    private static readonly Color BoyBoot = Color.FromHex("#4A5A9A");
+
+    /// <param name="name">The mesh name, the last segment of the model path.</param>
+    /// <param name="hat">The hair's variant for wearing under a hat.</param>
+    /// <param name="icon">Drawn for the entry's icon: hair shows its colour instead of the pale drawing the material dyes.</param>
+    public static IReadOnlyList<PartPiece>? Pieces(CatalogueFamily family, int style, int colour, string name, bool hat = false, bool icon = false)
+    {
+        ArgumentNullException.ThrowIfNull(family);
+        var look = GarmentLook.For(style, colour, Cuts(family.Category));
+        return family.Category switch
+        {
+            Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
+            Basic_Eyelash => BodyArt.Lashes(name, style == 1 ? 0.05f : 0.085f),
+            Basic_Hand => BodyArt.Arms(name),
+            Basic_Leg => BodyArt.Legs(name),
+            Dressup_Top => ClothesArt.Top(name, look),
+            Dressup_Skirts => ClothesArt.Skirt(name, look),
+            Dressup_Dress => ClothesArt.Dress(name, look),
+            Dressup_Socks => ClothesArt.Socks(name, look),
+            Dressup_Shoes => AccessoryArt.Skates(name, look, Color.White),
+            Dressup_Earrings => AccessoryArt.Earrings(name, look),
+            Dressup_Necklace => AccessoryArt.Necklace(name, look),
+            Dressup_Gloves => AccessoryArt.Gloves(name, look),
+            Dressup_Tights => ClothesArt.Tights(name, look),
+            Dressup_Leotards => ClothesArt.Leotard(name, look),
+            Dressup_Tutus => ClothesArt.Tutu(name, look),
+            Dressup_Jacket => ClothesArt.Jacket(name, look),
+            Dressup_Bottom => ClothesArt.Bottom(name, look),
+            Dressup_Glasses => AccessoryArt.Glasses(name, look),
+            Dressup_Hairdeco => AccessoryArt.Hat(name, look),
+            Dressup_Headset => AccessoryArt.Earmuffs(name, look),
+            HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Tone(style, colour) : HairArt.Undyed),
+            Tranining_Helmet => AccessoryArt.Helmet(name),
+            Crew_Cloth => ClothesArt.Coach(name),
+            Flag => style == 1 ? AccessoryArt.Flag(name, Palette.Pink, Color.White) : AccessoryArt.Flag(name, Palette.Sky, Palette.Sun),
+            >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, look),
+            Boy_Head => BodyArt.BoyHead(name, style - 1),
+            Boy_Body => BodyArt.BoyBody(name),
+            Boy_Eyeball => BodyArt.BoyEyes(name, GarmentLook.Fabric(style + 1), style - 1),
+            Boy_Hair => HairArt.Boy(name, style, hat, HairArt.BoyTone(style)),
+            Boy_Jackets => BoyClothesArt.Jacket(name, look),
+            Boy_Headdress => BoyClothesArt.Cap(name, look),
+            Boy_Shoes => AccessoryArt.Skates(name, look, BoyBoot),
+            Boy_Top => BoyClothesArt.Top(name, look, style - 1),
+            Boy_Bottom => BoyClothesArt.Trousers(name, look, style - 1),
+            _ => null,
+        };
+    }
+
+    /// <summary>The skin a boy's head and body of that look are drawn with; the girl's comes from her face design.</summary>
+    public static Color SkinOf(CatalogueFamily family, int style) =>
+        family.Category is Boy_Head or Boy_Body ? Palette.SkinTones[(style - 1) % Palette.SkinTones.Count] : DefaultSkin;
+
+    public static Color DefaultSkin => Palette.SkinTones[1];
+
+    /// <summary>Hair has one model per style, dyed by its material.</summary>
+    public static bool IsDyed(AssetCategoryType category) => category == HairSalon_Hair;
+
+    public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
+
+    private static int Cuts(AssetCategoryType category) => category switch
+    {
+        Dressup_Top => ClothesArt.TopCuts,
+        Dressup_Skirts => ClothesArt.SkirtCuts,
+        Dressup_Dress => 8,
+        Dressup_Glasses or Dressup_Hairdeco or Boy_Headdress or Dressup_Leotards => 3,
+        _ => 6,
+    };
+}

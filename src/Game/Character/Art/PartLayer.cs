@@ -1,0 +1,15 @@
+using Engine.Art;
+using Engine.Maths;
+
+namespace Game.Character.Art;
+
+/// <summary>One drawn layer of a part: painted in doll units over <paramref name="Area"/> and hung on <paramref name="Bone"/>.
+/// Paint gets the skin colour to draw skin with. Variants, when given, are the blend shapes from weight <paramref name="BlendFirst"/> on.</summary>
+public sealed record PartLayer(
+    string Bone,
+    Rect Area,
+    Action<ArtCanvas, Color> Paint,
+    int Sort = 0,
+    bool Skin = false,
+    int BlendFirst = 0,
+    IReadOnlyList<Action<ArtCanvas, Color>>? Variants = null);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Rig;
+using Engine.Scene;
+using Game.Art;
+
+namespace Game.Character.Art;
+
+// Builds an item's template: one child mesh per piece, each a doll part whose layers are drawn once here.
+public static class PartTemplates
+{
+    /// <param name="key">Names the drawing for the shape cache: the resource path it is registered under.</param>
+    public static SceneObject Build(string key, string name, IReadOnlyList<PartPiece> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var root = new SceneObject(name);
+        foreach (var piece in pieces)
+        {
+            var mesh = new SceneObject(piece.Name);
+            mesh.Transform.SetParent(root.Transform, false);
+            var part = mesh.Add<DollPart>();
+            part.SharedShape = DollShapeCache.Get(key + "#" + piece.Name, piece);
+            part.SortingOrder = piece.Order;
+            if (piece.Cloth) mesh.Add<ClothFlag>();
+        }
+        return root;
+    }
+
+    public static DollShape Shape(PartPiece piece)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        var bones = piece.Layers.Select(l => l.Bone).Distinct().ToList();
+        var layers = piece.Layers.Select((layer, i) =>
+        {
+            var at = DollProportions.At(layer.Bone);
+            var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin));
+            var blend = layer.Variants is { Count: > 0 } variants
+                ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin)))])
+                : null;
+            return new DollLayer(bones.IndexOf(layer.Bone), sprite, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
+        }).ToList();
+        return new DollShape(piece.Name, bones, layers);
+    }
+}
