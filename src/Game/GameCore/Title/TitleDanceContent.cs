@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
+using Game.Art;
 using Game.Show;
 
 namespace Game.GameCore.Title;
@@ -30,7 +31,8 @@ public static class TitleDanceContent
 
     private const float Lean = 6;
     private const float LeanBeat = 1;
-    private const float TalkBob = 0.04f;
+    private const float TalkBob = 0.08f;
+    private const float StrokeAngle = 10;
 
     public static void Register()
     {
@@ -78,19 +80,22 @@ public static class TitleDanceContent
         var start = GameData.Instance?.GetAnimStartIsFont(move, SkatingType.Sole) ?? true ? 0f : 180f;
         var end = (GameData.Instance?.GetAnimEndIsFront(move, SkatingType.Sole) ?? true ? 0f : 180f) + 360 * jumps.Count;
         var yaw = new List<CurveKey> { new(0, start) };
-        var height = new List<CurveKey> { new(0, 0) };
+        var sink = -TitleDancePaths.BladeSink;
+        var height = new List<CurveKey> { new(0, sink) };
         var spun = start;
         foreach (var (jump, land) in jumps)
         {
             yaw.Add(new CurveKey(jump, spun));
             spun += 360;
             yaw.Add(new CurveKey(land, spun));
-            height.AddRange([new CurveKey(jump, 0), new CurveKey((jump + land) / 2, TitleDancePaths.JumpHeight), new CurveKey(land, 0)]);
+            height.AddRange([new CurveKey(jump, sink), new CurveKey((jump + land) / 2, TitleDancePaths.JumpHeight), new CurveKey(land, sink)]);
         }
         yaw.Add(new CurveKey(length, end));
-        height.Add(new CurveKey(length, 0));
+        height.Add(new CurveKey(length, sink));
         return AnimClip.Build($"{BlendTree}_{move}", length)
-            .Rotation("", Axis.Y, [.. yaw]).Position("", Axis.Y, [.. height]).Rotation("", Axis.Z, Leaning(length)).Done();
+            .Rotation("", Axis.Y, [.. yaw]).Position("", Axis.Y, [.. height]).Rotation("", Axis.Z, Leaning(length))
+            .Rotation(BonePath(DollProportions.LThigh), Axis.Z, Stroke(length, 1))
+            .Rotation(BonePath(DollProportions.RThigh), Axis.Z, Stroke(length, -1)).Done();
     }
 
     private static AnimClip Turn(string name, float from, float to) =>
@@ -104,7 +109,20 @@ public static class TitleDanceContent
 
     // A skater's weight rocks from foot to foot as she glides.
     private static CurveKey[] Leaning(float length) =>
-        [.. Enumerable.Range(0, (int)(length / LeanBeat) + 1).Select(i => new CurveKey(i * LeanBeat, i % 2 == 0 ? 0 : (i / 2 % 2 == 0 ? Lean : -Lean)))];
+        [.. Beats(length).Select(i => new CurveKey(i * LeanBeat, i % 2 == 0 ? 0 : (i / 2 % 2 == 0 ? Lean : -Lean)))];
+
+    // The free leg swings out on the beats she leans away from it; side 1 is her left leg, -1 her right.
+    private static CurveKey[] Stroke(float length, int side) =>
+        [.. Beats(length).Select(i => new CurveKey(i * LeanBeat, i % 2 == 1 && (i / 2 % 2 == 0) == (side > 0) ? side * StrokeAngle : 0))];
+
+    private static IEnumerable<int> Beats(float length) => Enumerable.Range(0, (int)(length / LeanBeat) + 1);
+
+    private static string BonePath(string bone)
+    {
+        var names = new List<string>();
+        for (string? at = bone; at != null; at = DollProportions.Bones.First(b => b.Name == at).Parent) names.Insert(0, at);
+        return string.Join('/', names);
+    }
 
     private static StateMachine CameraMachine()
     {

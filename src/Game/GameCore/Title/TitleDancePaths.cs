@@ -16,8 +16,11 @@ public static class TitleDancePaths
 
     // The skater's height in world units, which the camera's framing and the jumps are measured by. The camera looks
     // a little up at her, so she stands on the painted rink below the title with the ice's horizon at its far edge.
-    public const float SkaterHeight = 1.7f;
+    public const float SkaterHeight = Game.Art.DollProportions.Height;
     public const float JumpHeight = SkaterHeight * 0.3f;
+
+    // Gliding, the blades sit just in the ice, so both skates mark it until a lean or a stroke lifts one.
+    public const float BladeSink = 0.02f;
     public const float CameraDistance = SkaterHeight * 3.6f;
     public const float CameraHeight = SkaterHeight * 0.5f;
     public const float LookHeight = SkaterHeight * 0.67f;
@@ -27,7 +30,7 @@ public static class TitleDancePaths
     public static readonly Vector3 CoachFrom = new(SkaterHeight * 5, 0, -SkaterHeight * 3);
     public static readonly Vector3 CoachAt = new(SkaterHeight * 0.75f, 0, 0);
 
-    public static float Distance(int move) => 6 + move * 7 % 5 * 1.5f;
+    public static float Distance(int move) => 10 + move * 7 % 5 * 2.5f;
 
     public static float Bend(int move) => (move * 5 % 7 - 3) * 12;
 

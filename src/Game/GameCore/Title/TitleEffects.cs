@@ -44,7 +44,7 @@ public static class TitleEffects
         var trail = new SceneObject("SkateTrail");
         var line = trail.Add<TrailVisual>();
         line.Lifetime = TrailSeconds;
-        line.Width = 0.05f;
+        line.Width = 0.15f;
         line.Color = Gradient.Between(Palette.IceLine.WithAlpha(0.9f), Color.White.WithAlpha(0));
         line.SortingOrder = BelowSkater;
         return trail;
@@ -63,10 +63,10 @@ public static class TitleEffects
         var sparks = light.Add<ParticleEmitter>();
         sparks.EmissionRate = SparkRate;
         sparks.StartLifetime = 1.6f;
-        sparks.StartSpeed = 0.5f;
-        sparks.StartSize = 0.12f;
+        sparks.StartSpeed = 1.5f;
+        sparks.StartSize = 0.3f;
         sparks.Shape = EmitShape.Circle;
-        sparks.Gravity = new Vector3(0, 0.3f, 0);
+        sparks.Gravity = new Vector3(0, 1, 0);
         sparks.StartColor = Gradient.Between(Palette.Sun, Color.White);
         sparks.ColorOverLife = Gradient.Between(Color.White, Color.White.WithAlpha(0));
         sparks.Sprite = ResourceLibrary.Load<Sprite>(SparkSprite);

@@ -145,6 +145,23 @@ public class GameCoverPageDanceTests
         Assert.NotNull(player.leftFootTrail.Alive());
     }
 
+    [Fact]
+    public void The_shipped_girl_s_skates_mark_the_ice_as_she_glides_and_leave_it_as_she_jumps()
+    {
+        using var flow = TitleWorld.Open(shippedGirl: true, delta: 0.2f);
+        var player = TitleWorld.Player;
+        var (marked, lifted) = (0, 0);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            flow.Host.Step();
+            if (player.leftFoot == null) continue;
+            if (player.leftFootTrail.Alive() != null || player.rightFootTrail.Alive() != null) marked++;
+            else lifted++;
+        }
+        Assert.NotNull(player.leftFoot);
+        Assert.True(marked > 3 * lifted && lifted > 0, $"{marked} frames marking, {lifted} frames with both skates lifted");
+    }
+
     // Toes the test moves itself; the marks the dance left so far are cleared away.
     private static (Transform Left, Transform Right) Toes(GameCoverPagePlayerControl player, float height)
     {

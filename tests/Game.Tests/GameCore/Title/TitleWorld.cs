@@ -9,16 +9,16 @@ using Xunit;
 
 namespace Game.Tests.GameCore.Title;
 
-// The booted game on the title, with a small girl whose toes stand just above the ice unless a test asks for none.
+// The booted game on the title, with a small stand-in girl whose toes stand just above the ice, the shipped girl, or none.
 internal static class TitleWorld
 {
     public const float ToeHeight = 0.02f;
 
-    public static SceneFlowWorld Open(bool withGirl = true, Action<GameRecordStateModel>? record = null, float delta = 0.1f)
+    public static SceneFlowWorld Open(bool withGirl = true, Action<GameRecordStateModel>? record = null, float delta = 0.1f, bool shippedGirl = false)
     {
         var flow = new SceneFlowWorld(delta);
-        if (withGirl) RegisterGirl();
-        else flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
+        if (!withGirl) flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
+        else if (!shippedGirl) RegisterGirl();
         record?.Invoke(flow.Record);
         Assert.True(flow.Change(GameSceneID.CoverPage));
         flow.Host.Step(2);
