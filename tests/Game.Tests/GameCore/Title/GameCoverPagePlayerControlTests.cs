@@ -75,7 +75,7 @@ public class GameCoverPagePlayerControlTests
     }
 
     [Fact]
-    public void The_coach_stays_hidden_through_the_move_then_skates_in_beside_the_girl_and_both_turn_to_the_camera()
+    public void The_intro_dances_to_its_music_with_the_coach_hidden_then_she_skates_in_beside_the_girl_and_both_turn_to_the_camera()
     {
         using var flow = TitleWorld.Open();
         var player = Player;
@@ -88,6 +88,7 @@ public class GameCoverPagePlayerControlTests
         Assert.Equal(Vector3.Zero, coachRoot.LocalScale);
         Assert.False(player.mLightEffect!.IsAlive);
         Assert.Equal(GameCoverPagePlayerControl.IntroFieldOfView, Camera.Main!.FieldOfView);
+        Assert.True(flow.World.Game.Injection.GetInstance<Game.Scenes.Sound.SoundManager>().IsClipPlaying(Game.Scenes.Sound.SoundMapping.GetSoundClipPathForEventType(GameCoverPageModleControl.DanceMusic), Game.Scenes.Sound.SoundLayer.Music));
         Assert.Equal(TitleDanceContent.BlendTree, player.characterAnimator!.GetCurrentState(0).Name);
         Assert.Equal(GameCoverPagePlayerControl.IntroMove, player.characterAnimator.GetFloat(TitleDanceContent.BlendParameter));
 
