@@ -93,9 +93,4 @@ public partial class GameCharacterController
             if (!float.TryParse(parts[i].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out values[i])) return null;
         return new Color(values[0], values[1], values[2], values[3]);
     }
-
-    // The makeup controller has no eyelash paint kit yet; until it has, the lashes keep the pattern their part draws.
-    public void ForceInitEyelashPaint()
-    {
-    }
 }

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Diagnostics;
 using Engine.Json;
+using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
 using Game.Character;
@@ -17,6 +19,7 @@ public partial class GameMainController
     public const int AvatarCount = 50;
     public const string ShowAnimController = "ShowAnimController";
     public const string TheaterBase = "theater_base";
+    public const string CatalogueNeverReady = "GameMainController: the dress catalogue was not ready in time; no rivals are made in this run";
 
     private static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
     private static readonly (string[] Names, int Start, int Limit)[] EffectGroups =
@@ -30,6 +33,9 @@ public partial class GameMainController
 
     private bool _rivalsPending;
 
+    // Seconds of real time the rivals wait for the catalogue.
+    public float catalogueWaitSeconds = 10;
+
     // Rivals are dressed from the catalogue, so they wait until it is read.
     public void InitRankPlayerVideoDatas()
     {
@@ -38,9 +44,21 @@ public partial class GameMainController
         StartRoutine(InitRivalsWhenCatalogueReady());
     }
 
+    // A catalogue that never gets ready leaves the lists empty, so the next start tries again. The wait is on the
+    // wall clock: the reads run beside the frames, and a host whose frames run fast must not give up early.
     private IEnumerator InitRivalsWhenCatalogueReady()
     {
-        yield return Wait.Until(() => PavoAssetsManager.instance.GlobalConfigInit);
+        var started = Stopwatch.GetTimestamp();
+        while (!PavoAssetsManager.instance.GlobalConfigInit)
+        {
+            if (Stopwatch.GetElapsedTime(started).TotalSeconds >= catalogueWaitSeconds)
+            {
+                _rivalsPending = false;
+                Log.Error(CatalogueNeverReady);
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
         _rivalsPending = false;
         if (gameRecord == null) yield break;
         if (gameRecord.RankVideoList.Count == 0) gameRecord.RankVideoList = InitRankPlayerVideoData(SkatingType.Sole);

@@ -1,4 +1,16 @@
+using Engine.Graphics;
+
 namespace Game.Salons;
 
-// One step of a paint kit; its masks arrive with the salons.
-public class MakeupStepData;
+// One painting step: the layer it paints, the brush shape, where paint may land and what colours it. A new step is empty.
+public class MakeupStepData
+{
+    public MakeupStepType stepType;
+    public string stepName = "";
+    public int layerId;
+    public Texture32? brushMask;
+    public Texture32? eraseMask;
+    public Texture32? canvasMask;
+    public Texture32? patternMask;
+    public PavoMakeupPattern.FillMode patternFillMode;
+}

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Json;
 using Engine.Logging;
 using Game.Character;
+using Game.Character.Media;
 
 namespace Game.Show;
 
@@ -57,9 +58,9 @@ public partial class RecordVideoData
             preViewTexturePath = "";
         }
         preViewTexturePath ??= "";
-        avatarImage = SafeResource(avatarImage, DefaultAvatar, "avatar", dropped);
-        avatarImageBoy = SafeResource(avatarImageBoy, DefaultBoyAvatar, "boy avatar", dropped);
-        FlagPath = SafeResource(FlagPath, "", "flag", dropped);
+        avatarImage = KnownResource(avatarImage, DefaultAvatar, IsGirlAvatar, "avatar", dropped);
+        avatarImageBoy = KnownResource(avatarImageBoy, DefaultBoyAvatar, IsBoyAvatar, "boy avatar", dropped);
+        FlagPath = KnownResource(FlagPath, "", IsFlag, "flag", dropped);
         showName ??= "None";
         allCloths = [.. (allCloths ?? []).OfType<string>()];
         allBoyCloths = [.. (allBoyCloths ?? []).OfType<string>()];
@@ -69,14 +70,27 @@ public partial class RecordVideoData
         if (dropped.Count > 0) Log.Warning($"RecordVideoData {showName}: dropped {string.Join(", ", dropped)}");
     }
 
-    // Resource paths come from the saved record, so one that climbs out of its folder or is rooted falls back to the default.
-    private static string SafeResource(string? path, string fallback, string what, List<string> dropped)
+    // Resource paths come from the saved record, which a sync can overwrite: only the shipped avatars and flags are kept.
+    private static string KnownResource(string? path, string fallback, Func<string, bool> known, string what, List<string> dropped)
     {
         if (string.IsNullOrEmpty(path)) return fallback;
-        if (!path.Contains("..", StringComparison.Ordinal) && !path.StartsWith('/') && !Path.IsPathRooted(path)) return path;
+        if (known(path)) return path;
         dropped.Add(what + " path \"" + path + "\"");
         return fallback;
     }
+
+    private static bool IsGirlAvatar(string path) => IsNumbered(path, RivalAvatars.GirlPrefix, RivalAvatars.GirlPath);
+
+    private static bool IsBoyAvatar(string path) => IsNumbered(path, RivalAvatars.BoyPrefix, RivalAvatars.BoyPath);
+
+    // Written exactly as the numbering writes it, so "head_07" or "boy_1" are not taken for a shipped head.
+    private static bool IsNumbered(string path, string prefix, Func<int, string> format) =>
+        path.StartsWith(prefix, StringComparison.Ordinal)
+        && int.TryParse(path.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number is >= 1 and <= RivalAvatars.Count && format(number) == path;
+
+    private static bool IsFlag(string path) =>
+        path.Length == Map.CountryJsonData.FlagPrefix.Length + 2 && path.StartsWith(Map.CountryJsonData.FlagPrefix, StringComparison.Ordinal) && path[^2..].All(char.IsAsciiLetterLower);
 
     private static List<T> Kept<T>(List<T>? list, Func<T, bool> valid, int cap, string what, List<string> dropped)
     {

@@ -18,8 +18,14 @@ public sealed class DressRig : IDisposable
     public const string PartSuffix = "_mesh";
     public const string OwnMaterial = "own";
 
-    public DressRig()
+    // With a saved database the rig starts as a restart would, over that file.
+    public DressRig(string? savedDatabase = null)
     {
+        if (savedDatabase != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(DatabaseOf(World))!);
+            File.Copy(savedDatabase, DatabaseOf(World));
+        }
         Assert.True(World.Boot());
         Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
         foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
@@ -43,6 +49,8 @@ public sealed class DressRig : IDisposable
     public GameRecordStateModel Record => World.Game.Injection.GetInstance<GameRecordStateModel>();
 
     public void Dispose() => World.Dispose();
+
+    public static string DatabaseOf(ContextWorld world) => Path.Combine(world.Host.DataRoot, "DB", "game.db");
 
     // A doll whose first child holds the cloth capsules and whose bone the generated parts are drawn on.
     public static GameCharacterController MakeCharacter(string name)

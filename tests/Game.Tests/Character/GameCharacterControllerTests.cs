@@ -66,6 +66,22 @@ public sealed class GameCharacterControllerTests : IDisposable
         Assert.True(Girl.IsAllClothReady);
     }
 
+    [Theory]
+    [InlineData("shoes_002_1", "shoes_004_2", AssetCategoryType.Dressup_Shoes)]
+    [InlineData("earrings_001_1", "earrings_005_1", AssetCategoryType.Dressup_Earrings)]
+    public void Two_items_of_one_category_in_one_frame_end_with_the_second_and_the_first_leaves_no_mesh(string first, string second, AssetCategoryType category)
+    {
+        Girl.RequestNewClothByClothAssetData(first, false);
+        Girl.RequestNewClothByClothAssetData(second, false);
+        var queued = Girl.requestClothList.Single(item => item.targetAssetId == first);
+
+        rig.World.Host.Step();
+
+        Assert.Equal([second], DressRig.Worn(Girl));
+        Assert.All(queued.targetSMRs, part => Assert.Null(part));
+        Assert.True(Girl.GetDressupSkinedMeshRendersDic[category.ToString()].Single().IsAlive);
+    }
+
     [Fact]
     public void Removing_follows_the_designed_outfit()
     {

@@ -62,4 +62,16 @@ public sealed class GameMorphControllerTests : IDisposable
         Assert.Equal(skirt, Part(AssetCategoryType.Dressup_Skirts).Materials.Single().Color);
         Assert.NotEqual(skirt, rig.Data.GetColorByIndex(2));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_skin_choice_tints_a_worn_dress(int skin)
+    {
+        rig.Wear(rig.Girl, "dress_003_1");
+
+        morph.SetMorphValue(DesignFaceStep.Skin, skin);
+
+        Assert.Equal(rig.Data.GetColorByIndex(skin), Part(AssetCategoryType.Dressup_Dress).Materials.Single().Color);
+    }
 }

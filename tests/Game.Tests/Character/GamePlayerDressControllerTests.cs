@@ -127,4 +127,32 @@ public sealed class GamePlayerDressControllerTests : IDisposable
     [InlineData(AssetColorType.Color_Navy, 0, 0, 0, 0)]
     public void Colour_types_map_to_their_colours(AssetColorType type, int r, int g, int b, int a) =>
         Assert.Equal(new Engine.Maths.Color(r / 255f, g / 255f, b / 255f, a / 255f), GamePlayerDressController.GetTargetColorByColorType(type));
+
+    [Fact]
+    public void A_bundle_download_fetches_nothing_logs_one_line_and_leaves_an_empty_reference_until_unloaded()
+    {
+        const string url = "https://example.com/bundles/hair_004";
+        rig.World.Lines.Clear();
+
+        Drain(factory.DownloadAssetBundle("hair_004", url, 3));
+        Drain(factory.DownloadAssetBundle("hair_004", url, 3));
+
+        Assert.Single(rig.World.Containing(GamePlayerDressController.NoDownload));
+        Assert.Null(factory.GetAssetBundle(url, 3));
+        Assert.Null(factory.dicAssetBundleRef[GamePlayerDressController.BundleKey(url, 3)].assetBundle);
+        Assert.True(factory.AllDownloadTaskFinished);
+        Assert.Empty(factory.GetListDownloadIds);
+        Assert.StartsWith("file://", GamePlayerDressController.assetBundlePath);
+
+        factory.Unload(url, 3, true);
+        Assert.Empty(factory.dicAssetBundleRef);
+        factory.Unload(url, 3, true);
+    }
+
+    private static void Drain(System.Collections.IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+        }
+    }
 }

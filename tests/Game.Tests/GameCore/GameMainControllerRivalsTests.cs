@@ -1,3 +1,4 @@
+using Engine.Maths;
 using Engine.Runtime;
 using Game.Character;
 using Game.GameCore;
@@ -40,21 +41,43 @@ public sealed class GameMainControllerRivalsTests : IDisposable
     [InlineData(10.0 / 60, 0)]
     [InlineData(3, 2)]
     [InlineData(24, 15)]
-    public void Time_away_moves_that_many_rivals_on_and_the_list_is_then_ordered_by_fans(double hours, int moved)
+    [InlineData(40, 15)]
+    public void Time_away_moves_exactly_the_drawn_rivals_on_and_keeps_the_list_in_its_order_by_fans(double hours, int drawn)
     {
-        (rig.Record.ShowCompleteTimes, rig.Record.rankValue, rig.Record.fansValue) = (5, 1, 0);
+        const int playerFans = 5000;
+        (rig.Record.ShowCompleteTimes, rig.Record.rankValue, rig.Record.fansValue) = (5, 1, playerFans);
         rig.Record.CloseAppTime = WallClock.Now;
-        var before = rig.Record.RankVideoList.ToHashSet();
+        var before = rig.Record.RankVideoList.Select(text => RecordVideoData.FromRecordText(text)!).ToList();
+        // The player's place sorts after the rivals with as many fans.
+        var sorted = before.Select(r => (Name: r.showName, Fans: r.fansNum)).Append((Name: "player", Fans: playerFans)).OrderByDescending(e => e.Fans).ToList();
+        var place = sorted.FindIndex(e => e.Name == "player");
+        var positions = DrawnPositions(sorted.Count, drawn);
+        var expected = positions.Where(x => x != place && (hours >= 24 || sorted[x].Fans > playerFans)).Select(x => sorted[x].Name).ToHashSet();
         WallClock.Advance(TimeSpan.FromHours(hours));
 
         Main.RefreshRankRecordVideos(SkatingType.Sole);
 
-        // A drawn place can be the player's own, which never moves: one fewer then.
-        var after = rig.Record.RankVideoList;
-        Assert.Equal(99, after.Count);
-        Assert.InRange(after.Count(text => !before.Contains(text)), Math.Max(0, moved - 1), moved);
-        var kept = after.Where(before.Contains).Select(text => RecordVideoData.FromRecordText(text)!.fansNum).ToList();
-        Assert.Equal(kept.OrderByDescending(f => f), kept);
+        var after = rig.Record.RankVideoList.Select(text => RecordVideoData.FromRecordText(text)!).ToList();
+        Assert.Equal(sorted.Where(e => e.Name != "player").Select(e => e.Name), after.Select(r => r.showName));
+        var moved = after.Where(r => r.isNew && before.Single(b => b.showName == r.showName).ToRecordText() != r.ToRecordText()).ToList();
+        Assert.Equal(expected.Order(), moved.Select(r => r.showName).Order());
+        Assert.All(moved, r => Assert.InRange(r.fansNum - before.Single(b => b.showName == r.showName).fansNum, 100, 899));
+        var unmoved = after.Where(r => !expected.Contains(r.showName)).ToList();
+        Assert.All(unmoved, r => Assert.Equal(before.Single(b => b.showName == r.showName).ToRecordText(), r.ToRecordText()));
+        if (hours >= 24) Assert.Equal(drawn - (positions.Contains(place) ? 1 : 0), moved.Count);
+    }
+
+    // The draws the refresh will make next, replayed from a copy of the host's generator: k distinct places, in order.
+    private static List<int> DrawnPositions(int count, int wanted)
+    {
+        var replay = new Rng(1) { State = Rng.Global.State };
+        var drawn = new List<int>();
+        while (drawn.Count < wanted)
+        {
+            var x = replay.Range(0, count);
+            if (!drawn.Contains(x)) drawn.Add(x);
+        }
+        return drawn;
     }
 
     [Theory]
@@ -89,7 +112,18 @@ public sealed class GameMainControllerRivalsTests : IDisposable
     [InlineData("avatarImage", "../x", "50head/head_1")]
     [InlineData("FlagPath", "Flags/../../x", "")]
     [InlineData("avatarImageBoy", "/etc/x", "boyHead/boy_001")]
-    public void A_stored_rival_path_that_leaves_its_folder_reads_back_as_the_default_with_a_warning(string field, string path, string fallback)
+    [InlineData("avatarImage", "50head/head_51", "50head/head_1")]
+    [InlineData("avatarImage", "50head/head_07", "50head/head_1")]
+    [InlineData("avatarImage", "UIPrefabs/Popup", "50head/head_1")]
+    [InlineData("avatarImageBoy", "boyHead/boy_7", "boyHead/boy_001")]
+    [InlineData("avatarImageBoy", "boyHead/boy_000", "boyHead/boy_001")]
+    [InlineData("FlagPath", "Flags/FR", "")]
+    [InlineData("FlagPath", "Flags/fra", "")]
+    [InlineData("FlagPath", "50head/head_2", "")]
+    [InlineData("avatarImage", "50head/head_50", "50head/head_50")]
+    [InlineData("avatarImageBoy", "boyHead/boy_050", "boyHead/boy_050")]
+    [InlineData("FlagPath", "Flags/fr", "Flags/fr")]
+    public void A_stored_rival_path_reads_back_only_as_a_shipped_head_or_flag_else_as_the_default_with_a_warning(string field, string path, string readBack)
     {
         var list = rig.Record.RankVideoList;
         list[7] = $$"""{"showName":"Mara","{{field}}":"{{path}}"}""";
@@ -97,7 +131,7 @@ public sealed class GameMainControllerRivalsTests : IDisposable
 
         var rival = Main.GetRecordVideoDataByIndex(7, SkatingType.Sole);
 
-        Assert.Equal(fallback, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
-        Assert.Single(rig.World.Containing("RecordVideoData Mara: dropped"));
+        Assert.Equal(readBack, field switch { "avatarImage" => rival.avatarImage, "FlagPath" => rival.FlagPath, _ => rival.avatarImageBoy });
+        Assert.Equal(path == readBack ? 0 : 1, rig.World.Containing("RecordVideoData Mara: dropped").Count());
     }
 }

@@ -46,9 +46,10 @@ public sealed class ContextWorld : IDisposable
     private readonly Action<string, string, LogType> _record;
 
     public ContextWorld(bool debugBuild = true, string? connection = null, string? bindingsJson = null, float delta = 0.1f,
-        Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null, bool debugTools = false)
+        Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null, bool debugTools = false,
+        string? contentRoot = null)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild, Seed = seed });
+        Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild, Seed = seed, ContentRoot = contentRoot });
         CoreLogger.Enabled = true;
         _record = (message, _, _) => Lines.Add((Engine.Runtime.Clocks.FrameCount, message));
         Log.MessageReceived += _record;

@@ -23,6 +23,8 @@ public sealed class GameAnimtorControllerTests : IDisposable
         Assert.True(world.Boot());
         ResourceLibrary.Register("Sounds/2.03", () => SoundClip.FromPcm("2.03", new short[48_000], 48_000, 1));
         Main.SceneTranstionFinished = true;
+        // The shipped voices cover every mapped name, so the mapped voice without a clip is one the content lacks.
+        world.Game.Injection.GetInstance<GameData>().dicCharacterAnimAudio["du_bottom"] = "2.99";
         var model = new SceneObject("Girl_0");
         tooth = new SceneObject(GameAnimtorController.ToothBoneName).Transform;
         var head = new SceneObject("Bip001 Head").Transform;
@@ -58,6 +60,23 @@ public sealed class GameAnimtorControllerTests : IDisposable
         Enter(state);
         Assert.Equal(plays, voice.audioSource!.IsPlaying);
         if (plays) Assert.Equal("2.03", voice.audioSource.Clip!.Name);
+    }
+
+    [Fact]
+    public void A_shipped_voice_reaches_the_audio_output_when_its_pose_starts_and_a_voiceless_state_stays_silent()
+    {
+        var output = new RecordingAudioOutput();
+        SoundDevice.Output = output;
+        animator.Machine = StateMachine.Build("poses").State("Idle", Clip("com_standby0")).State("Pose", Clip("com_pose01")).Default("Idle").Done();
+        world.Host.Step(3);
+        Assert.Equal(0, output.Peak(0, output.FrameCount));
+        output.Clear();
+
+        Enter("Pose");
+        world.Host.Step(3);
+
+        Assert.Equal("2.01", voice.audioSource!.Clip!.Name);
+        Assert.True(output.Peak(0, output.FrameCount) > 1000, "the voice never reached the output");
     }
 
     [Fact]

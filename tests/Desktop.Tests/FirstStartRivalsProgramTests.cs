@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Game.Character;
+using Game.Character.Catalogue;
+using Game.GameCore;
+using Game.Show;
+using Microsoft.Data.Sqlite;
+
+namespace Desktop.Tests;
+
+// The real program, started on a fresh data folder as a new install would be, writes its rivals to the saved record.
+[Collection(WindowCollection.Name)]
+public class FirstStartRivalsProgramTests
+{
+    private const string Program = "SkaterStar.dll";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
+
+    [SkippableFact]
+    public void A_first_start_stores_99_solo_and_99_pair_rivals_dressed_from_the_catalogue_within_seconds()
+    {
+        WindowSupport.RequireWindow();
+        var data = Directory.CreateTempSubdirectory("skater-first-start-").FullName;
+        var output = new List<string>();
+        // The host that runs the tests runs the program too, as the build's own tools do.
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet, [ProgramPath()])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { [Engine.Device.DataFolders.DataDirVariable] = data },
+        };
+        var clock = Stopwatch.StartNew();
+        (List<string> Solo, List<string> Pair)? rivals = null;
+        using (var program = Process.Start(start)!)
+        {
+            // Both pipes are drained, or a chatty log would fill one and stall the program.
+            program.OutputDataReceived += (_, line) => Keep(output, line.Data);
+            program.ErrorDataReceived += (_, line) => Keep(output, line.Data);
+            program.BeginOutputReadLine();
+            program.BeginErrorReadLine();
+            while (clock.Elapsed < Limit && !program.HasExited)
+            {
+                rivals = ReadRivals(Path.Combine(data, "DB", "game.db"));
+                if (rivals is { Solo.Count: 99, Pair.Count: 99 }) break;
+                Thread.Sleep(250);
+            }
+            if (!program.HasExited) program.Kill(entireProcessTree: true);
+            program.WaitForExit();
+        }
+
+        Console.WriteLine($"rivals stored after {clock.Elapsed.TotalSeconds:F1} s");
+        var log = string.Join('\n', output.TakeLast(20));
+        Assert.True(rivals is { Solo.Count: 99, Pair.Count: 99 }, $"after {clock.Elapsed.TotalSeconds:F1} s the record holds {rivals?.Solo.Count} solo and {rivals?.Pair.Count} pair rivals\n{log}");
+        var catalogue = CatalogueBuilder.Categories(CatalogueTable.Families).SelectMany(c => c.assetsHolderList).ToDictionary(e => e.id, e => e.categoryType);
+        var (soloTexts, pairTexts) = rivals!.Value;
+        var solo = soloTexts.Select(text => RecordVideoData.FromRecordText(text)!).ToList();
+        var pair = pairTexts.Select(text => RecordVideoData.FromRecordText(text)!).ToList();
+        Assert.All(solo, r => Assert.Equal(SkatingType.Sole, r.skatingType));
+        Assert.All(pair, r => Assert.Equal(SkatingType.Couple, r.skatingType));
+        Assert.All(solo.Concat(pair), rival =>
+        {
+            var missing = rival.allCloths.Concat(rival.allMakeupTools).Concat(rival.allBoyCloths).Where(id => !catalogue.ContainsKey(id)).ToList();
+            Assert.True(missing.Count == 0, $"{rival.showName} wears {string.Join(", ", missing)}, which the catalogue lacks");
+            Assert.Contains(rival.allCloths, id => catalogue[id] is AssetCategoryType.Dressup_Dress or AssetCategoryType.Dressup_Top);
+        });
+        Assert.All(pair, rival => Assert.Contains(rival.allBoyCloths, id => catalogue[id] == AssetCategoryType.Boy_Top));
+        Assert.Equal(99, solo.Select(r => r.showName).Distinct().Count());
+        Directory.Delete(data, recursive: true);
+    }
+
+    // The program's own build output, which carries the shipped database and catalogue as `dotnet run` finds them.
+    private static string ProgramPath()
+    {
+        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var (framework, configuration) = (output.Name, output.Parent!.Name);
+        var root = output;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Skater.slnx"))) root = root.Parent;
+        Assert.True(root != null, "the test runs outside the source tree");
+        var program = Path.Combine(root.FullName, "src", "App", "bin", configuration, framework, Program);
+        Assert.True(File.Exists(program), program + " is not built");
+        return program;
+    }
+
+    private static void Keep(List<string> output, string? line)
+    {
+        if (line == null) return;
+        lock (output) output.Add(line);
+    }
+
+    // The program may be writing at the moment of a read: a busy or half-made file reads as nothing yet.
+    private static (List<string>, List<string>)? ReadRivals(string database)
+    {
+        if (!File.Exists(database)) return null;
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+            connection.Open();
+            using var query = connection.CreateCommand();
+            query.CommandText = "SELECT state_data FROM state WHERE state_id = $id";
+            query.Parameters.AddWithValue("$id", GameRecordData.StateName);
+            if (query.ExecuteScalar() is not string text || text.Length == 0) return null;
+            using var record = JsonDocument.Parse(text);
+            return (Texts(record, "rankVideoList"), Texts(record, "coupleRankVideoList"));
+        }
+        catch (Exception e) when (e is SqliteException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static List<string> Texts(JsonDocument record, string list) =>
+        record.RootElement.TryGetProperty(list, out var texts) ? [.. texts.EnumerateArray().Select(t => t.GetString() ?? "")] : [];
+}
