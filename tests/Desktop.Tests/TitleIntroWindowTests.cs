@@ -33,10 +33,8 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
     // Runs the game as the program does, in the given data folder, until the frame step says it is done.
     private static MemoryLogSink Launch(string dataFolder, int frames, Func<RaylibBackend, int, bool> step)
     {
-        var before = Environment.GetEnvironmentVariable(Engine.Device.DataFolders.DataDirVariable);
-        Environment.SetEnvironmentVariable(Engine.Device.DataFolders.DataDirVariable, dataFolder);
         var lines = new MemoryLogSink();
-        try
+        WindowSupport.InDataFolder(dataFolder, () =>
         {
             var backend = new RaylibBackend();
             using var host = AppHost.Create(backend, new RaylibInput());
@@ -47,11 +45,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             {
                 if (step(backend, frame)) HostInfo.Quit();
             }));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(Engine.Device.DataFolders.DataDirVariable, before);
-        }
+        });
         return lines;
     }
 
@@ -64,7 +58,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         var titleShot = WindowSupport.ScreenshotPath("title");
         var bubbleShot = WindowSupport.ScreenshotPath("title-intro-bubble");
         foreach (var path in new[] { titleShot, bubbleShot }) if (File.Exists(path)) File.Delete(path);
-        var fresh = Directory.CreateTempSubdirectory("skater-title-").FullName;
+        var fresh = WindowSupport.FreshDataFolder();
 
         var (coverAt, shotAt, bubbleAt, pressed) = (-1f, -1, -1f, false);
         (bool Seen, int Age, string Shown) record = default;
@@ -141,7 +135,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
     {
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
-        var fresh = Directory.CreateTempSubdirectory("skater-escape-").FullName;
+        var fresh = WindowSupport.FreshDataFolder();
         var program = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "SkaterStar")) { RedirectStandardOutput = true, RedirectStandardError = true };
         program.Environment[Engine.Device.DataFolders.DataDirVariable] = fresh;
         using var game = Process.Start(program)!;
