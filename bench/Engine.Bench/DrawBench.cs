@@ -22,7 +22,8 @@ internal static class DrawBench
     private const int Sprites = 2_000, Texts = 200;
     private const int WarmUpFrames = 60, MeasuredFrames = 300, Rounds = 3;
 
-    public static int Run()
+    /// <param name="phases">Times the engine frame alone, phase by phase, instead of comparing the loops.</param>
+    public static int Run(bool phases)
     {
         if (DesktopWindow.Open(W, H, hidden: true) is { } reason)
         {
@@ -40,6 +41,7 @@ internal static class DrawBench
             CanvasDrawing.Source = new TextOverlay();
             host.RunFrame();
             var quads = host.Systems.OfType<FrameRenderer>().Single().List.Commands.Where(c => c.Kind == DrawCommandKind.Quad).ToArray();
+            if (phases) return Profile(host);
             using var bare = new BareLoop(quads);
 
             var engine = new List<FrameTimes>();
@@ -62,6 +64,19 @@ internal static class DrawBench
         {
             DesktopWindow.Close();
         }
+    }
+
+    // Phases run in order, so a profile that joins last sees each one end.
+    private static int Profile(EngineHost host)
+    {
+        var profile = new PhaseProfile();
+        host.AddSystem(profile);
+        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame();
+        profile.Reset();
+        for (var i = 0; i < MeasuredFrames; i++) host.RunFrame();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Sprites} sprites and {Texts} texts, {MeasuredFrames} engine frames, by phase (draw list: walk, sort and recipes; present: the executor's Raylib calls and the swap)"));
+        profile.Print(MeasuredFrames);
+        return 0;
     }
 
     // One camera at 100 pixels per unit over sprites cut from a 4 x 4 atlas of discs.

@@ -7,7 +7,7 @@ namespace Engine.Bench;
 
 using Scenes = Engine.Scenes.Scenes;
 
-/// <summary>Times the headless frame loop over a crowded scene (plain updating components plus running routines), or with "draw" the window's drawing.</summary>
+/// <summary>Times the headless frame loop over a crowded scene (plain updating components plus running routines), or with "draw" the window's drawing ("draw phases": the engine frame phase by phase).</summary>
 internal static class Program
 {
     private const int Components = 10_000;
@@ -17,7 +17,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args is ["draw", ..]) return DrawBench.Run();
+        if (args is ["draw", .. var rest]) return DrawBench.Run(phases: rest is ["phases", ..]);
 
         using var headless = new HeadlessHost(new HeadlessOptions { DebugBuild = false });
         Scenes.Register("Bench", Build);

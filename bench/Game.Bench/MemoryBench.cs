@@ -6,9 +6,13 @@ namespace Game.Bench;
 /// <summary>Starts the program on a fresh data folder and prints its resident memory at fixed moments of an idle run.</summary>
 internal static class MemoryBench
 {
-    private static readonly int[] Moments = [20, 60];
+    /// <summary>Seconds after start of the usual readings.</summary>
+    public static readonly int[] Short = [20, 60];
 
-    public static int Run(string[] args)
+    /// <summary>Ten minutes idle, read every minute, for whether memory stays flat.</summary>
+    public static readonly int[] TenMinutes = [20, .. Enumerable.Range(1, 10).Select(minute => minute * 60)];
+
+    public static int Run(string[] args, int[] moments)
     {
         if (StartBench.FindProgram(args) is not { } program) return 2;
         var data = Directory.CreateTempSubdirectory("skater-memory-bench-");
@@ -22,7 +26,8 @@ internal static class MemoryBench
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
-            foreach (var second in Moments)
+            var first = 0.0;
+            foreach (var second in moments)
             {
                 var left = TimeSpan.FromSeconds(second) - clock.Elapsed;
                 if (left > TimeSpan.Zero && process.WaitForExit(left))
@@ -31,7 +36,9 @@ internal static class MemoryBench
                     return 1;
                 }
                 process.Refresh();
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"resident after {second} s: {process.WorkingSet64 / (1024.0 * 1024):0.0} MiB"));
+                var mib = process.WorkingSet64 / (1024.0 * 1024);
+                if (first == 0) first = mib;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"resident after {second} s: {mib:0.0} MiB ({(mib - first) / first:+0.0%;-0.0%} since {moments[0]} s)"));
             }
             process.Kill();
             process.WaitForExit();

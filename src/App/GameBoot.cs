@@ -18,6 +18,7 @@ public static class GameBoot
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
         MapScene.Register();
+        Game.Character.Dressup.DressupContent.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

@@ -21,6 +21,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     // The texture of the open run of quads: consecutive quads of one texture, blend and shader share one rlBegin.
     private uint? runTexture;
+    private TextureRef runSource;
 
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
@@ -156,13 +157,18 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
             SetBlend(quadBlend);
             blend = quadBlend;
         }
-        var id = gpu.TextureId(texture);
-        if (runTexture != id)
+        // Nothing changes a texture while a list runs, so a quad of the run's own texture needs no look-up.
+        if (runTexture is null || !ReferenceEquals(texture.Texture, runSource.Texture) || !ReferenceEquals(texture.Target, runSource.Target))
         {
-            EndRun();
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(DrawMode.Quads);
-            runTexture = id;
+            var id = gpu.TextureId(texture);
+            if (runTexture != id)
+            {
+                EndRun();
+                Rlgl.SetTexture(id);
+                Rlgl.Begin(DrawMode.Quads);
+                runTexture = id;
+            }
+            runSource = texture;
         }
         var color = fromTarget ? Premultiplied.From(tint) : tint;
         RlglVertices.Color(color.R, color.G, color.B, color.A);

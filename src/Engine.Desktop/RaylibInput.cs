@@ -57,8 +57,11 @@ public sealed class RaylibInput : IInputSource
 
     private static string ReadTyped()
     {
+        // Most frames bring no text, and those make no builder.
+        var first = Raylib.GetCharPressed();
+        if (first == 0) return "";
         var text = new StringBuilder();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        for (var c = first; c != 0; c = Raylib.GetCharPressed())
             if (Rune.IsValid(c)) text.Append(char.ConvertFromUtf32(c));
         return text.ToString();
     }

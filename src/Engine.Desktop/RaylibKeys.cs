@@ -6,13 +6,14 @@ namespace Engine.Desktop;
 /// <summary>The Raylib key behind each engine key.</summary>
 internal static class RaylibKeys
 {
-    public static readonly IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs = Build();
+    // An array, so the poll of every frame walks it without an enumerator object.
+    public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
 
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Key);
 
     public static Key ToKey(KeyboardKey raylib) => ByRaylib.GetValueOrDefault(raylib, Key.None);
 
-    private static List<(Key, KeyboardKey)> Build()
+    private static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();
         for (var i = 0; i < 26; i++) pairs.Add((Key.A + i, KeyboardKey.A + i));
@@ -34,6 +35,6 @@ internal static class RaylibKeys
             (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
             (Key.Grave, KeyboardKey.Grave),
         ]);
-        return pairs;
+        return [.. pairs];
     }
 }

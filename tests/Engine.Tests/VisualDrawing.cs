@@ -6,5 +6,5 @@ namespace Engine.Tests;
 internal static class VisualDrawing
 {
     public static void Emit(this Visual visual, DrawList list, Camera camera) =>
-        visual.Emit(new RecipeContext(list, 0), camera, camera.PixelRect);
+        visual.Emit(list.BeginPass(0), camera, camera.PixelRect);
 }

@@ -58,8 +58,11 @@ internal sealed class AudioState : IFrameSystem
         var buffer = mix.AsSpan(0, frames * 2);
         buffer.Clear();
         if (!ListenerPaused)
-            foreach (var source in sources.ToArray())
+        {
+            using var playing = new PooledCopy<SoundSource>(sources);
+            foreach (var source in playing.Items)
                 if (source.IsAlive) source.Render(buffer, output.SampleRate, ListenerVolume);
+        }
         var samples = pcm.AsSpan(0, frames * 2);
         for (var i = 0; i < buffer.Length; i++)
             samples[i] = (short)Math.Clamp(MathF.Round(buffer[i] * 32768f), short.MinValue, short.MaxValue);

@@ -8,7 +8,8 @@ public sealed partial class EngineHost : IDisposable
 {
     [ThreadStatic] private static EngineHost? current;
 
-    private readonly Dictionary<Type, object> states = [];
+    // Module states by a slot number per type, as drawing asks for some of them for every visual of every frame.
+    private object?[] states = new object?[16];
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<IFrameSystem> systems = [];
 
@@ -53,20 +54,26 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Per-host state of a module, made on first use; keeps modules from needing static mutable state.</summary>
     public T State<T>() where T : class, new()
     {
-        if (states.TryGetValue(typeof(T), out var s)) return (T)s;
+        var slot = StateSlot<T>.Index;
+        if (slot < states.Length && states[slot] is { } s) return (T)s;
         var made = new T();
-        states[typeof(T)] = made;
+        SetState(made);
         return made;
     }
 
     /// <summary>Registers a module state that needs constructor arguments.</summary>
-    public void SetState<T>(T state) where T : class => states[typeof(T)] = state;
+    public void SetState<T>(T state) where T : class
+    {
+        var slot = StateSlot<T>.Index;
+        if (slot >= states.Length) Array.Resize(ref states, Math.Max(slot + 1, states.Length * 2));
+        states[slot] = state;
+    }
 
     public bool TryGetState<T>(out T? state) where T : class
     {
-        if (states.TryGetValue(typeof(T), out var s)) { state = (T)s; return true; }
-        state = null;
-        return false;
+        var slot = StateSlot<T>.Index;
+        state = slot < states.Length ? (T?)states[slot] : null;
+        return state is not null;
     }
 
     /// <summary>Queues work from any thread; it runs on the host thread in the next async-results phase.</summary>

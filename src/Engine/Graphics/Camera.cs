@@ -11,6 +11,7 @@ public sealed class Camera : Component
 {
     private float? aspect;
     private RenderTarget? effectTarget;
+    private VisualOrder? visualOrder;
 
     /// <summary>The first enabled camera tagged "MainCamera", in creation order.</summary>
     public static Camera? Main => DrawRegistry.Current.Cameras.FirstOrDefault(c => c.ActiveAndEnabled && c.Object.HasTag(Tags.MainCamera));
@@ -188,6 +189,9 @@ public sealed class Camera : Component
         return true;
     }
 
+    /// <summary>The visuals in the order this camera last drew them.</summary>
+    internal VisualOrder VisualOrder => visualOrder ??= new VisualOrder();
+
     /// <summary>The offscreen image a post effect reads, kept between frames while its size holds.</summary>
     internal RenderTarget EffectTarget(int width, int height)
     {
@@ -197,7 +201,10 @@ public sealed class Camera : Component
         return effectTarget;
     }
 
-    protected override void OnCloned(Component source, CloneMap map) => effectTarget = null;
+    protected override void OnCloned(Component source, CloneMap map) => (effectTarget, visualOrder) = (null, null);
+
+    // A camera out of use lets go of the visuals it last sorted.
+    protected override void OnDisabled() => visualOrder = null;
 
     protected override void OnCreate() => DrawRegistry.Current.Add(this);
 

@@ -11,7 +11,7 @@ internal static class CameraDrawing
     {
         var rect = camera.PixelRect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        var context = new RecipeContext(list, Clocks.FrameTime);
+        var context = list.BeginPass(Clocks.FrameTime);
         var destination = camera.Target;
         if (camera.ActiveEffect is not { } effect)
         {
@@ -34,33 +34,11 @@ internal static class CameraDrawing
 
     private static void DrawVisuals(RecipeContext context, Camera camera, RectInt rect)
     {
-        var position = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
-        var visuals = Scratch;
-        visuals.Clear();
-        foreach (var visual in DrawRegistry.Current.Visuals)
+        var sorted = camera.VisualOrder.Sort(DrawRegistry.Current, camera.Transform.Position, camera.Transform.Forward);
+        foreach (ref readonly var entry in sorted)
         {
-            if (!visual.ActiveAndEnabled || (camera.CullingMask & (1 << visual.Object.Layer)) == 0) continue;
-            visuals.Add((visual, Vector3.Dot(visual.Transform.Position - position, forward)));
+            var visual = entry.Visual;
+            if (visual.ActiveAndEnabled && (camera.CullingMask & (1 << visual.Object.Layer)) != 0) visual.Emit(context, camera, rect);
         }
-        visuals.Sort(ByDrawOrder);
-        foreach (var (visual, _) in visuals) visual.Emit(context, camera, rect);
-        visuals.Clear();
-    }
-
-    // One sorting buffer per thread: each host lives on one thread and draws one camera at a time.
-    [ThreadStatic] private static List<(Visual Visual, float Distance)>? scratch;
-
-    private static List<(Visual Visual, float Distance)> Scratch => scratch ??= [];
-
-    private static readonly Comparison<(Visual Visual, float Distance)> ByDrawOrder = DrawOrder;
-
-    // Sorting layer, then order in layer, then far before near, then creation order.
-    private static int DrawOrder((Visual Visual, float Distance) a, (Visual Visual, float Distance) b)
-    {
-        var c = a.Visual.SortingLayer.CompareTo(b.Visual.SortingLayer);
-        if (c == 0) c = a.Visual.SortingOrder.CompareTo(b.Visual.SortingOrder);
-        if (c == 0) c = b.Distance.CompareTo(a.Distance);
-        return c != 0 ? c : a.Visual.DrawSequence.CompareTo(b.Visual.DrawSequence);
     }
 }

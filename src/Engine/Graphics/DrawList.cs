@@ -8,6 +8,7 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = [];
     private RectInt? viewport;
+    private RecipeContext? context;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
@@ -49,6 +50,9 @@ public sealed class DrawList
     /// <summary>A quad showing <paramref name="texture"/> (straight alpha) multiplied by <paramref name="tint"/>.</summary>
     public void Quad(in QuadVertices vertices, TextureRef texture, Color32 tint, Blend blend = Blend.Alpha) =>
         commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend, texture));
+
+    /// <summary>The list's recipe context, begun for another pass: each camera and canvas drawn into the list reuses it.</summary>
+    internal RecipeContext BeginPass(float time) => (context ??= new RecipeContext(this)).Begin(time);
 
     /// <summary>A copy of this list that draws into <paramref name="screen"/> wherever this one draws into the screen.</summary>
     internal DrawList Redirected(RenderTarget screen)

@@ -14,6 +14,9 @@ internal sealed class DrawRegistry
     public IReadOnlyList<Camera> Cameras => cameras;
     public List<Visual> Visuals => visuals;
 
+    /// <summary>Moves on whenever a visual joins or leaves, so a kept drawing order knows to start again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Fills <paramref name="into"/> with the enabled cameras by depth, then creation order.</summary>
     public void EnabledCamerasByDepth(List<Camera> into)
     {
@@ -34,8 +37,12 @@ internal sealed class DrawRegistry
     public long Add(Visual visual)
     {
         visuals.Add(visual);
+        Version++;
         return ++sequence;
     }
 
-    public void Remove(Visual visual) => visuals.Remove(visual);
+    public void Remove(Visual visual)
+    {
+        if (visuals.Remove(visual)) Version++;
+    }
 }

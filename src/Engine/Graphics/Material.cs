@@ -16,13 +16,16 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, TextureRef> textures = new(StringComparer.Ordinal);
     private (object? Registry, int Version, ShaderRecipe? Recipe) recipeCache;
 
+    // "_Color" kept out of the dictionary as well, since every quad drawn reads it.
+    private Color mainColor = Color.White;
+
     /// <summary>A material of the recipe, named after it, white. A recipe registered later is found when first drawn.</summary>
     public Material(string recipe)
     {
         ArgumentException.ThrowIfNullOrEmpty(recipe);
         RecipeName = recipe;
         Name = recipe;
-        colors[ColorProperty] = Color.White;
+        colors[ColorProperty] = mainColor;
     }
 
     public string RecipeName { get; private set; }
@@ -40,7 +43,7 @@ public sealed class Material : EngineObject
     }
 
     /// <summary>The main colour, property "_Color".</summary>
-    public Color Color { get => GetColor(ColorProperty); set => SetColor(ColorProperty, value); }
+    public Color Color { get => mainColor; set => SetColor(ColorProperty, value); }
 
     /// <summary>The main texture, property "_MainTex"; null when it is a render target or unset.</summary>
     public Texture32? MainTexture { get => GetTexture(MainTextureProperty); set => SetTexture(MainTextureProperty, value); }
@@ -61,6 +64,7 @@ public sealed class Material : EngineObject
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         colors[name] = color;
+        if (name == ColorProperty) mainColor = color;
     }
 
     /// <summary>The colour set under <paramref name="name"/>; clear when none was.</summary>
@@ -119,6 +123,7 @@ public sealed class Material : EngineObject
             Name = Name + "(Clone)",
             MainTextureOffset = MainTextureOffset,
             MainTextureScale = MainTextureScale,
+            mainColor = mainColor,
         };
         foreach (var (key, value) in colors) copy.colors[key] = value;
         foreach (var (key, value) in floats) copy.floats[key] = value;

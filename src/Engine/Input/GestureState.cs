@@ -10,6 +10,9 @@ internal sealed class GestureState
     private readonly List<Gesture> gestures = [];
     private readonly List<FingerDownWatch> downs = [];
     private readonly List<FingerUpWatch> ups = [];
+    private readonly List<Vector2> fingers = [];
+    private readonly List<Vector2> began = [];
+    private readonly List<Vector2> ended = [];
     private bool isJoined;
 
     public static GestureState Current
@@ -37,25 +40,28 @@ internal sealed class GestureState
     private void Process()
     {
         var input = EngineHost.Current.Input;
-        var fingers = new List<Vector2>();
-        var began = new List<Vector2>();
-        var ended = new List<Vector2>();
-        var real = input.Touches.Where((_, i) => !input.IsEmulatedTouch(i)).ToList();
-        if (real.Count > 0)
+        fingers.Clear();
+        began.Clear();
+        ended.Clear();
+        var real = false;
+        for (var i = 0; i < input.Touches.Count; i++)
         {
-            foreach (var t in real)
-            {
-                if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) ended.Add(t.Position);
-                else fingers.Add(t.Position);
-                if (t.Phase == TouchPhase.Began) began.Add(t.Position);
-            }
+            if (input.IsEmulatedTouch(i)) continue;
+            real = true;
+            var t = input.Touches[i];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) ended.Add(t.Position);
+            else fingers.Add(t.Position);
+            if (t.Phase == TouchPhase.Began) began.Add(t.Position);
         }
-        else Emulate(input, fingers, began, ended);
+        if (!real) Emulate(input, fingers, began, ended);
 
         var now = Clocks.UnscaledTime;
-        foreach (var w in downs.ToArray()) foreach (var p in began) w.Raise(p);
-        foreach (var w in ups.ToArray()) foreach (var p in ended) w.Raise(p);
-        foreach (var g in gestures.ToArray())
+        using (var watches = new PooledCopy<FingerDownWatch>(downs))
+            foreach (var w in watches.Items) foreach (var p in began) w.Raise(p);
+        using (var watches = new PooledCopy<FingerUpWatch>(ups))
+            foreach (var w in watches.Items) foreach (var p in ended) w.Raise(p);
+        using var tracking = new PooledCopy<Gesture>(gestures);
+        foreach (var g in tracking.Items)
         {
             if (!g.ActiveAndEnabled) continue;
             g.Track(fingers, now);

@@ -12,6 +12,7 @@ internal sealed class HostInputState
     private bool hasMouse;
     private readonly List<TouchPoint> touches = [];
     private readonly Dictionary<int, Vector2> fingers = [];
+    private readonly List<KeyValuePair<int, Vector2>> fingersById = [];
 
     public InputFrame Frame { get; } = new();
     public Vector2 MousePosition { get; private set; }
@@ -41,8 +42,9 @@ internal sealed class HostInputState
     {
         (previous, held) = (held, previous);
         held.Clear();
-        held.UnionWith(frame.HeldKeys);
-        held.UnionWith(frame.Tapped);
+        // Loops over the concrete collections, as UnionWith's interface enumeration would allocate every frame.
+        foreach (var key in frame.HeldKeys) held.Add(key);
+        foreach (var key in frame.Tapped) held.Add(key);
         Array.Copy(buttons, previousButtons, buttons.Length);
         Array.Copy(frame.MouseButtons, buttons, buttons.Length);
         MouseDelta = hasMouse ? frame.MousePosition - MousePosition : Vector2.Zero;
@@ -58,7 +60,10 @@ internal sealed class HostInputState
     {
         touches.Clear();
         emulatedIndex = -1;
-        foreach (var (id, position) in frame.Fingers.OrderBy(f => f.Key))
+        fingersById.Clear();
+        foreach (var finger in frame.Fingers) fingersById.Add(finger);
+        fingersById.Sort(ById);
+        foreach (var (id, position) in fingersById)
         {
             if (!MultiTouch && touches.Count > 0) break;
             var known = fingers.TryGetValue(id, out var was);
@@ -77,4 +82,6 @@ internal sealed class HostInputState
         emulatedIndex = touches.Count;
         touches.Add(new TouchPoint(0, MousePosition, p == TouchPhase.Began ? Vector2.Zero : MouseDelta, p, 1));
     }
+
+    private static readonly Comparison<KeyValuePair<int, Vector2>> ById = (a, b) => a.Key.CompareTo(b.Key);
 }

@@ -86,7 +86,8 @@ public sealed class PointerRouter : IFrameSystem
     private PointerHit TopHit(Vector2 screen)
     {
         scratch.Clear();
-        foreach (var caster in casters.ToArray()) caster.Cast(screen, scratch);
+        using var snapshot = new PooledCopy<IPointerCaster>(casters);
+        foreach (var caster in snapshot.Items) caster.Cast(screen, scratch);
         return scratch.Count > 0 ? scratch[0] : default;
     }
 

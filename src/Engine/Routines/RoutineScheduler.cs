@@ -103,6 +103,7 @@ internal sealed class RoutineScheduler(EngineHost host)
 
     private void RunCallsDueBy(double now)
     {
+        if (!AnyDue(now)) return;
         var due = calls.Where(c => !c.IsSettled && c.Due <= now).OrderBy(c => c.Due).ThenBy(c => c.Order).ToArray();
         foreach (var call in due)
         {
@@ -118,6 +119,14 @@ internal sealed class RoutineScheduler(EngineHost host)
             MethodInvoker.Invoke(call.Owner, method, null);
         }
         calls.RemoveAll(c => c.IsSettled);
+    }
+
+    // Calls waiting for a later frame are checked without building the list of due ones.
+    private bool AnyDue(double now)
+    {
+        foreach (var c in calls)
+            if (!c.IsSettled && c.Due <= now) return true;
+        return false;
     }
 
     private void Step(Routine r)

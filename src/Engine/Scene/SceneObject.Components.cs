@@ -46,7 +46,15 @@ public sealed partial class SceneObject
     public T[] GetAll<T>() where T : class
     {
         ThrowIfDead();
-        return components.Where(c => c.IsAlive).OfType<T>().ToArray();
+        var count = 0;
+        foreach (var c in components)
+            if (c is T && c.IsAlive) count++;
+        if (count == 0) return [];
+        var found = new T[count];
+        count = 0;
+        foreach (var c in components)
+            if (c is T match && c.IsAlive) found[count++] = match;
+        return found;
     }
 
     /// <summary>This object first, then its descendants pre-order; inactive objects only when asked.</summary>

@@ -24,7 +24,11 @@ public partial class Transform
 
     public int ChildCount => children.Count;
 
-    internal IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in sibling order, to read only; the list itself, so walks run every frame enumerate it without allocating.</summary>
+    internal List<Transform> Children => children;
+
+    /// <summary>The children as they are now, for walks whose calls may add, remove or reorder them.</summary>
+    internal PooledCopy<Transform> CopyChildren() => new(children);
 
     public Transform GetChild(int index)
     {

@@ -40,7 +40,8 @@ internal sealed class TweenSystem : IFrameSystem
         if (phase != FramePhase.Tweens) return;
         var scaled = Clocks.Delta;
         var unscaled = Clocks.UnscaledDelta;
-        foreach (var tween in live.ToArray())
+        using var stepping = new PooledCopy<Tween>(live);
+        foreach (var tween in stepping.Items)
         {
             if (!tween.Step(tween.IgnoresTimeScale ? unscaled : scaled)) live.Remove(tween);
         }

@@ -81,7 +81,11 @@ public static class DebugGui
     {
         var frame = Gui.Current();
         var height = ScreenInfo.Height;
-        foreach (var item in frame.Items.OrderByDescending(i => i.Depth).ThenBy(i => i.Order))
+        var items = frame.Sorted;
+        items.Clear();
+        items.AddRange(frame.Items);
+        items.Sort(DrawOrder);
+        foreach (var item in items)
         {
             var r = item.Rect;
             var bottom = height - r.Y - r.Height;
@@ -94,8 +98,9 @@ public static class DebugGui
             if (back.A > 0) list.Quad(QuadVertices.FromRect(r.X, bottom, r.Width, r.Height), back.ToColor32());
             if (item.Text is not { Length: > 0 } text) continue;
             var layout = TextEngine.Layout(text, item.Style.TextStyle(), r.Size, 1);
-            foreach (var q in layout.Quads)
+            for (var i = 0; i < layout.Quads.Count; i++)
             {
+                var q = layout.Quads[i];
                 if (q.IsEmpty) continue;
                 static QuadVertex Move(QuadVertex v, Vector2 d) => v with { Position = v.Position + d };
                 var d = new Vector2(r.X, bottom);
@@ -106,6 +111,9 @@ public static class DebugGui
         }
     }
 
+    // Higher depth first, then in call order.
+    private static readonly Comparison<Item> DrawOrder = (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
+
     private readonly record struct Item(int Depth, int Order, Rect Rect, TextureRef Texture, Color Tint, string? Text, GuiStyle? Style);
 
     private sealed class Frame
@@ -114,6 +122,10 @@ public static class DebugGui
         public Color Color = Color.White;
         public int Depth;
         public List<Item> Items { get; } = [];
+
+        /// <summary>The items in drawing order, refilled by each flush.</summary>
+        public List<Item> Sorted { get; } = [];
+
         public List<Rect> PressedRects { get; } = [];
     }
 

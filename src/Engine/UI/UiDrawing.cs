@@ -17,7 +17,7 @@ internal static class UiDrawing
         if (ReferenceEquals(canvas.RootCanvas, canvas)) canvas.PlaceRoot();
         else rect.SyncChain();
         var scale = canvas.ScaleFactor;
-        Walk(canvas, rect, new RecipeContext(list, Clocks.FrameTime), canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
+        Walk(canvas, rect, list.BeginPass(Clocks.FrameTime), canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
     }
 
     // A canvas drawn on its own still fades with the groups around it.
@@ -41,12 +41,19 @@ internal static class UiDrawing
         if (o.Get<UiGroup>() is { } group && group.ActiveAndEnabled) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         var clips = o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled;
         if (clips) list.PushClip(ScreenRect(rect, camera));
-        if (alpha > 0)
-            foreach (var graphic in o.GetAll<UiGraphic>())
-                if (graphic.ActiveAndEnabled) Emit(graphic, rect, context, camera, scale, alpha);
-        foreach (var child in rect.Children.ToArray())
+        if (alpha > 0) EmitGraphics(o, rect, context, camera, scale, alpha);
+        using var children = rect.CopyChildren();
+        foreach (var child in children.Items)
             if (child is UiRect r && r.IsAlive) Walk(canvas, r, context, camera, scale, alpha);
         if (clips) list.PopClip();
+    }
+
+    // Indexed rather than copied: drawing a graphic does not change the object's components.
+    private static void EmitGraphics(SceneObject o, UiRect rect, RecipeContext context, Camera? camera, float scale, float alpha)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiGraphic graphic && graphic.ActiveAndEnabled) Emit(graphic, rect, context, camera, scale, alpha);
     }
 
     private static bool IsSeparateCanvas(SceneObject o, UiCanvas canvas) =>
@@ -113,24 +120,31 @@ internal static class UiDrawing
         return false;
     }
 
+    // One hit per object, from its first graphic that takes the pointer there.
+    private static void AddHit(UiRect rect, Vector2 screen, Camera? camera, List<PointerHit> into)
+    {
+        var components = rect.Object.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiGraphic graphic || !graphic.ActiveAndEnabled || !graphic.RaycastTarget) continue;
+            if (!UiMath.ScreenToWorldInRect(rect, screen, camera, out var world)) continue;
+            var local = rect.InverseTransformPoint(world);
+            if (!rect.Rect.Contains(new Vector2(local.X, local.Y))) continue;
+            var distance = camera is null ? 0 : Vector3.Distance(camera.Transform.Position, world);
+            into.Add(new PointerHit(rect.Object, world, screen, distance, camera, into.Count));
+            return;
+        }
+    }
+
     private static void Collect(UiCanvas canvas, UiRect rect, Vector2 screen, Camera? camera, bool blocked, List<PointerHit> into)
     {
         var o = rect.Object;
         if (!o.ActiveInTree || IsSeparateCanvas(o, canvas)) return;
         if (o.Get<UiGroup>() is { } group && group.ActiveAndEnabled && !group.BlocksPointer) blocked = true;
         if (o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled && !UiMath.Contains(rect, screen, camera)) return;
-        if (!blocked)
-            foreach (var graphic in o.GetAll<UiGraphic>())
-            {
-                if (!graphic.ActiveAndEnabled || !graphic.RaycastTarget) continue;
-                if (!UiMath.ScreenToWorldInRect(rect, screen, camera, out var world)) continue;
-                var local = rect.InverseTransformPoint(world);
-                if (!rect.Rect.Contains(new Vector2(local.X, local.Y))) continue;
-                var distance = camera is null ? 0 : Vector3.Distance(camera.Transform.Position, world);
-                into.Add(new PointerHit(o, world, screen, distance, camera, into.Count));
-                break;
-            }
-        foreach (var child in rect.Children.ToArray())
+        if (!blocked) AddHit(rect, screen, camera, into);
+        using var children = rect.CopyChildren();
+        foreach (var child in children.Items)
             if (child is UiRect r && r.IsAlive) Collect(canvas, r, screen, camera, blocked, into);
     }
 }

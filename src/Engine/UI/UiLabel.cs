@@ -13,6 +13,8 @@ public class UiLabel : UiGraphic
     private Font? font;
     private TextLayout? cached;
     private (string Text, TextStyle Style, Vector2 Box, float Scale, Vector2 Min) cachedKey;
+    private TextStyle? madeStyle;
+    private (Font, float, FontStyle, Color, TextAnchor, float, bool, bool, bool, bool, float, float) styleSettings;
 
     public string Text
     {
@@ -75,15 +77,24 @@ public class UiLabel : UiGraphic
     internal override void Populate(UiMesh mesh, Rect rect, float pixelScale)
     {
         var layout = Build(pixelScale);
-        foreach (var quad in layout.Quads)
-            if (!quad.IsEmpty) mesh.Quad(quad.Vertices, quad.Page, quad.Color * new Color(1, 1, 1, Color.A));
+        var quads = layout.Quads;
+        for (var i = 0; i < quads.Count; i++)
+            if (quads[i] is { IsEmpty: false } quad) mesh.Quad(quad.Vertices, quad.Page, quad.Color * new Color(1, 1, 1, Color.A));
         if (Editor.Alive() is { CaretShown: true } editor)
             mesh.Rect(UiCaret.Locate(this, layout, editor.CaretPosition, pixelScale), new Rect(0, 0, 1, 1), default, Color);
     }
 
     private float CanvasScale() => Object.GetInParents<UiCanvas>() is { } canvas ? canvas.ScaleFactor : 1;
 
-    private TextStyle MakeStyle() => new(Font, FontSize, Style, Color with { A = 1 }, Anchor, LineSpacing, Wrap, ClipVertically, RichText, BestFit, MinSize, MaxSize);
+    // The last style made is handed out again while no setting changed, as layout and drawing ask for it every frame.
+    private TextStyle MakeStyle()
+    {
+        var settings = (Font, FontSize, Style, Color with { A = 1 }, Anchor, LineSpacing, Wrap, ClipVertically, RichText, BestFit, MinSize, MaxSize);
+        if (madeStyle is not null && settings == styleSettings) return madeStyle;
+        styleSettings = settings;
+        var s = settings;
+        return madeStyle = new(s.Item1, s.Item2, s.Item3, s.Item4, s.Item5, s.Item6, s.Item7, s.Item8, s.Item9, s.Item10, s.Item11, s.Item12);
+    }
 
     private TextLayout Build(float pixelScale)
     {

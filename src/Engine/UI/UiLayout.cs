@@ -20,7 +20,8 @@ public static class UiLayout
         Fit(rect);
         if (On<UiGrid>(rect) is { } grid) Arrange(rect, grid);
         else if (On<UiStack>(rect) is { } stack) Arrange(rect, stack);
-        foreach (var child in rect.Children.ToArray())
+        using var children = rect.CopyChildren();
+        foreach (var child in children.Items)
             if (child is UiRect r && r.IsAlive) Apply(r);
     }
 

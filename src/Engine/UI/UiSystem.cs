@@ -51,8 +51,18 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
 
     public void RebuildAll()
     {
-        foreach (var canvas in Roots()) Rebuild(canvas);
-        NotifyResized();
+        // A resize listener may lay out again from inside the walk, which then needs lists of its own.
+        var nested = rebuildDepth++ > 0;
+        try
+        {
+            var roots = LiveRoots(nested ? [] : rebuilding);
+            foreach (var canvas in roots) Rebuild(canvas);
+            NotifyResized(LiveRoots(roots), nested ? new HashSet<UiRect>(ReferenceEqualityComparer.Instance) : seen);
+        }
+        finally
+        {
+            rebuildDepth--;
+        }
     }
 
     private static void Rebuild(UiCanvas canvas)
@@ -61,31 +71,49 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
         if (canvas.Transform is UiRect rect) UiLayout.Apply(rect);
     }
 
-    private IEnumerable<UiCanvas> Live() => canvases.Where(c => c.ActiveAndEnabled).ToList();
+    // The lists below are refilled on every use, since layout, drawing and pointer casting run every frame.
+    private readonly List<UiCanvas> rebuilding = [];
+    private readonly List<UiCanvas> drawing = [];
+    private readonly List<UiCanvas> casting = [];
+    private readonly List<PointerHit> found = [];
+    private readonly HashSet<UiRect> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly List<UiRect> gone = [];
+    private int rebuildDepth;
 
-    private IEnumerable<UiCanvas> Roots() => Live().Where(c => ReferenceEquals(c.RootCanvas, c));
+    private List<UiCanvas> LiveRoots(List<UiCanvas> into)
+    {
+        into.Clear();
+        foreach (var c in canvases)
+            if (c.ActiveAndEnabled && ReferenceEquals(c.RootCanvas, c)) into.Add(c);
+        return into;
+    }
 
     // Sizes are compared with those of the last layout, so a rectangle hears of each change once.
-    private void NotifyResized()
+    private void NotifyResized(List<UiCanvas> roots, HashSet<UiRect> visited)
     {
-        var seen = new HashSet<UiRect>(ReferenceEqualityComparer.Instance);
-        foreach (var canvas in Roots())
-            if (canvas.Transform is UiRect rect) Visit(rect);
-        foreach (var gone in sizes.Keys.Where(r => !seen.Contains(r)).ToList()) sizes.Remove(gone);
+        visited.Clear();
+        foreach (var canvas in roots)
+            if (canvas.Transform is UiRect rect) Visit(rect, visited);
+        gone.Clear();
+        foreach (var rect in sizes.Keys)
+            if (!visited.Contains(rect)) gone.Add(rect);
+        foreach (var rect in gone) sizes.Remove(rect);
+        gone.Clear();
+        visited.Clear();
+    }
 
-        void Visit(UiRect rect)
-        {
-            if (!rect.IsAlive) return;
-            seen.Add(rect);
-            var size = rect.Rect.Size;
-            var known = sizes.TryGetValue(rect, out var was);
-            sizes[rect] = size;
-            if (known && was != size && rect.Object.ActiveInTree)
-                foreach (var listener in rect.Object.GetAll<IRectResized>())
-                    if (listener is Component { ActiveAndEnabled: true }) Guard(listener.OnRectResized);
-            foreach (var child in rect.Children)
-                if (child is UiRect r) Visit(r);
-        }
+    private void Visit(UiRect rect, HashSet<UiRect> visited)
+    {
+        if (!rect.IsAlive) return;
+        visited.Add(rect);
+        var size = rect.Rect.Size;
+        var known = sizes.TryGetValue(rect, out var was);
+        sizes[rect] = size;
+        if (known && was != size && rect.Object.ActiveInTree)
+            foreach (var listener in rect.Object.GetAll<IRectResized>())
+                if (listener is Component { ActiveAndEnabled: true }) Guard(listener.OnRectResized);
+        foreach (var child in rect.Children)
+            if (child is UiRect r) Visit(r, visited);
     }
 
     private static void Guard(Action action)
@@ -96,14 +124,22 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
 
     public void DrawCameraCanvases(Camera camera, DrawList list)
     {
-        foreach (var canvas in Ordered(Live().Where(c => c.DrawsAlone && IsDrawnBy(c, camera))))
-            UiDrawing.Draw(canvas, list, camera);
+        drawing.Clear();
+        foreach (var c in canvases)
+            if (c.ActiveAndEnabled && c.DrawsAlone && IsDrawnBy(c, camera)) drawing.Add(c);
+        drawing.Sort(BySortOrder);
+        foreach (var canvas in drawing) UiDrawing.Draw(canvas, list, camera);
+        drawing.Clear();
     }
 
     public void DrawOverlays(DrawList list)
     {
-        foreach (var canvas in Ordered(Live().Where(c => c.DrawsAlone && c.EffectiveCamera is null)))
-            UiDrawing.Draw(canvas, list, null);
+        drawing.Clear();
+        foreach (var c in canvases)
+            if (c.ActiveAndEnabled && c.DrawsAlone && c.EffectiveCamera is null) drawing.Add(c);
+        drawing.Sort(BySortOrder);
+        foreach (var canvas in drawing) UiDrawing.Draw(canvas, list, null);
+        drawing.Clear();
         DebugGui.Flush(list);
     }
 
@@ -115,21 +151,44 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
         return ReferenceEquals(canvas.EffectiveCamera, camera) && (camera.CullingMask & (1 << canvas.Object.Layer)) != 0;
     }
 
-    private static IEnumerable<UiCanvas> Ordered(IEnumerable<UiCanvas> set) => set.OrderBy(c => c.SortOrder).ThenBy(c => c.Sequence);
+    // Sequences are unique, so these orders are total and an unstable sort gives the one answer.
+    private static readonly Comparison<UiCanvas> BySortOrder = (a, b) =>
+    {
+        var c = a.SortOrder.CompareTo(b.SortOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    // Overlays first, topmost first; then canvases placed by a camera, the nearest camera's first.
+    private static readonly Comparison<UiCanvas> ByCastOrder = (a, b) =>
+    {
+        var (cameraA, cameraB) = (a.EffectiveCamera, b.EffectiveCamera);
+        if ((cameraA is null) != (cameraB is null)) return cameraA is null ? -1 : 1;
+        var c = cameraA is null ? 0 : cameraB!.Depth.CompareTo(cameraA.Depth);
+        if (c == 0) c = b.SortOrder.CompareTo(a.SortOrder);
+        return c != 0 ? c : b.Sequence.CompareTo(a.Sequence);
+    };
 
     public void Cast(Vector2 screen, List<PointerHit> into)
     {
-        var live = Live().Where(c => c.DrawsAlone && c.ReceivesPointer && c.RootCanvas.ReceivesPointer).ToList();
-        var overlays = live.Where(c => c.EffectiveCamera is null).OrderByDescending(c => c.SortOrder).ThenByDescending(c => c.Sequence);
-        var placed = live.Where(c => c.EffectiveCamera is not null)
-            .OrderByDescending(c => c.EffectiveCamera!.Depth).ThenByDescending(c => c.SortOrder).ThenByDescending(c => c.Sequence);
-        foreach (var canvas in overlays.Concat(placed))
+        casting.Clear();
+        foreach (var c in canvases)
+            if (c.ActiveAndEnabled && c.DrawsAlone && c.ReceivesPointer && c.RootCanvas.ReceivesPointer) casting.Add(c);
+        casting.Sort(ByCastOrder);
+        foreach (var canvas in casting)
         {
-            var found = new List<PointerHit>();
+            found.Clear();
             UiDrawing.CollectHits(canvas, screen, found);
-            found.Reverse();
-            foreach (var hit in found)
-                if (!into.Any(h => ReferenceEquals(h.Object, hit.Object))) into.Add(hit with { Order = into.Count });
+            for (var i = found.Count - 1; i >= 0; i--)
+                if (!Contains(into, found[i].Object)) into.Add(found[i] with { Order = into.Count });
         }
+        found.Clear();
+        casting.Clear();
+    }
+
+    private static bool Contains(List<PointerHit> hits, SceneObject o)
+    {
+        foreach (var hit in hits)
+            if (ReferenceEquals(hit.Object, o)) return true;
+        return false;
     }
 }

@@ -50,6 +50,14 @@ public static class DollProportions
     public const float HipHalfWidth = 0.31f;
     public static readonly float CrotchLine = 2.62f;
 
+    /// <summary>The bone's path below the doll's root, for clips: "Bip001/Bip001 Spine/…".</summary>
+    public static string PathOf(string bone)
+    {
+        var names = new List<string>();
+        for (var at = bone; at != null; at = Bones.First(b => b.Name == at).Parent) names.Insert(0, at);
+        return string.Join('/', names);
+    }
+
     /// <summary>Each bone's parent (null for the root) and its rest position in doll units.</summary>
     public static IReadOnlyList<(string Name, string? Parent, Vector2 At)> Bones { get; } =
     [

@@ -34,7 +34,7 @@ public sealed class DebugSceneStart
             return null;
         }
         var name = at + 1 < args.Count ? args[at + 1] : "";
-        var target = GameSceneIDExtensions.GetSceneID(name);
+        var target = ByIdName(name) ?? GameSceneIDExtensions.GetSceneID(name);
         if (target != GameSceneID.None) return new DebugSceneStart(target, openingScene);
         Log.Warning(UnknownPrefix + "\"" + name + "\"");
         return null;
@@ -50,6 +50,10 @@ public sealed class DebugSceneStart
         _target = GameSceneID.None;
         main.loadLevelSignal.Dispatch(target);
     }
+
+    // The id's own name ("Dress") or its scene's ("Dressup"); numbers are not names.
+    private static GameSceneID? ByIdName(string name) =>
+        !string.IsNullOrEmpty(name) && !char.IsAsciiDigit(name[0]) && Enum.TryParse<GameSceneID>(name, ignoreCase: false, out var id) && id != GameSceneID.None ? id : null;
 
     private static int IndexOf(IReadOnlyList<string> args)
     {

@@ -18,6 +18,7 @@ public static class GameCoreContent
         Loading.SceneTransitionContent.Register();
         Rewards.RewardsContent.Register();
         Title.TitleScene.Register();
+        Character.FaceDesign.ShapingScene.Register();
         AgeGate.AgeGateContent.Register();
         TestTools.TestToolsContent.Register();
         MoreApps.MoreAppsContent.Register();

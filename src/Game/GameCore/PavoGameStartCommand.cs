@@ -60,6 +60,8 @@ public class PavoGameStartCommand : Command
         Singleton<HairSalonPutdownHairSignal>();
         Singleton<CountrySelect>();
         Singleton<RankCategoryItemSelect>();
+        Singleton<Game.Character.Dressup.ChangeColorSignal>();
+        Singleton<Game.Character.Dressup.ChangeColorButtonSignal>();
     }
 
     private void BindModels()

@@ -62,6 +62,27 @@ public class FrameBuilderTests
         Assert.Equal(drawnFirst == "first" ? [First, Second] : [Second, First], QuadTints());
     }
 
+    // Each frame sorts again from the last frame's order, so changes between frames must still land in place.
+    [Fact]
+    public void The_drawing_order_follows_changes_made_between_frames()
+    {
+        using var host = new HeadlessHost();
+        MakeCamera();
+        Color32 Tint(int i) => new((byte)i, 0, 0, 255);
+        var quads = Enumerable.Range(1, 6).Select(i => MakeQuad(Tint(i), sortingOrder: i % 3)).ToList();
+        Assert.Equal([Tint(3), Tint(6), Tint(1), Tint(4), Tint(2), Tint(5)], QuadTints());
+
+        quads[5].SortingOrder = -1;
+        quads[0].Transform.Position = new Vector3(0, 0, 5);
+        quads[1].SortingLayer = 1;
+        Assert.Equal([Tint(6), Tint(3), Tint(1), Tint(4), Tint(5), Tint(2)], QuadTints());
+
+        EngineObject.DestroyNow(quads[2].Object);
+        MakeQuad(Tint(7), sortingOrder: 1);
+        quads[0].Transform.Position = Vector3.Zero;
+        Assert.Equal([Tint(6), Tint(1), Tint(4), Tint(7), Tint(5), Tint(2)], QuadTints());
+    }
+
     [Fact]
     public void Only_live_active_enabled_visuals_on_culled_in_layers_are_drawn()
     {

@@ -28,14 +28,7 @@ public sealed class DressRig : IDisposable
         }
         Assert.True(World.Boot());
         Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
-        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
-            foreach (var model in entry.modelHolderList)
-            {
-                RegisterPart(model.fbxPath, entry.categoryType);
-                RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
-                foreach (var material in model.materialHolderList)
-                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
-            }
+        RegisterCatalogueParts();
         Girl = MakeCharacter(GameCharacterController.MainCharacterName);
         Girl.playerDressController!.mCharacterTrans = Girl.Transform;
     }
@@ -62,6 +55,19 @@ public sealed class DressRig : IDisposable
         capsules.Add<HitCapsule>();
         new SceneObject(Bone).Transform.SetParent(root.Transform, false);
         return root.Add<GameCharacterController>();
+    }
+
+    // Every model the read catalogue names, as a part on the bone, with its "_t" variant and its materials.
+    public static void RegisterCatalogueParts()
+    {
+        foreach (var entry in PavoAssetsManager.instance.GetAllPavoAssetsHolders())
+            foreach (var model in entry.modelHolderList)
+            {
+                RegisterPart(model.fbxPath, entry.categoryType);
+                RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
+                foreach (var material in model.materialHolderList)
+                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
+            }
     }
 
     // Wears by the rules and applies the batch in the next frame.

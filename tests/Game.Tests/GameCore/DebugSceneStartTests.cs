@@ -24,8 +24,29 @@ public class DebugSceneStartTests
     }
 
     [Theory]
+    [InlineData("Dress", GameSceneID.Dress)]
+    [InlineData("Dressup", GameSceneID.Dress)]
+    [InlineData("DressBoy", GameSceneID.DressBoy)]
+    [InlineData("DressupBoy", GameSceneID.DressBoy)]
+    [InlineData("Map", GameSceneID.Map)]
+    public void A_scene_is_named_by_its_id_or_by_its_scene_name(string name, GameSceneID scene)
+    {
+        using var flow = new SceneFlowWorld();
+        var start = DebugSceneStart.FromArguments(["--scene", name], "CoverPage")!;
+        var heard = StudioWorld.Record(flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());
+        flow.Request(GameSceneID.CoverPage);
+        Assert.True(flow.Host.StepUntil(() => flow.Main.SceneTranstionFinished && Engine.Scenes.Scenes.Active.Name == "CoverPage", 300));
+
+        start.AfterFrame();
+
+        Assert.Equal(scene, heard.Last());
+    }
+
+    [Theory]
     [InlineData(true, new[] { "--scene", "Nowhere" }, "DebugSceneStart: no scene is named \"Nowhere\"")]
     [InlineData(true, new[] { "--scene" }, "DebugSceneStart: no scene is named \"\"")]
+    [InlineData(true, new[] { "--scene", "3" }, "DebugSceneStart: no scene is named \"3\"")]
+    [InlineData(true, new[] { "--scene", "None" }, "DebugSceneStart: no scene is named \"None\"")]
     [InlineData(false, new[] { "--scene", "Map" }, "DebugSceneStart: --scene is for debug builds only")]
     [InlineData(true, new[] { "--other" }, null)]
     public void Unknown_names_release_builds_and_other_options_start_nothing(bool debugBuild, string[] args, string? line)

@@ -5,6 +5,7 @@ using Engine.Logging;
 using Engine.Resources;
 using Engine.Routines;
 using Engine.Scene;
+using Engine.UI;
 using Game.UI.Views;
 
 namespace Game.GameCore.Rewards;
@@ -81,6 +82,8 @@ public class GameGenerateStarView : GameView
         if (view != null) view.value = share;
         var range = starRange[index];
         var x = range.X + Random.Shared.NextSingle() * (range.Y - range.X);
+        // A rectangle not laid out yet takes its place from its anchored position, not from a plain local move.
+        if (piece.Transform is UiRect rect) rect.AnchoredPosition = new Vector2(x, y);
         piece.Transform.LocalPosition = new Vector3(x, y, PieceZ);
         piece.Transform.LocalScale = Vector3.One;
         piece.Transform.SetAsLastSibling();

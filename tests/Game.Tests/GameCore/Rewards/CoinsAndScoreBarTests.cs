@@ -130,10 +130,13 @@ public class CoinsAndScoreBarTests
 
         world.Host.PointerDown(points[0]);
         world.Host.Step();
+        // A child's swipe is quick: it starts moving on the first piece and crosses the row before that one has landed.
         var end = points[^1] + new Vector2(40, 0);
-        for (var step = 1; step <= 30; step++)
+        var path = new[] { points[0] + new Vector2(20, 0), points[0] + new Vector2(36, 0) }
+            .Concat(Enumerable.Range(1, 4).Select(step => Vector2.Lerp(points[0], end, step / 4f)));
+        foreach (var at in path)
         {
-            world.Host.PointerMove(Vector2.Lerp(points[0], end, step / 30f));
+            world.Host.PointerMove(at);
             world.Host.Step();
             dragging.Add(world.Main.Data.dressCanDrag);
         }

@@ -94,6 +94,38 @@ public class GiftPanelTests
         Assert.Equal((1, 380, 0), (world.Main.Record.levelValue, world.Main.Record.currentLevelPoint, world.Main.Record.lastLevelPoint));
     }
 
+    // Fans the popup opened with, the fans now, their level and threshold; the level texts the count-up steps through.
+    [Theory]
+    [InlineData(300, 500, 1, 380, new[] { "LV.2" }, 1, true)]
+    [InlineData(300, 2500, 1, 380, new[] { "LV.2", "LV.3" }, 1, true)]
+    [InlineData(48000, 48400, 15, 48350, new[] { "LV.16" }, 1, true)]
+    [InlineData(49000, 49100, 16, 49350, new[] { "LV.16" }, 0, false)]
+    public void The_count_up_steps_the_level_text_through_each_threshold_and_closes_the_popup(
+        int openedWith, int fans, int level, int threshold, string[] texts, int finishes, bool closes)
+    {
+        using var world = new RewardsWorld();
+        var record = world.Main.Record;
+        (record.fansValue, record.levelValue, record.currentLevelPoint) = (openedWith, level, threshold);
+        var gift = OpenGift(world);
+        world.Host.Step();
+        // Only the count-up tells the rise here: the popup's own opening is held back.
+        gift.StopAllRoutines();
+        record.fansValue = fans;
+        var ends = new Ends();
+        var shown = new List<string>();
+
+        gift.StartRoutine(gift.ProcessIncreaseAnim());
+        world.Host.StepUntil(() =>
+        {
+            if (gift.IsAlive && shown.LastOrDefault() != gift.LVText!.Text) shown.Add(gift.LVText.Text);
+            return !gift.IsAlive || ends.Finishes > 0;
+        }, level == 16 ? 60 : 1200);
+
+        Assert.Equal(texts, shown.Skip(level == 16 ? 0 : 1));
+        Assert.Equal((0, finishes), (ends.LevelUps, ends.Finishes));
+        Assert.Equal(closes, !gift.IsAlive || ends.Finishes > 0);
+    }
+
     [Fact]
     public void At_the_last_level_the_rule_no_longer_runs_and_the_bar_stays_full()
     {

@@ -12,7 +12,7 @@ namespace Game.GameCore.Rewards.Gifts;
 
 // The gift popup: after a short wait the box opens, coins fly to the level bar and run the level rule, and the popup
 // closes itself reporting either a level-up or the plain end.
-public class GameGiftView : GiftPanelBase, IPointerClick
+public partial class GameGiftView : GiftPanelBase, IPointerClick
 {
     public const string GiftPath = "Gift";
     public const string GiftDancePath = "GiftDance";
@@ -20,6 +20,7 @@ public class GameGiftView : GiftPanelBase, IPointerClick
     public const string MapStarClip = "GiftMapStar";
     public const float IdleTime = 0.7f;
     public const float MapStarTime = 2;
+    public const string LevelPrefix = "LV.";
 
     public bool isFirstClick;
     public ClipPlayer? mAnimation;
@@ -129,7 +130,7 @@ public class GameGiftView : GiftPanelBase, IPointerClick
     private void ShowLevel()
     {
         ShowBar();
-        if (LVText != null) LVText.Text = "LV." + gameRecord.levelValue;
+        if (LVText != null) LVText.Text = LevelPrefix + gameRecord.levelValue;
     }
 
     private void SetRotating(bool on)
