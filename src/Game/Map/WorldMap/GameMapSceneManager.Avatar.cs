@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
+using Engine.Scene;
 using Engine.Runtime;
 using Engine.UI;
 
@@ -21,8 +23,22 @@ public partial class GameMapSceneManager
     public static readonly Vector3 AvatarCameraTurn = new(0, -180, 0);
     public const float WaitWarningSeconds = 10f;
 
+    // The girl stands on the map in her basic outfit, playing the map's own motion, and is photographed once dressed.
     private IEnumerator InitCharacter()
     {
+        characterController = dressController.CreateMainCharacter(true);
+        if (characterController != null)
+        {
+            mCharacterTrans = characterController.Transform;
+            mCharacterTrans.LocalScale = Vector3.One;
+            mCharacterTrans.LocalPosition = Vector3.Zero;
+            mCharacterTrans.LocalRotation = Quaternion.Identity;
+            characterAnimator = characterController.Object.GetOrAdd<StateAnimator>();
+            characterAnimator.Machine = targetAnimController;
+            if (girlStage != null) girlStage.stage = mCharacterTrans;
+            var girl = characterController;
+            yield return WaitNamed("the girl's garments", () => girl.Alive() == null || girl.IsAllClothReady);
+        }
         yield return TakeCharacterAvatarImage();
         yield return pluginManager.ProcessDownloadImage(pluginManager.GetTexturePersistentDataPath(AvatarImageName), ProcessAvatarImageDownload);
         if (gameData.mNeedShowStagram) ShowPhone();
@@ -42,15 +58,17 @@ public partial class GameMapSceneManager
     // Photographs the girl's head into the three avatar pictures, one step a frame.
     public IEnumerator TakeCharacterAvatarImage()
     {
-        var girl = avatarCamera.Alive()?.Transform.Parent;
-        if (girl == null) yield break;
+        var girl = mCharacterTrans.Alive();
+        if (girl == null || avatarCamera == null) yield break;
         var rotation = girl.LocalRotation;
         girl.LocalRotation = Quaternion.Identity;
         yield return null;
         var camera = avatarCamera!;
-        camera.Object.Active = true;
-        camera.Transform.LocalPosition = AvatarCameraAt;
-        camera.Transform.LocalEulerAngles = AvatarCameraTurn;
+        var mount = AvatarMount;
+        mount.Object.Active = true;
+        mount.SetParent(girl, keepWorldPose: false);
+        mount.LocalPosition = AvatarCameraAt;
+        mount.LocalEulerAngles = AvatarCameraTurn;
         yield return null;
         var big = AvatarCapture.CaptureAlphaScreenBySize(camera, new RectInt(0, 0, AvatarSize, AvatarSize));
         pluginManager.SaveTextureToPersistentDataPath(big, BigAvatarImageName);
@@ -61,20 +79,25 @@ public partial class GameMapSceneManager
         pluginManager.SaveTextureToPersistentDataPath(small, SmallAvatarImageName);
         yield return null;
         girl.LocalRotation = rotation;
-        camera.Object.Active = false;
+        mount.Object.Active = false;
     }
 
-    // The scene change has no time limit; a debug build names the wait when it runs long, so a content mistake shows.
-    private IEnumerator WaitForSceneChange()
+    // What is placed on the girl: the camera's mount, where its lens sits raised to her face, else the camera itself.
+    private Transform AvatarMount => avatarCameraMount.Alive() ?? avatarCamera!.Transform;
+
+    private IEnumerator WaitForSceneChange() => WaitNamed("the scene change", () => mainController.SceneTranstionFinished);
+
+    // The waits have no time limit; a debug build names the one that runs long, so a content mistake shows.
+    private static IEnumerator WaitNamed(string what, Func<bool> done)
     {
         var warnAt = Clocks.RealTime + WaitWarningSeconds;
         var warned = false;
-        while (!mainController.SceneTranstionFinished)
+        while (!done())
         {
             if (!warned && HostInfo.IsDebugBuild && Clocks.RealTime >= warnAt)
             {
                 warned = true;
-                Log.Warning("GameMapSceneManager: still waiting for the scene change after " + WaitWarningSeconds + " s");
+                Log.Warning("GameMapSceneManager: still waiting for " + what + " after " + WaitWarningSeconds + " s");
             }
             yield return null;
         }

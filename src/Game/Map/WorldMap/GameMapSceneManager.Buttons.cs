@@ -6,6 +6,7 @@ using Engine.Routines;
 using Engine.Tweens;
 using Game.Foundation.Studio;
 using Game.GameCore;
+using Game.Phone;
 using Game.Scenes.Sound;
 using Game.UI.Buttons;
 using Game.UI.Modals;
@@ -120,7 +121,10 @@ public partial class GameMapSceneManager
             base.OnButtonClick(button!);
             return;
         }
-        mainController.ShowPopup(PhonePopupPath, IModalMaskType.Masked);
+        var popup = mainController.ShowPopup<GameContactPopup>(PhonePopupPath, IModalMaskType.Masked);
+        if (popup == null) return;
+        popup.showCall = false;
+        popup.useDownUpAnim = true;
     }
 
     public void SetTranstionPosAndScale() => (targetUIPos, targetUIScale) = GetUiInfoBySceneId(targetSceneId);

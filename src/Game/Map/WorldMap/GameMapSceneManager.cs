@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Input;
@@ -7,6 +8,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Character;
 using Game.GameCore;
 using Game.Phone;
 
@@ -36,7 +38,9 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public GameContactToolPhoneButton? m_PhoneBtn;
     public UiImage? avatarImage;
     public Camera? avatarCamera;
-    public object? targetAnimController;
+    public Transform? avatarCameraMount;
+    public EngineObject? targetAnimController;
+    public MapStageView? girlStage;
     public SceneObject? shieldUI, focusUIParent, handTipParent, muTipHand, duBuilding, duHandPoint, showBuilding, showHandPoint, ContactBt;
 
     public PlayStatus playStatus = PlayStatus.None;
@@ -44,6 +48,9 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public Vector3 recordPos;
     public bool isCanDrag;
     public bool recordTouch;
+    public Transform? mCharacterTrans;
+    public GameCharacterController? characterController;
+    public StateAnimator? characterAnimator;
     public Vector2 avatarImageSize = new(80, 80);
     public string rankPrefabName = "RankBackground";
     public Routine? CurStoryIE;
@@ -68,7 +75,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     protected override void OnUnRegister()
     {
         HostInput.MultiTouch = recordTouch;
-        if (avatarCamera.Alive() != null) EngineObject.Destroy(avatarCamera!.Object);
+        if (avatarCamera.Alive() != null) EngineObject.Destroy(AvatarMount.Object);
         gameData.avatarImage = null;
         base.OnUnRegister();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Text;
@@ -8,12 +9,11 @@ using Game.Art;
 namespace Game.Map.WorldMap;
 
 // The winter town of the map, drawn in code: rolling snow with a frozen pond and pines, a little house for each
-// activity with its sign, townsfolk in warm coats, the girl, and the top bar's pieces.
+// activity with its sign, townsfolk in warm coats, the boutique window display and the spa pool, and the top bar's pieces.
 public static class MapArt
 {
     public const string Prefix = "Map/";
     public const string Ground = Prefix + "Ground";
-    public const string Girl = Prefix + "Girl";
     public const string TopBar = Prefix + "TopBar";
     public const string StarIcon = Prefix + "StarIcon";
     public const string BarBack = Prefix + "BarBack";
@@ -24,12 +24,14 @@ public static class MapArt
     public const string SmallSign = Prefix + "SmallSign";
     public const string StarPiece = Prefix + "Star";
     public const string Heart = Prefix + "Heart";
+    public const string HauteRoll = Prefix + "HauteRoll";
+    public const string SpaWater = Prefix + "SpaWater";
+    public const string SpaPool = Prefix + "SpaPool";
 
     public static readonly Color SkyColor = Color.Lerp(Palette.Sky, Color.White, 0.25f);
     public static readonly Vector2 GroundBody = new(2600, 520);
     public static readonly Vector2 HouseBody = new(172, 178);
     public static readonly Vector2 WalkerBody = new(54, 92);
-    public static readonly Vector2 GirlBody = new(110, 220);
     public static readonly Vector2 TopBarBody = new(560, 96);
     public static readonly Vector2 BarBody = new(200, 30);
     public static readonly Vector2 IconBody = new(56, 56);
@@ -38,6 +40,13 @@ public static class MapArt
     public static readonly Vector2 AvatarBody = new(88, 88);
     public static readonly Vector2 SmallSignBody = new(130, 40);
     public static readonly Vector2 FlagBody = new(60, 90);
+    public static readonly Vector2 SpaPoolBody = new(150, 28);
+
+    // The right window's centre from its house's centre, y up (the left one mirrors it), and the pane inside the frame.
+    public static readonly Vector2 HouseWindow = new(HouseBody.X * 0.4f - 25, HouseBody.Y * 0.06f - 58);
+    public static readonly Vector2 WindowPane = new(22, 20);
+    private const int RollTile = 24;
+    private static readonly Vector2 WaterTile = new(70, 16);
 
     private static readonly Color Snow = Color.White;
     private static readonly Color SnowShade = Color.Lerp(Palette.Ice, Palette.IceLine, 0.35f);
@@ -61,7 +70,6 @@ public static class MapArt
             var coat = coats[i];
             ResourceLibrary.Register(Walker(i), () => ShadowedSprite.Make(WalkerBody, (c, r) => DrawPerson(c, r, coat, Palette.SkinTones[1 + i % 3])));
         }
-        ResourceLibrary.Register(Girl, () => ShadowedSprite.Make(GirlBody, (c, r) => DrawPerson(c, r, Palette.Pink, Palette.SkinTones[0])));
         ResourceLibrary.Register(TopBar, () => ShadowedSprite.Make(TopBarBody, (c, r) => Panel.Draw(c, r)));
         ResourceLibrary.Register(StarIcon, () => ShadowedSprite.Make(IconBody, (c, r) => Icons.Star(c, r.Center, r.Width)));
         ResourceLibrary.Register(Heart, () => ShadowedSprite.Make(IconBody * 0.6f, (c, r) => Icons.Heart(c, r.Center, r.Width)));
@@ -72,6 +80,9 @@ public static class MapArt
         ResourceLibrary.Register(Badge, () => ShadowedSprite.Make(BadgeBody, DrawBadge));
         ResourceLibrary.Register(AvatarFrame, () => ShadowedSprite.Make(AvatarBody, DrawAvatarFrame));
         ResourceLibrary.Register(SmallSign, () => ShadowedSprite.Make(SmallSignBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "")));
+        ResourceLibrary.Register(HauteRoll, () => Tiled(ArtKit.Texture(RollTile, RollTile, DrawHauteRoll)));
+        ResourceLibrary.Register(SpaWater, () => Tiled(ArtKit.Texture((int)WaterTile.X, (int)WaterTile.Y, DrawWater)));
+        ResourceLibrary.Register(SpaPool, () => ShadowedSprite.Make(SpaPoolBody, DrawPool));
         for (var f = 0; f < 2; f++)
         {
             var wave = f;
@@ -143,6 +154,36 @@ public static class MapArt
         }), ArtPaint.Solid(Palette.Outline), MathF.Max(2, head * 0.1f));
     }
 
+    private static Texture32 Tiled(Texture32 texture)
+    {
+        texture.Wrap = WrapMode.Repeat;
+        return texture;
+    }
+
+    // The boutique's window display: hearts and sparkles on pink that roll upwards, one window at a time.
+    private static void DrawHauteRoll(ArtCanvas canvas)
+    {
+        canvas.Clear(Palette.PinkLight);
+        Icons.Heart(canvas, new Vector2(RollTile * 0.36f, RollTile * 0.36f), RollTile * 0.5f);
+        canvas.Fill(ArtShapes.Star(new Vector2(RollTile * 0.78f, RollTile * 0.78f), 4, RollTile * 0.07f, RollTile * 0.18f), ArtPaint.Solid(Palette.Sun));
+    }
+
+    // Warm water with soft ripples, tiling sideways.
+    private static void DrawWater(ArtCanvas canvas)
+    {
+        var (w, h) = (WaterTile.X, WaterTile.Y);
+        canvas.Fill(ArtShapes.Rect(0, 0, w, h), ArtPaint.Linear(Vector2.Zero, new Vector2(0, h), Palette.Sky, Color.Lerp(Palette.Sky, Palette.IceLine, 0.5f)));
+        canvas.Stroke(ArtShapes.Path(p =>
+        {
+            p.MoveTo(new Vector2(0, h * 0.45f));
+            p.QuadTo(new Vector2(w * 0.25f, h * 0.15f), new Vector2(w * 0.5f, h * 0.45f));
+            p.QuadTo(new Vector2(w * 0.75f, h * 0.75f), new Vector2(w, h * 0.45f));
+        }), ArtPaint.Solid(Color.White.WithAlpha(0.8f)), 2);
+    }
+
+    private static void DrawPool(ArtCanvas canvas, Rect r) =>
+        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(r.X, r.Y, r.Width, r.Height, r.Height / 2), Palette.Ice, ArtSizes.IconOutline);
+
     private static void DrawBar(ArtCanvas canvas, Color fill)
     {
         var (w, h) = (BarBody.X, BarBody.Y);
@@ -165,11 +206,9 @@ public static class MapArt
         ArtText.Write(canvas, "!", r.Center, r.Height * 0.7f, Palette.Coral);
     }
 
-    private static void DrawAvatarFrame(ArtCanvas canvas, Rect r)
-    {
+    // Plain: the photograph of the girl's head fills it.
+    private static void DrawAvatarFrame(ArtCanvas canvas, Rect r) =>
         ArtStyle.StandingShape(canvas, ArtShapes.Circle(r.Center, r.Width / 2), Palette.PinkLight, ArtSizes.ObjectOutline);
-        DrawPerson(canvas, new Rect(r.X + r.Width * 0.22f, r.Y + r.Height * 0.1f, r.Width * 0.56f, r.Height * 0.95f), Palette.Pink, Palette.SkinTones[0]);
-    }
 
     private static void DrawFlag(ArtCanvas canvas, int wave)
     {

@@ -29,6 +29,17 @@ public static class MapScene
     // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
     public const float SoftPan = 360, HardPan = 440;
 
+    // The girl's view on the strip and how much of the world it shows, a little more than she is tall.
+    private static readonly Vector2 GirlView = new(120, 240);
+    private const float GirlUnitsHigh = DollProportions.Height + 0.8f, GirlFeetRoom = 0.3f;
+
+    private const float PixelsPerUnit = 100;
+    private static readonly Vector2 SpaPoolAt = new(0, -104);
+
+    // Half the height the avatar camera frames around her face, hair and neck included.
+    public static readonly float AvatarFaceHeight = DollProportions.FaceCentre.Y;
+    public const float AvatarHalfHeight = DollProportions.HeadHeight * 0.9f;
+
     private static readonly Vector2 PillBody = new(150, 56);
     private static readonly Vector2 SmallPillBody = new(150, 46);
 
@@ -54,6 +65,7 @@ public static class MapScene
     public static void Register()
     {
         MapArt.Register(Buildings.Select(b => (b.Name, b.Wall, b.Roof, b.Sign)));
+        MapGirlMotion.Register();
         ResourceLibrary.Register(RankButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Sun, "Ranks")));
         ResourceLibrary.Register(DancesButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Dances")));
         ResourceLibrary.Register(PrivacySprite, () => ShadowedSprite.Make(SmallPillBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Privacy")));
@@ -72,17 +84,23 @@ public static class MapScene
     {
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.Add<Camera>().Background = MapArt.SkyColor;
+        var sky = camera.Add<Camera>();
+        sky.Background = MapArt.SkyColor;
+        // Only the sky: whatever stands in the world is filmed by the map's stage views.
+        sky.CullingMask = 0;
 
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
         root.Add<UiScale>().ReferenceResolution = Screen;
         var markers = (Marker(root, "TopLeft", 0), Marker(root, "TopImgLeft", SoftPan), Marker(root, "TopImgMaxLeft", HardPan));
         var layer = UiParts.Child(root, BuildingLayerName, new Vector2(MapArt.GroundBody.X, Screen.Y));
-        UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Get<UiImage>()!.RaycastTarget = false;
-        foreach (var building in Buildings) AddBuilding(layer, building);
+        // Drags that start on the snow between the houses are handed on as the game's drag and pinch signals.
+        UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Add<MapDragPinchView>();
+        var houses = Buildings.ToDictionary(b => b.Scene, b => AddBuilding(layer, b));
+        AddScrollers(houses[GameSceneID.Dress], houses[GameSceneID.Spa]);
         AddFlags(layer);
-        var avatarCamera = AddGirl(layer);
+        var girlStage = AddGirl(layer);
+        var avatarCamera = AddAvatarCamera();
         AddWalkers(layer);
         var effectParent = UiParts.Child(root, "MapEffectParent", Screen);
         var effect = UiParts.Child(effectParent, "MapEffect", Screen);
@@ -101,6 +119,9 @@ public static class MapScene
         (manager.TopLeft, manager.TopImgLeft, manager.TopImgMaxLeft) = (markers.Item1.Transform, markers.Item2.Transform, markers.Item3.Transform);
         manager.mapBuildingParent = layer;
         manager.avatarCamera = avatarCamera;
+        manager.avatarCameraMount = avatarCamera.Transform.Parent;
+        manager.girlStage = girlStage;
+        manager.targetAnimController = ResourceLibrary.Load<Engine.Animation.StateMachine>(MapGirlMotion.ControllerPath);
         (manager.m_MapEffectParent, manager.m_MapEffect) = (effectParent, effect);
         (manager.LVText, manager.txtFans, manager.m_CharacterNameText) = (top.Level, top.Fans, top.Name);
         (manager.txtStar, manager.proStar, manager.iconStar, manager.avatarImage) = (top.Stars, top.Fill, top.Icon, top.Avatar);
@@ -112,12 +133,58 @@ public static class MapScene
 
     private static SceneObject Marker(SceneObject root, string name, float x) => UiParts.Placed(UiParts.Child(root, name, Vector2.Zero), new Vector2(x, 0));
 
-    private static void AddBuilding(SceneObject layer, Building building)
+    private static SceneObject AddBuilding(SceneObject layer, Building building)
     {
         var house = UiParts.Placed(UiParts.Picture(layer, building.Name, MapArt.House(building.Name)), building.At);
         var view = house.Add<MapLevelButtonView>();
         view.selfButtonId = building.Id;
         view.tarSceneID = building.Scene;
+        house.Add<MapSceneLockViewController>();
+        if (building.Scene == GameSceneID.Show) house.Add<MapDailyTimer>().checkSceneID = GameSceneID.Show;
+        return house;
+    }
+
+    // The boutique's two windows take turns rolling their display and the spa's pool runs with warm water: quads in
+    // the world, each group filmed onto its house from a spot of its own, far below everything else.
+    private static void AddScrollers(SceneObject dressUp, SceneObject spa)
+    {
+        var window = MapArt.HouseWindow;
+        var windows = Stage(dressUp, "HauteWindows", new Vector2(window.X * 2 + MapArt.WindowPane.X, MapArt.WindowPane.Y), new Vector2(0, window.Y), new Vector3(-50, -1000, 0));
+        var haute = dressUp.Add<MapHauteUVAnimation>();
+        haute.MeshFirst = Quad(windows, "MeshFirst", MapArt.HauteRoll, MapArt.WindowPane, -window.X);
+        haute.MeshSecond = Quad(windows, "MeshSecond", MapArt.HauteRoll, MapArt.WindowPane, window.X);
+
+        var pool = UiParts.Placed(UiParts.Picture(spa, "SpaPool", MapArt.SpaPool), SpaPoolAt);
+        pool.Get<UiImage>()!.RaycastTarget = false;
+        var water = MapArt.SpaPoolBody - new Vector2(14, 12);
+        var spaStage = Stage(pool, "SpaWater", water, Vector2.Zero, new Vector3(50, -1000, 0));
+        spa.Add<MapSpaUVAnimation>().spaMeshRenderer = Quad(spaStage, "SpaMesh", MapArt.SpaWater, water, 0);
+    }
+
+    private static Transform Stage(SceneObject parent, string name, Vector2 size, Vector2 at, Vector3 worldAt)
+    {
+        var view = UiParts.Placed(UiParts.Child(parent, name, size), at);
+        view.Add<UiTexture>().RaycastTarget = false;
+        var stage = new SceneObject(name + "Stage");
+        stage.Transform.Position = worldAt;
+        var film = view.Add<MapStageView>();
+        film.stage = stage.Transform;
+        film.unitsHigh = size.Y / PixelsPerUnit;
+        return stage.Transform;
+    }
+
+    // A quad drawn at one texel a pixel, so its texture repeats across it.
+    private static QuadVisual Quad(Transform stage, string name, string texturePath, Vector2 pixels, float x)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.SetParent(stage, keepWorldPose: false);
+        holder.Transform.LocalPosition = new Vector3(x / PixelsPerUnit, 0, 0);
+        var texture = ResourceLibrary.Load<Texture32>(texturePath)!;
+        var quad = holder.Add<QuadVisual>();
+        quad.Size = pixels / PixelsPerUnit;
+        quad.UvRect = new Rect(0, 0, pixels.X / texture.Width, pixels.Y / texture.Height);
+        quad.SharedMaterial = new Material("Unlit") { MainTexture = texture };
+        return quad;
     }
 
     private static void AddFlags(SceneObject layer)
@@ -133,20 +200,30 @@ public static class MapScene
         }
     }
 
-    // The girl stands on the pond; her avatar camera waits, switched off, where it frames her head.
-    private static Camera AddGirl(SceneObject layer)
+    // The girl stands on the pond, filmed where she stands in the world.
+    private static MapStageView AddGirl(SceneObject layer)
     {
-        var girl = UiParts.Placed(UiParts.Picture(layer, "Girl", MapArt.Girl), new Vector2(0, -215));
-        girl.Get<UiImage>()!.RaycastTarget = false;
-        var avatar = new SceneObject("AvatarCamera");
-        avatar.Transform.SetParent(girl.Transform, keepWorldPose: false);
-        avatar.Transform.LocalPosition = new Vector3(0, 1.12f, 0.5f);
-        avatar.Transform.LocalEulerAngles = new Vector3(0, -180, 0);
-        var camera = avatar.Add<Camera>();
-        // Between its shots it must never paint over the map.
+        var girl = UiParts.Placed(UiParts.Child(layer, "Girl", GirlView), new Vector2(0, -150));
+        girl.Add<UiTexture>().RaycastTarget = false;
+        var stage = girl.Add<MapStageView>();
+        stage.unitsHigh = GirlUnitsHigh;
+        stage.stageOffset = new Vector3(0, GirlUnitsHigh / 2 - GirlFeetRoom, 0);
+        return stage;
+    }
+
+    // Switched off between its shots, so it never paints over the map; the manager puts the mount on the girl where
+    // a child's head would be, and the lens on it rises to our doll's face, which stands higher.
+    private static Camera AddAvatarCamera()
+    {
+        var mount = new SceneObject("AvatarCamera");
+        var lens = new SceneObject("AvatarLens");
+        lens.Transform.SetParent(mount.Transform, keepWorldPose: false);
+        lens.Transform.LocalPosition = new Vector3(0, AvatarFaceHeight - GameMapSceneManager.AvatarCameraAt.Y, 0);
+        var camera = lens.Add<Camera>();
         camera.Clear = ClearMode.DepthOnly;
+        camera.OrthoSize = AvatarHalfHeight;
         camera.Enabled = false;
-        avatar.Active = false;
+        mount.Active = false;
         return camera;
     }
 

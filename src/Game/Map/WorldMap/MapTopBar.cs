@@ -16,6 +16,8 @@ public static class MapTopBar
 {
     public sealed record Parts(UiLabel Level, UiLabel Fans, UiLabel Name, UiLabel Stars, UiImage Fill, UiImage Icon, UiImage Avatar);
 
+    private static readonly Vector2 SparkleView = new(420, 220);
+
     public static Parts Build(SceneObject root)
     {
         var bar = UiParts.Placed(UiParts.Picture(root, "TopBar", MapArt.TopBar), new Vector2(-330, 300));
@@ -43,6 +45,10 @@ public static class MapTopBar
         var icon = UiParts.Placed(UiParts.Picture(counter, "StarIcon", MapArt.StarIcon), new Vector2(-90, 0)).Get<UiImage>()!;
         icon.RaycastTarget = false;
         var stars = Text(back, "StarText", Vector2.Zero, MapArt.BarBody, 20);
+        // The sparkles live in the world, so a view over the bar films the world right behind it.
+        var sparkles = UiParts.Placed(UiParts.Child(counter, "Sparkles", SparkleView), new Vector2(30, 0));
+        sparkles.Add<UiTexture>().RaycastTarget = false;
+        sparkles.Add<MapStageView>();
         return new Parts(level, fans, name, stars, fill, icon, avatar);
     }
 

@@ -91,12 +91,15 @@ public sealed class ShapingFinishTests
         var accessory = world.Girl.Transform.Find(ShapingWorld.AccessoryName)!.Object;
         Assert.False(accessory.Active);
         var (girl, animator) = (world.Girl, world.Manager.characterAnimator!);
+        var shapingMachine = animator.Machine;
+        Assert.NotNull(shapingMachine);
         Assert.Equal(GameShapingSceneManager.DollToSceneScale, girl.Transform.LocalScale.X, 4);
 
         Assert.True(world.Flow.Change(GameSceneID.Map));
 
         Assert.Equal(System.Numerics.Vector3.One, girl.Transform.LocalScale);
-        Assert.Null(animator.Machine);
+        // The map gives her its own controller as it opens; the face design's is gone.
+        Assert.NotSame(shapingMachine, animator.Machine);
 
         Assert.Contains("Nose,2", world.Record.GetCharacterFaceRecordList);
         Assert.Equal(world.Data.GetDesingFaceDataList(), world.Record.GetCharacterFaceRecordList);

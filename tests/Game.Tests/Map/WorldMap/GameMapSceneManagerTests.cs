@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Resources;
 using Game.GameCore;
+using Game.Tests.UI.Modals;
 using Game.Map.WorldMap;
 using Game.UI.Buttons;
 using Xunit;
@@ -117,7 +119,35 @@ public class GameMapSceneManagerTests
     [Fact]
     public void The_feed_popup_is_asked_for_once_per_entry_while_a_photo_waits()
     {
-        using var map = new MapWorld(flow => flow.Data.mNeedShowStagram = true);
+        var opened = 0;
+        using var map = new MapWorld(flow =>
+        {
+            flow.Data.mNeedShowStagram = true;
+            ResourceLibrary.RegisterTemplate(GameMainController.VideoBackgroundPath, () =>
+            {
+                opened++;
+                return ModalWorld.Modal("VideoBackground").Object;
+            });
+        });
         Assert.True(map.Flow.Data.popupIsShow);
+        map.Host.StepSeconds(2);
+        Assert.Equal(1, opened);
+
+        // The popup has gone; only the feed clears the photo's flag.
+        map.Flow.Data.popupIsShow = false;
+        Enter(map);
+        Assert.Equal(2, opened);
+
+        map.Flow.Data.popupIsShow = false;
+        map.Flow.Data.mNeedShowStagram = false;
+        Enter(map);
+        Assert.Equal(2, opened);
+    }
+
+    private static void Enter(MapWorld map)
+    {
+        Assert.True(map.Flow.Change(GameSceneID.CoverPage));
+        Assert.True(map.Flow.Change(GameSceneID.Map));
+        map.Host.StepSeconds(1);
     }
 }

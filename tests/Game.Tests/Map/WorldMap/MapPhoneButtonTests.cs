@@ -1,4 +1,8 @@
+using Engine.Resources;
+using Engine.Scene;
 using Game.GameCore;
+using Game.Map.WorldMap;
+using Game.Tests.UI.Modals;
 using Game.Phone;
 using Game.UI.Buttons;
 using Xunit;
@@ -60,5 +64,25 @@ public class MapPhoneButtonTests
         Assert.Equal(0f, Angle(phone), 2);
         PavoSignals.OnRankPopupClose.Dispatch();
         Assert.False(map.Playing("phone"));
+    }
+
+    [Fact]
+    public void A_press_on_the_phone_opens_the_contacts_sliding_up_without_the_call_panel_and_leaves_it_the_back_key()
+    {
+        using var map = new MapWorld(_ => ResourceLibrary.RegisterTemplate(GameMapSceneManager.PhonePopupPath, () =>
+        {
+            var modal = ModalWorld.Modal(GameMapSceneManager.PhonePopupPath);
+            // What a caller that wants a partner would have left set.
+            modal.Object.Add<GameContactPopup>().showCall = true;
+            return modal.Object;
+        }));
+        map.Host.ClickOn(map.Manager.m_PhoneBtn!.Object);
+        map.Host.Step();
+
+        var popup = Assert.Single(SceneObject.FindAll<GameContactPopup>());
+        Assert.Equal((false, true), (popup.showCall, popup.useDownUpAnim));
+        Assert.Equal(GameContactPopup.MapPopupStatus, map.Flow.Data.curMapPopupStatus);
+        Assert.False(map.Manager.ProcessBackkeyEvent());
+        Assert.Empty(map.Requests);
     }
 }

@@ -7,15 +7,18 @@ namespace Game.Tests.Map.WorldMap;
 
 public class MapStarTests
 {
+    // Back from a scene that earned the first star, the map showed none last time.
+    private static MapWorld ReturningWithAStarFrom(GameSceneID scene) => new(flow =>
+    {
+        flow.Record.currentStar = 1;
+        flow.Data.originStar = 0;
+        flow.Data.AddSceneFinishStar(scene);
+    }, waitForPlay: false);
+
     [Fact]
     public void A_star_earned_in_dress_up_flies_into_the_counter_which_then_shows_the_new_count()
     {
-        using var map = new MapWorld(flow =>
-        {
-            flow.Record.currentStar = 1;
-            flow.Data.originStar = 0;
-            flow.Data.AddSceneFinishStar(GameSceneID.Dress);
-        }, waitForPlay: false);
+        using var map = ReturningWithAStarFrom(GameSceneID.Dress);
         var manager = map.Manager;
         map.Host.Step();
         Assert.Equal("0 / 1", manager.txtStar!.Text);
@@ -67,5 +70,21 @@ public class MapStarTests
         });
         Assert.Equal("0 / 2", map.Manager.txtStar!.Text);
         Assert.Equal(2, map.Flow.Record.maxStar);
+    }
+
+    [Fact]
+    public void The_counter_bursts_into_sparkles_that_show_over_the_bar_when_the_new_count_arrives()
+    {
+        using var map = ReturningWithAStarFrom(GameSceneID.Photo);
+        var bar = map.Manager.proStar!.Transform.Parent!.Object;
+        var sparkles = bar.GetInChildren<Engine.Particles.ParticleEmitter>(includeInactive: true)!;
+        var view = SceneObject.FindActive("Canvas/StarCounter/Sparkles")!;
+        map.Host.StepSeconds(1.2f);
+        Assert.Equal(0, sparkles.ParticleCount);
+        Assert.DoesNotContain(MapWorld.Film(view).Pixels, p => p.A > 0);
+
+        map.Host.StepSeconds(0.5f);
+        Assert.True(sparkles.ParticleCount > 0, "the sparkles did not burst");
+        Assert.Contains(MapWorld.Film(view).Pixels, p => p.A > 200);
     }
 }

@@ -1,4 +1,10 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Resources;
+using Engine.Rig;
 using Engine.Scene;
+using Game.Art;
 using Game.GameCore;
 using Game.Map.WorldMap;
 using Game.Scenes.Sound;
@@ -11,9 +17,10 @@ namespace Game.Tests.Map.WorldMap;
 // The real boot opened on the world map, with the load requests recorded from the moment the map is up.
 internal sealed class MapWorld : IDisposable
 {
-    public MapWorld(Action<SceneFlowWorld>? beforeMap = null, bool waitForPlay = true)
+    public MapWorld(Action<SceneFlowWorld>? beforeMap = null, bool waitForPlay = true, bool debugBuild = true)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 50);
+        Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild);
+        RegisterGirl();
         beforeMap?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Map));
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());
@@ -40,4 +47,46 @@ internal sealed class MapWorld : IDisposable
     public bool Playing(string clip, SoundLayer layer = SoundLayer.Main) => Sound.IsClipPlaying(SoundMapping.GetSoundClipPathForEventType(clip), layer);
 
     public void Dispose() => Flow.Dispose();
+
+    // The smallest girl the avatar camera can photograph: a hip bone and, where the face is, a square of one colour on a
+    // bone no garment knows, whose corners reach beyond the round pictures' circle.
+    public static readonly Color HeadColor = Palette.Coral;
+    private const float HipHeight = 2.75f;
+    public static readonly float HeadHeight = MapScene.AvatarFaceHeight, HeadSize = MapScene.AvatarHalfHeight * 1.6f;
+
+    public static void RegisterGirl() => ResourceLibrary.RegisterTemplate("player01", () =>
+    {
+        var model = new SceneObject("player01");
+        var doll = model.Add<Doll>();
+        var hips = new SceneObject(DollProportions.Root);
+        hips.Transform.SetParent(model.Transform, false);
+        hips.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
+        var head = new SceneObject("TestHead");
+        head.Transform.SetParent(hips.Transform, false);
+        head.Transform.LocalPosition = new Vector3(0, HeadHeight - HipHeight, 0);
+        var pixels = new Texture32(8, 8);
+        pixels.SetPixels32([.. Enumerable.Repeat(HeadColor.ToColor32(), 64)]);
+        pixels.Apply();
+        var sprite = Sprite.Create(pixels, new Rect(0, 0, 8, 8), new Vector2(0.5f));
+        var face = new SceneObject("Head_mesh");
+        face.Transform.SetParent(model.Transform, false);
+        var part = face.Add<DollPart>();
+        part.SharedShape = new DollShape("head", [head.Name], [new DollLayer(0, sprite, Vector3.Zero, new Vector2(HeadSize), 0)]);
+        part.Bones = [head.Transform];
+        doll.RefreshBones();
+        return model;
+    });
+
+    // What the view's camera drew last.
+    public static Texture32 Film(SceneObject view)
+    {
+        var target = view.Get<MapStageView>()!.stageTarget!;
+        Assert.Same(target, view.Get<Engine.UI.UiTexture>()!.Texture.Target);
+        var previous = RenderTarget.Active;
+        RenderTarget.Active = target;
+        var picture = new Texture32(target.Width, target.Height);
+        picture.ReadPixels(new Engine.Maths.RectInt(0, 0, target.Width, target.Height), 0, 0);
+        RenderTarget.Active = previous;
+        return picture;
+    }
 }
