@@ -45,84 +45,88 @@ public class DressupWindowTests
         foreach (var shot in new[] { flyShot, popupShot }) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var seen = new Seen();
-        using (var host = AppHost.Create(backend, new RaylibInput()))
+        // Stars and outfits are a fresh player's, whatever earlier window tests saved.
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Dress"], GameBoot.OpeningScene);
-            var (asked, storyHeard) = (false, false);
-            var (openedAt, nextAt, pressed, flownAt, popupAt, leftAt) = (-1f, 0f, 0, -1f, -1f, -1f);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            using (var host = AppHost.Create(backend, new RaylibInput()))
             {
-                var now = Clocks.FrameTime;
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
+                GameBoot.Register();
+                host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+                var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Dress"], GameBoot.OpeningScene);
+                var (asked, storyHeard) = (false, false);
+                var (openedAt, nextAt, pressed, flownAt, popupAt, leftAt) = (-1f, 0f, 0, -1f, -1f, -1f);
+                DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    asked = true;
-                    GameMainController.instance.EnterScene(GameSceneID.Dress);
-                }
-                var room = SceneObject.FindFirst<GameDressupSceneManager>();
-                var record = GameMainController.instance?.gameRecord;
-                // No idle wave in the middle of the presses, so each one starts its dressing move.
-                if (room != null) room.randomTime = float.MaxValue;
-                if (room == null || record == null || !GameMainController.instance!.SceneTranstionFinished)
-                {
-                    if (leftAt > 0 && Scenes.Active.Name == "Map" && seen.StarsAfterLeaving < 0) seen.StarsAfterLeaving = record?.currentStar ?? -1;
-                    if (seen.StarsAfterLeaving >= 0) HostInfo.Quit();
-                    return;
-                }
-                // The mentor has her say first, as a child would let her.
-                if (openedAt < 0 && room.isStoryOn) storyHeard = true;
-                if (openedAt < 0 && (!storyHeard || room.isStoryOn)) return;
-                if (openedAt < 0)
-                {
-                    openedAt = now;
-                    nextAt = now + SettleSeconds;
-                    seen.StarsBefore = record.currentStar;
-                }
-                if (pressed < Categories.Length && now >= nextAt)
-                {
-                    if (pressed == 0)
+                    var now = Clocks.FrameTime;
+                    if (start != null) start.AfterFrame();
+                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
                     {
-                        seen.Tabs = [.. SceneObject.FindAll<GameDressupCategoryView>().Select(c => c.selfCategoryData!.categoryName)];
-                        seen.Selected = string.Join(",", SceneObject.FindAll<GameDressupCategoryView>().Where(c => c.isSelect).Select(c => c.selfCategoryData!.categoryName));
-                        seen.FirstPage = SceneObject.FindAll<GameDressupItemView>().Length;
+                        asked = true;
+                        GameMainController.instance.EnterScene(GameSceneID.Dress);
                     }
-                    Press(Categories[pressed], seen);
-                    pressed++;
-                    nextAt = now + PressGap;
-                }
-                else if (pressed > 0 && seen.Coins.Count < pressed && now >= nextAt - 0.1f)
-                {
-                    seen.Coins.Add(SceneObject.FindAll<GameGoldMoveView>().Length);
-                    var worn = GamePlayerDressController.Instance?.mCharacterController;
-                    seen.Worn.Add(worn != null && worn.IsAllClothReady && worn.dicDressupStatus.Values.Any(i => i.targetAssetId == seen.LastPressed));
-                }
-                if (pressed == Categories.Length && flownAt < 0 && now >= nextAt + 1.5f)
-                {
-                    foreach (var piece in SceneObject.FindAll<GameGoldMoveView>()) piece.FlyToTarget();
-                    flownAt = now;
-                }
-                if (flownAt > 0 && !File.Exists(flyShot) && now >= flownAt + FlyShotDelay) backend.RequestScreenshot(flyShot);
-                if (popupAt < 0 && SceneObject.FindFirst<GameFinishedStarView>() != null)
-                {
-                    popupAt = now;
-                    seen.PopupSeen = true;
-                }
-                if (popupAt > 0 && !File.Exists(popupShot) && now >= popupAt + 2.2f) backend.RequestScreenshot(popupShot);
-                if (popupAt > 0 && leftAt < 0 && room.nextButton!.Transform.LocalScale.X > 0.5f && SceneObject.FindFirst<GameFinishedStarView>() == null)
-                {
-                    seen.NextShown = room.nextButton.Active;
-                    seen.StarsAfterPopup = record.currentStar;
-                    seen.Guide = record.curGuideIndex;
-                    var ada = record.GetCharacterRecordDataList.Select(JsonRecords.FromJson<PavoCharacterRecordData>).First(r => r!.selfCharacterType == GameCharacterTypes.Ada);
-                    seen.Outfit = ada!.clothRecordList;
-                    leftAt = now;
-                    room.HandleBackButtonPress();
-                }
-                if (now > openedAt + 40) HostInfo.Quit();
-            }));
-        }
+                    var room = SceneObject.FindFirst<GameDressupSceneManager>();
+                    var record = GameMainController.instance?.gameRecord;
+                    // No idle wave in the middle of the presses, so each one starts its dressing move.
+                    if (room != null) room.randomTime = float.MaxValue;
+                    if (room == null || record == null || !GameMainController.instance!.SceneTranstionFinished)
+                    {
+                        if (leftAt > 0 && Scenes.Active.Name == "Map" && seen.StarsAfterLeaving < 0) seen.StarsAfterLeaving = record?.currentStar ?? -1;
+                        if (seen.StarsAfterLeaving >= 0) HostInfo.Quit();
+                        return;
+                    }
+                    // The mentor has her say first, as a child would let her.
+                    if (openedAt < 0 && room.isStoryOn) storyHeard = true;
+                    if (openedAt < 0 && (!storyHeard || room.isStoryOn)) return;
+                    if (openedAt < 0)
+                    {
+                        openedAt = now;
+                        nextAt = now + SettleSeconds;
+                        seen.StarsBefore = record.currentStar;
+                    }
+                    if (pressed < Categories.Length && now >= nextAt)
+                    {
+                        if (pressed == 0)
+                        {
+                            seen.Tabs = [.. SceneObject.FindAll<GameDressupCategoryView>().Select(c => c.selfCategoryData!.categoryName)];
+                            seen.Selected = string.Join(",", SceneObject.FindAll<GameDressupCategoryView>().Where(c => c.isSelect).Select(c => c.selfCategoryData!.categoryName));
+                            seen.FirstPage = SceneObject.FindAll<GameDressupItemView>().Length;
+                        }
+                        Press(Categories[pressed], seen);
+                        pressed++;
+                        nextAt = now + PressGap;
+                    }
+                    else if (pressed > 0 && seen.Coins.Count < pressed && now >= nextAt - 0.1f)
+                    {
+                        seen.Coins.Add(SceneObject.FindAll<GameGoldMoveView>().Length);
+                        var worn = GamePlayerDressController.Instance?.mCharacterController;
+                        seen.Worn.Add(worn != null && worn.IsAllClothReady && worn.dicDressupStatus.Values.Any(i => i.targetAssetId == seen.LastPressed));
+                    }
+                    if (pressed == Categories.Length && flownAt < 0 && now >= nextAt + 1.5f)
+                    {
+                        foreach (var piece in SceneObject.FindAll<GameGoldMoveView>()) piece.FlyToTarget();
+                        flownAt = now;
+                    }
+                    if (flownAt > 0 && !File.Exists(flyShot) && now >= flownAt + FlyShotDelay) backend.RequestScreenshot(flyShot);
+                    if (popupAt < 0 && SceneObject.FindFirst<GameFinishedStarView>() != null)
+                    {
+                        popupAt = now;
+                        seen.PopupSeen = true;
+                    }
+                    if (popupAt > 0 && !File.Exists(popupShot) && now >= popupAt + 2.2f) backend.RequestScreenshot(popupShot);
+                    if (popupAt > 0 && leftAt < 0 && room.nextButton!.Transform.LocalScale.X > 0.5f && SceneObject.FindFirst<GameFinishedStarView>() == null)
+                    {
+                        seen.NextShown = room.nextButton.Active;
+                        seen.StarsAfterPopup = record.currentStar;
+                        seen.Guide = record.curGuideIndex;
+                        var ada = record.GetCharacterRecordDataList.Select(JsonRecords.FromJson<PavoCharacterRecordData>).First(r => r!.selfCharacterType == GameCharacterTypes.Ada);
+                        seen.Outfit = ada!.clothRecordList;
+                        leftAt = now;
+                        room.HandleBackButtonPress();
+                    }
+                    if (now > openedAt + 40) HostInfo.Quit();
+                }));
+            }
+        });
 
         Assert.Equal(["Dressup_Top", "Dressup_Bottom", "Dressup_Dress", "Dressup_Socks", "Dressup_Shoes", "Dressup_Earrings"], seen.Tabs);
         Assert.Equal("Dressup_Top", seen.Selected);

@@ -25,33 +25,38 @@ public class MapWindowTests
         var (mapAt, shotFrame) = (-1f, -1);
         string[] texts = [];
         (int X, int Y, Engine.Maths.Color32 Colour)? girl = null;
-        using (var host = AppHost.Create(backend, new RaylibInput()))
+        // The bar's counts are a fresh player's, whatever earlier window tests saved.
+        var saves = WindowSupport.FreshDataFolder();
+        WindowSupport.InDataFolder(saves, () =>
         {
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            // A release build ignores the option; there the test asks for the map as the title's button would.
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Map"], GameBoot.OpeningScene);
-            var asked = false;
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            using (var host = AppHost.Create(backend, new RaylibInput()))
             {
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
+                GameBoot.Register();
+                host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+                // A release build ignores the option; there the test asks for the map as the title's button would.
+                var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Map"], GameBoot.OpeningScene);
+                var asked = false;
+                DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    asked = true;
-                    GameMainController.instance.EnterScene(Game.GameCore.GameSceneID.Map);
-                }
-                if (mapAt < 0 && Scenes.Active.Name == "Map" && GameMainController.instance!.SceneTranstionFinished) mapAt = Clocks.FrameTime;
-                if (shotFrame < 0 && mapAt >= 0 && Clocks.FrameTime >= mapAt + AfterPanSeconds)
-                {
-                    shotFrame = frame;
-                    var manager = SceneObject.FindFirst<GameMapSceneManager>()!;
-                    texts = [manager.LVText!.Text, manager.txtFans!.Text, manager.m_CharacterNameText!.Text, manager.txtStar!.Text];
-                    girl = GirlOnScreen(manager.girlStage!);
-                    backend.RequestScreenshot(shot);
-                }
-                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
-            }));
-        }
+                    if (start != null) start.AfterFrame();
+                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
+                    {
+                        asked = true;
+                        GameMainController.instance.EnterScene(Game.GameCore.GameSceneID.Map);
+                    }
+                    if (mapAt < 0 && Scenes.Active.Name == "Map" && GameMainController.instance!.SceneTranstionFinished) mapAt = Clocks.FrameTime;
+                    if (shotFrame < 0 && mapAt >= 0 && Clocks.FrameTime >= mapAt + AfterPanSeconds)
+                    {
+                        shotFrame = frame;
+                        var manager = SceneObject.FindFirst<GameMapSceneManager>()!;
+                        texts = [manager.LVText!.Text, manager.txtFans!.Text, manager.m_CharacterNameText!.Text, manager.txtStar!.Text];
+                        girl = GirlOnScreen(manager.girlStage!);
+                        backend.RequestScreenshot(shot);
+                    }
+                    if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
+                }));
+            }
+        });
 
         Assert.True(File.Exists(shot), "the map was never screenshotted");
         Assert.Equal(["LV.1", "0", "Me", "0 / 1"], texts);
@@ -67,7 +72,7 @@ public class MapWindowTests
         Assert.True(Near(seen, colour, 12), $"the screen shows {seen} at ({gx}, {gy}) where the girl's view has {colour}");
         foreach (var (name, size) in new[] { ("characterAvatarImageBig", 180), ("characterAvatarImage", 180), ("characterAvatarImageSamll", 80) })
         {
-            var picture = Png.Decode(File.ReadAllBytes(Path.Combine(Engine.Device.DataFolders.Writable, name + ".png")));
+            var picture = Png.Decode(File.ReadAllBytes(Path.Combine(saves, name + ".png")));
             Assert.Equal((size, size), (picture.Width, picture.Height));
             var (from, to) = (size * 2 / 5, size * 3 / 5);
             var middle = new List<Engine.Maths.Color32>();

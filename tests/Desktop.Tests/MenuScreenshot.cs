@@ -23,26 +23,30 @@ internal static class MenuScreenshot
         var openedAt = -1f;
         var shownAt = -1f;
         var shotFrame = -1;
-        using (var host = AppHost.Create(backend, new RaylibInput()))
+        // Each shot boots a fresh player, whatever earlier window tests saved.
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            using (var host = AppHost.Create(backend, new RaylibInput()))
             {
-                if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
-                if (shownAt < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
+                GameBoot.Register();
+                host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+                DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    shownAt = Clocks.FrameTime;
-                    show();
-                }
-                if (shotFrame < 0 && shownAt >= 0 && Clocks.FrameTime >= shownAt + wait + SettleSeconds)
-                {
-                    shotFrame = frame;
-                    backend.RequestScreenshot(shot);
-                }
-                if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
-            }));
-        }
+                    if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
+                    if (shownAt < 0 && openedAt >= 0 && Clocks.FrameTime >= openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds)
+                    {
+                        shownAt = Clocks.FrameTime;
+                        show();
+                    }
+                    if (shotFrame < 0 && shownAt >= 0 && Clocks.FrameTime >= shownAt + wait + SettleSeconds)
+                    {
+                        shotFrame = frame;
+                        backend.RequestScreenshot(shot);
+                    }
+                    if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
+                }));
+            }
+        });
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
         return shot;
     }

@@ -1,64 +1,173 @@
+using System.Diagnostics;
 using App;
 using Engine.Desktop;
 using Engine.Graphics;
+using Engine.Logging;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
 using Game.GameCore;
 using Game.GameCore.Title;
+using Game.Kernel.Contexts;
 using Game.UI.Buttons;
+using Game.UI.Modals;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class TitleIntroWindowTests
+public class TitleIntroWindowTests(ITestOutputHelper output)
 {
-    private const int FrameLimit = 2400;
+    private const int FrameLimit = 9000;
+    private const int SecondLaunchFrames = 1500;
+    private const string MapScene = "Map";
+    private const string Logged = "NullAnalyticsProvider - LogEvent : ";
+
+    private static bool Settled(string scene) => Scenes.Active.Name == scene && GameMainController.instance?.SceneTranstionFinished == true;
+
+    private static GameRecordStateModel Record =>
+        SceneObject.FindFirst<ContextRoot>()!.GameRoot!.Context!.Injection.GetInstance<GameRecordStateModel>();
+
+    private static void PressStart() => SceneObject.FindFirst<GameCoverPageManager>()!.m_UIStart!.Get<PavoUIButtonView>()!.OnPointerClick(null!);
+
+    // Runs the game as the program does, in the given data folder, until the frame step says it is done.
+    private static MemoryLogSink Launch(string dataFolder, int frames, Func<RaylibBackend, int, bool> step)
+    {
+        var lines = new MemoryLogSink();
+        WindowSupport.InDataFolder(dataFolder, () =>
+        {
+            var backend = new RaylibBackend();
+            using var host = AppHost.Create(backend, new RaylibInput());
+            host.Log.AddSink(lines);
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: frames, AfterFrame: frame =>
+            {
+                if (step(backend, frame)) HostInfo.Quit();
+            }));
+        });
+        return lines;
+    }
+
+    private static int Count(MemoryLogSink lines, string message) => lines.Entries.Count(e => e.Message == message);
 
     [SkippableFact]
-    public void The_first_start_plays_the_intro_to_its_bubbles_on_the_title()
+    public void A_fresh_player_sees_the_intro_once_and_starts_straight_to_the_map_on_the_next_launch()
     {
         WindowSupport.RequireWindow();
         var titleShot = WindowSupport.ScreenshotPath("title");
         var bubbleShot = WindowSupport.ScreenshotPath("title-intro-bubble");
         foreach (var path in new[] { titleShot, bubbleShot }) if (File.Exists(path)) File.Delete(path);
+        var fresh = WindowSupport.FreshDataFolder();
 
-        var backend = new RaylibBackend();
         var (coverAt, shotAt, bubbleAt, pressed) = (-1f, -1, -1f, false);
-        using (var host = AppHost.Create(backend, new RaylibInput()))
+        (bool Seen, int Age, string Shown) record = default;
+        var first = Launch(fresh, FrameLimit, (backend, frame) =>
         {
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            if (coverAt < 0 && Settled(GameBoot.OpeningScene)) coverAt = Clocks.FrameTime;
+            if (coverAt < 0) return false;
+            if (shotAt < 0 && Clocks.FrameTime >= coverAt + 1.5f)
             {
-                if (coverAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance!.SceneTranstionFinished) coverAt = Clocks.FrameTime;
-                if (coverAt < 0) return;
-                if (shotAt < 0 && Clocks.FrameTime >= coverAt + 1.5f)
-                {
-                    shotAt = frame;
-                    backend.RequestScreenshot(titleShot);
-                }
-                if (!pressed && shotAt > 0 && frame > shotAt + 2)
-                {
-                    pressed = true;
-                    SceneObject.FindFirst<GameCoverPageManager>()!.m_UIStart!.Get<PavoUIButtonView>()!.OnPointerClick(null!);
-                }
-                var player = SceneObject.FindFirst<GameCoverPagePlayerControl>();
-                if (bubbleAt < 0 && player != null && player.introAnimEnd) bubbleAt = Clocks.FrameTime;
-                if (bubbleAt > 0 && Clocks.FrameTime >= bubbleAt + 2 && !File.Exists(bubbleShot))
-                {
-                    backend.RequestScreenshot(bubbleShot);
-                    bubbleAt = float.MaxValue;
-                }
-                if (bubbleAt == float.MaxValue && File.Exists(bubbleShot)) HostInfo.Quit();
-            }));
-        }
+                shotAt = frame;
+                backend.RequestScreenshot(titleShot);
+            }
+            if (!pressed && shotAt > 0 && frame > shotAt + 2)
+            {
+                pressed = true;
+                PressStart();
+            }
+            var player = SceneObject.FindFirst<GameCoverPagePlayerControl>();
+            if (bubbleAt < 0 && player != null && player.introAnimEnd) bubbleAt = Clocks.FrameTime;
+            if (bubbleAt > 0 && Clocks.FrameTime >= bubbleAt + 2 && !File.Exists(bubbleShot))
+            {
+                backend.RequestScreenshot(bubbleShot);
+                bubbleAt = float.MaxValue;
+            }
+            if (!pressed || !Settled(MapScene)) return false;
+            var saved = Record;
+            record = (saved.GetBool(GameCoverPageManager.IntroFlagKey), saved.GetInt(GameMainController.AgeGateAgeKey), saved.GetString(GameMainController.AgeGatePopupKey));
+            return true;
+        });
 
         Assert.True(pressed, "the title was never reached");
         foreach (var path in new[] { titleShot, bubbleShot })
         {
             Assert.True(File.Exists(path), $"{path} was not taken");
             Assert.True(Png.Decode(File.ReadAllBytes(path)).Pixels.Distinct().Count() > 200, $"{path} is nearly blank");
+        }
+        Assert.Equal((true, GameCoverPageManager.SeededAge, GameMainController.AgeGatePopupKey), record);
+        Assert.Equal(1, Count(first, Logged + GameCoverPagePlayerControl.IntroStarted));
+        Assert.Equal(1, Count(first, Logged + GameCoverPagePlayerControl.IntroCompleted));
+
+        var (startId, startedAt, mapAt, introing) = (PavoUIButtonId.Intro, -1f, -1f, false);
+        var second = Launch(fresh, SecondLaunchFrames, (_, _) =>
+        {
+            if (startedAt < 0 && Settled(GameBoot.OpeningScene))
+            {
+                startId = SceneObject.FindFirst<GameCoverPageManager>()!.m_UIStart!.Get<PavoUIButtonView>()!.selfButtonId;
+                startedAt = Clocks.FrameTime;
+                PressStart();
+            }
+            introing |= SceneObject.FindFirst<GameCoverPageManager>()?.mIsIntroing == true;
+            if (startedAt < 0 || !Settled(MapScene)) return false;
+            mapAt = Clocks.FrameTime;
+            return true;
+        });
+
+        Assert.Equal(PavoUIButtonId.CoverPage_Start, startId);
+        Assert.False(introing, "the second launch played the intro");
+        Assert.InRange(mapAt - startedAt, 0, 10);
+        Assert.Equal(0, Count(second, Logged + GameCoverPagePlayerControl.IntroStarted));
+    }
+
+    [SkippableFact]
+    public void The_age_picker_opened_over_the_title_shows_its_wheel_on_the_dash_row()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("age-picker",
+            () => GameMainController.instance!.ShowPopup(GameMainController.AgeGatePopupPath, IModalMaskType.NonMasked), 1);
+        Assert.True(Png.Decode(File.ReadAllBytes(shot)).Pixels.Distinct().Count() > 200, $"{shot} is nearly blank");
+    }
+
+    // The program itself, started fresh; Escape on its title ends it as a phone's back key would, with success.
+    [SkippableFact]
+    public void Escape_on_the_title_ends_the_program_with_exit_code_zero()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        var fresh = WindowSupport.FreshDataFolder();
+        var program = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "SkaterStar")) { RedirectStandardOutput = true, RedirectStandardError = true };
+        program.Environment[Engine.Device.DataFolders.DataDirVariable] = fresh;
+        using var game = Process.Start(program)!;
+        var titleShown = new TaskCompletionSource();
+        var backKeyLogged = false;
+        DataReceivedEventHandler watch = (_, e) =>
+        {
+            backKeyLogged |= e.Data?.EndsWith(Logged + GameCoverPageManager.BackKeyEvent, StringComparison.Ordinal) == true;
+            if (e.Data?.Contains("SceneManager:loaded scene " + GameBoot.OpeningScene, StringComparison.Ordinal) == true) titleShown.TrySetResult();
+        };
+        // The log goes to the error stream; either stream may carry it.
+        game.OutputDataReceived += watch;
+        game.ErrorDataReceived += watch;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            Assert.True(titleShown.Task.Wait(TimeSpan.FromSeconds(60)), "the title never loaded");
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Assert.False(game.HasExited, "the program ended before Escape");
+            using var key = Process.Start(new ProcessStartInfo("bash",
+                ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
+            key.WaitForExit();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Escape did not end the program");
+            output.WriteLine($"exit code {game.ExitCode}");
+            Assert.Equal(0, game.ExitCode);
+            game.WaitForExit();
+            Assert.True(backKeyLogged, "the back key's event was not logged");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
         }
     }
 }

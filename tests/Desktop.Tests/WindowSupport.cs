@@ -1,4 +1,5 @@
 using Engine.Desktop;
+using Engine.Device;
 
 namespace Desktop.Tests;
 
@@ -37,4 +38,23 @@ internal static class WindowSupport
         var root = string.IsNullOrEmpty(data) ? AppContext.BaseDirectory : data;
         return Path.Combine(root, "screenshots", name + ".png");
     }
+
+    /// <summary>Runs <paramref name="run"/> with the game's saves in <paramref name="folder"/>: the window tests share one
+    /// data folder, where the shipped database keeps what earlier tests saved.</summary>
+    public static void InDataFolder(string folder, Action run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        var before = Environment.GetEnvironmentVariable(DataFolders.DataDirVariable);
+        Environment.SetEnvironmentVariable(DataFolders.DataDirVariable, folder);
+        try
+        {
+            run();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(DataFolders.DataDirVariable, before);
+        }
+    }
+
+    public static string FreshDataFolder() => Directory.CreateTempSubdirectory("skater-window-").FullName;
 }

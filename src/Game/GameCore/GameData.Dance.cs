@@ -6,8 +6,8 @@ namespace Game.GameCore;
 public partial class GameData
 {
     private const float DefaultAnimLength = 8;
-    private const string FrontToBackTurn = "dance_front_back";
-    private const string BackToFrontTurn = "dance_back_front";
+    public const string FrontToBackTurn = "dance_front_back";
+    public const string BackToFrontTurn = "dance_back_front";
 
     private static readonly float[] SoloAnimLengths = [11.7f, 10.367f, 11.967f, 8.7f, 9, 9, 11.7f, 13.333f, 8, 12.1f, 9.8f, 9.267f, 9.3f, 6.6f, 9, 9.367f];
     private static readonly float[] CoupleAnimLengths = [10.267f, 13.733f, 12.233f, 11.8f, 9.7f, 11.133f, 10.5f, 11.9f, 9.433f, 14.067f, 11.6f, 13.233f, 9.677f, 12.233f, 9, 10.3f];

@@ -1,5 +1,6 @@
+using System.Numerics;
 using Engine.Core;
-using Engine.Logging;
+using Engine.Rig;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tweens;
@@ -18,7 +19,7 @@ public class GameCoverPageManager : GameSceneManagerBase
     public const string BackKeyValue = "Andriod_BackButton";
     public const string AgeGateOkName = "AgeGateOK";
     public const int SeededAge = 13;
-    public const string NoGirlYet = "GameCoverPageManager: no player girl to turn back to the front yet";
+    public const int SkinBones = 4;
 
     private const float ResumeSignInDelay = 0.1f;
 
@@ -90,7 +91,7 @@ public class GameCoverPageManager : GameSceneManagerBase
     // The intro counts as seen once the title is left, whichever button left it.
     public override void PlayEnd(GameSceneID sceneId)
     {
-        Log.Info(NoGirlYet);
+        if (dressController.CreateMainCharacter(true).Alive() is { } girl) girl.Transform.LocalRotation = Quaternion.Identity;
         if (!mIntroFlag)
         {
             mIntroFlag = true;
@@ -132,6 +133,27 @@ public class GameCoverPageManager : GameSceneManagerBase
         base.OnStart();
         InitIntro();
         SeedAgeAndSignIn();
+    }
+
+    // Puts src's drawn part on the skeleton tar hangs in, matching bones by name; the clinic dresses with it.
+    public static void tmpBindPart(DollPart src, DollPart tar)
+    {
+        ArgumentNullException.ThrowIfNull(src);
+        ArgumentNullException.ThrowIfNull(tar);
+        var skeleton = tar.Transform.Parent.Alive() is { } parent ? parent.Object.GetAllInChildren<Transform>(includeInactive: true).Skip(1).ToArray() : [];
+        var bones = new List<Transform?>();
+        foreach (var bone in src.Bones)
+        {
+            var match = bone == null ? null : skeleton.FirstOrDefault(t => t.Name == bone.Name);
+            if (match != null) bones.Add(match);
+        }
+        tar.Bones = [.. bones];
+        tar.SharedShape = src.SharedShape;
+        tar.SharedMaterials = src.SharedMaterials;
+        tar.UpdateWhenOffscreen = true;
+        tar.Quality = SkinBones;
+        tar.Transform.LocalPosition = Vector3.Zero;
+        tar.Transform.LocalScale = Vector3.One;
     }
 
     private static void MarkPlayStarted()

@@ -1,11 +1,17 @@
-using System.Collections;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Graphics;
 using Engine.Injection;
 using Engine.Logging;
+using Engine.Particles;
+using Engine.Resources;
 using Engine.Routines;
-using Engine.Runtime;
-using Game.GameCore.Localization;
+using Engine.Scene;
+using Game.Character;
+using Game.Foundation.SceneObjects;
+using Game.Foundation.Studio;
 using Game.Scenes.Sound;
-using Game.Show;
 using Game.UI.Buttons;
 using Game.UI.Modals;
 using Game.UI.SpeechBubbles;
@@ -13,21 +19,25 @@ using Game.UI.Views;
 
 namespace Game.GameCore.Title;
 
-// The title's intro: the country choice on a first run, the intro move's jump and landing sounds, four speech
-// bubbles between coach and girl, then the map. The girl and the coach have no rig yet, so their dances, the
-// camera ride and the skate trails are skipped with a log line and the move is timed by its length instead.
-public class GameCoverPagePlayerControl : GameView
+// The player's girl on the title: an endless chain of random dance moves with the camera riding along and skate
+// trails under her feet, then, on the Intro button, the intro move, the coach's entry and the talk before the map.
+public partial class GameCoverPagePlayerControl : GameView
 {
-    public const string IntroStarted = "First_Time_Flow_0_Intro_Started";
-    public const string IntroCompleted = "First_Time_Flow_1_Intro_Completed";
-    public const string CountryPopup = "SelectCountryPopup";
-    public const int IntroMove = 8;
-    public const float BubbleSeconds = 8;
-    public const string NoGirl = "GameCoverPagePlayerControl: the girl has no rig yet; her idle dance, camera ride and trails are skipped";
-    public const string NoCoach = "GameCoverPagePlayerControl: the coach has no rig yet; she is not made or dressed";
+    public const string LeftToe = "Bip001 L Toe0";
+    public const string RightToe = "Bip001 R Toe0";
+    public const string LeftTrailName = "leftFootTrail";
+    public const string RightTrailName = "rightFootTrail";
+    public const string RoadName = "CharacterRoad";
+    public const string CoachRoadName = "CoachRoad";
+    public const float TrailLingerSeconds = 5;
+    public const float ToeClearance = 0.05f;
+    public const float IntroFieldOfView = 35;
+    public const string NoGirl = "GameCoverPagePlayerControl: the factory made no girl; her idle dance, camera ride and trails are skipped";
+    public const string NoRig = "GameCoverPagePlayerControl: a dance rig template is missing: ";
 
-    public static readonly string[] IntroTexts = ["txt_intro_1_mentor", "txt_intro_2_player", "txt_intro_3_mentor", "txt_intro_4_player"];
+    public static readonly Vector3 ShadowOffset = new(0, 0.001f, 0);
 
+    [Inject] public GamePlayerDressController dressController = null!;
     [Inject] public GameData gameData = null!;
     [Inject] public PavoDialogManager pavoDialogManager = null!;
     [Inject] public GameLoadLevelSignal loadLevelSignal = null!;
@@ -37,77 +47,159 @@ public class GameCoverPagePlayerControl : GameView
     [Inject] public GameMainController mainController = null!;
     [Inject] public GamePluginManager pluginManager = null!;
 
+    public Transform? m_EnvironmentParent;
+    public Transform? m_EnvironmentModelsParent;
+    public StateMachine? m_TargetPlayerAnimatorController;
+    public Template? trailFootPrefab;
+    public Template? LightEffectPrefab;
+    public float trailPosY;
+
+    public StateAnimator? camAnim;
+    public Transform? camMove;
+    public Transform? camFocus;
+    public StateAnimator? roadAnim;
+    public Transform? endPointTrans;
+    public StateAnimator? coachRoadAnim;
+    public Transform? coachEndPointTrans;
+    public StateAnimator? characterAnimator;
+    public StateAnimator? coachAnimator;
+    public GameCharacterController? mDancerCharacterCtrl;
+    public GameCharacterController? mCharacter;
+    public Transform? leftFoot;
+    public Transform? righFoot;
+    public SceneObject? leftFootTrail;
+    public SceneObject? rightFootTrail;
+    public SceneObject? mLightEffect;
+    public Vector3 endPoint;
+    public Routine? mPlayAnim;
+
     public bool mIntroFlag;
+    public bool mCameraFollow = true;
+    public bool mCharacterFollow = true;
+    public bool mCoachFollow;
     public bool mIntroAnimEnd;
+    public float groundDis = ToeClearance;
 
     public bool introAnimEnd => mIntroAnimEnd;
+
+    private EngineObject? ownMachine;
+
+    private Transform? CharacterRoot => mCharacter.Alive()?.Transform.Parent;
+
+    private Transform? CoachRoot => mDancerCharacterCtrl.Alive()?.Transform.Parent;
+
+    public static void SetEmissionRate(SceneObject? pGo, float pValue)
+    {
+        var emitter = pGo.Alive()?.GetInChildren<ParticleEmitter>(includeInactive: true);
+        if (emitter != null) emitter.EmissionRate = pValue;
+    }
 
     protected override void OnRegister()
     {
         base.OnRegister();
         mIntroFlag = recordStateModel.GetBool(GameCoverPageManager.IntroFlagKey);
         PavoSignals.pavoUIButtonIdSignal.AddListener(OnButtonClickById);
-        Log.Info(NoGirl);
+        InitSceneAnim();
+        StartRoutine(InitCharacter());
     }
 
+    // The girl lives on across scenes, so she leaves the title where every scene expects her.
     protected override void OnUnRegister()
     {
+        if (mLightEffect.Alive() is { } light) Destroy(light);
+        if (characterAnimator.Alive() is { } animator) animator.Machine = ownMachine;
+        if (CharacterRoot.Alive() is { } root) (root.LocalPosition, root.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        if (mCharacter.Alive() is { } girl) (girl.Transform.LocalPosition, girl.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         PavoSignals.pavoUIButtonIdSignal.RemoveListener(OnButtonClickById);
         base.OnUnRegister();
     }
 
+    protected override void OnUpdate()
+    {
+        if (mCameraFollow && Camera.Main.Alive() is { } camera && camMove.Alive() is { } move && camFocus.Alive() is { } focus)
+        {
+            camera.Transform.Position = move.Position;
+            camera.Transform.LookAt(focus.Position);
+        }
+        if (mIntroAnimEnd) return;
+        if (mCharacterFollow) Follow(CharacterRoot, endPointTrans);
+        if (mCoachFollow) Follow(CoachRoot, coachEndPointTrans);
+        CheckTrailEffects();
+    }
+
+    private static void Follow(Transform? root, Transform? marker)
+    {
+        if (root == null || marker.Alive() is not { } target) return;
+        var at = target.Position;
+        root.Position = new Vector3(at.X, root.Position.Y, at.Z);
+    }
+
     private void OnButtonClickById(PavoUIButtonId id)
     {
-        if (id == PavoUIButtonId.Intro) StartRoutine(IntroAnimPlayEnd());
+        if (id != PavoUIButtonId.Intro) return;
+        if (mLightEffect.Alive() is { } light) Destroy(light);
+        StartRoutine(IntroAnimPlayEnd());
     }
 
-    public IEnumerator IntroAnimPlayEnd()
+    private void InitSceneAnim()
     {
-        if (!mIntroFlag) pluginManager.LogEvent(IntroStarted);
-        Log.Info(NoCoach);
-        yield return Wait.Seconds(1);
-        if (recordStateModel.FirstChooseCountry && gameData.version == recordStateModel.AppVersion)
-            mainController.ShowPopup(CountryPopup, IModalMaskType.Masked);
-        while (modalityManager.IsModalPresent) yield return Wait.Frame;
-        yield return PlayIntroMove();
-        mIntroAnimEnd = true;
-        yield return ShowIntroDialog();
+        var cameraRig = Rig(TitleDanceContent.CameraRigPath, null);
+        camAnim = cameraRig.Alive()?.GetInChildren<StateAnimator>();
+        var first = cameraRig != null && cameraRig.Transform.ChildCount > 0 ? cameraRig.Transform.GetChild(0) : null;
+        camMove = first.Alive()?.Find(TitleDanceContent.CameraNode);
+        camFocus = first.Alive()?.Find(TitleDanceContent.CameraTargetNode);
+        (roadAnim, endPointTrans) = Road(RoadName);
+        (coachRoadAnim, coachEndPointTrans) = Road(CoachRoadName);
     }
 
-    // The move's sounds keep their times though nobody dances them yet.
-    private IEnumerator PlayIntroMove()
+    private (StateAnimator?, Transform?) Road(string name)
     {
-        var timing = gameData.GetDanceAnimDataByIndex(IntroMove, SkatingType.Sole);
-        var length = gameData.GetAnimLengthByIndex(IntroMove, SkatingType.Sole);
-        var (jumps, lands) = (new Queue<float>(timing.jumpTimeList.Order()), new Queue<float>(timing.landTimeList.Order()));
-        var start = Clocks.FrameTime;
-        while (Clocks.FrameTime - start < length)
+        var road = Rig(TitleDanceContent.RoadPath, name);
+        var animator = road.Alive()?.GetInChildren<StateAnimator>();
+        return (animator, animator.Alive()?.Transform.Find(TitleDanceContent.EndMarker));
+    }
+
+    private SceneObject? Rig(string path, string? name)
+    {
+        if (ResourceLibrary.Load<Template>(path).Alive() is not { } template)
         {
-            var now = Clocks.FrameTime - start;
-            Sound(jumps, now, CustomSoundMapping.Map.danceJumpAudio);
-            Sound(lands, now, CustomSoundMapping.Map.danceLandAudio);
-            yield return Wait.Frame;
+            Log.Error(NoRig + path);
+            return null;
         }
+        var rig = PVLoad.LoadGameObject(template, m_EnvironmentParent, Vector3.Zero);
+        if (name != null) rig.Name = name;
+        return rig;
     }
 
-    private void Sound(Queue<float> times, float now, List<string> sound)
+    // Her own animator, or one added, plays the title's moves until she leaves with her own machine back.
+    private StateAnimator? Animate(GameCharacterController? character, out EngineObject? own)
     {
-        while (times.Count > 0 && times.Peek() <= now)
-        {
-            times.Dequeue();
-            soundManager.PlaySound(sound, SoundLayer.Main, isLooping: false);
-        }
+        own = null;
+        if (character.Alive() is not { } found) return null;
+        var animator = found.Object.Get<StateAnimator>().Alive() ?? found.Object.Add<StateAnimator>();
+        own = animator.Machine;
+        if (m_TargetPlayerAnimatorController != null) animator.Machine = m_TargetPlayerAnimatorController;
+        if (found.Object.Get<Character.Motion.GamePlayerShadowController>().Alive() is { } shadow) shadow.offsetPos = ShadowOffset;
+        return animator;
     }
 
-    private IEnumerator ShowIntroDialog()
+    private IEnumerator<object?> InitCharacter()
     {
-        for (var i = 0; i < IntroTexts.Length; i++)
+        mCharacter = dressController.CreateMainCharacter(true);
+        if (mCharacter == null)
         {
-            var bubble = i % 2 == 0 ? pavoDialogManager.introDialogLeft : pavoDialogManager.introDialogRight;
-            yield return StartRoutine(pavoDialogManager.ShowAutoCloseDialogAfterMove(bubble, BubbleSeconds, false, GameLocalization.Get(IntroTexts[i]), true));
+            Log.Info(NoGirl);
+            yield break;
         }
-        yield return Wait.Seconds(0.5f);
-        if (!mIntroFlag) pluginManager.LogEvent(IntroCompleted);
-        loadLevelSignal.Dispatch(GameSceneID.Map);
+        dressController.mCurCharacterController = mCharacter;
+        characterAnimator = Animate(mCharacter, out ownMachine);
+        while (mCharacter.Alive() is { IsAllClothReady: false }) yield return Wait.EndOfFrame;
+        if (mCharacter.Alive() is not { } girl) yield break;
+        leftFoot = girl.Transform.FindNode(LeftToe, recursive: true);
+        righFoot = girl.Transform.FindNode(RightToe, recursive: true);
+        if (m_EnvironmentModelsParent != null) groundDis += m_EnvironmentModelsParent.Position.Y;
+        if (LightEffectPrefab != null && CharacterRoot.Alive() is { } root) mLightEffect = PVLoad.LoadGameObject(LightEffectPrefab, root, new Vector3(0, 0.01f, 0));
+        yield return Wait.EndOfFrame;
+        mPlayAnim = StartRoutine(PlayAnim());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;
@@ -51,6 +52,13 @@ public static class TitleScene
     private static readonly Vector2 VersionBody = new(300, 60);
     private static readonly Vector2 VersionAt = new(470, -326);
 
+    private const float IdleFieldOfView = 40;
+    private const float TrailHeight = 0.005f;
+    private const string UiLayer = "UI";
+    private const string RinkName = "Rink";
+    private const string EnvironmentName = "Environment";
+    private static readonly Vector3 StageCameraAt = new(0, -1000, -100);
+
     private static readonly (string Name, string Label, PavoUIButtonId Id)[] ParentsButtons =
     [
         ("PrivacyPolicy", "Privacy", PavoUIButtonId.PrivacyPolicy),
@@ -68,6 +76,8 @@ public static class TitleScene
         foreach (var (name, label, _) in ParentsButtons)
             ResourceLibrary.Register(ParentsSprite(name), () => ShadowedSprite.Make(ParentsBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, label)));
         RegisterStage();
+        TitleDanceContent.Register();
+        TitleEffects.Register();
         Engine.Scenes.Scenes.Register(GameSceneID.CoverPage.GetSceneName(), Build);
     }
 
@@ -104,16 +114,12 @@ public static class TitleScene
 
     private static void Build()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.Add<Camera>().Background = Backdrop;
-
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
         root.Add<UiScale>().ReferenceResolution = Screen;
-        var stage = UiParts.Child(root, ModelParentName, Screen);
         var models = root.Add<GameCoverPageModleControl>();
-        models.m_ModelParent = stage.Transform;
+        models.m_ModelParent = Stage().Transform;
+        var (environment, rink) = World();
 
         var star = UiParts.Placed(UiParts.Picture(root, "Star", StarSprite), StarAt);
         var title = UiParts.Placed(UiParts.Child(root, "Title", new Vector2(900, 110)), TitleAt);
@@ -146,8 +152,48 @@ public static class TitleScene
         manager.m_UIStart = start;
         manager.m_UIIntro = intro;
         manager.m_IntroHideUI = hidden;
-        manager.playerControl = root.Add<GameCoverPagePlayerControl>();
+        manager.playerControl = Player(root, environment, rink);
         root.Add<PavoTouchGestureController>();
+    }
+
+    // The stage pictures hang behind the skater: their own camera draws them first, and the main camera draws her
+    // over them in perspective.
+    private static SceneObject Stage()
+    {
+        var camera = new SceneObject("StageCamera");
+        camera.Transform.Position = StageCameraAt;
+        var view = camera.Add<Camera>();
+        (view.Background, view.Depth) = (Backdrop, -1);
+        var canvasObject = SceneObject.CreateUi("StageCanvas");
+        view.CullingMask = 1 << canvasObject.Layer;
+        var canvas = canvasObject.Add<UiCanvas>();
+        (canvas.Mode, canvas.Camera, canvas.ReceivesPointer) = (CanvasMode.Camera, view, false);
+        canvasObject.Add<UiScale>().ReferenceResolution = Screen;
+        return UiParts.Child(canvasObject, ModelParentName, Screen);
+    }
+
+    private static (Transform Environment, Transform Rink) World()
+    {
+        var main = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        main.Transform.Position = new Vector3(0, TitleDancePaths.CameraHeight, -TitleDancePaths.CameraDistance);
+        var camera = main.Add<Camera>();
+        (camera.Orthographic, camera.FieldOfView, camera.Clear, camera.Background) = (false, IdleFieldOfView, ClearMode.Nothing, Backdrop);
+        camera.CullingMask = ~(1 << Layers.ByName(UiLayer));
+        var rink = new SceneObject(RinkName);
+        var environment = new SceneObject(EnvironmentName);
+        return (environment.Transform, rink.Transform);
+    }
+
+    private static GameCoverPagePlayerControl Player(SceneObject root, Transform environment, Transform rink)
+    {
+        var player = root.Add<GameCoverPagePlayerControl>();
+        player.m_EnvironmentParent = environment;
+        player.m_EnvironmentModelsParent = rink;
+        player.m_TargetPlayerAnimatorController = ResourceLibrary.Load<StateMachine>(TitleDanceContent.SkaterMachinePath);
+        player.trailFootPrefab = ResourceLibrary.Load<Template>(TitleEffects.TrailPath);
+        player.LightEffectPrefab = ResourceLibrary.Load<Template>(TitleEffects.LightPath);
+        player.trailPosY = TrailHeight;
+        return player;
     }
 
     private static SceneObject StudioButton(SceneObject button, PavoUIButtonId id)

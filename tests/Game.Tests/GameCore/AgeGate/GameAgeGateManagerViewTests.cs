@@ -128,4 +128,22 @@ public class GameAgeGateManagerViewTests
         row.OnPointerClick(null!);
         Assert.Equal([row.Object], taps);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_wheel_s_roll_sound_plays_unless_the_music_is_muted(bool musicMuted, bool plays)
+    {
+        var (flow, picker) = Open();
+        using var _ = flow;
+        var sounds = flow.World.Game.Injection.GetInstance<Game.Scenes.Sound.SoundManager>();
+        if (musicMuted) sounds.MuteSoundLayer(Game.Scenes.Sound.SoundLayer.Music);
+
+        picker.PlayAudio();
+
+        Assert.Equal(GameAgeGateManagerView.RollSound, "Sounds/" + picker.dragAudio!.Clip!.Name);
+        Assert.Equal(plays, picker.dragAudio.IsPlaying);
+        picker.StopAudio();
+        Assert.False(picker.dragAudio.IsPlaying);
+    }
 }

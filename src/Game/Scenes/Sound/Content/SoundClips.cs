@@ -11,7 +11,7 @@ public static class SoundClips
     // Clips played looping until their owner stops them; each wraps from its end to its start without a click.
     public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
     {
-        "activities", "map", "1.10", "5.06", "phone", "skate_loop",
+        "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01",
     };
 
     public static readonly IReadOnlyDictionary<string, Func<short[]>> Recipes = new Dictionary<string, Func<short[]>>(StringComparer.Ordinal)
@@ -81,6 +81,8 @@ public static class SoundClips
         ["8.11"] = () => Blip(500, 0.05f),
         ["map"] = () => Tune(SoundTunes.MapBeat, SoundTunes.MapBass, SoundTunes.Map),
         ["activities"] = () => Tune(SoundTunes.ActivitiesBeat, SoundTunes.ActivitiesBass, SoundTunes.Activities),
+        ["dance_01"] = () => Tune(SoundTunes.DanceBeat, SoundTunes.DanceBass, SoundTunes.Dance),
+        ["roll"] = () => Loop(0.24f, (Blip(1400, 0.03f), 0), (Blip(1250, 0.03f), 0.08f), (Blip(1100, 0.03f), 0.16f)),
         ["drink"] = () => Notes(0.09f, 392, 440, 494),
         ["Cheer_1"] = () => Layered(Burst(0.9f, 16), Notes(0.15f, 784, 988, 1175, 988)),
         ["skate_jump"] = () => Glide(400, 800, 0.2f),

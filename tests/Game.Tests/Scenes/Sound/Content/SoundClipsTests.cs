@@ -51,7 +51,7 @@ public class SoundClipsTests
         var largestStep = pcm.Zip(pcm.Skip(1), (a, b) => Math.Abs(b - a)).Max();
         Assert.InRange(Math.Abs(pcm[0] - pcm[^1]), 0, largestStep);
         // The music is a tune that takes a while to come round; the other loops are short machines and rings.
-        if (name is "map" or "activities") Assert.InRange(seconds, 20f, 40f);
+        if (name is "map" or "activities" or "dance_01") Assert.InRange(seconds, 20f, 40f);
         else Assert.InRange(seconds, 0.3f, 4f);
     }
 }
