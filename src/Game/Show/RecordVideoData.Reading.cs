@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Json;
 using Engine.Logging;
 using Game.Character;
-using Game.Character.Media;
+using Game.Character.Art;
 
 namespace Game.Show;
 
@@ -79,15 +79,15 @@ public partial class RecordVideoData
         return fallback;
     }
 
-    private static bool IsGirlAvatar(string path) => IsNumbered(path, RivalAvatars.GirlPrefix, RivalAvatars.GirlPath);
+    private static bool IsGirlAvatar(string path) => IsNumbered(path, RivalAvatarArt.GirlPrefix, RivalAvatarArt.GirlPath);
 
-    private static bool IsBoyAvatar(string path) => IsNumbered(path, RivalAvatars.BoyPrefix, RivalAvatars.BoyPath);
+    private static bool IsBoyAvatar(string path) => IsNumbered(path, RivalAvatarArt.BoyPrefix, RivalAvatarArt.BoyPath);
 
     // Written exactly as the numbering writes it, so "head_07" or "boy_1" are not taken for a shipped head.
     private static bool IsNumbered(string path, string prefix, Func<int, string> format) =>
         path.StartsWith(prefix, StringComparison.Ordinal)
         && int.TryParse(path.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-        && number is >= 1 and <= RivalAvatars.Count && format(number) == path;
+        && number is >= 1 and <= RivalAvatarArt.Count && format(number) == path;
 
     private static bool IsFlag(string path) =>
         path.Length == Map.CountryJsonData.FlagPrefix.Length + 2 && path.StartsWith(Map.CountryJsonData.FlagPrefix, StringComparison.Ordinal) && path[^2..].All(char.IsAsciiLetterLower);

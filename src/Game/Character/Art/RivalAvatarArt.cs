@@ -18,13 +18,18 @@ public static class RivalAvatarArt
     private static readonly int[] GirlHair = [1, 2, 3, 4, 5, 6, 7, 8, 11];
     private static readonly Rect Portrait = Rect.FromCenter(DollProportions.FaceCentre + new Vector2(0, 0.02f), new Vector2(1.7f, 1.7f));
 
+    public static string GirlPath(int number) => GirlPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    public static string BoyPath(int number) => BoyPrefix + number.ToString("D3", CultureInfo.InvariantCulture);
+
+    // Lazy: a portrait is drawn the first time something loads its path.
     public static void Register()
     {
         for (var n = 1; n <= Count; n++)
         {
             var number = n;
-            ResourceLibrary.Register(GirlPrefix + number.ToString(CultureInfo.InvariantCulture), () => Girl(number));
-            ResourceLibrary.Register(BoyPrefix + number.ToString("D3", CultureInfo.InvariantCulture), () => Boy(number));
+            ResourceLibrary.Register(GirlPath(number), () => Girl(number));
+            ResourceLibrary.Register(BoyPath(number), () => Boy(number));
         }
     }
 
