@@ -12,7 +12,6 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class FirstStartRivalsProgramTests
 {
-    private const string Program = "SkaterStar.dll";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
 
     [SkippableFact]
@@ -21,14 +20,7 @@ public class FirstStartRivalsProgramTests
         WindowSupport.RequireWindow();
         var data = Directory.CreateTempSubdirectory("skater-first-start-").FullName;
         var output = new List<string>();
-        // The host that runs the tests runs the program too, as the build's own tools do.
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet, [ProgramPath()])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { [Engine.Device.DataFolders.DataDirVariable] = data },
-        };
+        var start = WindowSupport.BuiltProgram(data);
         var clock = Stopwatch.StartNew();
         (List<string> Solo, List<string> Pair)? rivals = null;
         using (var program = Process.Start(start)!)
@@ -66,19 +58,6 @@ public class FirstStartRivalsProgramTests
         Assert.All(pair, rival => Assert.Contains(rival.allBoyCloths, id => catalogue[id] == AssetCategoryType.Boy_Top));
         Assert.Equal(99, solo.Select(r => r.showName).Distinct().Count());
         Directory.Delete(data, recursive: true);
-    }
-
-    // The program's own build output, which carries the shipped database and catalogue as `dotnet run` finds them.
-    private static string ProgramPath()
-    {
-        var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
-        var (framework, configuration) = (output.Name, output.Parent!.Name);
-        var root = output;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Skater.slnx"))) root = root.Parent;
-        Assert.True(root != null, "the test runs outside the source tree");
-        var program = Path.Combine(root.FullName, "src", "App", "bin", configuration, framework, Program);
-        Assert.True(File.Exists(program), program + " is not built");
-        return program;
     }
 
     private static void Keep(List<string> output, string? line)

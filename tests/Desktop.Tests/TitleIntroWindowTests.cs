@@ -43,6 +43,8 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: frames, AfterFrame: frame =>
             {
+                // A release build keeps warnings only; the checks read the analytics lines, so every build keeps them here.
+                Log.Filter = LogType.Message;
                 if (step(backend, frame)) HostInfo.Quit();
             }));
         });
@@ -136,9 +138,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
         var fresh = WindowSupport.FreshDataFolder();
-        var program = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "SkaterStar")) { RedirectStandardOutput = true, RedirectStandardError = true };
-        program.Environment[Engine.Device.DataFolders.DataDirVariable] = fresh;
-        using var game = Process.Start(program)!;
+        using var game = Process.Start(WindowSupport.BuiltProgram(fresh))!;
         var titleShown = new TaskCompletionSource();
         var backKeyLogged = false;
         DataReceivedEventHandler watch = (_, e) =>
@@ -153,8 +153,19 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(titleShown.Task.Wait(TimeSpan.FromSeconds(60)), "the title never loaded");
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            if (WindowSupport.IsDebugBuild)
+            {
+                Assert.True(titleShown.Task.Wait(TimeSpan.FromSeconds(60)), "the title never loaded");
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+            }
+            else
+            {
+                // A release build does not log the scene loads: wait for its window, then past the loading screen.
+                using var window = Process.Start(new ProcessStartInfo("bash", ["-c", "timeout 60 xdotool search --sync --name '^Skater Star$'"]))!;
+                window.WaitForExit();
+                Assert.Equal(0, window.ExitCode);
+                Thread.Sleep(TimeSpan.FromSeconds(10));
+            }
             Assert.False(game.HasExited, "the program ended before Escape");
             using var key = Process.Start(new ProcessStartInfo("bash",
                 ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
@@ -163,7 +174,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             output.WriteLine($"exit code {game.ExitCode}");
             Assert.Equal(0, game.ExitCode);
             game.WaitForExit();
-            Assert.True(backKeyLogged, "the back key's event was not logged");
+            Assert.True(backKeyLogged || !WindowSupport.IsDebugBuild, "the back key's event was not logged");
         }
         finally
         {

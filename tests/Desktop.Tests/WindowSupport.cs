@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Desktop;
 using Engine.Device;
 
@@ -30,6 +31,30 @@ internal static class WindowSupport
         if (reason is not null) Console.WriteLine($"Input test skipped: {reason}");
         Skip.If(reason is not null, reason);
     }
+
+    /// <summary>A release build logs warnings and errors only, so tests read its info lines in debug builds alone.</summary>
+    public static bool IsDebugBuild => TestOutput.Parent!.Name == "Debug";
+
+    /// <summary>The program's own build output, which carries the shipped database and catalogue as `dotnet run` finds
+    /// them, started on the given data folder by the host that runs the tests, as the build's own tools do.</summary>
+    public static ProcessStartInfo BuiltProgram(string dataFolder)
+    {
+        var (framework, configuration) = (TestOutput.Name, TestOutput.Parent!.Name);
+        var root = TestOutput;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Skater.slnx"))) root = root.Parent;
+        Assert.True(root != null, "the test runs outside the source tree");
+        var program = Path.Combine(root.FullName, "src", "App", "bin", configuration, framework, "SkaterStar.dll");
+        Assert.True(File.Exists(program), program + " is not built");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return new ProcessStartInfo(dotnet, [program])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { [DataFolders.DataDirVariable] = dataFolder },
+        };
+    }
+
+    private static DirectoryInfo TestOutput => new(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
 
     /// <summary>Screenshots go beside the test data when a data folder is set, else into the test output.</summary>
     public static string ScreenshotPath(string name)
