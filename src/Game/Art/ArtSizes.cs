@@ -5,6 +5,9 @@ namespace Game.Art;
 // Pixels at the 1280x720 design size.
 public static class ArtSizes
 {
+    // The screen every scene is laid out for; the UI scaler stretches it to the window.
+    public static readonly Vector2 Screen = new(1280, 720);
+
     public const float ObjectOutline = 4;
     public const float IconOutline = 3;
 

@@ -25,7 +25,6 @@ public static class DressupRoom
     public const int ItemColumns = 3;
     public const int BackgroundOrder = -100;
     public const int MirrorOrder = -50;
-    public static readonly Vector2 Screen = new(1280, 720);
     public static readonly Vector3 BackgroundPlace = new(-2, 5.9f, -10);
     public static readonly Vector3 MirrorPlace = new(10.5f, -0.6f, -4);
     // The UI camera looks at its canvas far from the room, so rays of the main camera never reach the buttons.
@@ -93,7 +92,7 @@ public static class DressupRoom
         var root = SceneObject.CreateUi("Canvas");
         var canvas = root.Add<UiCanvas>();
         (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
-        root.Add<UiScale>().ReferenceResolution = Screen;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         return root;
     }
 

@@ -25,7 +25,6 @@ public static class ShapingArt
     public const string Next = Prefix + "Next";
     public const string Sparkle = Prefix + "Sparkle";
 
-    public static readonly Vector2 Screen = new(1280, 720);
     public static readonly Vector2 TabBody = new(100, 80);
     public static readonly Vector2 TabSelectedBody = new(116, 84);
     public static readonly Vector2 BoardBody = new(210, 660);
@@ -51,7 +50,7 @@ public static class ShapingArt
 
     public static void Register(IEnumerable<string> iconNames)
     {
-        ResourceLibrary.Register(Backdrop, () => ArtKit.Sprite((int)Screen.X, (int)Screen.Y, DrawBackdrop, pixelsPerUnit: ShapingScene.BackdropPixelsPerUnit));
+        ResourceLibrary.Register(Backdrop, () => ArtKit.Sprite((int)ArtSizes.Screen.X, (int)ArtSizes.Screen.Y, DrawBackdrop, pixelsPerUnit: ShapingScene.BackdropPixelsPerUnit));
         ResourceLibrary.Register(Tab, () => ShadowedSprite.Make(TabBody, (c, r) => DrawTab(c, r, Palette.Lavender)));
         ResourceLibrary.Register(TabSelected, () => ShadowedSprite.Make(TabSelectedBody, (c, r) => DrawTab(c, r, Palette.Pink)));
         ResourceLibrary.Register(Board, () => ShadowedSprite.Make(BoardBody, (c, r) => Panel.Draw(c, r, Palette.PinkLight)));
@@ -82,9 +81,9 @@ public static class ShapingArt
     {
         ArgumentNullException.ThrowIfNull(canvas);
         canvas.Clear(Wall);
-        for (var x = 0f; x < Screen.X; x += 64) canvas.Fill(ArtShapes.Rect(x, 0, 26, Screen.Y), ArtPaint.Solid(WallStripe));
-        canvas.Fill(ArtShapes.Rect(0, 590, Screen.X, 130), ArtPaint.Linear(new Vector2(0, 590), new Vector2(0, 720), Floor, Palette.Lavender));
-        canvas.Fill(ArtShapes.Rect(0, 580, Screen.X, 14), ArtPaint.Solid(Wood));
+        for (var x = 0f; x < ArtSizes.Screen.X; x += 64) canvas.Fill(ArtShapes.Rect(x, 0, 26, ArtSizes.Screen.Y), ArtPaint.Solid(WallStripe));
+        canvas.Fill(ArtShapes.Rect(0, 590, ArtSizes.Screen.X, 130), ArtPaint.Linear(new Vector2(0, 590), new Vector2(0, 720), Floor, Palette.Lavender));
+        canvas.Fill(ArtShapes.Rect(0, 580, ArtSizes.Screen.X, 14), ArtPaint.Solid(Wood));
         var mirror = new Vector2(470, 330);
         canvas.Fill(ArtShapes.Ellipse(mirror, 250, 290), ArtPaint.Solid(Wood));
         canvas.Fill(ArtShapes.Ellipse(mirror, 222, 262), ArtPaint.Radial(mirror - new Vector2(60, 80), 320, Color.White, Mirror));

@@ -33,7 +33,7 @@ public static class ShapingScene
 
     // Drawn at the size it is seen: the view's height at the backdrop's distance spans the picture's 720 rows.
     public static readonly float BackdropPixelsPerUnit =
-        ShapingArt.Screen.Y / (2 * BackdropDistance * MathF.Tan(GameShapingSceneManager.FieldOfView * MathF.PI / 360));
+        ArtSizes.Screen.Y / (2 * BackdropDistance * MathF.Tan(GameShapingSceneManager.FieldOfView * MathF.PI / 360));
 
     public sealed record StepTab(DesignFaceStep Step, string Name, string Prefix)
     {
@@ -90,7 +90,7 @@ public static class ShapingScene
         var camera = BuildCamera();
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
-        root.Add<UiScale>().ReferenceResolution = ShapingArt.Screen;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
 
         var parent = UiParts.Placed(UiParts.Child(root, ParentName, Vector2.Zero), ParentAt);
         BuildBoard(parent);

@@ -31,7 +31,6 @@ public static class SceneTransitionContent
     public static readonly Color SkyTop = Palette.Sky;
     public static readonly Color SkyBottom = Palette.Ice;
 
-    private static readonly Vector2 Screen = new(1280, 720);
     private static readonly Vector2 FlakeBody = new(300, 300);
     private static readonly Vector2 TitleBody = new(760, 130);
     private static readonly Vector2 BarBody = new(640, 60);
@@ -43,8 +42,8 @@ public static class SceneTransitionContent
 
     public static void Register()
     {
-        ResourceLibrary.Register(SkySprite, () => ArtKit.Sprite((int)Screen.X, (int)Screen.Y, DrawSky));
-        ResourceLibrary.Register(SnowSprite, () => ArtKit.Sprite((int)Screen.X, (int)Screen.Y, DrawFallingSnow));
+        ResourceLibrary.Register(SkySprite, () => ArtKit.Sprite((int)ArtSizes.Screen.X, (int)ArtSizes.Screen.Y, DrawSky));
+        ResourceLibrary.Register(SnowSprite, () => ArtKit.Sprite((int)ArtSizes.Screen.X, (int)ArtSizes.Screen.Y, DrawFallingSnow));
         ResourceLibrary.Register(FlakeSprite, () => ShadowedSprite.Make(FlakeBody, (c, r) => Icons.Snowflake(c, r.Center, r.Width)));
         ResourceLibrary.Register(TitleSprite, () => ShadowedSprite.Make(TitleBody, DrawTitle));
         ResourceLibrary.Register(TrackSprite, () => ShadowedSprite.Make(BarBody, DrawTrack));
@@ -57,7 +56,7 @@ public static class SceneTransitionContent
         var root = SceneObject.CreateUi("UI Scene Transition");
         var canvas = root.Add<UiCanvas>();
         canvas.SortOrder = SortOrder;
-        root.Add<UiScale>().ReferenceResolution = Screen;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var manager = root.Add<GameLoadingManager>();
 
         var sky = UiParts.Image(UiParts.Child(root, "Sky", Vector2.Zero), SkySprite);
@@ -79,7 +78,7 @@ public static class SceneTransitionContent
 
     private static void DrawSky(ArtCanvas canvas)
     {
-        canvas.Fill(ArtShapes.Rect(0, 0, Screen.X, Screen.Y), ArtPaint.Linear(Vector2.Zero, new Vector2(0, Screen.Y), SkyTop, SkyBottom));
+        canvas.Fill(ArtShapes.Rect(0, 0, ArtSizes.Screen.X, ArtSizes.Screen.Y), ArtPaint.Linear(Vector2.Zero, new Vector2(0, ArtSizes.Screen.Y), SkyTop, SkyBottom));
         // Soft snow hills along the bottom, calmer than the foreground: no outline.
         canvas.Fill(ArtShapes.Ellipse(new Vector2(260, 760), 520, 150), ArtPaint.Solid(Color.White.WithAlpha(0.8f)));
         canvas.Fill(ArtShapes.Ellipse(new Vector2(1040, 770), 560, 170), ArtPaint.Solid(Color.White.WithAlpha(0.9f)));
@@ -91,7 +90,7 @@ public static class SceneTransitionContent
         var random = new Random(24);
         for (var i = 0; i < FallingFlakes; i++)
         {
-            var at = new Vector2(random.Next(20, (int)Screen.X - 20), random.Next(20, (int)Screen.Y - 140));
+            var at = new Vector2(random.Next(20, (int)ArtSizes.Screen.X - 20), random.Next(20, (int)ArtSizes.Screen.Y - 140));
             canvas.Fill(ArtShapes.Circle(at, random.Next(4, 11)), ArtPaint.Solid(Color.White.WithAlpha(0.85f)));
         }
     }

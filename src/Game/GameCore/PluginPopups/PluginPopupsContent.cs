@@ -32,7 +32,6 @@ public static class PluginPopupsContent
     private static readonly Vector2 MessageAt = new(0, 20);
     private static readonly Vector2 MessageSize = new(500, 100);
     private static readonly Vector2 ButtonsAt = new(0, -100);
-    private static readonly Vector2 ReferenceResolution = new(1280, 720);
 
     public static void Register()
     {
@@ -64,7 +63,7 @@ public static class PluginPopupsContent
     {
         var root = Stretched(SceneObject.CreateUi("DebugWatchRvPopup"));
         root.Add<UiCanvas>().SortOrder = DebugPopupSortOrder;
-        root.Add<UiScale>().ReferenceResolution = ReferenceResolution;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         Backdrop(root);
         var card = UiParts.Picture(root, "Card", CardSprite);
         Text(card, TitleName, TitleAt, TitleSize, ArtSizes.TitleText, FontStyle.Bold, DebugWatchRvTitle);

@@ -46,7 +46,7 @@ public static class TestToolsContent
     {
         var root = SceneObject.CreateUi("GameDebugPopup");
         root.Add<UiCanvas>().SortOrder = 900;
-        root.Add<UiScale>().ReferenceResolution = new Vector2(1280, 720);
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var popup = root.Add<GameDebugPopup>();
         var card = Card(root, "Debug");
         popup.m_Root = card;

@@ -33,7 +33,6 @@ public static class TitleScene
     // Where the star's middle shows on a 1280 x 720 window, from the top-left.
     public static readonly Vector2 StarPixel = new(640, 130);
 
-    private static readonly Vector2 Screen = new(1280, 720);
     private static readonly Vector2 StarBody = new(150, 150);
     private static readonly Vector2 StartBody = new(300, 110);
     private static readonly Vector2 IntroBody = new(190, 76);
@@ -116,7 +115,7 @@ public static class TitleScene
     {
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
-        root.Add<UiScale>().ReferenceResolution = Screen;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var models = root.Add<GameCoverPageModleControl>();
         models.m_ModelParent = Stage().Transform;
         var (environment, rink) = World();
@@ -168,8 +167,8 @@ public static class TitleScene
         view.CullingMask = 1 << canvasObject.Layer;
         var canvas = canvasObject.Add<UiCanvas>();
         (canvas.Mode, canvas.Camera, canvas.ReceivesPointer) = (CanvasMode.Camera, view, false);
-        canvasObject.Add<UiScale>().ReferenceResolution = Screen;
-        return UiParts.Child(canvasObject, ModelParentName, Screen);
+        canvasObject.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
+        return UiParts.Child(canvasObject, ModelParentName, ArtSizes.Screen);
     }
 
     private static (Transform Environment, Transform Rink) World()

@@ -24,7 +24,6 @@ public static class MapScene
     public const string PrivacySprite = MapArt.Prefix + "Privacy";
     public const string TermsSprite = MapArt.Prefix + "Terms";
 
-    public static readonly Vector2 Screen = new(1280, 720);
 
     // Pan ranges: the strip may travel this far either side of its place before the rubber band, and at most the second.
     public const float SoftPan = 360, HardPan = 440;
@@ -91,9 +90,9 @@ public static class MapScene
 
         var root = SceneObject.CreateUi("Canvas");
         root.Add<UiCanvas>();
-        root.Add<UiScale>().ReferenceResolution = Screen;
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var markers = (Marker(root, "TopLeft", 0), Marker(root, "TopImgLeft", SoftPan), Marker(root, "TopImgMaxLeft", HardPan));
-        var layer = UiParts.Child(root, BuildingLayerName, new Vector2(MapArt.GroundBody.X, Screen.Y));
+        var layer = UiParts.Child(root, BuildingLayerName, new Vector2(MapArt.GroundBody.X, ArtSizes.Screen.Y));
         // Drags that start on the snow between the houses are handed on as the game's drag and pinch signals.
         UiParts.Placed(UiParts.Picture(layer, "Ground", MapArt.Ground), new Vector2(0, -100)).Add<MapDragPinchView>();
         var houses = Buildings.ToDictionary(b => b.Scene, b => AddBuilding(layer, b));
@@ -102,8 +101,8 @@ public static class MapScene
         var girlStage = AddGirl(layer);
         var avatarCamera = AddAvatarCamera();
         AddWalkers(layer);
-        var effectParent = UiParts.Child(root, "MapEffectParent", Screen);
-        var effect = UiParts.Child(effectParent, "MapEffect", Screen);
+        var effectParent = UiParts.Child(root, "MapEffectParent", ArtSizes.Screen);
+        var effect = UiParts.Child(effectParent, "MapEffect", ArtSizes.Screen);
         effect.Active = false;
         var top = MapTopBar.Build(root);
         var phone = AddPhone(root);
@@ -229,7 +228,7 @@ public static class MapScene
 
     private static void AddWalkers(SceneObject layer)
     {
-        var walkers = UiParts.Placed(UiParts.Child(layer, "Walkers", Screen), new Vector2(0, 60));
+        var walkers = UiParts.Placed(UiParts.Child(layer, "Walkers", ArtSizes.Screen), new Vector2(0, 60));
         var running = walkers.Add<MapRunningView>();
         SceneObject Walker(string name, int look)
         {
