@@ -50,7 +50,7 @@ public class GameConnector : Module
 
     public void HandleHandshakeResponse(RequestResult result, string response)
     {
-        Log.Info("HandleHandshakeResponse (result=" + result + ")\nresponse=" + response);
+        Log.Info("HandleHandshakeResponse (result=" + result + ")\nresponse=" + ServerJson.ForLog(response));
         if (result != RequestResult.Ok)
         {
             HandleErrorResponse(result, response);
@@ -62,7 +62,7 @@ public class GameConnector : Module
 
     public void HandleErrorResponse(RequestResult result, string response)
     {
-        Log.Info("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + response);
+        Log.Info("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + ServerJson.ForLog(response));
         switch (result)
         {
             case RequestResult.NoInternet:

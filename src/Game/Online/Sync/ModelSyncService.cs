@@ -314,5 +314,6 @@ public partial class ModelSyncService : ISyncService
         return _startUp;
     }
 
-    private static string Cut(string? text) => text is null ? "" : text.Length > LogLength ? text[..LogLength] : text;
+    // Everything the service logs of an answer or a record goes through here, so no token reaches a log.
+    private static string Cut(string? text) => ServerJson.ForLog(text, LogLength);
 }
