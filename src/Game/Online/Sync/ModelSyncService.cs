@@ -73,6 +73,7 @@ public partial class ModelSyncService : ISyncService
     private float _syncLoopLength = DefaultSyncLoopLength;
     private bool _isLoggedIn;
     private bool _isTimedOut;
+    private bool _serverCopyWins;
     private SyncLoopState _syncState = SyncLoopState.LoggingIn;
     private FlowDisconnectReason _flowDisconnectReason = FlowDisconnectReason.Undefined;
 
@@ -200,6 +201,7 @@ public partial class ModelSyncService : ISyncService
         VXPlayerPrefs.SetValue(PlayerIdKey, newPlayerId);
         gameDB.SaveSyncInfo(LastStateUpdateKey, SwitchedUserStart);
         gameDB.SaveSyncInfo(LastSharedStateUpdateKey, SwitchedUserStart);
+        _serverCopyWins = true;
         _isTimedOut = false;
         modelSyncStartSignal.Dispatch();
         Start(() => StartOnDemandMode(true));
