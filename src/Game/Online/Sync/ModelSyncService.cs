@@ -31,7 +31,7 @@ public partial class ModelSyncService : ISyncService
 
     public const string Tag = "ModelSync";
     public const string ConnectionConfig = "connection";
-    public const string SyncTypeKey = "syncType";
+    public const string SyncTypeKey = ConfigurationService.SyncTypeKey;
     public const string SyncLoopLengthKey = "syncLoopLength";
     public const string SyncEnabledKey = "syncEnabled";
     public const float DefaultSyncLoopLength = 5;
