@@ -78,6 +78,7 @@ public partial class ModelSyncService
         if (shared.Count > 0) syncSharedStateSignal.Dispatch(shared);
         if (states.Count > 0) syncStatesSignal.Dispatch(states);
         _isLoggedIn = true;
+        _holdBackOff = 0;
         _syncState = SyncLoopState.Connected;
         if (answer.TryGetValue(RunFullSyncKey, out var full) && full.Kind == JsonKind.Boolean && full.AsBool())
         {

@@ -36,6 +36,7 @@ public partial class ModelSyncService : ISyncService
     public const string SyncEnabledKey = "syncEnabled";
     public const float DefaultSyncLoopLength = 5;
     public const float UploadInterval = 5;
+    public const float MaxHoldBackOff = 300;
     public const int LogLength = 200;
     public const string PlayerIdKey = "playerId";
     public const string MaxProgressKey = "maxProgress";
@@ -74,6 +75,8 @@ public partial class ModelSyncService : ISyncService
     private bool _isLoggedIn;
     private bool _isTimedOut;
     private bool _serverCopyWins;
+    private float _heldFor;
+    private float _holdBackOff;
     private SyncLoopState _syncState = SyncLoopState.LoggingIn;
     private FlowDisconnectReason _flowDisconnectReason = FlowDisconnectReason.Undefined;
 
@@ -245,6 +248,7 @@ public partial class ModelSyncService : ISyncService
     {
         while (true)
         {
+            if (_syncState != SyncLoopState.DisconnectedOnHold) _heldFor = 0;
             switch (_syncState)
             {
                 case SyncLoopState.LoggingIn or SyncLoopState.GettingSync when _isTimedOut:
@@ -262,9 +266,23 @@ public partial class ModelSyncService : ISyncService
                     break;
                 default:
                     yield return WaitWhileInState(1, SyncLoopState.DisconnectedOnHold);
+                    if (_syncState == SyncLoopState.DisconnectedOnHold) ResumeAfterBackOff();
                     break;
             }
         }
+    }
+
+    // A hold lasts one back-off: twice the loop length, doubling with every hold that follows up to a few minutes, so a
+    // short outage costs a short pause and a long one is asked about rarely. A client the server wants updated stays on hold.
+    private void ResumeAfterBackOff()
+    {
+        if (_flowDisconnectReason == FlowDisconnectReason.ClientUpdateStarted) return;
+        _heldFor += 1;
+        if (_holdBackOff <= 0) _holdBackOff = Math.Clamp(2 * _syncLoopLength, 1, MaxHoldBackOff);
+        if (_heldFor < _holdBackOff) return;
+        Log.Info($"{Tag} - resuming after a hold of {_heldFor:0} seconds");
+        _holdBackOff = Math.Min(_holdBackOff * 2, MaxHoldBackOff);
+        ResumeConnectionAfterHold();
     }
 
     private IEnumerator WaitWhileInState(float seconds, SyncLoopState state)
