@@ -49,4 +49,26 @@ public class GameDbInitializerTests
         Assert.Equal(shipped + 5, wallet.GetCurrencyAmount(CurrenciesType.soft));
         Assert.False(((GameDB)world.Main.Injection.GetInstance<IGameDB>()).CanSaveProgress);
     }
+
+    // Only a JSON boolean switches a database setting; any other type is malformed, warned about once and ignored.
+    [Theory]
+    [InlineData("""{"forceReset":true}""", true, 0)]
+    [InlineData("""{"forceReset":false}""", false, 0)]
+    [InlineData("""{"forceReset":"true"}""", false, 1)]
+    [InlineData("""{"forceReset":1,"debugQueries":"yes"}""", false, 2)]
+    [InlineData("""{}""", false, 0)]
+    public void Force_reset_takes_only_a_boolean_and_a_wrong_type_gets_one_warning_naming_key_and_file(string settings, bool reset, int warnings)
+    {
+        using var world = new ContextWorld();
+        ContextWorld.Text("Framework/Config/database", settings);
+        Directory.CreateDirectory(Path.GetDirectoryName(LivePath(world))!);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "DB", "game.db"), LivePath(world));
+
+        Assert.True(world.Boot());
+
+        Assert.Equal(reset, world.Containing("GameDB Forcing database reset by local config setting").Any());
+        var warned = world.Host.Log.Where(e => e.Type == Engine.Logging.LogType.Warning && e.Message.Contains("Config/database", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warnings, warned.Count);
+        Assert.All(warned, w => Assert.Matches("\"(forceReset|debugQueries)\" should be a boolean", w.Message));
+    }
 }

@@ -236,9 +236,8 @@ public partial class ModelSyncService : ISyncService
     private void ReadConfiguration(DataElement connection)
     {
         var text = ConfigurationService.Read(connection, SyncTypeKey) ?? nameof(SyncType.Continuous);
-        if (float.TryParse(ConfigurationService.Read(connection, SyncLoopLengthKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
-            _syncLoopLength = seconds;
-        if (bool.TryParse(ConfigurationService.Read(connection, SyncEnabledKey), out var on) && !on) _isDataSyncEnabled = false;
+        _syncLoopLength = ConfigurationValues.Number(connection, ConnectionConfig, SyncLoopLengthKey, DefaultSyncLoopLength);
+        if (!ConfigurationValues.Bool(connection, ConnectionConfig, SyncEnabledKey, true)) _isDataSyncEnabled = false;
         Mode = SyncType.OnDemand;
         if (Enum.TryParse<SyncType>(text, ignoreCase: true, out var mode) && Enum.IsDefined(mode)) Mode = mode;
         else Log.Error($"Wrong configuraton in connection config file, the {SyncTypeKey} key is not of the type SyncType \n Message received:Requested value '{text}' was not found.");
