@@ -35,6 +35,13 @@ public class GameConnector : Module
 
     protected override IEnumerator ModuleInitializer()
     {
+        // An offline game asks nobody and never waits on a server at start.
+        if (new ConfigurationService().IsSyncOff())
+        {
+            Log.Info("Handshake skipped: the server link is off");
+            State = HandshakeLoopState.CanContinue;
+            yield break;
+        }
         Log.Info("Handshake Start ------------");
         DialogService ??= _serviceResolver?.Get<IGeneralDialogService>() ?? GameApplication.Instance?.GeneralDialog ?? new NullGeneralDialogService();
         State = HandshakeLoopState.TryHandshake;
