@@ -27,8 +27,6 @@ public static class FlagArt
         }
     }
 
-    public static bool HasLayout(string code) => FlagLayouts.ByCode.ContainsKey(code);
-
     // Pure: one code always gives the same picture.
     public static void Draw(ArtCanvas canvas, string code)
     {

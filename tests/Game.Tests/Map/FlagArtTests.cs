@@ -47,7 +47,7 @@ public class FlagArtTests
         using var host = new HeadlessHost();
         var codes = CountryJsonData.Instance.countries.Select(c => c.code).ToList();
 
-        Assert.All(codes, code => Assert.True(FlagArt.HasLayout(code), code + " has no flag layout"));
+        Assert.All(codes, code => Assert.True(FlagLayouts.ByCode.ContainsKey(code), code + " has no flag layout"));
         var alike = codes.GroupBy(code => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(RealFlags.Drawn(code).Pixels.AsSpan())))).Where(g => g.Count() > 1).Select(g => string.Join("/", g.Order()));
         Assert.Equal(["CS/RS"], alike);
