@@ -18,18 +18,20 @@ internal static class ListenerLife
 
     public static bool IsLive(Delegate listener)
     {
-        if (Owner(listener.Target, 0) is not { IsAlive: false } owner) return true;
+        if (Owner(listener.Target, 0) is not EngineObject owner || owner.IsAlive) return true;
         Log.Warning($"GameSignal: dropped the listener {listener.Method.Name} of the destroyed {owner.GetType().Name} \"{owner.Name}\"");
         return false;
     }
 
-    private static EngineObject? Owner(object? target, int depth)
+    // The object itself when it is an engine object (destroyed ones included), else the owner its closure holds.
+    private static object? Owner(object? target, int depth)
     {
-        if (target is EngineObject owner) return owner;
+        if (target is EngineObject) return target;
         if (target is null || depth >= MaxClosureDepth) return null;
         foreach (var field in OwnerFields.GetOrAdd(target.GetType(), ClosureLinks))
         {
-            if (Owner(field.GetValue(target), depth + 1) is { } found) return found;
+            var found = Owner(field.GetValue(target), depth + 1);
+            if (found is EngineObject) return found;
         }
         return null;
     }
