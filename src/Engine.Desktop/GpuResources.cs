@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Maths;
+using Engine.Resources;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -32,6 +33,15 @@ internal sealed unsafe class GpuResources : IDisposable
         Raylib.EndTextureMode();
         targets[target] = made;
         return made;
+    }
+
+    /// <summary>The GPU copies held now: textures, then render targets, with their bytes.</summary>
+    public (ResourceTally Textures, ResourceTally Targets) Tally()
+    {
+        long textureBytes = 0, targetBytes = 0;
+        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Texture.Width * uploaded.Texture.Height * 4;
+        foreach (var target in targets.Values) targetBytes += (long)target.Texture.Width * target.Texture.Height * 4;
+        return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
 
     public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture) => targets.TryGetValue(target, out texture);

@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
+using Engine.Resources;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -65,6 +66,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         ArgumentNullException.ThrowIfNull(target);
         gpu.Release(target);
     }
+
+    /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
+    public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
     public void RequestScreenshot(string path)

@@ -17,6 +17,7 @@ public sealed class RenderTarget : EngineObject
         Height = height;
         DepthBits = depthBits;
         Msaa = msaa;
+        Resources.ResourceCensus.Track(this, Resources.CensusKind.RenderTarget);
     }
 
     public int Width { get; }

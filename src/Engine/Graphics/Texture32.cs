@@ -18,6 +18,7 @@ public sealed class Texture32 : EngineObject
         Width = width;
         Height = height;
         Pixels = NewPixels(width, height);
+        Resources.ResourceCensus.Track(this, Resources.CensusKind.Texture);
     }
 
     public int Width { get; private set; }
