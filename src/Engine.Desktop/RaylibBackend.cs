@@ -35,6 +35,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         Raylib.EndDrawing();
         drawing = false;
         presented = true;
+        // Between frames nothing is batched, so copies whose texture or target was collected or destroyed can go.
+        gpu.Sweep();
     }
 
     /// <summary>Reads a block of a target, or of the last executed frame (by drawing its list again offscreen), rows bottom-up.</summary>

@@ -15,6 +15,9 @@ public static class ResourceCensus
     public static ResourceTally RenderTargets => State.Tally(CensusKind.RenderTarget);
     public static ResourceTally Sounds => State.Tally(CensusKind.Sound);
 
+    /// <summary>The live textures, render targets and sound clips themselves, for a test to hold weakly and look at after scene changes.</summary>
+    public static EngineObject[] LiveObjects() => State.Live();
+
     private static CensusState State => EngineHost.Current.State<CensusState>();
 
     internal static void Track(EngineObject o, CensusKind kind)
@@ -46,6 +49,16 @@ internal sealed class CensusState
                 if (w.TryGetTarget(out var o)) bytes += BytesOf(o);
             return new ResourceTally(list.Count, bytes);
         }
+    }
+
+    public EngineObject[] Live()
+    {
+        var live = new List<EngineObject>();
+        foreach (var list in kinds)
+            lock (list)
+                foreach (var w in list)
+                    if (w.TryGetTarget(out var o) && o.IsAlive) live.Add(o);
+        return [.. live];
     }
 
     private static long BytesOf(EngineObject o) => o switch
