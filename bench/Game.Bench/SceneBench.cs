@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using App;
 using Engine.Core;
 using Engine.Desktop;
@@ -74,6 +75,8 @@ internal static class SceneBench
             foreach (var step in Time(GameSceneID.Map)) yield return step;
             Print("after arriving on the map", backend);
             var first = Reading.Take(backend);
+            var seen = new ConditionalWeakTable<Engine.Core.EngineObject, object>();
+            PrintNew(seen, print: false);
             var last = first;
             for (var trip = 1; trip <= trips; trip++)
             {
@@ -87,8 +90,10 @@ internal static class SceneBench
                 foreach (var step in Wait(MapSettleSeconds)) yield return step;
                 last = Reading.Take(backend);
                 Print($"trip {trip}", backend, last);
+                PrintNew(seen);
                 if (trip == 1) first = last;
             }
+            PrintLargest();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"growth over {trips - 1} trips after the first: resident {Mib(last.Resident - first.Resident):+0.0;-0.0} MiB, managed heap {Mib(last.Heap - first.Heap):+0.0;-0.0} MiB"));
             yield break;
@@ -165,6 +170,28 @@ internal static class SceneBench
             var r = taken ?? Reading.Take(backend);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{when,-26} resident {Mib(r.Resident):0.0} MiB, managed heap {Mib(r.Heap):0.0} MiB, textures {r.Textures.Count} ({Mib(r.Textures.Bytes):0.0} MiB), render targets {r.Targets.Count} ({Mib(r.Targets.Bytes):0.0} MiB), GPU copies {r.GpuTextures.Count} textures ({Mib(r.GpuTextures.Bytes):0.0} MiB) and {r.GpuTargets.Count} targets ({Mib(r.GpuTargets.Bytes):0.0} MiB)"));
+        }
+
+        // What is held now that was not at the last look: after the first trips, a leak names itself here.
+        private static void PrintNew(ConditionalWeakTable<Engine.Core.EngineObject, object> seen, bool print = true)
+        {
+            foreach (var o in ResourceCensus.LiveObjects())
+            {
+                if (seen.TryGetValue(o, out _)) continue;
+                seen.Add(o, o);
+                if (print && o is Engine.Graphics.Texture32 t) Console.WriteLine($"  new since the last trip: {t.Name} ({t.Width}x{t.Height})");
+            }
+        }
+
+        // Where the pixels held on the map go: live textures by name, the largest first.
+        private static void PrintLargest()
+        {
+            var byName = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>()
+                .GroupBy(t => string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4), Size: $"{g.Max(t => t.Width)}x{g.Max(t => t.Height)}"))
+                .OrderByDescending(g => g.Bytes).Take(25);
+            foreach (var (name, count, bytes, size) in byName)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
         }
 
         private static double Percentile(List<double> sorted, double p) =>

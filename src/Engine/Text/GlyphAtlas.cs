@@ -31,6 +31,9 @@ internal sealed class GlyphAtlas
     }
 
     public float PixelSize { get; }
+
+    /// <summary>The host's single scene loads when text was last laid out from it; the font library forgets it when it grows old.</summary>
+    public int LastUsedLoad { get; set; }
     public IReadOnlyList<Texture32> Pages => pages;
 
     public AtlasGlyph Get(int rune)
