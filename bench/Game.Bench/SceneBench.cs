@@ -43,7 +43,9 @@ internal static class SceneBench
             host.Log.Filter = Engine.Logging.LogType.Warning;
             GameBoot.Register();
             host.Boot(BootContent.BootScene);
-            var walk = new Walk(backend, trips);
+            var split = new PhaseSplit();
+            host.AddSystem(split);
+            var walk = new Walk(backend, trips, split);
             var code = DesktopRunner.Run(host, new DesktopRunOptions(AfterFrame: _ => walk.AfterFrame()));
             return code != DesktopRunner.ExitQuit ? code : walk.Failed ? 1 : 0;
         }
@@ -53,9 +55,37 @@ internal static class SceneBench
         }
     }
 
-    private sealed class Walk(RaylibBackend backend, int trips)
+    /// <summary>Splits each frame's own time into the game's phases (update to destroy), building the draw list, and executing and presenting it.</summary>
+    private sealed class PhaseSplit : Engine.Core.IFrameSystem
     {
-        private readonly IEnumerator<bool> steps = Steps(backend, trips).GetEnumerator();
+        private long start, logicEnd, listEnd;
+
+        public double Logic, List, Present;
+        public int Frames;
+
+        public void Reset() => (Logic, List, Present, Frames) = (0, 0, 0, 0);
+
+        public void RunPhase(Engine.Core.FramePhase phase)
+        {
+            var now = Stopwatch.GetTimestamp();
+            switch (phase)
+            {
+                case Engine.Core.FramePhase.Clocks: start = now; break;
+                case Engine.Core.FramePhase.EndOfFrameDestroy: logicEnd = now; break;
+                case Engine.Core.FramePhase.DrawList: listEnd = now; break;
+                case Engine.Core.FramePhase.Present:
+                    Logic += Stopwatch.GetElapsedTime(start, logicEnd).TotalMilliseconds;
+                    List += Stopwatch.GetElapsedTime(logicEnd, listEnd).TotalMilliseconds;
+                    Present += Stopwatch.GetElapsedTime(listEnd, now).TotalMilliseconds;
+                    Frames++;
+                    break;
+            }
+        }
+    }
+
+    private sealed class Walk(RaylibBackend backend, int trips, PhaseSplit split)
+    {
+        private readonly IEnumerator<bool> steps = Steps(backend, trips, split).GetEnumerator();
 
         public bool Failed { get; private set; }
 
@@ -67,12 +97,15 @@ internal static class SceneBench
         }
 
         // Yields true to go on to the next frame, false when a change never finished; ends when the walk is done.
-        private static IEnumerable<bool> Steps(RaylibBackend backend, int trips)
+        private static IEnumerable<bool> Steps(RaylibBackend backend, int trips, PhaseSplit split)
         {
             var opening = GameSceneID.CoverPage;
             foreach (var ok in Arrive(opening)) yield return ok;
+            foreach (var step in Wait(MapSettleSeconds)) yield return step;
+            Print("on the title", backend);
+            PrintLargest();
             foreach (var step in Go(GameSceneID.Map, MapSettleSeconds)) yield return step;
-            foreach (var step in Time(GameSceneID.Map)) yield return step;
+            foreach (var step in Time(GameSceneID.Map, split)) yield return step;
             Print("after arriving on the map", backend);
             var first = Reading.Take(backend);
             var seen = new ConditionalWeakTable<Engine.Core.EngineObject, object>();
@@ -84,7 +117,7 @@ internal static class SceneBench
                 {
                     foreach (var step in Go(scene, SettleSeconds)) yield return step;
                     if (trip == 1)
-                        foreach (var step in Time(scene)) yield return step;
+                        foreach (var step in Time(scene, split)) yield return step;
                     foreach (var step in Go(GameSceneID.Map, trip == 1 ? SettleSeconds : 0)) yield return step;
                 }
                 foreach (var step in Wait(MapSettleSeconds)) yield return step;
@@ -133,7 +166,7 @@ internal static class SceneBench
         }
 
         // Processor time per frame at the game's own pace, then each frame's own work with the pacing off.
-        private static IEnumerable<bool> Time(GameSceneID scene)
+        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split)
         {
             var process = Process.GetCurrentProcess();
             var paced = new List<double>();
@@ -144,12 +177,14 @@ internal static class SceneBench
             var saved = HostInfo.TargetFrameRate;
             HostInfo.TargetFrameRate = UnpacedFrameRate;
             var unpaced = new List<double>();
+            split.Reset();
             foreach (var step in Intervals(UnpacedSeconds, unpaced)) yield return step;
+            var n = Math.Max(1, split.Frames);
             HostInfo.TargetFrameRate = saved > 0 ? saved : PacedFrameRate;
             paced.Sort();
             unpaced.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene.GetSceneName(),-10} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames)"));
+                $"{scene.GetSceneName(),-10} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms"));
         }
 
         private static IEnumerable<bool> Intervals(double seconds, List<double> into)
