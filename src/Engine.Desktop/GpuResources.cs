@@ -69,25 +69,23 @@ internal sealed unsafe class GpuResources : IDisposable
 
     /// <summary>Frees the copies of textures and targets collected or destroyed since; looks only after a collection, as only one can collect them.</summary>
     /// <remarks>Called between frames, when no batch of quads is pending.</remarks>
-    public void Sweep(bool force = false)
+    public void Sweep()
     {
         var collections = GC.CollectionCount(0);
-        if (!force && collections == sweptAtCollection) return;
+        if (collections == sweptAtCollection) return;
         sweptAtCollection = collections;
-        foreach (var (id, uploaded) in textures)
-            if (!uploaded.Owner.TryGetTarget(out var t) || !t.IsAlive) gone.Add(id);
-        foreach (var id in gone)
+        Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
+        Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
+    }
+
+    private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)
+    {
+        foreach (var (key, copy) in copies)
+            if (!owned(copy)) gone.Add(key);
+        foreach (var key in gone)
         {
-            textures.Remove(id, out var uploaded);
-            Raylib.UnloadTexture(uploaded.Texture);
-        }
-        gone.Clear();
-        foreach (var (id, made) in targets)
-            if (!made.Owner.TryGetTarget(out var t) || !t.IsAlive) gone.Add(id);
-        foreach (var id in gone)
-        {
-            targets.Remove(id, out var made);
-            Raylib.UnloadRenderTexture(made.Texture);
+            copies.Remove(key, out var copy);
+            unload(copy!);
         }
         gone.Clear();
     }
