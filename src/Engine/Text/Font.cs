@@ -69,6 +69,6 @@ public sealed class Font : EngineObject
         foreach (var face in faces.Distinct()) face.ForgetAtlasesUnusedSince(load);
     }
 
-    /// <summary>Every glyph atlas page made so far, for tools that show or free them.</summary>
+    /// <summary>The glyph atlas pages the font keeps now, for tools that show or free them.</summary>
     public IEnumerable<Graphics.Texture32> AtlasPages => faces.SelectMany(f => f.AtlasPages);
 }
