@@ -16,6 +16,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private int screenHeight;
     private RenderTexture2D? screen;
     private bool onTarget;
+
+    // A list kept from an earlier frame may name a target or texture destroyed since: nothing is drawn into or from it.
+    private bool discarding;
     private Blend? blend;
     private bool? sourcePremultiplied;
 
@@ -34,6 +37,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         blend = null;
         sourcePremultiplied = null;
         runTexture = null;
+        discarding = false;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
@@ -64,6 +68,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void Run(in DrawCommand command)
     {
+        if (command.Kind == DrawCommandKind.SetTarget) discarding = command.Target is { IsAlive: false };
+        if (discarding || (command.Kind == DrawCommandKind.Quad && command.Texture.IsDestroyed)) return;
         if (command.Kind != DrawCommandKind.Quad) EndRun();
         switch (command.Kind)
         {

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Graphics;
 using Engine.Maths;
+using Engine.Resources;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -9,8 +10,12 @@ namespace Engine.Desktop;
 /// <summary>The GPU copies of the host's textures and render targets, uploaded when a texture's version moves on.</summary>
 internal sealed unsafe class GpuResources : IDisposable
 {
-    private readonly Dictionary<Texture32, Uploaded> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RenderTarget, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+    // Keyed by a number no other texture or target of the process shares, and holding the host's objects weakly, so a copy never keeps its texture or target alive:
+    // one collected, or destroyed, has its copy freed by the next sweep.
+    private readonly Dictionary<long, Uploaded> textures = [];
+    private readonly Dictionary<long, Made> targets = [];
+    private readonly List<long> gone = [];
+    private int sweptAtCollection = -1;
 
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
     public uint TextureId(in TextureRef texture)
@@ -23,42 +28,79 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <summary>The render texture behind a target; a new one starts transparent.</summary>
     public RenderTexture2D Target(RenderTarget target)
     {
-        if (targets.TryGetValue(target, out var existing)) return existing;
+        if (targets.TryGetValue(target.BackendKey, out var existing)) return existing.Texture;
         var made = Raylib.LoadRenderTexture(target.Width, target.Height);
         Raylib.BeginTextureMode(made);
         Rlgl.DisableScissorTest();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         Raylib.EndTextureMode();
-        targets[target] = made;
+        targets[target.BackendKey] = new Made { Owner = new WeakReference<RenderTarget>(target), Texture = made };
         return made;
     }
 
-    public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture) => targets.TryGetValue(target, out texture);
+    /// <summary>The GPU copies held now: textures, then render targets, with their bytes.</summary>
+    public (ResourceTally Textures, ResourceTally Targets) Tally()
+    {
+        long textureBytes = 0, targetBytes = 0;
+        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Texture.Width * uploaded.Texture.Height * 4;
+        foreach (var target in targets.Values) targetBytes += (long)target.Texture.Texture.Width * target.Texture.Texture.Height * 4;
+        return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
+    }
+
+    public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture)
+    {
+        var found = targets.TryGetValue(target.BackendKey, out var made);
+        texture = made.Texture;
+        return found;
+    }
 
     public void Release(Texture32 texture)
     {
-        if (!textures.Remove(texture, out var uploaded)) return;
+        if (!textures.Remove(texture.BackendKey, out var uploaded)) return;
         Raylib.UnloadTexture(uploaded.Texture);
     }
 
     public void Release(RenderTarget target)
     {
-        if (!targets.Remove(target, out var texture)) return;
-        Raylib.UnloadRenderTexture(texture);
+        if (!targets.Remove(target.BackendKey, out var made)) return;
+        Raylib.UnloadRenderTexture(made.Texture);
+    }
+
+    /// <summary>Frees the copies of textures and targets collected or destroyed since; looks only after a collection, as only one can collect them.</summary>
+    /// <remarks>Called between frames, when no batch of quads is pending.</remarks>
+    public void Sweep()
+    {
+        var collections = GC.CollectionCount(0);
+        if (collections == sweptAtCollection) return;
+        sweptAtCollection = collections;
+        Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
+        Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
+    }
+
+    private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)
+    {
+        foreach (var (key, copy) in copies)
+            if (!owned(copy)) gone.Add(key);
+        foreach (var key in gone)
+        {
+            copies.Remove(key, out var copy);
+            unload(copy!);
+        }
+        gone.Clear();
     }
 
     public void Dispose()
     {
         foreach (var uploaded in textures.Values) Raylib.UnloadTexture(uploaded.Texture);
-        foreach (var texture in targets.Values) Raylib.UnloadRenderTexture(texture);
+        foreach (var made in targets.Values) Raylib.UnloadRenderTexture(made.Texture);
         textures.Clear();
         targets.Clear();
     }
 
     private uint Upload(Texture32 texture)
     {
-        ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture);
+        ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture.BackendKey);
         if (!Unsafe.IsNullRef(ref uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
         {
             if (uploaded.Version != texture.Version)
@@ -76,9 +118,14 @@ internal sealed unsafe class GpuResources : IDisposable
         fixed (Color32* pixels = texture.Pixels)
         {
             var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            var made = new Uploaded { Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, Version = texture.Version };
+            var made = new Uploaded
+            {
+                Owner = new WeakReference<Texture32>(texture),
+                Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+                Version = texture.Version,
+            };
             Sample(ref made, texture);
-            textures[texture] = made;
+            textures[texture.BackendKey] = made;
             return id;
         }
     }
@@ -100,9 +147,16 @@ internal sealed unsafe class GpuResources : IDisposable
 
     private struct Uploaded
     {
+        public WeakReference<Texture32> Owner;
         public Texture2D Texture;
         public int Version;
         public FilterMode Filter;
         public WrapMode Wrap;
+    }
+
+    private struct Made
+    {
+        public WeakReference<RenderTarget> Owner;
+        public RenderTexture2D Texture;
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Maths;
+using Engine.Resources;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -34,6 +35,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         Raylib.EndDrawing();
         drawing = false;
         presented = true;
+        // Between frames nothing is batched, so copies whose texture or target was collected or destroyed can go.
+        gpu.Sweep();
     }
 
     /// <summary>Reads a block of a target, or of the last executed frame (by drawing its list again offscreen), rows bottom-up.</summary>
@@ -65,6 +68,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         ArgumentNullException.ThrowIfNull(target);
         gpu.Release(target);
     }
+
+    /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
+    public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
     public void RequestScreenshot(string path)

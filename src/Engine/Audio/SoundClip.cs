@@ -11,6 +11,7 @@ public sealed class SoundClip : EngineObject
         Samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        Resources.ResourceCensus.Track(this, Resources.CensusKind.Sound);
     }
 
     public int SampleRate { get; }

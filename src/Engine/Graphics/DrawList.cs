@@ -10,6 +10,9 @@ public sealed class DrawList
     private RectInt? viewport;
     private RecipeContext? context;
 
+    // Set while the current target is a destroyed one: what would be drawn into it is dropped.
+    private bool discarding;
+
     public IReadOnlyList<DrawCommand> Commands => commands;
 
     /// <summary>The commands in place, for backends that read every one each frame without copying.</summary>
@@ -19,9 +22,12 @@ public sealed class DrawList
     public void SetTarget(RectInt viewport) => SetTarget(null, viewport);
 
     /// <summary>Draws into <paramref name="target"/> (null: the screen) from here on; quads are clipped to the viewport and the clip stack starts empty.</summary>
+    /// <remarks>A destroyed target takes nothing: the commands after it, up to the next target, are dropped.</remarks>
     public void SetTarget(RenderTarget? target, RectInt viewport)
     {
         this.viewport = viewport;
+        discarding = target is { IsAlive: false };
+        if (discarding) return;
         commands.Add(new DrawCommand(DrawCommandKind.SetTarget, viewport, default, default, default, default, default, target));
     }
 
@@ -34,22 +40,25 @@ public sealed class DrawList
 
     /// <summary>Fills a block of the current target with a colour (alpha included), ignoring clip rectangles.</summary>
     public void Clear(Color color, RectInt viewport) =>
-        commands.Add(new DrawCommand(DrawCommandKind.Clear, viewport, color, default, default, default));
+        Add(new DrawCommand(DrawCommandKind.Clear, viewport, color, default, default, default));
 
     /// <summary>Clips later quads; nested clips intersect.</summary>
     public void PushClip(RectInt rect) =>
-        commands.Add(new DrawCommand(DrawCommandKind.PushClip, rect, default, default, default, default));
+        Add(new DrawCommand(DrawCommandKind.PushClip, rect, default, default, default, default));
 
     public void PopClip() =>
-        commands.Add(new DrawCommand(DrawCommandKind.PopClip, default, default, default, default, default));
+        Add(new DrawCommand(DrawCommandKind.PopClip, default, default, default, default, default));
 
     /// <summary>An untextured (plain white) quad coloured by <paramref name="tint"/>.</summary>
     public void Quad(in QuadVertices vertices, Color32 tint, Blend blend = Blend.Alpha) =>
-        commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend));
+        Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend));
 
-    /// <summary>A quad showing <paramref name="texture"/> (straight alpha) multiplied by <paramref name="tint"/>.</summary>
-    public void Quad(in QuadVertices vertices, TextureRef texture, Color32 tint, Blend blend = Blend.Alpha) =>
-        commands.Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend, texture));
+    /// <summary>A quad showing <paramref name="texture"/> (straight alpha) multiplied by <paramref name="tint"/>; none when the texture is destroyed.</summary>
+    public void Quad(in QuadVertices vertices, TextureRef texture, Color32 tint, Blend blend = Blend.Alpha)
+    {
+        if (texture.IsDestroyed) return;
+        Add(new DrawCommand(DrawCommandKind.Quad, default, default, vertices, tint, blend, texture));
+    }
 
     /// <summary>The list's recipe context, begun for another pass: each camera and canvas drawn into the list reuses it.</summary>
     internal RecipeContext BeginPass(float time) => (context ??= new RecipeContext(this)).Begin(time);
@@ -67,5 +76,11 @@ public sealed class DrawList
     {
         commands.Clear();
         viewport = null;
+        discarding = false;
+    }
+
+    private void Add(in DrawCommand command)
+    {
+        if (!discarding) commands.Add(command);
     }
 }

@@ -21,6 +21,7 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
                 software.Resize(ScreenInfo.Width, ScreenInfo.Height);
             backend.Execute(List);
             backend.Present();
+            if (EngineHost.Current.TryGetState<PendingReleases>(out var releases)) releases!.Flush(backend);
         }
     }
 }

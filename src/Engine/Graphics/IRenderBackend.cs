@@ -14,6 +14,8 @@ public interface IRenderBackend
     Color32[] ReadPixels(RenderTarget? target, RectInt rect);
 
     /// <summary>Frees whatever the backend holds for the texture; it is uploaded again if drawn later.</summary>
+    /// <remarks>For a destroyed texture or target the host calls this once the frame it was destroyed in is presented; lists
+    /// may still name it until then, and backends skip quads naming a destroyed texture or target.</remarks>
     void Release(Texture32 texture);
 
     /// <summary>Frees whatever the backend holds for the target.</summary>

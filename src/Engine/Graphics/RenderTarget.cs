@@ -17,7 +17,13 @@ public sealed class RenderTarget : EngineObject
         Height = height;
         DepthBits = depthBits;
         Msaa = msaa;
+        Resources.ResourceCensus.Track(this, Resources.CensusKind.RenderTarget);
     }
+
+    private static long keys;
+
+    /// <summary>Unique in the process, unlike instance ids (one per host): backends key their copies by it, holding the target itself only weakly.</summary>
+    internal long BackendKey { get; } = Interlocked.Increment(ref keys);
 
     public int Width { get; }
     public int Height { get; }
@@ -37,7 +43,8 @@ public sealed class RenderTarget : EngineObject
     /// <summary>The software pixel store, made (transparent) on first use.</summary>
     internal PixelSurface Pixels => surface ??= new PixelSurface(Width, Height);
 
-    /// <summary>Frees the pixels here and in the host's backend; drawing into the target again starts transparent.</summary>
+    /// <summary>Frees the pixels here and in the host's backend at once; drawing into the target again starts transparent.</summary>
+    /// <remarks>Every list a backend executes has drawn when it returns, so a live target's copy can go at once; a destroyed one's waits for the present.</remarks>
     public void Release()
     {
         EngineHost.CurrentOrNull?.Options.Backend?.Release(this);
@@ -47,7 +54,8 @@ public sealed class RenderTarget : EngineObject
     internal override void ApplyDestroy()
     {
         base.ApplyDestroy();
-        Release();
+        FreePixels();
+        PendingReleases.Add(this);
     }
 
     internal void FreePixels()

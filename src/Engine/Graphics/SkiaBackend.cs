@@ -20,6 +20,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     private PixelSurface surface;
     private SKCanvas canvas;
     private RectInt? appliedClip;
+    private bool discarding;
 
     public SkiaBackend(int width, int height)
     {
@@ -52,6 +53,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(list);
         Begin(screen, screen.Bounds);
+        discarding = false;
         try
         {
             foreach (ref readonly var command in list.Span) Run(command);
@@ -99,6 +101,9 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
 
     private void Run(in DrawCommand command)
     {
+        // A list built before a target or texture was destroyed draws nothing into or from it.
+        if (command.Kind == DrawCommandKind.SetTarget) discarding = command.Target is { IsAlive: false };
+        if (discarding || (command.Kind == DrawCommandKind.Quad && command.Texture.IsDestroyed)) return;
         switch (command.Kind)
         {
             case DrawCommandKind.SetTarget:

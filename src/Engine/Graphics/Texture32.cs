@@ -18,7 +18,13 @@ public sealed class Texture32 : EngineObject
         Width = width;
         Height = height;
         Pixels = NewPixels(width, height);
+        Resources.ResourceCensus.Track(this, Resources.CensusKind.Texture);
     }
+
+    private static long keys;
+
+    /// <summary>Unique in the process, unlike instance ids (one per host): backends key their copies by it, holding the texture itself only weakly.</summary>
+    internal long BackendKey { get; } = Interlocked.Increment(ref keys);
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -139,7 +145,7 @@ public sealed class Texture32 : EngineObject
     internal override void ApplyDestroy()
     {
         base.ApplyDestroy();
-        EngineHost.CurrentOrNull?.Options.Backend?.Release(this);
+        PendingReleases.Add(this);
     }
 
     private void Record(RectInt region)

@@ -7,7 +7,10 @@ namespace Engine.Resources;
 public sealed class Template : EngineObject
 {
     private readonly Func<SceneObject> build;
-    private SceneObject? prototype;
+
+    // Held weakly: a prototype keeps whatever its builder loaded (sprites, sounds), and templates live as long as the host.
+    private WeakReference<SceneObject>? prototype;
+    private string? name;
 
     internal Template(string path, Func<SceneObject> build)
     {
@@ -17,15 +20,30 @@ public sealed class Template : EngineObject
 
     public string Path { get; }
 
-    /// <summary>The root's name, read from the prototype.</summary>
+    /// <summary>The root's name, read from the prototype once.</summary>
     public override string Name
     {
-        get => Prototype.Name;
-        set => Prototype.Name = value;
+        get => name ??= Prototype.Name;
+        set
+        {
+            name = value ?? "";
+            Prototype.Name = name;
+        }
     }
 
     /// <summary>One inert copy for reading component fields; it is never created, updated or drawn.</summary>
-    public SceneObject Prototype => prototype is { IsAlive: true } ? prototype : prototype = BuildInert(EngineHost.Current.World);
+    /// <remarks>The same copy while anything holds it; once collected, the next read builds another.</remarks>
+    public SceneObject Prototype
+    {
+        get
+        {
+            if (prototype is not null && prototype.TryGetTarget(out var kept) && kept.IsAlive) return kept;
+            var made = BuildInert(EngineHost.Current.World);
+            if (name is not null) made.Name = name;
+            prototype = new WeakReference<SceneObject>(made);
+            return made;
+        }
+    }
 
     /// <summary>A component of the prototype's root.</summary>
     public T? Get<T>() where T : class => Prototype.Get<T>();

@@ -38,7 +38,8 @@ public sealed class Font : EngineObject
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(contentRelativePath);
         var path = contentRelativePath.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) ? contentRelativePath[..^4] : contentRelativePath;
-        var library = EngineHost.CurrentOrNull?.State<FontLibrary>();
+        var host = EngineHost.CurrentOrNull;
+        var library = host?.State<FontLibrary>();
         if (library is not null && library.Fonts.TryGetValue(path, out var cached)) return cached;
 
         var regularFile = DataFolders.Resolve(DataFolders.ReadOnly, path + ".ttf");
@@ -53,6 +54,7 @@ public sealed class Font : EngineObject
         }
         var font = new Font(path, new FontFace(regular, FileLabel(path)), Find);
         library?.Fonts.Add(path, font);
+        library?.Watch(host!);
         return font;
     }
 
@@ -62,6 +64,11 @@ public sealed class Font : EngineObject
 
     internal FontFace Face(bool bold, bool italic) => Face(bold ? italic ? FontStyle.BoldItalic : FontStyle.Bold : italic ? FontStyle.Italic : FontStyle.Normal);
 
-    /// <summary>Every glyph atlas page made so far, for tools that show or free them.</summary>
+    internal void ForgetAtlasesUnusedSince(int load)
+    {
+        foreach (var face in faces.Distinct()) face.ForgetAtlasesUnusedSince(load);
+    }
+
+    /// <summary>The glyph atlas pages the font keeps now, for tools that show or free them.</summary>
     public IEnumerable<Graphics.Texture32> AtlasPages => faces.SelectMany(f => f.AtlasPages);
 }

@@ -77,7 +77,14 @@ internal sealed class FontFace
     public GlyphAtlas Atlas(float pixelSize)
     {
         var key = Math.Max(1, MathF.Round(pixelSize * 2) / 2);
-        if (atlases.TryGetValue(key, out var atlas)) return atlas;
-        return atlases[key] = new GlyphAtlas(this, key);
+        if (!atlases.TryGetValue(key, out var atlas)) atlas = atlases[key] = new GlyphAtlas(this, key);
+        atlas.LastUsedLoad = FontLibrary.LoadsNow;
+        return atlas;
+    }
+
+    public void ForgetAtlasesUnusedSince(int load)
+    {
+        foreach (var (key, atlas) in atlases)
+            if (atlas.LastUsedLoad < load) atlases.Remove(key);
     }
 }

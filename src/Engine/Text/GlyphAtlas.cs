@@ -9,10 +9,15 @@ namespace Engine.Text;
 /// <summary>Where a glyph's image sits: its atlas page and pixel block, and the block's top-left relative to the pen (pixels, y down).</summary>
 internal readonly record struct AtlasGlyph(Texture32? Page, RectInt Block, float Left, float Top);
 
-/// <summary>Glyph images of one face at one pixel size, rasterised on first use into 1024 x 1024 alpha pages packed in shelves.</summary>
+/// <summary>Glyph images of one face at one pixel size, rasterised on first use into square alpha pages packed in shelves.</summary>
+/// <remarks>A page is sized for its glyphs: the first holds about 64 of them (at least 128 pixels a side), each later one
+/// is twice as wide as the one before, up to 1024. Most scenes set a few dozen characters per size, and a 1024 page
+/// costs 4 MiB in memory and as much again on the GPU.</remarks>
 internal sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
+    private const int FirstPageMin = 128;
+    private const float GlyphsAcross = 8;
     private const int Gap = 1;
 
     private readonly FontFace face;
@@ -31,6 +36,9 @@ internal sealed class GlyphAtlas
     }
 
     public float PixelSize { get; }
+
+    /// <summary>The host's single scene loads when text was last laid out from it; the font library forgets it when it grows old.</summary>
+    public int LastUsedLoad { get; set; }
     public IReadOnlyList<Texture32> Pages => pages;
 
     public AtlasGlyph Get(int rune)
@@ -73,7 +81,7 @@ internal sealed class GlyphAtlas
         for (var row = 0; row < height; row++)
         {
             // Bitmap rows run top-down, texture rows bottom-up.
-            var target = (block.Y + height - 1 - row) * PageSize + block.X;
+            var target = (block.Y + height - 1 - row) * page.Width + block.X;
             for (var x = 0; x < width; x++)
                 page.Pixels[target + x] = new Color32(255, 255, 255, alpha[row * bitmap.RowBytes + x]);
         }
@@ -83,15 +91,17 @@ internal sealed class GlyphAtlas
 
     private (Texture32 Page, RectInt Block) Place(int width, int height)
     {
-        if (pages.Count > 0 && shelfX + width > PageSize)
+        var side = pages.Count == 0 ? 0 : pages[^1].Width;
+        if (pages.Count > 0 && shelfX + width > side)
         {
             shelfY += shelfHeight + Gap;
             shelfX = 0;
             shelfHeight = 0;
         }
-        if (pages.Count == 0 || shelfY + height > PageSize)
+        if (pages.Count == 0 || shelfY + height > side || width > side)
         {
-            pages.Add(new Texture32(PageSize, PageSize, TextureFormat.Alpha8)
+            side = NextPageSide(pages.Count == 0 ? 0 : side, Math.Max(width, height));
+            pages.Add(new Texture32(side, side, TextureFormat.Alpha8)
             {
                 Name = $"{face.Label} {PixelSize.ToString(CultureInfo.InvariantCulture)}px glyphs {pages.Count + 1}",
             });
@@ -101,6 +111,14 @@ internal sealed class GlyphAtlas
         shelfX += width + Gap;
         shelfHeight = Math.Max(shelfHeight, height);
         return (pages[^1], block);
+    }
+
+    private int NextPageSide(int previous, int glyph)
+    {
+        var wanted = previous == 0 ? Math.Max(FirstPageMin, (int)MathF.Ceiling(PixelSize * 1.25f * GlyphsAcross)) : previous * 2;
+        var side = FirstPageMin;
+        while (side < Math.Max(wanted, glyph) && side < PageSize) side *= 2;
+        return side;
     }
 
     private static RectInt Union(RectInt a, RectInt b)

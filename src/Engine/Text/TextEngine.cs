@@ -93,8 +93,8 @@ public static class TextEngine
         var y1 = pen.Y - glyph.Top * k;
         var x1 = x0 + b.Width * k;
         var y0 = y1 - b.Height * k;
-        const float page = GlyphAtlas.PageSize;
-        var (u0, v0, u1, v1) = (b.X / page, b.Y / page, b.XMax / page, b.YMax / page);
+        var (w, h) = ((float)glyph.Page.Width, (float)glyph.Page.Height);
+        var (u0, v0, u1, v1) = (b.X / w, b.Y / h, b.XMax / w, b.YMax / h);
         var vertices = new QuadVertices(
             new(new(x0, y0), new(u0, v0)), new(new(x0, y1), new(u0, v1)),
             new(new(x1, y1), new(u1, v1)), new(new(x1, y0), new(u1, v0)));

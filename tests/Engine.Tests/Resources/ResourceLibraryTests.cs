@@ -163,6 +163,36 @@ public sealed class ResourceLibraryTests
     }
 
     [Fact]
+    public void A_template_read_for_its_name_keeps_nothing_its_builder_loaded()
+    {
+        using var h = new HeadlessHost();
+        ResourceLibrary.Register("Art/Poster", () => new Engine.Graphics.Texture32(64, 64));
+        ResourceLibrary.RegisterTemplate("Props/Poster", () =>
+        {
+            var root = new SceneObject("Poster");
+            root.Add<Engine.Graphics.QuadVisual>().SharedMaterial = new Engine.Graphics.Material("Unlit") { MainTexture = ResourceLibrary.Load<Engine.Graphics.Texture32>("Art/Poster") };
+            return root;
+        });
+        var template = ResourceLibrary.Load<Template>("Props/Poster")!;
+        var poster = ReadName(template);
+        ResourceLibrary.UnloadUnused();
+        h.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(poster.TryGetTarget(out _), "the prototype still holds the texture its builder loaded");
+        Assert.Equal("Poster", template.Name);
+        Assert.NotNull(template.Get<Engine.Graphics.QuadVisual>());
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<Engine.Graphics.Texture32> ReadName(Template template)
+    {
+        Assert.Equal("Poster", template.Name);
+        return new(template.Get<Engine.Graphics.QuadVisual>()!.SharedMaterial!.MainTexture!);
+    }
+
+    [Fact]
     public void A_template_instantiated_under_a_parent_gets_its_local_pose_there()
     {
         using var h = new HeadlessHost();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Input;
 using Engine.Text;
 using Xunit;
@@ -41,6 +42,31 @@ public sealed class FontTests : IDisposable
         var page = TextEngine.Layout("<b>B</b>", style, TextFixture.Unbounded, 1).Quads[3].Page!;
         Assert.Equal("DejaVuSans-Bold 20px glyphs 1", page.Name);
         Assert.Contains(page, font.AtlasPages);
+    }
+
+    // The atlases a host keeps are those of the scene on screen and of the one before it.
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(true, 3, false)]
+    public void A_glyph_atlas_no_scene_lays_out_from_is_forgotten_two_loads_later(bool eachScene, int loads, bool forgotten)
+    {
+        Ship("DejaVuSans.ttf");
+        Engine.Scenes.Scenes.Register("Room", () => { });
+        var style = TextFixture.Style with { Font = Font.Load("Fonts/DejaVuSans") };
+        Texture32 Page() => TextEngine.Layout("A", style, TextFixture.Unbounded, 1).Quads[0].Page!;
+        var first = Page();
+
+        for (var i = 0; i < loads; i++)
+        {
+            Engine.Scenes.Scenes.Load("Room");
+            host.RunFrame();
+            if (eachScene && i < loads - 1) Page();
+        }
+
+        Assert.Equal(!forgotten, style.Font.AtlasPages.Contains(first));
+        Assert.Equal(!forgotten, ReferenceEquals(first, Page()));
     }
 
     [Fact]

@@ -180,6 +180,22 @@ public class TextLayoutTests
         Assert.Equal(12, layout.UsedSize);
     }
 
+    // A page holds about 64 glyphs of its size; once full, the next one is twice as wide, up to 1024.
+    [Theory]
+    [InlineData(12, 128, 256)]
+    [InlineData(18, 256, 512)]
+    [InlineData(84, 1024, 1024)]
+    public void Glyph_pages_are_sized_for_their_glyphs(float size, int first, int second)
+    {
+        var style = Style with { Size = size };
+        var text = string.Concat(Enumerable.Range(0x21, 94).Concat(Enumerable.Range(0x100, 336)).Select(c => (char)c));
+        var pages = TextEngine.Layout(text, style, Unbounded, 1).Quads.Select(q => q.Page).OfType<Engine.Graphics.Texture32>().Distinct().ToList();
+
+        Assert.True(pages.Count >= 2, $"{pages.Count} page(s)");
+        Assert.Equal((first, first), (pages[0].Width, pages[0].Height));
+        Assert.Equal(second, pages[1].Width);
+    }
+
     [Fact]
     public void Glyphs_are_rasterised_into_alpha_pages_at_the_on_screen_size()
     {
@@ -188,12 +204,12 @@ public class TextLayoutTests
         var large = TextEngine.Layout("H", style, Unbounded, 2).Quads[0];
         var page = small.Page!;
 
-        Assert.Equal(1024, page.Width);
-        Assert.Equal(1024, page.Height);
+        Assert.Equal(512, page.Width);
+        Assert.Equal(512, page.Height);
         Assert.Equal(Engine.Graphics.TextureFormat.Alpha8, page.Format);
         Assert.True(page.Version > 0, "the page was applied");
         var ink = Enumerable.Range(0, 12).Max(dx => page.GetPixelBilinear(
-            small.Vertices.BottomLeft.Uv.X + dx / 1024f, (small.Vertices.BottomLeft.Uv.Y + small.Vertices.TopLeft.Uv.Y) / 2).A);
+            small.Vertices.BottomLeft.Uv.X + dx / (float)page.Width, (small.Vertices.BottomLeft.Uv.Y + small.Vertices.TopLeft.Uv.Y) / 2).A);
         Assert.True(ink > 0.9f, "the left stem of the H is inked");
 
         Assert.NotEqual(small.Vertices.TopRight.Uv - small.Vertices.BottomLeft.Uv, large.Vertices.TopRight.Uv - large.Vertices.BottomLeft.Uv);
