@@ -26,17 +26,18 @@ public partial class GameContactPopup
 
     private static string Numbered(string format, int number) => string.Format(CultureInfo.InvariantCulture, format, number);
 
-    private void StartCalling()
+    // Plays one script on the call screen, refused while another runs; lines that cannot be played bring the list and
+    // the close button back and change nothing.
+    public IEnumerator RunCall(ContactRoleData boy, string[] girlLines, string[] boyLines, bool ring, Action result)
     {
+        if (isCalling || m_CallCtrl == null) yield break;
         isCalling = true;
-        if (m_CallCtrl != null) m_CallCtrl.Object.Active = true;
-    }
-
-    // The lines could not be played: the list and the close button come back and nothing is changed.
-    private void CallFailed()
-    {
-        isCalling = false;
-        if (m_CallCtrl != null) m_CallCtrl.Object.Active = false;
+        m_CallCtrl.Object.Active = true;
+        yield return m_CallCtrl.Call(boy, girlLines, boyLines, ring, result, () =>
+        {
+            isCalling = false;
+            m_CallCtrl.Object.Active = false;
+        });
     }
 
     private IEnumerator InviteCall()
@@ -55,8 +56,7 @@ public partial class GameContactPopup
             girl = string.Format(CultureInfo.InvariantCulture, Text(Numbered("txt_invite_{0:D3}_girl", k)), gameData.curCharacterName);
             answer = Text(Numbered(accepts ? "txt_invite_{0:D3}_boy_success" : "txt_invite_{0:D3}_boy_fail", k));
         }
-        StartCalling();
-        yield return m_CallCtrl.Call(boy, [girl], [answer], true, () => InviteAnswered(boy, accepts), CallFailed);
+        yield return RunCall(boy, [girl], [answer], true, () => InviteAnswered(boy, accepts));
     }
 
     private void InviteAnswered(ContactRoleData boy, bool accepted)
@@ -78,7 +78,6 @@ public partial class GameContactPopup
     private IEnumerator UnlockCall()
     {
         if (Contacts?.NewUnLockRole() is not { } boy || isCalling || m_CallCtrl == null) yield break;
-        StartCalling();
         mCurRole = Math.Clamp((int)boy.name - 1, 0, Math.Max(0, mRoleItemList.Count - 1));
         m_RoleScrollSnap?.GoTo(mCurRole, instant: true);
         RefreshFunctionUI();
@@ -94,7 +93,7 @@ public partial class GameContactPopup
             girl = ["", Text(Numbered("txt_boyunlock_girl_{0:D3}", n))];
             lines = [string.Format(CultureInfo.InvariantCulture, Text(Numbered("txt_boyunlock_boy_{0:D3}", n)), boy.name), ""];
         }
-        yield return m_CallCtrl.Call(boy, girl, lines, false, () => Unlocked(boy), CallFailed);
+        yield return RunCall(boy, girl, lines, false, () => Unlocked(boy));
     }
 
     private void Unlocked(ContactRoleData boy)
@@ -125,14 +124,17 @@ public partial class GameContactPopup
             yield break;
         }
         yield return Wait.Seconds(FlipSeconds);
-        card.Transform.LocalRotateTo(new Vector3(0, 90, 0), FlipSeconds).SetEase(Ease.InQuad);
+        var away = card.Transform.LocalRotateTo(new Vector3(0, 90, 0), FlipSeconds).SetEase(Ease.InQuad);
         yield return Wait.Seconds(FlipSeconds);
+        // The wait and the turn end in the same frame; the card is rebuilt edge-on.
+        if (away.IsActive) away.Complete();
         card.RefreshUI();
         RefreshFunctionUI();
         card.OnCardUnLock();
         soundManager.PlaySound(CustomSoundMapping.Map.contact_bling, SoundLayer.Main, isLooping: false);
-        card.Transform.LocalRotateTo(Vector3.Zero, FlipSeconds).SetEase(Ease.OutQuad);
+        var back = card.Transform.LocalRotateTo(Vector3.Zero, FlipSeconds).SetEase(Ease.OutQuad);
         yield return Wait.Seconds(FlipSeconds);
+        if (back.IsActive) back.Complete();
         isCalling = false;
         yield return Wait.Seconds(FlipSettle);
         if (Contacts?.AllUnlockRoleCount() == 2 && m_GiftBtn != null) ShowHandTip(m_GiftBtn.Transform);
@@ -140,14 +142,13 @@ public partial class GameContactPopup
 
     private IEnumerator FirstPairFinishCall()
     {
-        if (isCalling || Contacts?.curRoleData is not { } partner || m_CallCtrl == null) yield break;
-        StartCalling();
-        yield return m_CallCtrl.Call(partner, [Text(FirstPairKey)], [""], false, () =>
+        if (Contacts?.curRoleData is not { } partner) yield break;
+        yield return RunCall(partner, [Text(FirstPairKey)], [""], false, () =>
         {
             isCalling = false;
             if (m_CallCtrl != null) m_CallCtrl.Object.Active = false;
             base.CloseBtnClick();
-        }, CallFailed);
+        });
     }
 
     private void ReportFirstTimeFlow()
