@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Character.Art;
@@ -41,11 +43,14 @@ internal sealed class PhoneWorld : IDisposable
 
     public GameContactRecordStateData Stored() => Map.Flow.World.Game.Injection.GetInstance<IGameDB>().LoadState<GameContactRecordStateData>()!;
 
-    // The boys as a test needs them before the phone opens: the others stay locked.
+    // The boys as a test needs them before the phone opens, unlocked just now: the others stay locked.
     public void Unlock(params ContactRoleName[] names)
     {
         foreach (var role in Contacts.recordModel.RoleList)
+        {
             role.isNewUnLock = names.Contains(role.name) ? ContactNewUnlockType.Unlocked : ContactNewUnlockType.Locked;
+            role.lastActivity = Engine.Runtime.WallClock.UtcNow.Ticks;
+        }
         Contacts.Save();
     }
 
@@ -90,6 +95,21 @@ internal sealed class PhoneWorld : IDisposable
     }
 
     public List<(string Speaker, string Line)> TapThroughCall(int lines) => [.. Enumerable.Range(0, lines).Select(_ => TapThroughLine())];
+
+    public Vector2 Centre(SceneObject uiObject)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)uiObject.Transform).GetWorldCorners(corners);
+        var camera = uiObject.GetInParents<UiCanvas>()?.Camera;
+        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
+    }
+
+    // A finger's swipe across the middle of a list.
+    public void Swipe(SceneObject list, float dx)
+    {
+        var from = Centre(list);
+        Host.Drag(from, from + new Vector2(dx, 0));
+    }
 
     public bool Logged(string name) => Analytics.Logged.Any(e => e.Name == name);
 
