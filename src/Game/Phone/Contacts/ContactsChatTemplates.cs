@@ -38,9 +38,9 @@ public static class ContactsChatTemplates
     {
         var chat = panel.Add<GameContactMagCtrl>();
         var record = panel.Add<GameContactMsgRecordCtrl>();
-        (record.mRecordScrollRect, record.mRecordGrid) = Scroller(panel, "Record", new Vector2(0, 62), new Vector2(420, 300), RecordCell, RowGap);
+        (record.mRecordScrollRect, record.mRecordGrid) = Scroller(panel, "Record", new Vector2(0, 84), new Vector2(420, 256), RecordCell, RowGap);
         var talk = panel.Add<GameContactMsgTalkCtrl>();
-        (talk.m_ChatPrefabScroll, talk.m_ChatPrefabGrid) = Scroller(panel, "Input", new Vector2(0, -186), new Vector2(420, 176), InputCell, InputGap);
+        (talk.m_ChatPrefabScroll, talk.m_ChatPrefabGrid) = Scroller(panel, "Input", new Vector2(0, -160), new Vector2(420, 226), InputCell, InputGap);
         (chat.m_MsgRecordCtrl, chat.m_MsgSendCtrl) = (record, talk);
         return chat;
     }

@@ -111,6 +111,21 @@ internal sealed class PhoneWorld : IDisposable
         Host.Drag(from, from + new Vector2(dx, 0));
     }
 
+    // A slow drag that stops before the finger lifts, so the list does not glide on.
+    public void HoldDrag(Vector2 from, Vector2 to)
+    {
+        Host.PointerDown(from);
+        Host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            Host.PointerMove(Vector2.Lerp(from, to, i / 20f));
+            Host.Step();
+        }
+        Host.Step(10);
+        Host.PointerUp();
+        Host.StepSeconds(0.3f);
+    }
+
     public bool Logged(string name) => Analytics.Logged.Any(e => e.Name == name);
 
     public object? Parameter(string name, string key) => Analytics.Logged.Last(e => e.Name == name).Parameters[key];
