@@ -48,7 +48,7 @@ public static class ContactsArt
     public const int CallAvatarSize = 148;
 
     public static readonly Vector2 PhoneSize = new(520, 700);
-    public static readonly Vector2 CardSize = new(372, 452);
+    public static readonly Vector2 CardSize = new(372, 424);
     public static readonly Vector2 StarSize = new(40, 40);
     public static readonly Vector2 HeartSize = new(36, 36);
     public static readonly Vector2 BarSize = new(290, 30);

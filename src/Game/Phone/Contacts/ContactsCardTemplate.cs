@@ -14,13 +14,13 @@ namespace Game.Phone.Contacts;
 // the place that unlocks him.
 public static class ContactsCardTemplate
 {
-    public static readonly Vector2 AvatarAt = new(0, 118);
-    public static readonly Vector2 NameAt = new(0, -6);
-    public static readonly Vector2 HobbyAt = new(0, -44);
-    public static readonly Vector2 StarsAt = new(0, -86);
-    public static readonly Vector2 BarAt = new(12, -134);
-    public static readonly Vector2 IconsAt = new(0, -180);
-    public static readonly Vector2 NewTagAt = new(136, 196);
+    public static readonly Vector2 AvatarAt = new(0, 108);
+    public static readonly Vector2 NameAt = new(0, -12);
+    public static readonly Vector2 HobbyAt = new(0, -46);
+    public static readonly Vector2 StarsAt = new(0, -84);
+    public static readonly Vector2 BarAt = new(12, -128);
+    public static readonly Vector2 IconsAt = new(0, -170);
+    public static readonly Vector2 NewTagAt = new(136, 184);
     public const float StarGap = 48;
     public const float IconGap = 30;
 

@@ -21,7 +21,7 @@ public static class ContactsContent
     public const string CallPanelName = "CallPanel";
     public const float ScreenWidth = 440;
     public const float ScreenHeight = 560;
-    public const float ListHeight = 470;
+    public const float ListHeight = 440;
     public const float CallSeconds = 2;
     public const int HeartIcons = 10;
     public const int Stars = 5;
@@ -30,7 +30,7 @@ public static class ContactsContent
     public const float CallFieldOfView = 60;
     public const int PhoneSortingOrder = 90;
 
-    public static readonly Vector2 FunctionsAt = new(0, -238);
+    public static readonly Vector2 FunctionsAt = new(0, -224);
     public static readonly Vector2 CardCell = new(GameContactPopup.CellWidth, ListHeight);
     public static readonly Color GirlBackdrop = Color.Lerp(Palette.PinkLight, Color.White, 0.5f);
     public static readonly Color BoyBackdrop = Color.Lerp(Palette.Sky, Color.White, 0.4f);
@@ -69,7 +69,7 @@ public static class ContactsContent
 
         var roles = Stretched(screen, "RoleRoot");
         popup.m_RoleRoot = roles;
-        (popup.m_RoleScrollRect, popup.m_RoleScrollSnap) = SnapList(roles, "RoleList", new Vector2(0, 40));
+        (popup.m_RoleScrollRect, popup.m_RoleScrollSnap) = SnapList(roles, "RoleList", new Vector2(0, 52));
         var functions = UiParts.Placed(UiParts.Child(roles, "Functions", new Vector2(ScreenWidth, ContactsArt.FunctionSize.Y)), FunctionsAt);
         (popup.m_CallBtn, popup.m_CallBtnImage) = Button(functions, "ContactCall", ContactsArt.CallButton, new Vector2(0, 0));
         (popup.m_GiftBtn, popup.m_GiftBtnImage) = Button(functions, "ContactGift", ContactsArt.GiftButton, new Vector2(-80, 0));

@@ -53,7 +53,17 @@ public class PhonePartnerTests
         var popup = phone.OpenForPartner(answers);
         phone.Host.StepSeconds(1);
         Assert.Equal(1, popup.mCurRole);
+        // A locked boy's call is dimmed and does nothing.
+        phone.Swipe(popup.m_RoleScrollRect!.Object, -220);
+        Assert.True(phone.Host.StepUntil(() => popup.mCurRole == 2, 100));
+        Assert.Equal(GameContactPopup.LockedOpacity, popup.m_CallBtnImage!.Color.A, 3);
         phone.Host.ClickOn(popup.m_CallBtn!.Object);
+        phone.Host.StepSeconds(0.5f);
+        Assert.False(popup.isCalling);
+        phone.Swipe(popup.m_RoleScrollRect.Object, 220);
+        Assert.True(phone.Host.StepUntil(() => popup.mCurRole == 1, 100));
+        Assert.Equal(1f, popup.m_CallBtnImage.Color.A, 3);
+        phone.Host.ClickOn(popup.m_CallBtn.Object);
         var lines = phone.TapThroughCall(2);
         Assert.Contains(lines[1].Line, Variants.Select(v => PhoneWorld.Text($"txt_invite_{v}_boy_fail")));
         Assert.True(phone.Host.StepUntil(() => !popup.isCalling && popup.m_CloseBtnObject!.Active, 200));
