@@ -52,6 +52,8 @@ public static class CharacterModels
             node.Transform.LocalPosition = new Vector3(at - from, 0);
             nodes[bone] = node;
         }
+        // The call screen puts the phone in this hand.
+        nodes[DollProportions.RHand].Add<Phone.Contacts.GameContactPhoneHand>();
         var built = PartTemplates.Build(name, name, own);
         foreach (var part in built.GetAllInChildren<DollPart>()) doll.Wear(part);
         EngineObject.DestroyNow(built);
