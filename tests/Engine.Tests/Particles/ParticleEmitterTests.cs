@@ -95,16 +95,23 @@ public class ParticleEmitterTests
         read[0].Velocity = Vector3.Zero;
         read[0].Size = 0.5f;
         emitter.SetParticles(read, 1);
-        var camera = new SceneObject("Camera").Add<Camera>();
-        camera.OrthoSize = 3.6f;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var list = new DrawList();
-        emitter.Emit(list, camera);
+        var list = Film(emitter);
 
         Assert.Equal(1, emitter.ParticleCount);
         var quad = Assert.Single(list.Commands).Quad;
         Assert.Equal(new Vector2(740, 360), (quad.BottomLeft.Position + quad.TopRight.Position) / 2);
         Assert.Equal(50, quad.TopRight.Position.X - quad.BottomLeft.Position.X, 3);
+    }
+
+    // What a camera 3.6 units high (100 pixels a unit) at the origin draws of the emitter.
+    private static DrawList Film(ParticleEmitter emitter)
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.OrthoSize = 3.6f;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var list = new DrawList();
+        emitter.Emit(list, camera);
+        return list;
     }
 
     // A particle of size 0.5 at (1, 0) under a parent scaled by s, filmed at 100 pixels a unit.
@@ -127,13 +134,8 @@ public class ParticleEmitterTests
         emitter.GetParticles(read);
         (read[0].Position, read[0].Velocity, read[0].Size) = (new Vector3(1, 0, 0), Vector3.Zero, 0.5f);
         emitter.SetParticles(read, 1);
-        var camera = new SceneObject("Camera").Add<Camera>();
-        camera.OrthoSize = 3.6f;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var list = new DrawList();
-        emitter.Emit(list, camera);
 
-        var quad = Assert.Single(list.Commands).Quad;
+        var quad = Assert.Single(Film(emitter).Commands).Quad;
         Assert.Equal(centreX, ((quad.BottomLeft.Position + quad.TopRight.Position) / 2).X, 3);
         Assert.Equal(width, quad.TopRight.Position.X - quad.BottomLeft.Position.X, 3);
     }
