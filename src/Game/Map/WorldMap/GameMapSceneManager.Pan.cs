@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Core;
 using Engine.Input;
 using Engine.Runtime;
-using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
 
@@ -41,8 +41,8 @@ public partial class GameMapSceneManager
     // screen pixels, which the canvas scales (and a camera canvas maps to its camera's units).
     private float StripMove(DragEvent gesture)
     {
-        if (mapBuildingParent?.Transform is not UiRect strip) return gesture.DeltaMove.X;
-        var camera = mapBuildingParent.GetInParents<UiCanvas>()?.EffectiveCamera;
+        if (mapBuildingParent.Alive()?.Transform is not UiRect strip) return gesture.DeltaMove.X;
+        var camera = strip.Object.GetInParents<UiCanvas>().Alive()?.EffectiveCamera;
         if (!UiMath.ScreenToWorldInRect(strip, gesture.Position, camera, out var now)
             || !UiMath.ScreenToWorldInRect(strip, gesture.Position - gesture.DeltaMove, camera, out var before)) return 0;
         return now.X - before.X;
