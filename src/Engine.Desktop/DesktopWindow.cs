@@ -27,6 +27,8 @@ public static class DesktopWindow
         }
         if (!Raylib.IsWindowReady())
             return "The window could not open: no usable X11 or OpenGL (install the X11 client and Mesa GL libraries).";
+        // Raylib keeps the flags of an earlier window of the process, so one opened hidden would hide every later one.
+        if (!hidden && Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape is the game's back key; it must never close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(DefaultFrameRate);

@@ -35,4 +35,22 @@ public class DesktopRunnerTests
         Assert.Equal(nativeLibraryShips ? DesktopRunner.ExitNoDisplay : DesktopRunner.ExitNoWindow, code);
         Assert.Contains(nativeLibraryShips ? "No display" : "Linux x64 only", captured.ToString());
     }
+
+    [SkippableFact]
+    public void A_window_opened_after_a_hidden_one_is_shown()
+    {
+        WindowSupport.RequireWindow();
+        try
+        {
+            Assert.Null(DesktopWindow.Open(64, 64, hidden: true));
+            Assert.True(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow));
+            DesktopWindow.Close();
+            Assert.Null(DesktopWindow.Open(64, 64, hidden: false));
+            Assert.False(Raylib_cs.Raylib.IsWindowState(Raylib_cs.ConfigFlags.HiddenWindow), "the window stayed hidden");
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
 }

@@ -112,6 +112,7 @@ public sealed partial class ParticleEmitter
         var list = context.List;
         if (particles.Count == 0) return;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthoSize);
+        if (SizeFollowsScale) pixelsPerUnit *= MathF.Abs(Transform.LossyScale.X);
         var texture = Sprite?.Texture;
         var uv = Sprite?.UvRect ?? new Rect(0, 0, 1, 1);
         var tint = SharedMaterial != null ? SharedMaterial.Color : Color.White;

@@ -43,6 +43,10 @@ public sealed partial class ParticleEmitter : Visual
     public Curve? SizeOverLife { get; set; }
     public Gradient? ColorOverLife { get; set; }
     public SimSpace Space { get; set; } = SimSpace.Local;
+
+    /// <summary>Sizes count in the emitter's own space and grow with its world scale, as local positions and speeds do,
+    /// so an emitter under a canvas is sized in canvas units whatever the canvas's scale or camera.</summary>
+    public bool SizeFollowsScale { get; set; }
     public Sprite? Sprite { get; set; }
     public Blend Blend { get; set; } = Blend.Alpha;
 

@@ -65,6 +65,8 @@ internal sealed class SceneManagerState
 
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
 
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
     public void KeepAcrossLoads(SceneObject o)
     {
         o.IsKeptAcrossLoads = true;

@@ -48,6 +48,13 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => State.Loaded;
 
+    /// <summary>True when a builder of that name is registered, loaded or not.</summary>
+    public static bool IsRegistered(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return State.IsRegistered(name);
+    }
+
     /// <summary>Marks an object to survive every unload of its scene, wherever it sits in the tree.</summary>
     public static void KeepAcrossLoads(SceneObject o)
     {

@@ -68,7 +68,7 @@ public sealed class UiCanvas : Component
     internal bool DrawsAlone => OverrideSorting || ReferenceEquals(RootCanvas, this);
 
     /// <summary>The camera that maps this canvas to the screen; null for overlays.</summary>
-    internal Camera? EffectiveCamera
+    public Camera? EffectiveCamera
     {
         get
         {

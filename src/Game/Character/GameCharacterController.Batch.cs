@@ -32,10 +32,21 @@ public partial class GameCharacterController
         }
         removeClothList.Clear();
         requestClothList.Clear();
+        DrawUncovered();
         if (needChangeHair) ChangeHair(dicDressupStatus.Keys.Any(IsHat));
         if (!initEyeLash || !IsMainCharacter) return;
         initEyeLash = false;
         ForceInitEyelashPaint();
+    }
+
+    // Garments under a worn suit are hidden rather than taken off, so the outfit record and the rules are untouched.
+    private void DrawUncovered()
+    {
+        var covered = dicDressupStatus.Keys.SelectMany(GarmentRules.Covers).ToHashSet();
+        foreach (var category in GarmentRules.Coverable)
+            if (dicDressupStatus.TryGetValue(category, out var worn))
+                foreach (var part in worn.targetSMRs)
+                    if (part.Alive() is { } drawn) drawn.Enabled = !covered.Contains(category);
     }
 
     private static bool IsHat(AssetCategoryType category) => category is AssetCategoryType.Dressup_Hairdeco or AssetCategoryType.Boy_Headdress;

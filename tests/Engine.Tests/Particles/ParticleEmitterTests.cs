@@ -95,16 +95,49 @@ public class ParticleEmitterTests
         read[0].Velocity = Vector3.Zero;
         read[0].Size = 0.5f;
         emitter.SetParticles(read, 1);
-        var camera = new SceneObject("Camera").Add<Camera>();
-        camera.OrthoSize = 3.6f;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var list = new DrawList();
-        emitter.Emit(list, camera);
+        var list = Film(emitter);
 
         Assert.Equal(1, emitter.ParticleCount);
         var quad = Assert.Single(list.Commands).Quad;
         Assert.Equal(new Vector2(740, 360), (quad.BottomLeft.Position + quad.TopRight.Position) / 2);
         Assert.Equal(50, quad.TopRight.Position.X - quad.BottomLeft.Position.X, 3);
+    }
+
+    // What a camera 3.6 units high (100 pixels a unit) at the origin draws of the emitter.
+    private static DrawList Film(ParticleEmitter emitter)
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.OrthoSize = 3.6f;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var list = new DrawList();
+        emitter.Emit(list, camera);
+        return list;
+    }
+
+    // A particle of size 0.5 at (1, 0) under a parent scaled by s, filmed at 100 pixels a unit.
+    [Theory]
+    [InlineData(0.25f, false, 50, 665)]
+    [InlineData(0.25f, true, 12.5f, 665)]
+    [InlineData(2f, true, 100, 840)]
+    [InlineData(1f, true, 50, 740)]
+    public void A_particle_is_sized_in_its_emitters_scale_only_when_asked(float scale, bool follows, float width, float centreX)
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("Canvas");
+        parent.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var emitter = Burster(1, 5);
+        emitter.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        emitter.SizeFollowsScale = follows;
+        emitter.Play();
+        host.Step();
+        var read = new Particle[1];
+        emitter.GetParticles(read);
+        (read[0].Position, read[0].Velocity, read[0].Size) = (new Vector3(1, 0, 0), Vector3.Zero, 0.5f);
+        emitter.SetParticles(read, 1);
+
+        var quad = Assert.Single(Film(emitter).Commands).Quad;
+        Assert.Equal(centreX, ((quad.BottomLeft.Position + quad.TopRight.Position) / 2).X, 3);
+        Assert.Equal(width, quad.TopRight.Position.X - quad.BottomLeft.Position.X, 3);
     }
 
     [Fact]

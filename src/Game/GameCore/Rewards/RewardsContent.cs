@@ -105,7 +105,8 @@ public static class RewardsContent
         return root;
     }
 
-    // A burst of white sparkles, or with looping a steady trail, waiting to be played.
+    // A burst of white sparkles, or with looping a steady trail, waiting to be played; sized in the units of the canvas
+    // it is placed on, as its speeds are.
     public static ParticleEmitter Sparkle(SceneObject parent, string name, bool looping = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -120,6 +121,7 @@ public static class RewardsContent
         sparkle.StartSpeed = new RangeF(60, 150);
         sparkle.StartSize = new RangeF(14, 30);
         sparkle.SizeOverLife = new Curve(new CurveKey(0, 1), new CurveKey(1, 0));
+        sparkle.SizeFollowsScale = true;
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(SparkleSprite);
         return sparkle;
     }

@@ -63,9 +63,21 @@ public partial class GameCoverPagePlayerControl
             Log.Info(NoCoach);
             return;
         }
-        foreach (var item in CoachOutfit) mDancerCharacterCtrl.RequestNewClothByClothAssetData(item, false);
+        foreach (var item in CoachOutfit.Concat(MissingHair(CoachOutfit))) mDancerCharacterCtrl.RequestNewClothByClothAssetData(item, false);
         coachAnimator = Animate(mDancerCharacterCtrl, out _);
         if (CoachRoot.Alive() is { } root) root.LocalScale = Vector3.Zero;
+    }
+
+    // A list that names no hair would leave her bald: she takes a catalogue style other than the girl's, so the two
+    // are told apart at a glance.
+    private IEnumerable<string> MissingHair(IReadOnlyList<string> outfit)
+    {
+        var catalogue = PavoAssetsManager.instance;
+        if (outfit.Any(id => catalogue.GetPavoAssetsHolderById(id)?.categoryType is AssetCategoryType.HairSalon_Hair or AssetCategoryType.Crew_Hair)) yield break;
+        var girls = mCharacter.Alive()?.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.AssetsHolder.modelHolderList.FirstOrDefault()?.fbxPath;
+        var style = catalogue.GetTargetCategoryHolder(AssetCategoryType.HairSalon_Hair)?.assetsHolderList
+            .FirstOrDefault(hair => hair.modelHolderList.FirstOrDefault()?.fbxPath is { } model && model != girls);
+        if (style != null) yield return style.id;
     }
 
     // The intro dances from the rink's centre, square to the camera.

@@ -39,8 +39,9 @@ public static class TitleScene
     private static readonly Vector2 ParentsBody = new(176, 56);
     private static readonly Vector2 StarAt = new(0, 250);
     private static readonly Vector2 TitleAt = new(0, 140);
-    private static readonly Vector2 StartAt = new(0, -262);
-    private static readonly Vector2 IntroAt = new(330, -268);
+    // High enough that the start button, at the top of its pulse, clears the parents' row below it.
+    private static readonly Vector2 StartAt = new(0, -215);
+    private static readonly Vector2 IntroAt = new(330, -215);
     private static readonly Vector2 BackdropAt = new(0, -50);
     private static readonly Vector2 LightsAt = new(0, 80);
     private static readonly Vector2 FloorAt = new(0, -205);

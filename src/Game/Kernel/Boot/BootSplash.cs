@@ -3,13 +3,15 @@ using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Text;
 using Game.Art;
 
 namespace Game.Kernel.Boot;
 
-// The boot scene's splash: a studio card, then the title card, crossfading, drawn by the art kit.
+// The boot scene's splash: a card of the game's heart and star over its name, then the title card, crossfading,
+// drawn by the art kit.
 public static class BootSplash
 {
     public const string StudioPicture = "sprite/splash_studio";
@@ -61,7 +63,7 @@ public static class BootSplash
         canvas.Fill(ArtShapes.Circle(centre, 190), ArtPaint.Radial(centre, 190, Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0)));
         Icons.Heart(canvas, centre, 250, HeartOutline);
         Icons.Star(canvas, centre + new Vector2(0, -17), 159);
-        canvas.Text("Korvane Games", new Vector2(DesignWidth / 2f, DesignHeight - 130), 72, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
+        canvas.Text(HostInfo.ProductName, new Vector2(DesignWidth / 2f, DesignHeight - 130), 72, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
     }
 
     private static void DrawTitle(ArtCanvas canvas)
@@ -72,6 +74,6 @@ public static class BootSplash
         canvas.Fill(rink, ArtPaint.Solid(Palette.Ice));
         canvas.Stroke(rink, ArtPaint.Solid(Palette.IceLine), RinkLine);
         Icons.Star(canvas, new Vector2(DesignWidth / 2f, 235), 332, StarOutline);
-        canvas.Text("Skater Star", new Vector2(DesignWidth / 2f, 500), 110, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
+        canvas.Text(HostInfo.ProductName, new Vector2(DesignWidth / 2f, 500), 110, ArtPaint.Solid(Palette.Outline), FontStyle.Bold);
     }
 }

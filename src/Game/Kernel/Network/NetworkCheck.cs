@@ -19,6 +19,8 @@ public class NetworkCheck
     public const string UrlParameter = "NetworkCheckUrl";
     public const string ProbePath = "/Korvane-Test";
     public const string NoConnectionMessage = "No internet Connection";
+    public const string NoSocialServiceTitle = "No game service";
+    public const string NoSocialServiceMessage = "Trophies and leaderboards are not available on this computer.";
     public const string FakeOnlyInDevelopment = "Faking no connection is only allowed in development builds";
     private const string BundleIdQuery = "?bundleId=";
 
@@ -97,9 +99,8 @@ public class NetworkCheck
         genericDialog.Show(GeneralDialogData.Notice(title, message), true, false, false);
     }
 
-    // Desktop follows the phone build: the platform game service is Google Play.
-    public void ShowNoSocialServicePopup() =>
-        ShowNoConnectionPopup("Not Connected to Google Play", "Login to Google Play through device settings");
+    // A computer has no platform game service to sign in to, so the note names none.
+    public void ShowNoSocialServicePopup() => ShowNoConnectionPopup(NoSocialServiceTitle, NoSocialServiceMessage);
 
     public void CheckInternetConnectionAsync(Action<bool> callback)
     {

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Core;
 using Engine.Input;
 using Engine.Runtime;
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Game.Map.WorldMap;
 
@@ -14,13 +16,39 @@ public partial class GameMapSceneManager
     public const int InertiaSteps = 20;
     public const float SpringBackSeconds = 0.2f;
 
+    // The finger's speed along the strip at its last movement; the release itself carries none, so the fling takes this.
+    private float dragSpeed;
+
     public void onDragGestureHandler(DragEvent gesture)
     {
         if (!isCanDrag || playStatus != PlayStatus.Play || gesture == null) return;
-        if (gesture.Phase == GesturePhase.Updated) UpdateBuildPos(gesture.DeltaMove.X);
-        else if (gesture.Phase == GesturePhase.Ended) StartRoutine(endInertia(gesture.DeltaMove.X));
+        switch (gesture.Phase)
+        {
+            case GesturePhase.Started:
+                dragSpeed = 0;
+                break;
+            case GesturePhase.Updated:
+                dragSpeed = Clocks.Delta > 0 ? StripMove(gesture) / Clocks.Delta : 0;
+                UpdateBuildPos(dragSpeed);
+                break;
+            case GesturePhase.Ended:
+                StartRoutine(endInertia(dragSpeed));
+                break;
+        }
     }
 
+    // How far the finger moved this frame, measured on the strip's own canvas in its world units: the gesture counts
+    // screen pixels, which the canvas scales (and a camera canvas maps to its camera's units).
+    private float StripMove(DragEvent gesture)
+    {
+        if (mapBuildingParent.Alive()?.Transform is not UiRect strip) return gesture.DeltaMove.X;
+        var camera = strip.Object.GetInParents<UiCanvas>().Alive()?.EffectiveCamera;
+        if (!UiMath.ScreenToWorldInRect(strip, gesture.Position, camera, out var now)
+            || !UiMath.ScreenToWorldInRect(strip, gesture.Position - gesture.DeltaMove, camera, out var before)) return 0;
+        return now.X - before.X;
+    }
+
+    // dx is a speed along the strip, world units a second, so each frame moves the strip k of the finger's travel.
     public void UpdateBuildPos(float dx)
     {
         if (mapBuildingParent == null) return;

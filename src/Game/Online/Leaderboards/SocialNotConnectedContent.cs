@@ -24,7 +24,7 @@ public static class SocialNotConnectedContent
     public const int SortOrder = 200;
 
     public const string Title = "Not connected";
-    public const string Message = "Sign in to Google Play Games to see\nthe leaderboards and your trophies.\nCheck your internet, then try again!";
+    public const string Message = "The leaderboards and your trophies\nare not available on this computer.";
     public const string OkLabel = "OK";
 
     private const float CardCorner = 48;

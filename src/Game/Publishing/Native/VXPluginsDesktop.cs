@@ -1,14 +1,19 @@
 using Engine.Runtime;
+using Game.Kernel.Application;
 using Game.Kernel.Logging;
+using Game.UI.Dialogs;
 using static Game.Publishing.Native.VXPNativeNames;
 
 namespace Game.Publishing.Native;
 
 // The desktop's native side of every facade: no adverts, analytics dropped, consent "ne", no game service.
 // Registered on the native bridge under the plug-in's entry class, so the facades take the phone's path over it.
+// The phone's own screens (privacy settings, the store's review) are answered with the general dialog saying so.
 public sealed class VXPluginsDesktop
 {
     public const int KeptCrumbs = 50;
+    public const string NotAvailableTitle = "Not available";
+    public const string NotAvailableMessage = "This is not available on this computer.";
 
     private readonly List<string> _crumbs = [];
 
@@ -29,7 +34,12 @@ public sealed class VXPluginsDesktop
             .On(GetCrashTool, CrashTool)
             .On(GetSocial, Social);
         Connectivity.On(IsConnectedToTheInternet, _ => HostInfo.InternetReachability != Reachability.NotReachable);
-        PopupManager.On(ShowPopup, false);
+        // Only the store's review asks, and it never shows here.
+        PopupManager.On(ShowPopup, _ =>
+        {
+            ShowNotAvailable(null);
+            return false;
+        });
         Analytics.On(LogEvent, args => Drop(args, 1)).On(EndLogEvent, args => Drop(args, 0));
         foreach (var advert in new[] { Interstitials, RewardedAds, CrossPromotion })
             advert.On(IsReady, false).On(VXPNativeNames.Show, false);
@@ -38,7 +48,7 @@ public sealed class VXPluginsDesktop
             .On(GetAudienceModeStr, "children")
             .On(ShouldShowAgeGate, false)
             .On(SetAge, args => Age = args.Length > 0 && args[0] is int age ? age : Age)
-            .On(ShowPrivacySettings, _ => Posted("OnPrivacySettingsPopUpClosed"));
+            .On(ShowPrivacySettings, _ => ShowNotAvailable("OnPrivacySettingsPopUpClosed"));
         CrashTool.On(AddBreadCrumb, args => Keep(args.Length > 0 ? args[0] as string : null))
             .On(ClearAllBreadCrumbs, _ => { _crumbs.Clear(); return null; });
         Social.On(IsSignedIn, false)
@@ -77,6 +87,16 @@ public sealed class VXPluginsDesktop
     {
         NativeObject.Post("OnNewVXPSession");
         NativeObject.Post("CloseLoadingScreen");
+        return null;
+    }
+
+    // The closing message follows the dialog's OK, or comes at once where no dialog can be shown.
+    private static object? ShowNotAvailable(string? closedMessage)
+    {
+        var dialog = GameApplication.Instance?.GeneralDialog?.Show(GeneralDialogData.Notice(NotAvailableTitle, NotAvailableMessage), true, false, false);
+        if (closedMessage == null) return null;
+        if (dialog == null) NativeObject.Post(closedMessage);
+        else dialog.CloseCompleteEvent += _ => NativeObject.Post(closedMessage);
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Map.WorldMap;
 using Xunit;
 
@@ -51,5 +52,60 @@ public class MapPanTests
 
         map.Host.StepSeconds(GameMapSceneManager.SpringBackSeconds);
         Assert.Equal(edge, map.Layer.Transform.Position.X, 2);
+    }
+
+    private const float Row = 140, Step = 40;
+
+    // Presses, moves the finger in even steps a frame each, and leaves it down; the first step only starts the drag.
+    private static void Press(MapWorld map, float fromX, float step, int steps)
+    {
+        map.Host.PointerDown(new Vector2(fromX, Row));
+        map.Host.Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            map.Host.PointerMove(new Vector2(fromX + step * i, Row));
+            map.Host.Step();
+        }
+    }
+
+    private static float StripX(MapWorld map) => map.Layer.Transform.Position.X;
+
+    [Fact]
+    public void A_real_drag_moves_the_strip_with_the_finger_and_its_release_flings_it_on()
+    {
+        using var map = new MapWorld();
+        var start = StripX(map);
+        Assert.Equal(map.Manager.recordPos.X + map.Manager.leftDis, start, 1);
+
+        const int steps = 10;
+        Press(map, 1100, -Step, steps);
+        var held = StripX(map);
+        Assert.Equal(-GameMapSceneManager.PanFactor * Step * (steps - 1), held - start, 1);
+
+        map.Host.PointerUp();
+        map.Host.Step(GameMapSceneManager.InertiaSteps + 2);
+        var flung = StripX(map);
+        // Twenty slowing steps of the last movement: k x step x (19 + 18 + ... + 0) / 20.
+        var fling = -GameMapSceneManager.PanFactor * Step * (GameMapSceneManager.InertiaSteps - 1) / 2;
+        Assert.Equal(fling, flung - held, 1);
+        map.Host.Step(5);
+        Assert.Equal(flung, StripX(map), 3);
+    }
+
+    [Fact]
+    public void A_real_drag_past_the_end_stretches_the_band_and_the_strip_springs_back_on_release()
+    {
+        using var map = new MapWorld();
+        var manager = map.Manager;
+        var end = manager.recordPos.X + manager.leftDis;
+
+        Press(map, 200, Step, 14);
+        var stretched = StripX(map);
+        Assert.InRange(stretched, end + 10, manager.recordPos.X + manager.leftMaxDis);
+
+        map.Host.PointerUp();
+        map.Host.Step();
+        map.Host.StepSeconds(GameMapSceneManager.SpringBackSeconds + 0.1f);
+        Assert.Equal(end, StripX(map), 2);
     }
 }

@@ -23,6 +23,7 @@ public static class DebugCanvasContent
     private static readonly Vector2 ToolSize = new(156, 40);
     private static readonly Vector2 LineSize = new(560, 30);
     private static readonly Vector2 DetailsSize = new(940, 270);
+    private const float BarHeight = 44, BarInset = 4, LogMargin = 10;
     private static readonly Color LogBackground = new(0.16f, 0.11f, 0.27f, 1);
 
     public static void Register() => ResourceLibrary.RegisterTemplate(InitCommand.DebugCanvasPath, Build);
@@ -126,9 +127,11 @@ public static class DebugCanvasContent
         var details = UiParts.Placed(UiParts.Child(panelObject, DetailsViewName, DetailsSize), new Vector2(0, -170));
         panel.debugViewBackground = details.Add<UiImage>();
         panel.debugViewBackground.Color = LogBackground;
+        // The log scrolls in what the Clear and Email bar along the top leaves free, so no line hides behind it.
         var viewport = UiParts.Child(details, "Viewport", Vector2.Zero);
-        UiParts.Stretch((UiRect)viewport.Transform);
-        ((UiRect)viewport.Transform).SizeDelta = new Vector2(-20, -64);
+        var viewportRect = (UiRect)viewport.Transform;
+        UiParts.Stretch(viewportRect);
+        (viewportRect.OffsetMin, viewportRect.OffsetMax) = (new Vector2(LogMargin), new Vector2(-LogMargin, -(BarHeight + BarInset + LogMargin)));
         viewport.Add<UiClip>();
         viewport.Add<UiImage>().Color = Color.Clear;
         var content = UiParts.Child(viewport, "Content", new Vector2(DetailsSize.X - 20, 4000));
@@ -145,7 +148,7 @@ public static class DebugCanvasContent
         scroll.Viewport = (UiRect)viewport.Transform;
         scroll.Horizontal = false;
         panel.scrollRect = scroll;
-        var bar = UiParts.Placed(UiParts.Child(details, "Buttons", new Vector2(DetailsSize.X, 44)), new Vector2(0, DetailsSize.Y / 2 - 26));
+        var bar = UiParts.Placed(UiParts.Child(details, "Buttons", new Vector2(DetailsSize.X, BarHeight)), new Vector2(0, DetailsSize.Y / 2 - BarInset - BarHeight / 2));
         panel.ClearLogBttn = UiParts.Placed(DebugArt.Button(bar, "ClearLogBttn", "Clear", ToolSize).Object, new Vector2(-100, 0)).Get<UiButton>();
         panel.ClearLogBttn!.OnClick.AddListener(panel.ClearLog);
         panel.SendEmailBttn = UiParts.Placed(DebugArt.Button(bar, "SendEmailBttn", "Email", ToolSize).Object, new Vector2(100, 0)).Get<UiButton>();
