@@ -3,6 +3,8 @@ using Engine.Graphics;
 using Engine.Scene;
 using Game.Character;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Xunit;
 
 namespace Game.Tests.Character;

@@ -9,7 +9,7 @@ using Game.Scenes.Sound;
 using Game.UI.Categories;
 using Game.UI.Views;
 
-namespace Game.Salons;
+namespace Game.Salons.Makeup;
 
 // A catalogue category tab of the makeup and face-design scenes: it opens its category's page of items.
 public class GameMakeupCategoryView : GameView, IPointerClick
