@@ -52,7 +52,7 @@ public static class DollFace
     }
 
     /// <summary>Lashes for the matching eye shape, with a flick at the outer corner.</summary>
-    public static void Lashes(ArtCanvas canvas, int variant, float length)
+    public static void Lashes(ArtCanvas canvas, int variant, float length, Color? colour = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var (w, h, tilt, _) = EyeShapes[DollBody.Wrap(variant)];
@@ -63,7 +63,7 @@ public static class DollFace
             for (var i = 0; i < 3; i++)
             {
                 var from = new Vector2(w * (0.55f + i * 0.22f), h * (0.8f - i * 0.28f));
-                DollInk.Line(canvas, DollInk.Curve(from, from + new Vector2(length * 0.5f, length * 0.55f), from + new Vector2(length, length * 0.5f)), DollInk.FineLine * 1.2f, Pupil);
+                DollInk.Line(canvas, DollInk.Curve(from, from + new Vector2(length * 0.5f, length * 0.55f), from + new Vector2(length, length * 0.5f)), DollInk.FineLine * 1.2f, colour ?? Pupil);
             }
             canvas.Restore();
         }

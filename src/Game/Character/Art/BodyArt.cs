@@ -16,9 +16,9 @@ public static class BodyArt
     public const int EyesFirst = 18;
 
     public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
-    public static readonly Rect FaceArea = Rect.FromCenter(FaceCentre, new Vector2(1.24f, 1.24f));
+    public static readonly Rect FaceArea = FacePaintLayout.FaceArea;
     private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, FaceCentre.Y - 4.26f);
-    private static readonly Rect EyesArea = Rect.FromCenter(new Vector2(0, EyeLine + 0.06f), new Vector2(0.92f, 0.52f));
+    private static readonly Rect EyesArea = FacePaintLayout.EyesArea;
     private static readonly Rect NoseArea = Rect.FromCenter(new Vector2(0, NoseLine), new Vector2(0.24f, 0.2f));
     private static readonly Rect MouthArea = Rect.FromCenter(new Vector2(0, MouthLine - 0.02f), new Vector2(0.32f, 0.28f));
     private static readonly float[] Sides = [-1, 1];
@@ -52,6 +52,10 @@ public static class BodyArt
 
     public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
         [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
+
+    /// <summary>A clear part over both eyes: eye shadow and eyeliner are painted into its texture.</summary>
+    public static IReadOnlyList<PartPiece> EyeShadow(string name) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (_, _) => { })])];
 
     // A whole arm or leg is one drawing on its upper bone: two sprites meeting at a joint would show a seam there.
     public static IReadOnlyList<PartPiece> Arms(string name) =>

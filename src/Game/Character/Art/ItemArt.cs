@@ -23,6 +23,7 @@ public static class ItemArt
         {
             Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
             Basic_Eyelash => BodyArt.Lashes(name, style == 1 ? 0.05f : 0.085f),
+            Basic_EyeShadow => BodyArt.EyeShadow(name),
             Basic_Hand => BodyArt.Arms(name),
             Basic_Leg => BodyArt.Legs(name),
             Dressup_Top => ClothesArt.Top(name, look),
@@ -70,6 +71,9 @@ public static class ItemArt
 
     /// <summary>Pairs worn far apart show one of the two in their icon, so it is big enough to see.</summary>
     public static bool IconShowsOneSide(AssetCategoryType category) => category is Dressup_Earrings or Dressup_Gloves or (>= Nail_Nail_1 and <= Nail_Nail_5);
+
+    /// <summary>Parts whose look is painted into their texture by the makeup kits.</summary>
+    public static bool IsPaintedOver(AssetCategoryType category) => category is Basic_Eyelash or Basic_EyeShadow;
 
     public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
 
