@@ -125,7 +125,7 @@ public sealed class MakeupSetupCommandTests : IDisposable
 
         Assert.Equal(3, Controller.mNailKits!.Count(k => k?.CurrentBrush?.Size == 65));
         Assert.Equal(3, Controller.mNailDatas!.Count(s => s != null));
-        Assert.Single(Controller.mNailDatas.Where(s => s != null).Distinct());
+        Assert.Single(Controller.mNailDatas!.Where(s => s != null).Distinct());
         Assert.Null(Controller.mNailKits![3]);
     }
 
