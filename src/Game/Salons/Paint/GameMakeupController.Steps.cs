@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Physics;
 using Engine.Scene;
@@ -98,7 +99,8 @@ public partial class GameMakeupController
 
     private static void CastAndPaint(Vector3 screen, MakeupStepData? step, HitQuad[]? collider, PavoMakeupPaintKit? kit)
     {
-        if (step == null || kit == null || collider is not { Length: > 0 } || Camera.Main is not { } camera) return;
+        var camera = Camera.Main.Alive();
+        if (step == null || kit == null || collider is not { Length: > 0 } || camera == null) return;
         if (MeshColliders.Cast(collider, camera.ScreenPointToRay(new Vector2(screen.X, screen.Y)), out var hit)) kit.Paint(hit.TextureCoord.X, hit.TextureCoord.Y);
         else kit.PaintEnd();
     }

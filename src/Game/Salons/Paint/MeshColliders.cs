@@ -12,7 +12,11 @@ public static class MeshColliders
     public static HitQuad[] Existing(SceneObject target) => [.. target.GetAll<HitQuad>()];
 
     /// <summary>A new quad per layer of the object's doll part; none when it has no part.</summary>
-    public static HitQuad[] Make(SceneObject target) => target.Get<DollPart>() is { } part ? HitQuad.ForLayers(part) : [];
+    public static HitQuad[] Make(SceneObject target)
+    {
+        var part = target.Get<DollPart>().Alive();
+        return part == null ? [] : HitQuad.ForLayers(part);
+    }
 
     public static HitQuad[] ExistingOrMade(SceneObject target) => Existing(target) is { Length: > 0 } found ? found : Make(target);
 

@@ -44,8 +44,8 @@ public partial class PavoMakeupPaintKit
 
     public PavoMakeupPaintKit(SceneObject? target, string? pMaterialProperty) : this()
     {
-        var visual = target.Alive()?.Get<Visual>();
-        if (visual?.SharedMaterial == null)
+        var visual = target.Alive()?.Get<Visual>().Alive();
+        if (visual == null || visual.SharedMaterial == null)
         {
             Log.Warning(NoMaterial);
             return;
@@ -77,7 +77,7 @@ public partial class PavoMakeupPaintKit
     public bool IsEraseMode { get; set; }
 
     // A kit outlives scenes: once its object, material or copy is gone it paints and resets nothing.
-    public bool IsLive => haveInit && mTargetTexture.Alive() != null && mTargetMaterial.Alive() != null && (Target is null || Target.IsAlive);
+    public bool IsLive => haveInit && mTargetTexture.Alive() != null && mTargetMaterial.Alive() != null && (ReferenceEquals(Target, null) || Target.IsAlive);
 
     public void Init(Material? material, string? property)
     {
