@@ -53,6 +53,10 @@ public static class BodyArt
     public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
         [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
 
+    /// <summary>A clear part over the face, the girl's own: the makeup kits paint into its textures.</summary>
+    public static IReadOnlyList<PartPiece> FacePaint(string name) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, FaceArea, (_, _) => { })])];
+
     /// <summary>A clear part over both eyes: eye shadow and eyeliner are painted into its texture.</summary>
     public static IReadOnlyList<PartPiece> EyeShadow(string name) =>
         [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (_, _) => { })])];

@@ -21,8 +21,8 @@ public static class CharacterArt
         foreach (var (family, style, colour, entry) in CatalogueBuilder.Expand(CatalogueTable.Families))
         {
             var name = entry.id;
-            foreach (var image in entry.imageHolderList)
-                ResourceLibrary.Register(image.imagePath, () => Icon(family, style, colour, name));
+            // A second image is the tool that paints the item; the salon draws it.
+            if (entry.imageHolderList.Count > 0) ResourceLibrary.Register(entry.imageHolderList[0].imagePath, () => Icon(family, style, colour, name));
             foreach (var model in entry.modelHolderList)
             {
                 foreach (var material in model.materialHolderList)

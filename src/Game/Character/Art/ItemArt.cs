@@ -21,7 +21,7 @@ public static class ItemArt
             : GarmentLook.For(style, colour, Cuts(family.Category));
         return family.Category switch
         {
-            Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
+            Basic_Head => BodyArt.Head(FaceMesh(name), BodyArt.GirlEyes),
             Basic_Eyelash => BodyArt.Lashes(name, style == 1 ? 0.05f : 0.085f),
             Basic_EyeShadow => BodyArt.EyeShadow(name),
             Basic_Hand => BodyArt.Arms(name),
@@ -74,6 +74,9 @@ public static class ItemArt
 
     /// <summary>Parts whose look is painted into their texture by the makeup kits.</summary>
     public static bool IsPaintedOver(AssetCategoryType category) => category is Basic_Eyelash or Basic_EyeShadow;
+
+    /// <summary>The head's mesh takes another name: a mesh named for the head is the part the face's makeup is painted into.</summary>
+    public static string FaceMesh(string headName) => headName.Replace("head", "face", StringComparison.Ordinal);
 
     public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
 
