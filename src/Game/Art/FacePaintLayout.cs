@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Graphics;
 using Engine.Maths;
 using static Game.Art.DollProportions;
 
@@ -26,6 +27,16 @@ public static class FacePaintLayout
 
     public static readonly float[] Sides = [-1, 1];
 
+    /// <summary>A clear texture for a part that is painted into. The kits mix thin paint with what lies under it: clear
+    /// white underneath keeps a pale stroke its own colour instead of darkening it toward black.</summary>
+    public static Texture32 ClearSpace(int size, string name)
+    {
+        var texture = new Texture32(size, size) { Name = name };
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(255, 255, 255, 0), size * size)]);
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>Maps doll units of the area onto the whole canvas, rows stretched as the part's texture is.</summary>
     public static void Enter(ArtCanvas canvas, Rect area)
     {
@@ -38,7 +49,7 @@ public static class FacePaintLayout
     public static ArtShape Lid(float side)
     {
         var eye = new Vector2(side * EyeSpacing, EyeLine);
-        var outer = Rect.FromCenter(eye + new Vector2(side * 0.02f, 0.07f), new Vector2(0.38f, 0.3f));
+        var outer = Rect.FromCenter(eye + new Vector2(side * 0.015f, 0.06f), new Vector2(0.36f, 0.27f));
         var inner = Rect.FromCenter(eye, LargestEye * 2);
         return ArtShapes.Path(p => p
             .MoveTo(new Vector2(outer.XMax, outer.Center.Y)).ArcTo(outer, 0, 359).Close()

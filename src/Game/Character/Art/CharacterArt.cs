@@ -48,7 +48,7 @@ public static class CharacterArt
     // "_Discolor" is what the drawing is tinted with (white, or the hair's dye, which the salon changes); the main colour is the
     // skin colour, which the recipe leaves alone once "_Discolor" is set, so it reaches the skin layers only, as their skin tint.
     // Lashes and eye shadow are drawn by the paint kits: the part shows this clear texture until they paint into its copy.
-    private static Texture32 PaintSpace(string name) => new(Game.Art.FacePaintLayout.EyesTextureSize, Game.Art.FacePaintLayout.EyesTextureSize) { Name = name };
+    private static Texture32 PaintSpace(string name) => Game.Art.FacePaintLayout.ClearSpace(Game.Art.FacePaintLayout.EyesTextureSize, name);
 
     private static Material Material(CatalogueFamily family, int style, int colour, string path)
     {

@@ -80,8 +80,8 @@ public static class CharacterModels
     {
         var part = girl.GetAllInChildren<DollPart>(includeInactive: true).First(p => p.Object.Name == FacePaint);
         var material = new Material("Detail") { Name = FacePaint };
-        material.MainTexture = new Texture32(FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize) { Name = FacePaint };
-        material.SetTexture(Salons.Paint.GameMakeupController.DetailProperty, new Texture32(FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize) { Name = FacePaint + "_detail" });
+        material.MainTexture = FacePaintLayout.ClearSpace(FacePaintLayout.FaceTextureSize, FacePaint);
+        material.SetTexture(Salons.Paint.GameMakeupController.DetailProperty, FacePaintLayout.ClearSpace(FacePaintLayout.FaceTextureSize, FacePaint + "_detail"));
         part.SharedMaterial = material;
     }
 

@@ -99,7 +99,8 @@ public static class MakeupScene
         var points = Points(canvas, "pos", FarPoints, 1);
         var close = Points(canvas, "close", ClosePoints, 0);
         var gestures = UiParts.Child(canvas, GestureParentName, Vector2.Zero);
-        var tool = UiParts.Placed(UiParts.Child(canvas, DragToolName, new Vector2(60, 60)), new Vector2(250, -300));
+        // The tool rests out of sight below the screen until a finger brings it out.
+        var tool = UiParts.Placed(UiParts.Child(canvas, DragToolName, new Vector2(60, 60)), new Vector2(250, -520));
         UiParts.Child(tool, "ToolImage", Vector2.Zero).Add<UiImage>().RaycastTarget = false;
         tool.Transform.LocalEulerAngles = new Vector3(0, 0, GameMakeupDragToolView.RestRoll);
         var dragParent = UiParts.Child(canvas, DragParentName, Vector2.Zero);
@@ -113,7 +114,7 @@ public static class MakeupScene
         new SceneObject(nameof(GameToolTipsController)).Add<GameToolTipsController>();
 
         var next = Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
-        Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(-560, 300), PavoUIButtonId.BackHome);
+        Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
 
         // Added last: the manager reads its references when it registers.
@@ -164,10 +165,10 @@ public static class MakeupScene
     // A board of tools on the right that scrolls up and down; its grid hangs from the view's top edge.
     private static SceneObject ItemBoard(SceneObject canvas)
     {
-        var board = UiParts.Placed(UiParts.Child(canvas, BoardName, new Vector2(ItemColumns * 172 + 24, 620)), new Vector2(330, -20));
+        var board = UiParts.Placed(UiParts.Child(canvas, BoardName, new Vector2(ItemColumns * 172 + 24, 580)), new Vector2(330, -50));
         board.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(ShapingArt.Board);
         board.Get<UiImage>()!.RaycastTarget = false;
-        var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 590));
+        var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 550));
         view.Add<UiClip>();
         view.Add<UiImage>().Color = Color.Clear;
         var items = UiParts.Child(view, GameMakeupSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameMakeupSceneManager.MinGridHeight));
