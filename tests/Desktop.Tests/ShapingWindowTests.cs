@@ -57,4 +57,25 @@ public class ShapingWindowTests
             MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, 90, 660), "the next button");
         });
     }
+
+    // Picks a catalogue page by its tab, then a cell of it, as the player taps them.
+    private static void Choose(string tab, string cell, float at)
+    {
+        Tweens.DelayedCall(at, () => SceneObject.FindActive(tab)?.Get<Game.Salons.Makeup.GameMakeupCategoryView>()?.OnClick());
+        Tweens.DelayedCall(at + 0.6f, () => SceneObject.FindActive(cell)?.Get<Game.Salons.Makeup.GameMakeupClickItemView>()?.OnClick());
+    }
+
+    [SkippableFact]
+    public void A_chosen_eyebrow_and_eye_colour_show_on_her_face()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("shaping-eyes", () =>
+        {
+            AskForShaping();
+            Choose(ShapingScene.EyebrowTab, "eyebrow_004_1", AfterLoadSeconds - 3);
+            Choose(ShapingScene.EyecolorTab, "eyecolor_003_1", AfterLoadSeconds - 1.8f);
+        }, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+    }
 }

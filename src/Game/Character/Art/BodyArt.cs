@@ -30,7 +30,8 @@ public static class BodyArt
             new(Neck, NeckArea, (c, skin) => DollBody.Neck(c, skin), 0, Skin: true),
             Group(FaceArea, FaceFirst, defaultFace, (c, skin, v) => DollBody.Face(c, v, skin), 1, skin: true),
             Group(NoseArea, NoseFirst, 0, (c, _, v) => DollFace.Nose(c, v), 2),
-            Group(EyesArea, EyesFirst, 0, (c, _, v) => DollFace.Eyes(c, v, iris), 3),
+            // The girl's brows and eye colour are catalogue parts of their own, worn over these eyes.
+            Group(EyesArea, EyesFirst, 0, (c, _, v) => DollFace.Eyes(c, v, iris, brows: false), 3),
             Group(MouthArea, MouthFirst, 0, (c, _, v) => DollFace.MouthShape(c, v), 4),
         ]),
     ];
@@ -52,6 +53,13 @@ public static class BodyArt
 
     public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
         [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
+
+    /// <summary>Eyes in a colour of their own, over the head's, following the same eye shapes.</summary>
+    public static IReadOnlyList<PartPiece> EyeColour(string name, Color iris) =>
+        [new(name, DollDepth.Face, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Eyes(c, v, iris, brows: false), 0)])];
+
+    public static IReadOnlyList<PartPiece> Brows(string name, Color colour, float weight) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (c, _) => DollFace.Brows(c, 0, colour, weight), 1)])];
 
     /// <summary>A clear part over the face, the girl's own: the makeup kits paint into its textures.</summary>
     public static IReadOnlyList<PartPiece> FacePaint(string name) =>

@@ -24,6 +24,8 @@ public static class ItemArt
             Basic_Head => BodyArt.Head(FaceMesh(name), BodyArt.GirlEyes),
             Basic_Eyelash => BodyArt.Lashes(name, style == 1 ? 0.05f : 0.085f),
             Basic_EyeShadow => BodyArt.EyeShadow(name),
+            Makeup_Eyebrow => BodyArt.Brows(name, FaceLooks.Brow(style), FaceLooks.BrowWeight(style)),
+            Makeup_Eyecolor => BodyArt.EyeColour(name, FaceLooks.Iris(style)),
             Basic_Hand => BodyArt.Arms(name),
             Basic_Leg => BodyArt.Legs(name),
             Dressup_Top => ClothesArt.Top(name, look),

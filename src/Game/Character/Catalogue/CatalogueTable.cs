@@ -45,8 +45,8 @@ public static class CatalogueTable
         new(Crew_Cloth, "coach_{0:D3}_{1}", Numbers(1), One, "Crew_Cloth/models/coach_{0:D3}"),
         new(Flag, "flag_{0:D3}", Numbers(2), One, "Flag/models/flag_{0:D3}"),
 
-        new(Makeup_Eyebrow, "eyebrow_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Eyecolor, "eyecolor_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
+        new(Makeup_Eyebrow, "eyebrow_{0:D3}_{1}", Numbers(6), One, "Makeup_Eyebrow/models/eyebrow_{0:D3}", SomeLocked: true),
+        new(Makeup_Eyecolor, "eyecolor_{0:D3}_{1}", Numbers(6), One, "Makeup_Eyecolor/models/eyecolor_{0:D3}", SomeLocked: true),
         new(Makeup_Eyelash, "eyelash_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
         new(Makeup_Eyeline, "eyeline_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
         new(Makeup_EyeShadow, "eyeshadow_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
