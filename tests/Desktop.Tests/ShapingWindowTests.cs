@@ -76,6 +76,11 @@ public class ShapingWindowTests
             Choose(ShapingScene.EyecolorTab, "eyecolor_003_1", AfterLoadSeconds - 1.8f);
         }, AfterLoadSeconds);
 
-        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            // The third eye colour is mint, darker at the top of the iris and lighter below; the fourth brows are plum and bold.
+            MenuScreenshot.AssertBetween(Shades.Darken(Palette.Mint, 0.3f), Shades.Lighten(Palette.Mint, 0.3f), Raylib.GetImageColor(image, 322, 480), "her right iris");
+            MenuScreenshot.AssertNear(Palette.Outline, Raylib.GetImageColor(image, 345, 346), "her right brow");
+        });
     }
 }
