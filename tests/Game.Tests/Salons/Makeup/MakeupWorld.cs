@@ -106,6 +106,56 @@ internal sealed class MakeupWorld : IDisposable
         Host.StepSeconds(0.2f);
     }
 
+    public SceneObject Cloth => Manager.clearObj!.Transform.Find(GameMakeupSceneManager.ChangeImageName)!.Object;
+
+    public GameMakeupClearItemView ClothView => Cloth.Get<GameMakeupClearItemView>()!;
+
+    /// <summary>Presses the cloth near its top edge (the rest may lie below the board's fold) and moves its wiping point along the points.</summary>
+    public void DragCloth(params Vector2[] path)
+    {
+        var view = ClothView;
+        var rect = (UiRect)Cloth.Transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var camera = Cloth.GetInParents<UiCanvas>()!.Camera;
+        var (a, b) = (UiMath.WorldToScreen(camera, corners[0]), UiMath.WorldToScreen(camera, corners[2]));
+        var start = new Vector2((a.X + b.X) / 2, MathF.Max(a.Y, b.Y) - 12);
+        Host.PointerDown(start);
+        Host.Step();
+        Host.StepSeconds(0.4f);
+        var pointer = start;
+        for (var i = 1; i <= 4; i++)
+        {
+            pointer = start + new Vector2(-10 * i, 0);
+            Host.PointerMove(pointer);
+            Host.Step();
+        }
+        foreach (var target in path)
+        {
+            var point = view.uiCamera!.WorldToScreen(view.curToolRayPos1!.Position);
+            var from = pointer;
+            var to = pointer + (target - new Vector2(point.X, point.Y));
+            for (var i = 1; i <= 8; i++)
+            {
+                pointer = Vector2.Lerp(from, to, i / 8f);
+                Host.PointerMove(pointer);
+                Host.Step();
+            }
+        }
+        Host.PointerUp();
+        Host.Step();
+        Host.StepSeconds(0.2f);
+    }
+
+    /// <summary>Presses an item and lets go without dragging: the tool takes it and installs its step.</summary>
+    public void Press(SceneObject button)
+    {
+        Host.PointerDown(ScreenOf(button));
+        Host.Step();
+        Host.PointerUp();
+        Host.Step();
+    }
+
     public Vector2 TipOnScreen()
     {
         var tool = Tool;
