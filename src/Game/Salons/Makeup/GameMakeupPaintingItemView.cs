@@ -177,7 +177,8 @@ public class GameMakeupPaintingItemView : GameView, IPointerDown, IPointerUp, IB
     {
         var d = now - start;
         if (d.LengthSquared() <= DecidingDistanceSquared) return DragDirection.None;
-        var degrees = MathF.Atan2(MathF.Abs(d.Y), MathF.Abs(d.X)) * 180 / MathF.PI;
+        // Rounded so the float noise of a pointer position never tips a drag along the limit itself into a scroll.
+        var degrees = Math.Round(Math.Atan2(MathF.Abs(d.Y), MathF.Abs(d.X)) * 180 / Math.PI, 3);
         return degrees > angle ? DragDirection.Vertical : DragDirection.Horizontal;
     }
 
