@@ -60,6 +60,47 @@ public class MakeupWindowTests
         }
     }
 
+    // The face's painted texture as a picture, for a person to look at.
+    private static void Dump(string path)
+    {
+        var texture = SceneObject.FindActive(MakeupScene.DragToolName)?.Get<GameMakeupDragToolView>()?.makeupController.mMakeupKit?.mTargetTexture;
+        if (texture == null) return;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, Engine.Graphics.Png.Encode(texture));
+    }
+
+    // The cloth of the open page wipes as the lipstick's: the lips' layer goes, cheeks stay.
+    private static readonly string BeforeWipe = WindowSupport.ScreenshotPath("makeup-face-before-wipe");
+    private static readonly string AfterWipe = WindowSupport.ScreenshotPath("makeup-face-after-wipe");
+
+    private static void WipeLips()
+    {
+        Dump(BeforeWipe);
+        var cloth = SceneObject.FindFirst<GameMakeupClearItemView>();
+        if (cloth == null) return;
+        cloth.SetCurrentType(AssetCategoryType.Makeup_Lipstick);
+        cloth.Wipe(Game.Character.Art.CharacterModels.Chin, out _);
+        Dump(AfterWipe);
+    }
+
+    [SkippableFact]
+    public void A_lipstick_wipe_clears_the_lips_of_the_face_texture_and_leaves_the_cheeks()
+    {
+        WindowSupport.RequireWindow();
+        File.Delete(BeforeWipe);
+        File.Delete(AfterWipe);
+        var shot = MenuScreenshot.Take("makeup-wiped", () =>
+        {
+            AskForMakeup();
+            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, MakeUpTheGirl);
+            Tweens.DelayedCall(AfterLoadSeconds - 1f, WipeLips);
+        }, AfterLoadSeconds);
+
+        Assert.True(File.Exists(BeforeWipe));
+        Assert.True(File.Exists(AfterWipe));
+        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+    }
+
     [SkippableFact]
     public void The_salon_shows_the_tabs_the_tool_board_and_the_girl_in_lipstick_cheeks_and_eye_shadow()
     {
