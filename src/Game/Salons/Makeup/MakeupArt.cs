@@ -5,6 +5,7 @@ using Engine.Maths;
 using Engine.Resources;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 using Game.Character.Catalogue;
 using Game.Character.Media;
 using static Game.Character.AssetCategoryType;

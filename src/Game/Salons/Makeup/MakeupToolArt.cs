@@ -3,6 +3,7 @@ using Engine.Art;
 using Engine.Maths;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 using static Game.Character.AssetCategoryType;
 
 namespace Game.Salons.Makeup;

@@ -3,7 +3,7 @@ using Game.Art;
 using Game.Character;
 using static Game.Character.AssetCategoryType;
 
-namespace Game.Salons.Makeup;
+namespace Game.Character.Art;
 
 // The colour of every makeup item, by category and style: soft enough to read as makeup, never black.
 public static class MakeupLooks
@@ -25,6 +25,9 @@ public static class MakeupLooks
 
     /// <summary>How see-through each style's paint is: the pattern's alpha, from 160 to 230.</summary>
     public static byte Alpha(int style) => (byte)(160 + (style - 1) % 8 * 10);
+
+    /// <summary>The categories painted in the makeup salon, whose icon, pattern and tool share one colour.</summary>
+    public static bool IsPainted(AssetCategoryType category) => category is >= Makeup_Eyelash and <= Makeup_Painting;
 
     public static Color Of(AssetCategoryType category, int style)
     {
