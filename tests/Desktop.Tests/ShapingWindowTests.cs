@@ -57,4 +57,30 @@ public class ShapingWindowTests
             MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, 90, 660), "the next button");
         });
     }
+
+    // Picks a catalogue page by its tab, then a cell of it, as the player taps them.
+    private static void Choose(string tab, string cell, float at)
+    {
+        Tweens.DelayedCall(at, () => SceneObject.FindActive(tab)?.Get<Game.Salons.Makeup.GameMakeupCategoryView>()?.OnClick());
+        Tweens.DelayedCall(at + 0.6f, () => SceneObject.FindActive(cell)?.Get<Game.Salons.Makeup.GameMakeupClickItemView>()?.OnClick());
+    }
+
+    [SkippableFact]
+    public void A_chosen_eyebrow_and_eye_colour_show_on_her_face()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("shaping-eyes", () =>
+        {
+            AskForShaping();
+            Choose(ShapingScene.EyebrowTab, "eyebrow_004_1", AfterLoadSeconds - 3);
+            Choose(ShapingScene.EyecolorTab, "eyecolor_003_1", AfterLoadSeconds - 1.8f);
+        }, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            // The third eye colour is mint, darker at the top of the iris and lighter below; the fourth brows are plum and bold.
+            MenuScreenshot.AssertBetween(Shades.Darken(Palette.Mint, 0.3f), Shades.Lighten(Palette.Mint, 0.3f), Raylib.GetImageColor(image, 322, 480), "her right iris");
+            MenuScreenshot.AssertNear(Palette.Outline, Raylib.GetImageColor(image, 345, 346), "her right brow");
+        });
+    }
 }

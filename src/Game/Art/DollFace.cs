@@ -25,8 +25,8 @@ public static class DollFace
 
     public static Vector2 EyeCentre(float side) => new(side * EyeSpacing, EyeLine);
 
-    /// <summary>Both eyes: white, iris, pupil, one highlight; with the brows above.</summary>
-    public static void Eyes(ArtCanvas canvas, int variant, Color iris)
+    /// <summary>Both eyes: white, iris, pupil, one highlight; with the brows above unless they are a part of their own.</summary>
+    public static void Eyes(ArtCanvas canvas, int variant, Color iris, bool brows = true)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var (w, h, tilt, lid) = EyeShapes[DollBody.Wrap(variant)];
@@ -46,13 +46,26 @@ public static class DollFace
             DollInk.Flat(canvas, ArtShapes.Circle(new Vector2(w * 0.32f, -h * 0.35f), w * 0.11f), Color.White.WithAlpha(0.85f));
             DollInk.Line(canvas, DollInk.Curve(new Vector2(-w * 1.05f, h * 0.2f), new Vector2(-w * 0.5f, h * 0.95f), new Vector2(w * 0.5f, h * 0.95f), new Vector2(w * 1.15f, h * 0.35f)), DollInk.Outline * 1.2f);
             canvas.Restore();
-            var brow = new Vector2(side * EyeSpacing, EyeLine + h + 0.06f);
-            DollInk.Line(canvas, DollInk.Curve(brow + new Vector2(-side * 0.06f, -0.008f), brow + new Vector2(side * 0.015f, 0.024f), brow + new Vector2(side * 0.085f, 0.002f)), DollInk.Outline * 0.9f, BrowColour);
+            if (brows) Brow(canvas, variant, side, BrowColour, 0.9f);
         }
     }
 
+    /// <summary>Both brows over the eye shape, in a colour and a line weight (1 is the outline's).</summary>
+    public static void Brows(ArtCanvas canvas, int variant, Color colour, float weight)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        foreach (var side in new[] { -1f, 1f }) Brow(canvas, variant, side, colour, weight);
+    }
+
+    private static void Brow(ArtCanvas canvas, int variant, float side, Color colour, float weight)
+    {
+        var h = EyeShapes[DollBody.Wrap(variant)].H;
+        var brow = new Vector2(side * EyeSpacing, EyeLine + h + 0.06f);
+        DollInk.Line(canvas, DollInk.Curve(brow + new Vector2(-side * 0.06f, -0.008f), brow + new Vector2(side * 0.015f, 0.024f), brow + new Vector2(side * 0.085f, 0.002f)), DollInk.Outline * weight, colour);
+    }
+
     /// <summary>Lashes for the matching eye shape, with a flick at the outer corner.</summary>
-    public static void Lashes(ArtCanvas canvas, int variant, float length)
+    public static void Lashes(ArtCanvas canvas, int variant, float length, Color? colour = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var (w, h, tilt, _) = EyeShapes[DollBody.Wrap(variant)];
@@ -63,7 +76,7 @@ public static class DollFace
             for (var i = 0; i < 3; i++)
             {
                 var from = new Vector2(w * (0.55f + i * 0.22f), h * (0.8f - i * 0.28f));
-                DollInk.Line(canvas, DollInk.Curve(from, from + new Vector2(length * 0.5f, length * 0.55f), from + new Vector2(length, length * 0.5f)), DollInk.FineLine * 1.2f, Pupil);
+                DollInk.Line(canvas, DollInk.Curve(from, from + new Vector2(length * 0.5f, length * 0.55f), from + new Vector2(length, length * 0.5f)), DollInk.FineLine * 1.2f, colour ?? Pupil);
             }
             canvas.Restore();
         }

@@ -2,6 +2,8 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Resources;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 
 namespace Game.Character;
 

@@ -9,6 +9,8 @@ using Game.Foundation;
 using Game.GameCore;
 using Game.Map;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.UI.Views;
 
 namespace Game.Character;

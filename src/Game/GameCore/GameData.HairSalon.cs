@@ -1,5 +1,7 @@
 using Engine.Maths;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 
 namespace Game.GameCore;
 

@@ -1,6 +1,8 @@
 using Engine.Logging;
 using Game.Character;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 
 namespace Game.GameCore;
 

@@ -9,6 +9,8 @@ using Game.Kernel.Application;
 using Game.Map;
 using Game.Phone;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.UI.BackKey;
 using Game.UI.Categories;
 using Game.UI.Popups;

@@ -66,8 +66,16 @@ public sealed class DressRig : IDisposable
                 RegisterPart(model.fbxPath, entry.categoryType);
                 RegisterPart(model.fbxPath + GameCharacterController.HatVariantMark, entry.categoryType);
                 foreach (var material in model.materialHolderList)
-                    ResourceLibrary.Register(material.materialPath, () => new Material("Discolor") { Name = material.materialPath });
+                    ResourceLibrary.Register(material.materialPath, () => Material(material.materialPath, entry.categoryType));
             }
+    }
+
+    // Lashes and eye shadow carry a texture for the paint kits, as the shipped art gives them.
+    private static Material Material(string path, AssetCategoryType category)
+    {
+        var material = new Material("Discolor") { Name = path };
+        if (Game.Character.Art.ItemArt.IsPaintedOver(category)) material.MainTexture = new Engine.Graphics.Texture32(16, 16) { Name = path };
+        return material;
     }
 
     // Wears by the rules and applies the batch in the next frame.

@@ -3,6 +3,8 @@ using Engine.Graphics;
 using Engine.Scene;
 using Game.Character;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Xunit;
 
 namespace Game.Tests.Character;
@@ -38,8 +40,12 @@ public sealed class GameCharacterControllerEyelashTests : IDisposable
     [Fact]
     public void A_salon_lash_step_in_use_is_put_back_with_the_salon_brush_size_on_its_own_target()
     {
-        var salonTarget = new SceneObject("SalonLashes").Transform;
-        Makeup.SetMakeupEyeLashTarget(salonTarget, "_LashTex");
+        var salonLashes = new SceneObject("SalonLashes");
+        var salonMaterial = new Material("Detail");
+        salonMaterial.SetTexture("_DetailTex", new Texture32(8, 8));
+        salonLashes.Add<QuadVisual>().SharedMaterial = salonMaterial;
+        var salonTarget = salonLashes.Transform;
+        Makeup.SetMakeupEyeLashTarget(salonTarget, "_DetailTex");
         var salonStep = new MakeupStepData { stepType = MakeupStepType.Eyelash, layerId = 3, patternMask = new Texture32(8, 8) { Name = "eyelash_005" }, patternFillMode = PavoMakeupPattern.FillMode.BrushArea };
         Makeup.SetMakeupEyeLashData(salonStep);
         Makeup.mMakeupEyeLashKit.HavePaint = true;
@@ -49,7 +55,7 @@ public sealed class GameCharacterControllerEyelashTests : IDisposable
         var step = Makeup.mCurrEyeLashMakeupStepData!;
         var kit = Makeup.mMakeupEyeLashKit;
         Assert.Same(salonTarget, Makeup.mMakeupEyelashTarget);
-        Assert.Equal("_LashTex", kit.mTargetMaterialProperty);
+        Assert.Equal("_DetailTex", kit.mTargetMaterialProperty);
         Assert.NotSame(salonStep, step);
         Assert.Equal((3, "eyelash_005", PavoMakeupPattern.FillMode.BrushArea), (step.layerId, step.patternMask!.Name, step.patternFillMode));
         Assert.Equal((3, 100f, false, 8), (kit.CurrentCanvasLayerId, kit.CurrentBrush!.Size, kit.HavePaint, kit.CurrentPattern!.mMaskWidth));

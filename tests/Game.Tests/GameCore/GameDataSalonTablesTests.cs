@@ -3,6 +3,8 @@ using Engine.Testing;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Xunit;
 
 namespace Game.Tests.GameCore;

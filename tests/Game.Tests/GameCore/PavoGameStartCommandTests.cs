@@ -8,6 +8,8 @@ using Game.Map;
 using Game.Phone;
 using Game.Publishing.Ads;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.Scenes.Management;
 using Game.Tests.Kernel;
 using Game.Tests.Kernel.DebugTools.TestSuites;

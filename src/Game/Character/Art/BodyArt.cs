@@ -16,9 +16,9 @@ public static class BodyArt
     public const int EyesFirst = 18;
 
     public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
-    public static readonly Rect FaceArea = Rect.FromCenter(FaceCentre, new Vector2(1.24f, 1.24f));
+    public static readonly Rect FaceArea = FacePaintLayout.FaceArea;
     private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, FaceCentre.Y - 4.26f);
-    private static readonly Rect EyesArea = Rect.FromCenter(new Vector2(0, EyeLine + 0.06f), new Vector2(0.92f, 0.52f));
+    private static readonly Rect EyesArea = FacePaintLayout.EyesArea;
     private static readonly Rect NoseArea = Rect.FromCenter(new Vector2(0, NoseLine), new Vector2(0.24f, 0.2f));
     private static readonly Rect MouthArea = Rect.FromCenter(new Vector2(0, MouthLine - 0.02f), new Vector2(0.32f, 0.28f));
     private static readonly float[] Sides = [-1, 1];
@@ -30,7 +30,8 @@ public static class BodyArt
             new(Neck, NeckArea, (c, skin) => DollBody.Neck(c, skin), 0, Skin: true),
             Group(FaceArea, FaceFirst, defaultFace, (c, skin, v) => DollBody.Face(c, v, skin), 1, skin: true),
             Group(NoseArea, NoseFirst, 0, (c, _, v) => DollFace.Nose(c, v), 2),
-            Group(EyesArea, EyesFirst, 0, (c, _, v) => DollFace.Eyes(c, v, iris), 3),
+            // The girl's brows and eye colour are catalogue parts of their own, worn over these eyes.
+            Group(EyesArea, EyesFirst, 0, (c, _, v) => DollFace.Eyes(c, v, iris, brows: false), 3),
             Group(MouthArea, MouthFirst, 0, (c, _, v) => DollFace.MouthShape(c, v), 4),
         ]),
     ];
@@ -52,6 +53,21 @@ public static class BodyArt
 
     public static IReadOnlyList<PartPiece> Lashes(string name, float length) =>
         [new(name, DollDepth.Lashes, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Lashes(c, v, length), 0)])];
+
+    /// <summary>Eyes in a colour of their own, over the head's, following the same eye shapes.</summary>
+    public static IReadOnlyList<PartPiece> EyeColour(string name, Color iris) =>
+        [new(name, DollDepth.Face, [Group(EyesArea, 0, 0, (c, _, v) => DollFace.Eyes(c, v, iris, brows: false), 0)])];
+
+    public static IReadOnlyList<PartPiece> Brows(string name, Color colour, float weight) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (c, _) => DollFace.Brows(c, 0, colour, weight), 1)])];
+
+    /// <summary>A clear part over the face, the girl's own: the makeup kits paint into its textures.</summary>
+    public static IReadOnlyList<PartPiece> FacePaint(string name) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, FaceArea, (_, _) => { })])];
+
+    /// <summary>A clear part over both eyes: eye shadow and eyeliner are painted into its texture.</summary>
+    public static IReadOnlyList<PartPiece> EyeShadow(string name) =>
+        [new(name, DollDepth.Face, [new(DollProportions.Head, EyesArea, (_, _) => { })])];
 
     // A whole arm or leg is one drawing on its upper bone: two sprites meeting at a joint would show a seam there.
     public static IReadOnlyList<PartPiece> Arms(string name) =>

@@ -21,8 +21,8 @@ public static class CharacterArt
         foreach (var (family, style, colour, entry) in CatalogueBuilder.Expand(CatalogueTable.Families))
         {
             var name = entry.id;
-            foreach (var image in entry.imageHolderList)
-                ResourceLibrary.Register(image.imagePath, () => Icon(family, style, colour, name));
+            // A second image is the tool that paints the item; the salon draws it.
+            if (entry.imageHolderList.Count > 0) ResourceLibrary.Register(entry.imageHolderList[0].imagePath, () => Icon(family, style, colour, name));
             foreach (var model in entry.modelHolderList)
             {
                 foreach (var material in model.materialHolderList)
@@ -47,10 +47,14 @@ public static class CharacterArt
 
     // "_Discolor" is what the drawing is tinted with (white, or the hair's dye, which the salon changes); the main colour is the
     // skin colour, which the recipe leaves alone once "_Discolor" is set, so it reaches the skin layers only, as their skin tint.
+    // Lashes and eye shadow are drawn by the paint kits: the part shows this clear texture until they paint into its copy.
+    private static Texture32 PaintSpace(string name) => Game.Art.FacePaintLayout.ClearSpace(Game.Art.FacePaintLayout.EyesTextureSize, name);
+
     private static Material Material(CatalogueFamily family, int style, int colour, string path)
     {
         var material = new Material(DiscolorRecipe) { Name = path[(path.LastIndexOf('/') + 1)..], Color = ItemArt.SkinOf(family, style) };
         material.SetColor(GameCharacterController.DiscolorProperty, ItemArt.IsDyed(family.Category) ? HairArt.Tone(style, colour) : Engine.Maths.Color.White);
+        if (ItemArt.IsPaintedOver(family.Category)) material.MainTexture = PaintSpace(material.Name);
         return material;
     }
 }

@@ -25,11 +25,26 @@ public static class CharacterModels
     public const string DressingEffect = "Pavo SkinnedMesh ParticleEffect";
     public const string CapsulesName = "Colliders";
     public const string IdleState = "Idle";
+    public const string FacePaint = "head_paint";
+    public const string EyeLeft = "EyeLeft";
+    public const string EyeRight = "EyeRight";
+    public const string Chin = "Chun";
+    public const float EyeSpotRadius = 0.13f;
+    public const float ChinSpotRadius = 0.14f;
+    // Just in front of the face, so a ray meets these spots before the face; the cloth capsules lie behind it.
+    public const float SpotDepth = 0.02f;
+    public const float CapsuleDepth = -0.5f;
     public const int ShadowOrder = 0;
     public const int EffectOrder = 80;
     private const float IdleSeconds = 3;
 
-    public static SceneObject BuildGirl() => Build(Girl, BodyArt.GirlBase());
+    public static SceneObject BuildGirl()
+    {
+        var girl = Build(Girl, [.. BodyArt.GirlBase(), .. BodyArt.FacePaint(FacePaint)]);
+        PaintSpaceOnFace(girl);
+        AddFaceSpots(girl);
+        return girl;
+    }
 
     public static SceneObject BuildBoy() => Build(Boy, []);
 
@@ -40,8 +55,8 @@ public static class CharacterModels
         var doll = root.Add<Doll>();
         var capsules = new SceneObject(CapsulesName);
         capsules.Transform.SetParent(root.Transform, false);
-        AddCapsule(capsules, new Vector3(0, 3.5f, 0), 0.45f, 1.6f);
-        AddCapsule(capsules, new Vector3(0, 1.6f, 0), 0.4f, 2.4f);
+        AddCapsule(capsules, new Vector3(0, 3.5f, CapsuleDepth), 0.45f, 1.6f);
+        AddCapsule(capsules, new Vector3(0, 1.6f, CapsuleDepth), 0.4f, 2.4f);
         var nodes = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var (bone, parent, at) in DollProportions.Bones)
         {
@@ -60,6 +75,34 @@ public static class CharacterModels
         root.Add<StateAnimator>().Machine = IdleMachine(name);
         root.Add<DollSkinTone>();
         return root;
+    }
+
+    // The face's makeup is painted into a clear part over it: lips and cheeks on the main texture, face painting on the detail texture.
+    private static void PaintSpaceOnFace(SceneObject girl)
+    {
+        var part = girl.GetAllInChildren<DollPart>(includeInactive: true).First(p => p.Object.Name == FacePaint);
+        var material = new Material("Detail") { Name = FacePaint };
+        material.MainTexture = FacePaintLayout.ClearSpace(FacePaintLayout.FaceTextureSize, FacePaint);
+        material.SetTexture(Salons.Paint.GameMakeupController.DetailProperty, FacePaintLayout.ClearSpace(FacePaintLayout.FaceTextureSize, FacePaint + "_detail"));
+        part.SharedMaterial = material;
+    }
+
+    // The spots the makeup cloth must touch: both eyes and the mouth.
+    private static void AddFaceSpots(SceneObject girl)
+    {
+        var head = girl.Get<Doll>()!.FindBone(DollProportions.Head)!;
+        var at = DollProportions.At(DollProportions.Head);
+        Spot(head, EyeLeft, DollFace.EyeCentre(1) - at, EyeSpotRadius);
+        Spot(head, EyeRight, DollFace.EyeCentre(-1) - at, EyeSpotRadius);
+        Spot(head, Chin, FacePaintLayout.Lips - at, ChinSpotRadius);
+    }
+
+    private static void Spot(Transform head, string name, Vector2 at, float radius)
+    {
+        var spot = new SceneObject(name);
+        spot.Transform.SetParent(head, false);
+        var circle = spot.Add<HitCircle>();
+        (circle.IsTrigger, circle.Center, circle.Radius) = (true, new Vector3(at, SpotDepth), radius);
     }
 
     private static void AddCapsule(SceneObject holder, Vector3 centre, float radius, float height)

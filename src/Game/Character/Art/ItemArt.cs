@@ -21,8 +21,11 @@ public static class ItemArt
             : GarmentLook.For(style, colour, Cuts(family.Category));
         return family.Category switch
         {
-            Basic_Head => BodyArt.Head(name, BodyArt.GirlEyes),
+            Basic_Head => BodyArt.Head(FaceMesh(name), BodyArt.GirlEyes),
             Basic_Eyelash => BodyArt.Lashes(name, style == 1 ? 0.05f : 0.085f),
+            Basic_EyeShadow => BodyArt.EyeShadow(name),
+            Makeup_Eyebrow => BodyArt.Brows(name, FaceLooks.Brow(style), FaceLooks.BrowWeight(style)),
+            Makeup_Eyecolor => BodyArt.EyeColour(name, FaceLooks.Iris(style)),
             Basic_Hand => BodyArt.Arms(name),
             Basic_Leg => BodyArt.Legs(name),
             Dressup_Top => ClothesArt.Top(name, look),
@@ -70,6 +73,12 @@ public static class ItemArt
 
     /// <summary>Pairs worn far apart show one of the two in their icon, so it is big enough to see.</summary>
     public static bool IconShowsOneSide(AssetCategoryType category) => category is Dressup_Earrings or Dressup_Gloves or (>= Nail_Nail_1 and <= Nail_Nail_5);
+
+    /// <summary>Parts whose look is painted into their texture by the makeup kits.</summary>
+    public static bool IsPaintedOver(AssetCategoryType category) => category is Basic_Eyelash or Basic_EyeShadow;
+
+    /// <summary>The head's mesh takes another name: a mesh named for the head is the part the face's makeup is painted into.</summary>
+    public static string FaceMesh(string headName) => headName.Replace("head", "face", StringComparison.Ordinal);
 
     public static bool HasHatVariant(AssetCategoryType category) => category is HairSalon_Hair or Boy_Hair;
 

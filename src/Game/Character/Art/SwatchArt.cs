@@ -13,6 +13,7 @@ public static class SwatchArt
     public static Sprite Icon(string name, AssetCategoryType category, int style, int colour)
     {
         var look = GarmentLook.For(style, colour, 6);
+        if (MakeupLooks.IsPainted(category)) look = look with { Main = MakeupLooks.Of(category, style) };
         using var canvas = new ArtCanvas(DollSprites.IconSize, DollSprites.IconSize);
         var size = (float)DollSprites.IconSize;
         ItemCell.Draw(canvas, new Rect(0, 0, size, size));

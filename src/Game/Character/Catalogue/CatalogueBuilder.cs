@@ -77,7 +77,9 @@ public static class CatalogueBuilder
             modelHolderList = family.ModelFormat == null ? [] :
                 [new PavoModelAssetsHolder { fbxPath = Format(family.ModelFormat, style, colour), materialHolderList = [Copy(material)] }],
             materialHolderList = [material],
-            imageHolderList = [new PavoImageAssetsHolder { imagePath = $"{family.Category}/icons/{id}" }],
+            imageHolderList = family.ToolImage
+                ? [new PavoImageAssetsHolder { imagePath = $"{family.Category}/icons/{id}" }, new PavoImageAssetsHolder { imagePath = family.Category + CatalogueFamily.ToolFolder + id }]
+                : [new PavoImageAssetsHolder { imagePath = $"{family.Category}/icons/{id}" }],
         };
     }
 

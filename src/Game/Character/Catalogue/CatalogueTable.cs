@@ -7,6 +7,8 @@ public static class CatalogueTable
 {
     public const string Dress = "Dress";
     public const string DressBoy = "DressBoy";
+    public const string MakeUp = "MakeUp";
+    public const int MakeupPerCategory = 9;
 
     private static readonly int[] One = [1];
     private static readonly int[] TwoColours = [1, 2];
@@ -17,7 +19,7 @@ public static class CatalogueTable
     [
         new(Basic_Head, "head_{0:D3}", Numbers(1), One, "Basic_Head/models/head_{0:D3}"),
         new(Basic_Eyelash, "eyelash_{0:D3}", Numbers(2), One, "Basic_Eyelash/models/eyelash_{0:D3}"),
-        new(Basic_EyeShadow, "eyeshadow_{0:D3}", Numbers(1), One, null),
+        new(Basic_EyeShadow, "eyeshadow_{0:D3}", Numbers(1), One, "Basic_EyeShadow/models/eyeshadow_{0:D3}"),
         new(Basic_Hand, "hand_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_{0:D3}"),
         new(Basic_Leg, "leg_{0:D3}", Numbers(3), One, "Basic_Leg/models/leg_{0:D3}"),
 
@@ -43,15 +45,15 @@ public static class CatalogueTable
         new(Crew_Cloth, "coach_{0:D3}_{1}", Numbers(1), One, "Crew_Cloth/models/coach_{0:D3}"),
         new(Flag, "flag_{0:D3}", Numbers(2), One, "Flag/models/flag_{0:D3}"),
 
-        new(Makeup_Eyebrow, "eyebrow_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Eyecolor, "eyecolor_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Eyelash, "eyelash_{0:D3}_{1}", Numbers(13), One, null, SomeLocked: true, MaterialFormat: "eyelash/texutres/eyelash_{0:D3}"),
-        new(Makeup_Eyeline, "eyeline_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_EyeShadow, "eyeshadow_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Lipstick, "lipstick_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Lipgloss, "lipgloss_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Cheek, "cheek_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
-        new(Makeup_Painting, "painting_{0:D3}_{1}", Numbers(6), One, null, SomeLocked: true),
+        new(Makeup_Eyebrow, "eyebrow_{0:D3}_{1}", Numbers(6), One, "Makeup_Eyebrow/models/eyebrow_{0:D3}", SomeLocked: true),
+        new(Makeup_Eyecolor, "eyecolor_{0:D3}_{1}", Numbers(6), One, "Makeup_Eyecolor/models/eyecolor_{0:D3}", SomeLocked: true),
+        new(Makeup_Eyelash, "eyelash_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_Eyeline, "eyeline_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_EyeShadow, "eyeshadow_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_Lipstick, "lipstick_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_Lipgloss, "lipgloss_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_Cheek, "cheek_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
+        new(Makeup_Painting, "painting_{0:D3}_{1}", Numbers(MakeupPerCategory), One, null, MakeUp, SomeLocked: true, ToolImage: true),
 
         .. Enumerable.Range(1, 5).Select(finger => new CatalogueFamily(
             Nail_Nail_1 + (finger - 1), $"Nail_Nail_{finger}_{{0:D3}}_{{1}}", Numbers(6), One, $"Nail_Nail/models/nail_{finger}_{{0:D3}}")),

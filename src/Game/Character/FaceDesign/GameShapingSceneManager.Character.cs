@@ -9,6 +9,8 @@ using Engine.Routines;
 using Engine.Runtime;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 
 namespace Game.Character.FaceDesign;
 

@@ -10,6 +10,8 @@ using Engine.UI;
 using Game.Foundation.SceneObjects;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 
 namespace Game.Character.FaceDesign;
 

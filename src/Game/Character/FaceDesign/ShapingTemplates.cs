@@ -6,6 +6,8 @@ using Engine.UI;
 using Game.Art;
 using Game.GameCore.Rewards;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.UI.Lifetime;
 
 namespace Game.Character.FaceDesign;

@@ -37,7 +37,7 @@ public sealed class ShapingEntryTests
     public void A_catalogue_cell_puts_its_item_on_the_girl_and_takes_the_page_s_mark()
     {
         using var world = new ShapingWorld();
-        var cells = world.ItemNames.Select(n => Engine.Scene.SceneObject.FindActive(n)!.Get<Game.Salons.GameMakeupClickItemView>()!).ToArray();
+        var cells = world.ItemNames.Select(n => Engine.Scene.SceneObject.FindActive(n)!.Get<Game.Salons.Makeup.GameMakeupClickItemView>()!).ToArray();
 
         cells[1].OnClick();
         world.Host.Step(2);

@@ -3,6 +3,8 @@ using Engine.UI;
 using Game.Character.FaceDesign;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.UI.Buttons;
 using Game.UI.Lifetime;
 using Xunit;

@@ -7,6 +7,8 @@ using Game.Character;
 using Game.Character.FaceDesign;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Game.Tests.GameCore;
 using Game.Tests.UI;
 using Xunit;

@@ -1,4 +1,4 @@
-namespace Game.Salons;
+namespace Game.Salons.Paint;
 
 // The kinds of painting step; the spa reuses the numbers under its own names.
 public enum MakeupStepType

@@ -11,7 +11,7 @@ using Game.GameCore;
 using Game.Scenes.Sound;
 using Game.UI.Views;
 
-namespace Game.Salons;
+namespace Game.Salons.Makeup;
 
 // A catalogue cell of a makeup page: a press puts its item on the main character.
 public class GameMakeupClickItemView : GameView, IPointerClick

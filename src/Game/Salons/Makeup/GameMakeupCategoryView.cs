@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
+using Engine.Tweens;
 using Engine.UI;
 using Game.Character;
 using Game.GameCore;
@@ -9,11 +10,13 @@ using Game.Scenes.Sound;
 using Game.UI.Categories;
 using Game.UI.Views;
 
-namespace Game.Salons;
+namespace Game.Salons.Makeup;
 
 // A catalogue category tab of the makeup and face-design scenes: it opens its category's page of items.
 public class GameMakeupCategoryView : GameView, IPointerClick
 {
+    public const float CameraSeconds = 0.3f;
+
     [Inject] public GameData gameData = null!;
     [Inject] public SoundManager soundManager = null!;
     [Inject] public GamePlayerDressController dressController = null!;
@@ -43,6 +46,8 @@ public class GameMakeupCategoryView : GameView, IPointerClick
         soundManager.PlaySound(CustomSoundMapping.Map.CategoryButtonClick, SoundLayer.Main, isLooping: false);
         dressController.mCharacterController.Alive()?.MakeCharacterFaceToCamera();
         PavoSignals.UICategoryButtonSelectSignal.Dispatch(categoryData);
+        if (categoryData.targetSceneId == GameSceneID.MakeUp)
+            Camera.Main.Alive()?.Transform.LocalMoveTo(MakeupScene.CameraPosition, CameraSeconds).SetEase(Ease.OutQuad);
     }
 
     protected override void OnRegister()

@@ -1,6 +1,6 @@
 using Engine.Graphics;
 
-namespace Game.Salons;
+namespace Game.Salons.Paint;
 
 // One painting step: the layer it paints, the brush shape, where paint may land and what colours it. A new step is empty.
 public class MakeupStepData

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Graphics;
+using Engine.Maths;
+using static Game.Art.DollProportions;
+
+namespace Game.Art;
+
+// Where the makeup lands on the doll's face, in doll units: the painted parts' areas and the regions their masks
+// open, drawn from here so face, masks and hits agree.
+public static class FacePaintLayout
+{
+    public const int FaceTextureSize = 512;
+    public const int EyesTextureSize = 256;
+
+    public static readonly Rect FaceArea = Rect.FromCenter(FaceCentre, new Vector2(1.24f, 1.24f));
+    public static readonly Rect EyesArea = Rect.FromCenter(new Vector2(0, EyeLine + 0.06f), new Vector2(0.92f, 0.52f));
+
+    // The largest of the six eye shapes: shadow stays off the eye whichever shape she has.
+    public static readonly Vector2 LargestEye = new(0.15f, 0.175f);
+    public static readonly Vector2 Lips = new(0, MouthLine - 0.005f);
+    public static readonly Vector2 LipsRadii = new(0.11f, 0.055f);
+    public static readonly Vector2 Cheek = new(0.3f, NoseLine - 0.05f);
+    public const float CheekRadius = 0.12f;
+    public static readonly Vector2 Forehead = new(0, EyeLine + 0.33f);
+    public static readonly Vector2 ForeheadRadii = new(0.3f, 0.1f);
+
+    public static readonly float[] Sides = [-1, 1];
+
+    /// <summary>A clear texture for a part that is painted into. The kits mix thin paint with what lies under it: clear
+    /// white underneath keeps a pale stroke its own colour instead of darkening it toward black.</summary>
+    public static Texture32 ClearSpace(int size, string name)
+    {
+        var texture = new Texture32(size, size) { Name = name };
+        texture.SetPixels32([.. Enumerable.Repeat(new Color32(255, 255, 255, 0), size * size)]);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Maps doll units of the area onto the whole canvas, rows stretched as the part's texture is.</summary>
+    public static void Enter(ArtCanvas canvas, Rect area)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var (sx, sy) = (canvas.Width / area.Width, canvas.Height / area.Height);
+        canvas.Translate(-area.X * sx, area.YMax * sy);
+        canvas.Scale(sx, -sy);
+    }
+
+    public static ArtShape Lid(float side)
+    {
+        var eye = new Vector2(side * EyeSpacing, EyeLine);
+        var outer = Rect.FromCenter(eye + new Vector2(side * 0.015f, 0.06f), new Vector2(0.36f, 0.27f));
+        var inner = Rect.FromCenter(eye, LargestEye * 2);
+        return ArtShapes.Path(p => p
+            .MoveTo(new Vector2(outer.XMax, outer.Center.Y)).ArcTo(outer, 0, 359).Close()
+            .MoveTo(new Vector2(inner.XMax, inner.Center.Y)).ArcTo(inner, 0, 359).Close(), evenOdd: true);
+    }
+
+    /// <summary>The upper lid line an eyeliner follows.</summary>
+    public static ArtShape LidLine(float side)
+    {
+        var eye = new Vector2(side * EyeSpacing, EyeLine);
+        return ArtShapes.Path(p => p.ArcTo(Rect.FromCenter(eye, LargestEye * 2 * 0.95f), 10, 160));
+    }
+}

@@ -1,0 +1,24 @@
+using Engine.Graphics;
+using Engine.Logging;
+using Engine.Resources;
+using Game.Scenes.Assets;
+
+namespace Game.Salons.Makeup;
+
+// Pictures and materials the catalogue names by path: loaded by name from the game's own resources only, a path
+// that reaches outside them is refused and counts as missing.
+public static class MakeupAssets
+{
+    public const string Refused = "Makeup: refused a resource path from the catalogue: ";
+
+    public static Texture32? Texture(string? path) => Allowed(path) ? ResourceLibrary.Load<Texture32>(path!) : null;
+
+    public static Material? Material(string? path) => Allowed(path) ? ResourceLibrary.Load<Material>(path!) : null;
+
+    private static bool Allowed(string? path)
+    {
+        if (ResourcePath.IsInsideContent(path)) return true;
+        Log.Warning(Refused + "\"" + path + "\"");
+        return false;
+    }
+}

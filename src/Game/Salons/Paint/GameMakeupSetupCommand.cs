@@ -1,0 +1,62 @@
+using Engine.Graphics;
+using Engine.Injection;
+using Engine.Resources;
+using Engine.Signals;
+using Game.Character;
+
+namespace Game.Salons.Paint;
+
+// Builds the painting step of an item's category and installs it, with its brush size, on the region's kit.
+public class GameMakeupSetupCommand : Command
+{
+    [Inject] public AssetCategoryType targetCategoryType;
+    [Inject] public Texture32 targetTexture = null!;
+    [Inject] public GameMakeupController makeupController = null!;
+
+    public Texture32? brushTexture;
+    public float brushSize;
+    public bool updateBrushSize;
+
+    public override void Execute()
+    {
+        var step = new MakeupStepData();
+        if (MakeupStepRow.For(targetCategoryType) is not { } row) return;
+        brushTexture = ResourceLibrary.Load<Texture32>(MakeupStepRow.BrushPath);
+        (brushSize, updateBrushSize) = (row.BrushSize, true);
+        step.stepType = row.StepType;
+        step.layerId = row.LayerId;
+        step.brushMask = brushTexture;
+        step.eraseMask = brushTexture;
+        step.canvasMask = ResourceLibrary.Load<Texture32>(row.CanvasMask);
+        step.patternMask = targetTexture;
+        step.patternFillMode = PavoMakeupPattern.FillMode.CanvasArea;
+        Install(row.Region, step);
+    }
+
+    private void Install(MakeupRegion region, MakeupStepData step)
+    {
+        switch (region)
+        {
+            case MakeupRegion.Face:
+                makeupController.SetMakeupData(step);
+                makeupController.UpdateBrushSize(brushSize);
+                break;
+            case MakeupRegion.EyeShadow:
+                makeupController.SetMakeupEyeShadowData(step);
+                makeupController.UpdateEyeShadowBrushSize(brushSize);
+                break;
+            case MakeupRegion.Eyelash:
+                makeupController.SetMakeupEyeLashData(step);
+                makeupController.UpdateEyeLashBrushSize(brushSize);
+                break;
+            case MakeupRegion.Painting:
+                makeupController.SetMakeupPaintingData(step);
+                makeupController.UpdatePaintingBrushSize(brushSize);
+                break;
+            case MakeupRegion.Nails:
+                makeupController.SetNailData(step);
+                makeupController.UpdateNailBrushSize(brushSize);
+                break;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Engine.Art;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Resources;
+using Game.Art;
+using Game.Character.Media;
+
+namespace Game.Salons.Paint;
+
+// Where each makeup step may paint: lips, cheeks and face paint on the face texture, lids and lid lines on the eye
+// texture, one nail on a nail's. Drawn from the face layout, so they sit where the doll's face is.
+public static class PaintMasks
+{
+    public const string EyelineMask = "brush/eyeline_mask";
+    public const string EyeshadowMask = "brush/eyeshadow_mask";
+    public const string LipstickMask = "brush/lipstick_mask";
+    public const string CheekMask = "brush/cheek_mask";
+    public const string PaintingMask = "brush/painting_mask";
+    public const string NailPolishMask = "Makeup/nail_polish_mask";
+    public const int NailMaskSize = 128;
+    private const float LineWidth = 0.045f;
+    private const float PaintedCheekRadius = 0.17f;
+
+    private static readonly ArtPaint Open = ArtPaint.Solid(Color.White);
+
+    public static void Register()
+    {
+        Eyes(EyelineMask, c =>
+        {
+            foreach (var side in FacePaintLayout.Sides) c.Stroke(FacePaintLayout.LidLine(side), Open, LineWidth);
+        });
+        Eyes(EyeshadowMask, c =>
+        {
+            foreach (var side in FacePaintLayout.Sides) c.Fill(FacePaintLayout.Lid(side), Open);
+        });
+        Face(LipstickMask, c => c.Fill(ArtShapes.Ellipse(FacePaintLayout.Lips, FacePaintLayout.LipsRadii.X, FacePaintLayout.LipsRadii.Y), Open));
+        Face(CheekMask, c => Cheeks(c, FacePaintLayout.CheekRadius));
+        Face(PaintingMask, c =>
+        {
+            Cheeks(c, PaintedCheekRadius);
+            c.Fill(ArtShapes.Ellipse(FacePaintLayout.Forehead, FacePaintLayout.ForeheadRadii.X, FacePaintLayout.ForeheadRadii.Y), Open);
+        });
+        ResourceLibrary.Register(NailPolishMask, () => MakeupMasks.Texture(NailPolishMask, NailMaskSize, NailMaskSize,
+            c => c.Fill(ArtShapes.RoundRect(NailMaskSize * 0.2f, NailMaskSize * 0.06f, NailMaskSize * 0.6f, NailMaskSize * 0.88f, NailMaskSize * 0.3f), Open), TextureFormat.Alpha8));
+    }
+
+    private static void Cheeks(ArtCanvas canvas, float radius)
+    {
+        foreach (var side in FacePaintLayout.Sides)
+            canvas.Fill(ArtShapes.Circle(FacePaintLayout.Cheek * new Vector2(side, 1), radius), Open);
+    }
+
+    private static void Face(string path, Action<ArtCanvas> draw) => Register(path, FacePaintLayout.FaceArea, FacePaintLayout.FaceTextureSize, draw);
+
+    private static void Eyes(string path, Action<ArtCanvas> draw) => Register(path, FacePaintLayout.EyesArea, FacePaintLayout.EyesTextureSize, draw);
+
+    private static void Register(string path, Rect area, int size, Action<ArtCanvas> draw) =>
+        ResourceLibrary.Register(path, () => MakeupMasks.Texture(path, size, size, c =>
+        {
+            FacePaintLayout.Enter(c, area);
+            draw(c);
+        }, TextureFormat.Alpha8));
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Testing;
+using Engine.UI;
+using Game.Character;
+using Game.Salons.Makeup;
+using Xunit;
+using static Game.Character.AssetCategoryType;
+
+namespace Game.Tests.Salons.Makeup;
+
+// The salon's small rules: how a drag on a button is read, how the grid is sized, which effect a wipe plays.
+public sealed class MakeupRulesTests
+{
+    [Theory]
+    [InlineData(60, 10, GameMakeupPaintingItemView.DragDirection.Horizontal)]
+    [InlineData(61, 10, GameMakeupPaintingItemView.DragDirection.Vertical)]
+    [InlineData(10, 10, GameMakeupPaintingItemView.DragDirection.Horizontal)]
+    [InlineData(89, 10, GameMakeupPaintingItemView.DragDirection.Vertical)]
+    [InlineData(0, 2, GameMakeupPaintingItemView.DragDirection.None)]
+    [InlineData(80, 1.5f, GameMakeupPaintingItemView.DragDirection.None)]
+    public void A_drag_on_a_button_moves_the_tool_up_to_60_degrees_and_scrolls_above(float degrees, float distance, GameMakeupPaintingItemView.DragDirection expected)
+    {
+        var radians = degrees * MathF.PI / 180;
+        var start = new Vector2(300, 200);
+
+        var got = GameMakeupPaintingItemView.Decide(start, start + new Vector2(-MathF.Cos(radians), MathF.Sin(radians)) * distance, 60);
+
+        Assert.Equal(expected, got);
+    }
+
+    [Theory]
+    [InlineData(12, 3, 150, 10, 810)]
+    [InlineData(2, 3, 150, 10, 700)]
+    [InlineData(10, 3, 120, 20, 700)]
+    [InlineData(19, 3, 150, 20, 1190)]
+    public void The_grid_is_a_row_taller_than_its_full_rows_and_never_below_the_view(int items, int columns, float cell, float spacing, float height) =>
+        Assert.Equal(height, GameMakeupSceneManager.GridHeight(items, columns, cell, spacing));
+
+    [Theory]
+    [InlineData(Makeup_Eyebrow, new[] { 0, 1 })]
+    [InlineData(Makeup_EyeShadow, new[] { 0, 1 })]
+    [InlineData(Makeup_Lipgloss, new[] { 4 })]
+    [InlineData(Makeup_Cheek, new[] { 2, 3 })]
+    [InlineData(Makeup_Painting, new[] { 5 })]
+    [InlineData(Nail_Polish, new int[0])]
+    public void A_wipe_plays_the_effects_of_its_category(AssetCategoryType category, int[] effects) =>
+        Assert.Equal(effects, GameMakeupSceneManager.WipeEffects(category));
+
+    // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time.
+    [Fact]
+    public void A_grid_no_taller_than_the_canvas_does_not_scroll_and_a_drag_of_no_time_flings_nothing()
+    {
+        using var host = new HeadlessHost();
+        var view = new SceneObject("View");
+        var scroll = view.Add<UiScroll>();
+        var button = new SceneObject("Button").Add<GameMakeupPaintingItemView>();
+        (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, 700, 720);
+        var before = scroll.NormalizedPosition;
+
+        button.SetScrollData(40);
+
+        Assert.Equal(before, scroll.NormalizedPosition);
+        Assert.Equal(Vector2.Zero, GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0));
+        Assert.Equal(new Vector2(0, 180), GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0.5f));
+    }
+}
