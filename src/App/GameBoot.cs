@@ -19,6 +19,7 @@ public static class GameBoot
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
+        Game.Care.Restaurant.RestaurantContent.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

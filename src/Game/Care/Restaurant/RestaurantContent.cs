@@ -1,0 +1,11 @@
+namespace Game.Care.Restaurant;
+
+// Everything the restaurant registers: its art, the food games' templates and the scene.
+public static class RestaurantContent
+{
+    public static void Register()
+    {
+        RestaurantArt.Register();
+        RestaurantScene.Register();
+    }
+}
