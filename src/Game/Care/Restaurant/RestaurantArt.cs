@@ -25,6 +25,8 @@ public static class RestaurantArt
     public const string Frame = Prefix + "Frame";
     public const string Shield = Prefix + "Shield";
     public const string CatalogPanel = Prefix + "CatalogPanel";
+    public const string BarPanel = Prefix + "BarPanel";
+    public const int HandFrames = 6;
 
     public const float RoomPixelsPerUnit = 1400 / 9.6f;
     public const float PropPixelsPerUnit = 400;
@@ -47,6 +49,8 @@ public static class RestaurantArt
 
     public static string Prop(string name) => Prefix + "Prop/" + name;
 
+    public static string HandFrame(int index) => Prefix + "HandFrame" + index;
+
     public static string Decoration(SaladDecorateType type) => Prefix + "Decoration/" + type;
 
     public static void Register()
@@ -68,6 +72,17 @@ public static class RestaurantArt
         {
             var dish = id;
             ResourceLibrary.Register(Dish(dish), () => ArtKit.Sprite(96, 96, c => DrawDish(c, new Rect(0, 0, 96, 96), dish)));
+        }
+        ResourceLibrary.Register(BarPanel, () => ShadowedSprite.Make(new Vector2(130, 470), (c, r) => Game.Art.Panel.Draw(c, r, Color.Lerp(Palette.Lavender, Color.White, 0.45f))));
+        for (var i = 0; i < HandFrames; i++)
+        {
+            // The hand dips toward the finger and rises again over the run of frames.
+            var dip = 1 - 0.08f * MathF.Sin(i * MathF.PI / (HandFrames - 1));
+            ResourceLibrary.Register(HandFrame(i), () => ArtKit.Sprite((int)HintHand.Body.X, (int)HintHand.Body.Y, c =>
+            {
+                var size = HintHand.Body * dip;
+                HintHand.Draw(c, new Rect((HintHand.Body.X - size.X) / 2, 0, size.X, size.Y));
+            }, new Vector2(0.5f, 1)));
         }
         foreach (var type in Enum.GetValues<SaladDecorateType>())
         {

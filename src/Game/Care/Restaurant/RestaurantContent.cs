@@ -6,6 +6,7 @@ public static class RestaurantContent
     public static void Register()
     {
         RestaurantArt.Register();
+        EggGame.Register();
         RestaurantScene.Register();
     }
 }
