@@ -1,5 +1,7 @@
 using App;
 using Engine.Scene;
+using Engine.Tweens;
+using Game.Care;
 using Game.Art;
 using Game.Care.Restaurant;
 using Game.GameCore;
@@ -19,6 +21,36 @@ public class RestaurantWindowTests
         else GameMainController.instance!.EnterScene(GameSceneID.Restaurant);
     }
 
+    // Opens a food game as the column would, once the restaurant has settled, then plays it by the given steps.
+    private static string Game(string name, GameRestaurantItemId dish, int cycleEntryBefore, params (float At, Action Step)[] steps) =>
+        MenuScreenshot.Take(name, () =>
+        {
+            AskForRestaurant();
+            Tweens.DelayedCall(AfterLoadSeconds - 3, () =>
+            {
+                SceneObject.FindFirst<RestaurantSceneManager>()!.eatIndex = cycleEntryBefore;
+                PavoSignals.RestaurantStartMiniGameSignal.Dispatch(dish);
+            });
+            foreach (var (at, step) in steps) Tweens.DelayedCall(AfterLoadSeconds - 3 + at, step);
+        }, AfterLoadSeconds + 2);
+
+    private static void Press(string button) => PavoSignals.pavoUIButtonNameSignal.Dispatch(button);
+
+    [SkippableFact]
+    public void The_egg_game_shows_the_egg_cracked_by_three_taps_in_its_centred_view()
+    {
+        WindowSupport.RequireWindow();
+        var shot = Game("restaurant-egg", GameRestaurantItemId.BoiledEgg, 0,
+            (0.5f, () => Press(RestMiniGameEgg.TapButton)), (0.8f, () => Press(RestMiniGameEgg.TapButton)), (1.1f, () => Press(RestMiniGameEgg.TapButton)));
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
+            MenuScreenshot.AssertBetween(Palette.Lavender, Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640 - 352, 360), "the frame left of the view");
+            MenuScreenshot.AssertNear(FoodArt.Shell, Raylib.GetImageColor(image, 660, 330), "the egg's shell");
+        });
+    }
+
     [SkippableFact]
     public void The_restaurant_opens_with_the_girl_at_her_counter_and_the_dish_column()
     {
@@ -28,7 +60,7 @@ public class RestaurantWindowTests
         MenuScreenshot.Inspect(shot, image =>
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1200, 360), "the middle dish's card");
+            MenuScreenshot.AssertNear(Engine.Maths.Color.White, Raylib.GetImageColor(image, 1175, 316), "the middle dish's card");
         });
     }
 }

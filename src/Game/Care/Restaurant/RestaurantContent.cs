@@ -7,6 +7,7 @@ public static class RestaurantContent
     {
         RestaurantArt.Register();
         EggGame.Register();
+        BananaGame.Register();
         RestaurantScene.Register();
     }
 }

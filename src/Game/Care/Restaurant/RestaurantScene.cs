@@ -39,9 +39,9 @@ public static class RestaurantScene
     public static readonly Vector3 CameraPlace = new(0, 1.0f, 3.2f);
     public static readonly Vector3 CameraAngles = new(5, 180, 0);
     public static readonly Vector3 RoomPlace = new(0, 1.35f, -3);
-    public static readonly Vector3 CounterPlace = new(0, 0.62f, 0.45f);
+    public static readonly Vector3 CounterPlace = new(0, 0.85f, 0.45f);
     // In front of her chest, between her and the counter; the props' clips lift the food to her mouth.
-    public static readonly Vector3 PropPlace = new(0, 0.8f, 0.3f);
+    public static readonly Vector3 PropPlace = new(0, 0.95f, 0.3f);
     public static readonly Vector3 UiCameraPlace = new(0, -3000, 0);
     public static readonly Vector2 TargetPlace = new(0, 90);
     public static readonly Vector2 BackGamePlace = new(-420, 262);
