@@ -47,7 +47,24 @@ public class RestaurantWindowTests
         {
             MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
             MenuScreenshot.AssertBetween(Palette.Lavender, Shades.Lighten(Palette.Lavender, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640 - 352, 360), "the frame left of the view");
-            MenuScreenshot.AssertNear(FoodArt.Shell, Raylib.GetImageColor(image, 660, 330), "the egg's shell");
+            MenuScreenshot.AssertBetween(FoodArt.Shell, Shades.Lighten(FoodArt.Shell, ArtStyle.GradientLift), Raylib.GetImageColor(image, 660, 330), "the egg's shell");
+        });
+    }
+
+    [SkippableFact]
+    public void The_banana_game_shows_the_banana_peeled_and_sliced_on_its_board()
+    {
+        WindowSupport.RequireWindow();
+        var swipe = new Engine.Input.SwipeEvent(Engine.Input.SwipeDirection.Down, new(640, 500), new(640, 300), 0.1f);
+        var steps = new List<(float, Action)>();
+        for (var i = 0; i < RestMiniGameBanana.Peels; i++) steps.Add((0.3f + i * 0.35f, () => PavoSignals.SwipeGestureSignal.Dispatch(swipe)));
+        for (var i = 0; i < RestMiniGameBanana.Slices; i++) steps.Add((3.2f + i * 0.6f, () => PavoSignals.SwipeGestureSignal.Dispatch(swipe)));
+        var shot = Game("restaurant-banana", GameRestaurantItemId.Banana, 0, [.. steps]);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
+            MenuScreenshot.AssertBetween(FoodArt.BananaFlesh, Shades.Lighten(FoodArt.BananaFlesh, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640, 360), "a banana round on the board");
         });
     }
 
