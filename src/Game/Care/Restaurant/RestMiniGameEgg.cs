@@ -107,7 +107,7 @@ public class RestMiniGameEgg : RestMiniGameView
         yield return Wait.EndOfFrame;
         if (tap < CLICK_MAX_COUNT)
         {
-            player?.Stop();
+            player.Alive()?.Stop();
             yield break;
         }
         yield return Wait.Seconds(1);
@@ -163,7 +163,7 @@ public class RestMiniGameEgg : RestMiniGameView
     {
         PavoSignals.RestaurantGameShowHideDownHandTipSignal.Dispatch(false);
         crt_step = EggStep.Finish;
-        egg2Top?.Transform.LocalMoveYTo(EGGTOP_MID, DropSeconds);
+        egg2Top.Alive()?.Transform.LocalMoveYTo(EGGTOP_MID, DropSeconds);
         var player = Player(egg2Model);
         var length = 0f;
         if (player != null && player.TryGetState(CutClip, out var state))

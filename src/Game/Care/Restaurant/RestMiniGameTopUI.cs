@@ -154,7 +154,8 @@ public class RestMiniGameTopUI : GameView
         if (JuiceCircle == null) return;
         JuiceCircle.Active = isShow;
         Tweens.KillAllOf(JuiceCircle);
-        if (!isShow || JuiceCircle.Get<UiImage>() is not { } image) return;
+        var image = JuiceCircle.Get<UiImage>().Alive();
+        if (!isShow || image == null) return;
         image.Color = image.Color.WithAlpha(1);
         image.FadeTo(0, CircleSeconds).SetEase(Ease.Default).SetLoops(-1, LoopMode.PingPong);
     }

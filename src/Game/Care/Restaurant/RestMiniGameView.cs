@@ -45,7 +45,7 @@ public abstract class RestMiniGameView : GameView
     protected void SetViewport()
     {
         if (modelCamera == null) return;
-        var canvas = Object.GetInParents<UiCanvas>()?.RootCanvas;
+        var canvas = Object.GetInParents<UiCanvas>().Alive()?.RootCanvas;
         var size = canvas == null ? new Vector2(1280, 720) : ((UiRect)canvas.Transform).Rect.Size;
         var (width, height) = (ViewWidth / size.X, ViewHeight / size.Y);
         modelCamera.Viewport = new Rect((1 - width) / 2, (1 - height) / 2, width, height);

@@ -41,7 +41,8 @@ public partial class RestaurantSceneManager
 
     private IEnumerator EatOatmeal()
     {
-        if (gameData.curFeedAddFoodParent != null && OtamealAni.Alive()?.Transform.FindNode(RestaurantScene.OatmealBone, recursive: true) is { } bone)
+        var bone = OtamealAni.Alive()?.Transform.FindNode(RestaurantScene.OatmealBone, recursive: true);
+        if (gameData.curFeedAddFoodParent != null && bone != null)
         {
             var foods = gameData.curFeedAddFoodParent.Transform;
             foods.SetParent(bone, keepWorldPose: false);
@@ -129,7 +130,8 @@ public partial class RestaurantSceneManager
     {
         charaterAnimator.Alive()?.Play(state, 0, 0);
         var player = prop.Alive()?.Get<ClipPlayer>().Alive();
-        if (player?.DefaultClip is not { } clip || !player.Play())
+        var clip = player == null ? null : player.DefaultClip;
+        if (player == null || clip == null || !player.Play())
         {
             Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoClip, prop.Alive()?.Name ?? "(none)"));
             yield break;

@@ -75,7 +75,8 @@ public static class TopUiTemplates
     public static SceneObject Hidden(SceneObject target)
     {
         target.Active = false;
-        if (target.Get<UiImage>() is { } image) image.RaycastTarget = false;
+        var image = target.Get<UiImage>();
+        if (image != null) image.RaycastTarget = false;
         return target;
     }
 
