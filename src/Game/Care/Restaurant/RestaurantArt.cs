@@ -26,6 +26,8 @@ public static class RestaurantArt
     public const string Shield = Prefix + "Shield";
     public const string CatalogPanel = Prefix + "CatalogPanel";
     public const string BarPanel = Prefix + "BarPanel";
+    public const string PrevStep = Prefix + "PrevStep";
+    public const string NextStep = Prefix + "NextStep";
     public const int HandFrames = 6;
 
     public const float RoomPixelsPerUnit = 1400 / 9.6f;
@@ -73,6 +75,8 @@ public static class RestaurantArt
             var dish = id;
             ResourceLibrary.Register(Dish(dish), () => ArtKit.Sprite(96, 96, c => DrawDish(c, new Rect(0, 0, 96, 96), dish)));
         }
+        ResourceLibrary.Register(PrevStep, () => ShadowedSprite.Make(new Vector2(72, 72), (c, r) => StepArrow(c, r, -1)));
+        ResourceLibrary.Register(NextStep, () => ShadowedSprite.Make(new Vector2(72, 72), (c, r) => StepArrow(c, r, 1)));
         ResourceLibrary.Register(BarPanel, () => ShadowedSprite.Make(new Vector2(130, 470), (c, r) => Game.Art.Panel.Draw(c, r, Color.Lerp(Palette.Lavender, Color.White, 0.45f))));
         for (var i = 0; i < HandFrames; i++)
         {
@@ -149,6 +153,14 @@ public static class RestaurantArt
         ArtStyle.StandingShape(c, ArtShapes.RoundRect(30, 70, w - 60, h - 80, 22), Palette.PinkLight, ArtSizes.ObjectOutline);
         ArtStyle.StandingShape(c, ArtShapes.RoundRect(10, 40, w - 20, 46, 20), FoodArt.Wood, ArtSizes.ObjectOutline);
         for (var i = 0; i < 5; i++) c.Fill(ArtShapes.Heart(new Vector2(w * (0.18f + i * 0.16f), h * 0.66f), 36, 32), ArtPaint.Solid(Color.White.WithAlpha(0.8f)));
+    }
+
+    // A round sun-yellow button with a white arrow pointing back or on.
+    private static void StepArrow(ArtCanvas c, Rect r, float way)
+    {
+        ArtStyle.StandingShape(c, ArtShapes.Circle(r.Center, r.Width / 2 - 3), Palette.Sun, ArtSizes.ObjectOutline);
+        var (x, y) = (r.Center.X, r.Center.Y);
+        c.Fill(ArtShapes.Polygon(new Vector2(x + way * 16, y), new Vector2(x - way * 10, y - 16), new Vector2(x - way * 10, y + 16)), ArtPaint.Solid(Color.White));
     }
 
     private static void DrawBubble(ArtCanvas c, Rect r)

@@ -8,6 +8,7 @@ public static class RestaurantContent
         RestaurantArt.Register();
         EggGame.Register();
         BananaGame.Register();
+        JuiceGame.Register();
         RestaurantScene.Register();
     }
 }

@@ -15,6 +15,8 @@ public static class TopUiTemplates
     public static readonly Vector2 OkPlace = new(262, -250);
     public static readonly Vector2 BarPlace = new(470, 0);
     public const float BarCellGap = 112;
+    public static readonly Vector2 PrevStepPlace = new(-262, -250);
+    public static readonly Vector2 NextStepPlace = new(150, -250);
 
     public static (SceneObject Root, RestMiniGameTopUI View) Build(string name)
     {
@@ -70,6 +72,15 @@ public static class TopUiTemplates
             view.PerfabsObj = ResourceLibrary.Load<Template>(model);
         }
         return bar;
+    }
+
+    // A round arrow button that moves the game a step back or on; hidden until the game shows it.
+    public static SceneObject StepButton(SceneObject root, string name, RestMiniGameTopUI view, bool isNext)
+    {
+        var button = UiParts.Placed(UiParts.Picture(root, name, isNext ? RestaurantArt.NextStep : RestaurantArt.PrevStep), isNext ? NextStepPlace : PrevStepPlace);
+        UiParts.PressableButton(button).OnClick.AddListener(() => view.ChangeStep(isNext));
+        button.Active = false;
+        return button;
     }
 
     public static SceneObject Hidden(SceneObject target)
