@@ -9,6 +9,7 @@ public static class RestaurantContent
         EggGame.Register();
         BananaGame.Register();
         JuiceGame.Register();
+        OatmealGame.Register();
         RestaurantScene.Register();
     }
 }

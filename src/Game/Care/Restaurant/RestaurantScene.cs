@@ -42,6 +42,9 @@ public static class RestaurantScene
     public static readonly Vector3 CounterPlace = new(0, 0.85f, 0.45f);
     // In front of her chest, between her and the counter; the props' clips lift the food to her mouth.
     public static readonly Vector3 PropPlace = new(0, 0.95f, 0.3f);
+    // The porridge's top on the eating bowl's picture, a little toward the camera, and its half width there.
+    public static readonly Vector3 OatmealPorridge = new(0, 0.03f, -0.01f);
+    public const float OatmealPorridgeRadius = 0.11f;
     public static readonly Vector3 UiCameraPlace = new(0, -3000, 0);
     public static readonly Vector2 TargetPlace = new(0, 90);
     public static readonly Vector2 BackGamePlace = new(-420, 262);
@@ -108,6 +111,7 @@ public static class RestaurantScene
         manager.BananaWholeAni = Prop(BananaWholeProp, 0.3f);
         manager.JuiceAni = Prop(JuiceProp, 0.2f);
         SaladDecorations(manager.SaladAni);
+        PlaceOatmealBone(manager.OtamealAni);
     }
 
     private static void Backdrop(string name, string sprite, int order, Vector3 place)
@@ -152,6 +156,13 @@ public static class RestaurantScene
             var visual = bone.Object.Add<SpriteVisual>();
             (visual.Sprite, visual.SortingOrder) = (ResourceLibrary.Load<Sprite>(RestaurantArt.Decoration(SaladBoneTypes[i])), PropOrder + 1);
         }
+    }
+
+    private static void PlaceOatmealBone(SceneObject oatmeal)
+    {
+        var bone = oatmeal.Transform.Find(RestaurantAnimations.PictureChild + "/" + OatmealBone)!;
+        var (place, rotation, scale) = OatmealGame.PropBonePose(OatmealPorridge, OatmealPorridgeRadius);
+        (bone.LocalPosition, bone.LocalRotation, bone.LocalScale) = (place, rotation, new Vector3(scale));
     }
 
     // The dish column at the screen's right edge; the whole layer slides right to hide it.
