@@ -1,4 +1,8 @@
 using App;
+using System.Numerics;
+using Engine.Core;
+using Engine.Graphics;
+using Engine.Resources;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Care;
@@ -65,6 +69,49 @@ public class RestaurantWindowTests
         {
             MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
             MenuScreenshot.AssertBetween(FoodArt.BananaFlesh, Shades.Lighten(FoodArt.BananaFlesh, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640, 360), "a banana round on the board");
+        });
+    }
+
+    // Lets a part fall where the game's camera sees the given point, as an ingredient button does when it is let go.
+    private static void Drop(string template, Func<Camera, Vector3> where)
+    {
+        var camera = SceneObject.FindFirst<RestMiniGameView>()!.modelCamera!;
+        var model = EngineObject.Instantiate(ResourceLibrary.Load<Template>(template)!);
+        model.Name = ResourceLibrary.Load<Template>(template)!.Name;
+        GameData.Instance.curFeedDragModelItem = model;
+        var point = camera.WorldToScreen(where(camera));
+        PavoSignals.RestaurantAddItemModeSignal.Dispatch(new Vector3(point.X, point.Y, 0));
+    }
+
+    private static Vector3 Drink(Camera _) => SceneObject.FindFirst<RestMiniGameJuice>()!.foodParent!.Transform.Find(RestMiniGameJuice.DropTarget)!.Position;
+
+    private static Func<Camera, Vector3> Porridge(float x, float y) => _ => SceneObject.FindFirst<RestMiniGameOatmeal>()!.foodModel!.Transform.TransformPoint(new Vector3(x, y, 0));
+
+    [SkippableFact]
+    public void The_juice_game_shows_the_finished_juice_with_its_straw_and_fruit()
+    {
+        WindowSupport.RequireWindow();
+        var shot = Game("restaurant-juice", GameRestaurantItemId.Juice, 0,
+            (0.5f, () => Drop(JuiceGame.Model("cup_1"), Drink)), (1.6f, () => Drop(JuiceGame.Model("straw_1"), Drink)), (2.7f, () => Drop(JuiceGame.Model("fruit_3"), Drink)));
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
+            MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, 850, 596), "the OK button");
+        });
+    }
+
+    [SkippableFact]
+    public void The_oatmeal_game_shows_the_bowl_with_its_toppings()
+    {
+        WindowSupport.RequireWindow();
+        var shot = Game("restaurant-oatmeal", GameRestaurantItemId.Oatmeal, 0,
+            (0.5f, () => Drop(OatmealGame.ToppingModel(0), Porridge(-10, 8))), (0.8f, () => Drop(OatmealGame.ToppingModel(1), Porridge(9, 4))),
+            (1.1f, () => Drop(OatmealGame.ToppingModel(2), Porridge(0, -10))), (1.4f, () => Drop(OatmealGame.ToppingModel(3), Porridge(-2, 1))));
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
         });
     }
 
