@@ -39,7 +39,7 @@ public static class BananaGame
         MiniGameStage.Sprite(Base, new Vector2(90, 110), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 6, r.Y + 6, r.Width - 12, r.Height - 12, 34), FoodArt.Banana, ArtSizes.ObjectOutline), new Vector2(0.5f, 0));
         MiniGameStage.Sprite(Round, new Vector2(60, 70), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 4, r.Y + 6, r.Width - 8, r.Height - 12, 22), FoodArt.BananaFlesh, ArtSizes.IconOutline));
         MiniGameStage.Sprite(Board, new Vector2(640, 330), PixelsPerUnit, FoodArt.Board);
-        MiniGameStage.Sprite(Knife, new Vector2(120, 300), PixelsPerUnit, DrawKnife, new Vector2(0.5f, 0));
+        MiniGameStage.Sprite(Knife, new Vector2(120, 300), PixelsPerUnit, FoodArt.StandingKnife, new Vector2(0.5f, 0));
         ResourceLibrary.RegisterTemplate(Template, BuildGame);
         ResourceLibrary.RegisterTemplate(TopUi, BuildTopUi);
     }
@@ -47,14 +47,6 @@ public static class BananaGame
     private static void DrawStrip(ArtCanvas c, Rect r) => ArtStyle.StandingShape(c, ArtShapes.Path(p => p.MoveTo(new Vector2(r.X + 8, r.YMax - 4))
         .QuadTo(new Vector2(r.X, r.Y + r.Height * 0.3f), new Vector2(r.Center.X, r.Y + 6)).QuadTo(new Vector2(r.XMax, r.Y + r.Height * 0.3f), new Vector2(r.XMax - 8, r.YMax - 4)).Close()),
         FoodArt.Banana, ArtSizes.ObjectOutline);
-
-    // A knife standing blade down, so it cuts straight into the banana.
-    private static void DrawKnife(ArtCanvas c, Rect r)
-    {
-        ArtStyle.StandingShape(c, ArtShapes.Path(p => p.MoveTo(new Vector2(r.X + 20, r.Y + r.Height * 0.45f)).LineTo(new Vector2(r.XMax - 20, r.Y + r.Height * 0.45f))
-            .LineTo(new Vector2(r.XMax - 20, r.YMax - 10)).QuadTo(new Vector2(r.X + 20, r.YMax - 10), new Vector2(r.X + 20, r.Y + r.Height * 0.45f)).Close()), FoodArt.Steel, ArtSizes.ObjectOutline);
-        ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 30, r.Y + 6, r.Width - 60, r.Height * 0.42f, 20), Palette.Pink, ArtSizes.ObjectOutline);
-    }
 
     private static SceneObject BuildGame()
     {

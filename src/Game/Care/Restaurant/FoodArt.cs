@@ -261,6 +261,14 @@ public static class FoodArt
         Solid(c, ArtShapes.RoundRect(r.X + r.Width * 0.58f, r.Y + r.Height * 0.18f, r.Width * 0.4f - 6, r.Height * 0.26f, r.Height * 0.13f), Palette.Pink);
     }
 
+    // A knife standing blade down, so it cuts straight into the food.
+    public static void StandingKnife(ArtCanvas c, Rect r)
+    {
+        ArtStyle.StandingShape(c, ArtShapes.Path(p => p.MoveTo(new Vector2(r.X + 20, r.Y + r.Height * 0.45f)).LineTo(new Vector2(r.XMax - 20, r.Y + r.Height * 0.45f))
+            .LineTo(new Vector2(r.XMax - 20, r.YMax - 10)).QuadTo(new Vector2(r.X + 20, r.YMax - 10), new Vector2(r.X + 20, r.Y + r.Height * 0.45f)).Close()), Steel, ArtSizes.ObjectOutline);
+        ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 30, r.Y + 6, r.Width - 60, r.Height * 0.42f, 20), Palette.Pink, ArtSizes.ObjectOutline);
+    }
+
     public static void Grater(ArtCanvas c, Rect r)
     {
         var body = ArtShapes.RoundRect(r.X + 8, r.Y + r.Height * 0.2f, r.Width - 16, r.Height * 0.75f, 16);

@@ -18,7 +18,8 @@ public abstract class RestMiniGameView : GameView
     public const float ViewWidth = 688;
     public const float ViewHeight = 588;
     public const string CloseButton = "RestaurantMiniGameClose";
-    public static readonly Vector3 StagePlace = new(0, 0, 5000);
+    // Away from the café on every axis: bodies fall in the x-y plane and would meet its shapes there.
+    public static readonly Vector3 StagePlace = new(500, 500, 5000);
 
     [Inject] public GameData gameData = null!;
 

@@ -10,6 +10,7 @@ public static class RestaurantContent
         BananaGame.Register();
         JuiceGame.Register();
         OatmealGame.Register();
+        SaladGame.Register();
         RestaurantScene.Register();
     }
 }
