@@ -2,6 +2,7 @@ using App;
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Input;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Tweens;
@@ -26,7 +27,12 @@ public class RestaurantWindowTests
     }
 
     // Opens a food game as the column would, once the restaurant has settled, then plays it by the given steps.
+    private static RestMiniGameSalad.EggStep SaladStepAtShot;
+
     private static string Game(string name, GameRestaurantItemId dish, int cycleEntryBefore, params (float At, Action Step)[] steps) =>
+        Game(name, dish, cycleEntryBefore, 2, steps);
+
+    private static string Game(string name, GameRestaurantItemId dish, int cycleEntryBefore, float extraSeconds, params (float At, Action Step)[] steps) =>
         MenuScreenshot.Take(name, () =>
         {
             AskForRestaurant();
@@ -36,7 +42,8 @@ public class RestaurantWindowTests
                 PavoSignals.RestaurantStartMiniGameSignal.Dispatch(dish);
             });
             foreach (var (at, step) in steps) Tweens.DelayedCall(AfterLoadSeconds - 3 + at, step);
-        }, AfterLoadSeconds + 2);
+            Tweens.DelayedCall(AfterLoadSeconds + extraSeconds, () => SaladStepAtShot = SceneObject.FindFirst<RestMiniGameSalad>()?.crt_step ?? RestMiniGameSalad.EggStep.None);
+        }, AfterLoadSeconds + extraSeconds);
 
     private static void Press(string button) => PavoSignals.pavoUIButtonNameSignal.Dispatch(button);
 
@@ -112,6 +119,59 @@ public class RestaurantWindowTests
         MenuScreenshot.Inspect(shot, image =>
         {
             MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
+        });
+    }
+
+    private static void Swipe(SwipeDirection direction) => PavoSignals.SwipeGestureSignal.Dispatch(new SwipeEvent(direction, new(640, 500), new(640, 300), 0.1f));
+
+    // The finger takes the knife and pushes it left across the board in a few moves.
+    private static void Push()
+    {
+        var salad = SceneObject.FindFirst<RestMiniGameSalad>()!;
+        var at = salad.modelCamera!.WorldToScreen(salad.KnifeModel!.Transform.TransformPoint(new Vector3(0, 0.08f, 0)));
+        var from = new Vector2(at.X, at.Y);
+        PavoSignals.DragGestureSignal.Dispatch(new DragEvent(GesturePhase.Started, from, from, Vector2.Zero, Vector2.Zero));
+        for (var x = from.X; x > salad.KnifeScreenMinX - 40; x -= 20)
+            PavoSignals.DragGestureSignal.Dispatch(new DragEvent(GesturePhase.Updated, new(x, from.Y), from, new(-20, 0), new(x - from.X, 0)));
+        PavoSignals.DragGestureSignal.Dispatch(new DragEvent(GesturePhase.Ended, new(salad.KnifeScreenMinX - 40, from.Y), from, Vector2.Zero, Vector2.Zero));
+    }
+
+    [SkippableFact]
+    public void The_salad_game_shows_the_cut_pieces_in_the_bowl_before_the_cheese()
+    {
+        WindowSupport.RequireWindow();
+        var steps = new List<(float, Action)>();
+        for (var i = 0; i < 3; i++) steps.Add((1f + i * 0.7f, () => Swipe(SwipeDirection.Down)));
+        for (var i = 0; i < 2; i++) steps.Add((3.1f + i * 0.7f, () => Swipe(SwipeDirection.Right)));
+        steps.Add((6.5f, Push));
+        var shot = Game("restaurant-salad", GameRestaurantItemId.Salad, 0, 6f, [.. steps]);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            Assert.Equal(RestMiniGameSalad.EggStep.Cheese, SaladStepAtShot);
+            MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640, 560), "the bowl's front");
+        });
+    }
+
+    [SkippableFact]
+    public void The_girl_eats_the_salad_with_its_tomato_orange_and_cucumber()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("restaurant-eating-salad", () =>
+        {
+            AskForRestaurant();
+            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, () =>
+            {
+                var data = GameData.Instance;
+                data.curRestaurantEatType = RestaurantEatType.Cooking;
+                data.SaladTypeRecords.AddRange([SaladDecorateType.Tomato, SaladDecorateType.Orange, SaladDecorateType.Cucumber]);
+                PavoSignals.RestaurantFinishGameSignal.Dispatch(GameRestaurantItemId.Salad);
+            });
+        }, AfterLoadSeconds - 0.4f);
+
+        MenuScreenshot.Inspect(shot, image =>
+        {
+            MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640, 275), "the salad bowl in front of her");
         });
     }
 

@@ -39,7 +39,7 @@ public static class SaladGame
     public static readonly Vector3 BowlSpacePlace = new(0.12f, 0.3f, 0);
     public static readonly Vector3 BoardHome = new(0.05f, 0, 0);
     public static readonly Vector2 BoardSize = new(0.46f, 0.05f);
-    public const float BowlHalfWidth = 15, BowlRim = 9, BowlBottom = -9;
+    public const float BowlHalfWidth = 15, BowlRim = 9, BowlBottom = -9, WallThickness = 20;
     public static readonly string[] PieceNames =
         ["lettuce_piece_0", "lettuce_piece_1", "lettuce_piece_2", "lettuce_piece_3", "lettuce_piece_4", "lettuce_piece_5",
          "tomato_piece_0", "tomato_piece_1", "tomato_piece_2", "cucumber_piece_0", "cucumber_piece_1", "cucumber_piece_2"];
@@ -184,8 +184,14 @@ public static class SaladGame
         var parent = MiniGameStage.Node(space.Transform, "BowlParent", RestMiniGameSalad.BowlStart);
         var bowl = MiniGameStage.Node(parent.Transform, "Bowl", Vector3.Zero);
         MiniGameStage.Quad(bowl.Transform, "BowlBack", BowlBack, new Vector3(0, 0, -0.5f), 0);
-        MiniGameStage.Quad(bowl.Transform, "BowlFront", BowlFront, new Vector3(0, -3, 0.5f), 6);
-        foreach (var (name, centre, size) in new[] { ("wall_l", new Vector3(-BowlHalfWidth, 0, 0), new Vector3(1.5f, 22, 1)), ("wall_r", new Vector3(BowlHalfWidth, 0, 0), new Vector3(1.5f, 22, 1)), ("wall_b", new Vector3(0, BowlBottom, 0), new Vector3(BowlHalfWidth * 2, 1.5f, 1)) })
+        MiniGameStage.Quad(bowl.Transform, "BowlFront", BowlFront, new Vector3(0, -6, 0.5f), 6);
+        // Thick walls: a piece falling fast is still inside one after a step and is pushed back out of its inner side.
+        foreach (var (name, centre, size) in new[]
+        {
+            ("wall_l", new Vector3(-BowlHalfWidth - WallThickness / 2, 0, 0), new Vector3(WallThickness, 40, 1)),
+            ("wall_r", new Vector3(BowlHalfWidth + WallThickness / 2, 0, 0), new Vector3(WallThickness, 40, 1)),
+            ("wall_b", new Vector3(0, BowlBottom - WallThickness / 2, 0), new Vector3(BowlHalfWidth * 2 + WallThickness * 2, WallThickness, 1)),
+        })
             MiniGameStage.Node(bowl.Transform, name, centre).Add<HitBox>().Size = size;
         MiniGameStage.Node(bowl.Transform, "BowlTop", new Vector3(0, BowlRim, 0));
         MiniGameStage.Node(bowl.Transform, "bowl_ct", new Vector3(0, 2, 1));

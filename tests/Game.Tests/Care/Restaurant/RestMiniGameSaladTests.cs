@@ -92,6 +92,8 @@ public class RestMiniGameSaladTests
         Assert.True(Game.crt_step == RestMiniGameSalad.EggStep.Cheese,
             "pieces above the rim " + rim + ": " + string.Join(", ", Game.veget_parts.Select(p => p.Name + "@" + p.Transform.LocalPosition)));
         Assert.Equal(2 * pieces, PiecesInBowl());
+        Assert.All(Game.veget_parts, p => Assert.InRange(p.Transform.LocalPosition.X, -SaladGame.BowlHalfWidth, SaladGame.BowlHalfWidth));
+        Assert.All(Game.veget_parts, p => Assert.InRange(p.Transform.LocalPosition.Y, SaladGame.BowlBottom, rim));
         Assert.All(Game.veget_parts, p => Assert.Null(p.Get<Body>()));
 
         world.Host.StepSeconds(0.7f);
