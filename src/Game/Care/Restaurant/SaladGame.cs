@@ -137,7 +137,9 @@ public static class SaladGame
             piece.Active = false;
             var shape = piece.Add<HitCircle>();
             (shape.Radius, shape.Enabled) = (PieceRadius, false);
-            piece.Add<Body>().UseGravity = false;
+            // Leaves, wedges and rounds cling differently: they leave the board at different speeds and lie apart in the bowl.
+            var body = piece.Add<Body>();
+            (body.UseGravity, body.Friction, body.Drag) = (false, 6 + 4 * (i % 4), 0.6f * (i % 3));
         }
         var player = Player(vegetables);
         player.Add(AnimClip.Build(cuts[0], 0.6f).Position("", Axis.X, new CurveKey(0, 0.5f), new CurveKey(0.6f, 0.06f)).Done());
@@ -183,8 +185,8 @@ public static class SaladGame
         space.Transform.LocalScale = new Vector3(0.01f);
         var parent = MiniGameStage.Node(space.Transform, "BowlParent", RestMiniGameSalad.BowlStart);
         var bowl = MiniGameStage.Node(parent.Transform, "Bowl", Vector3.Zero);
-        MiniGameStage.Quad(bowl.Transform, "BowlBack", BowlBack, new Vector3(0, 0, -0.5f), 0);
-        MiniGameStage.Quad(bowl.Transform, "BowlFront", BowlFront, new Vector3(0, -6, 0.5f), 6);
+        MiniGameStage.Quad(bowl.Transform, "BowlBack", BowlBack, new Vector3(0, -4, -0.5f), 0);
+        MiniGameStage.Quad(bowl.Transform, "BowlFront", BowlFront, new Vector3(0, BowlBottom + 0.5f, 0.5f), 6);
         // Thick walls: a piece falling fast is still inside one after a step and is pushed back out of its inner side.
         foreach (var (name, centre, size) in new[]
         {

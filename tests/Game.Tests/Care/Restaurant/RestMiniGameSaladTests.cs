@@ -94,6 +94,7 @@ public class RestMiniGameSaladTests
         Assert.Equal(2 * pieces, PiecesInBowl());
         Assert.All(Game.veget_parts, p => Assert.InRange(p.Transform.LocalPosition.X, -SaladGame.BowlHalfWidth, SaladGame.BowlHalfWidth));
         Assert.All(Game.veget_parts, p => Assert.InRange(p.Transform.LocalPosition.Y, SaladGame.BowlBottom, rim));
+        Assert.True(Game.veget_parts.Select(p => MathF.Round(p.Transform.LocalPosition.X)).Distinct().Count() > pieces / 2, "the pieces lie in one heap");
         Assert.All(Game.veget_parts, p => Assert.Null(p.Get<Body>()));
 
         world.Host.StepSeconds(0.7f);
