@@ -62,7 +62,7 @@ public class RestMiniGameOatmeal : RestMiniGameView
     {
         if (pDragStatus != RestaurantDragModelView.Dragging || foodModel == null) return;
         var turn = foodModel.Transform.Parent;
-        var tilt = turn?.Parent;
+        var tilt = turn == null ? null : turn.Parent;
         if (turn == null || tilt == null) return;
         var dt = Clocks.Delta;
         var angles = turn.LocalEulerAngles;
