@@ -20,6 +20,7 @@ public static class GameBoot
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
+        Game.Care.Restaurant.RestaurantContent.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

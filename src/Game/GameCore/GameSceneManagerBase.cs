@@ -27,7 +27,7 @@ public partial class GameSceneManagerBase : GameView, IBackButtonListener
     private static readonly HashSet<GameSceneID> ActivityMusicScenes =
     [
         GameSceneID.Dress, GameSceneID.Nail, GameSceneID.Clinic, GameSceneID.Shaping, GameSceneID.Gym, GameSceneID.CoverShoot,
-        GameSceneID.Spa, GameSceneID.MakeUp, GameSceneID.HairSalon, GameSceneID.DressBoy,
+        GameSceneID.Spa, GameSceneID.MakeUp, GameSceneID.HairSalon, GameSceneID.DressBoy, GameSceneID.Restaurant,
     ];
 
     [Inject] public GameData gameData = null!;

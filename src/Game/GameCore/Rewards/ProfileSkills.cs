@@ -19,7 +19,7 @@ public static class ProfileSkills
     public static int SkillOf(GameSceneID scene) => scene switch
     {
         GameSceneID.Dress or GameSceneID.Nail or GameSceneID.Spa or GameSceneID.MakeUp or GameSceneID.HairSalon or GameSceneID.DressBoy => Style,
-        GameSceneID.Clinic or GameSceneID.Gym => Fitness,
+        GameSceneID.Clinic or GameSceneID.Gym or GameSceneID.Restaurant => Fitness,
         GameSceneID.Show => Dance,
         _ => None,
     };

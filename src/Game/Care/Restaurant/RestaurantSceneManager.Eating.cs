@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Routines;
+using Engine.Scene;
+using Game.Foundation.SceneObjects;
+using Game.GameCore;
+
+namespace Game.Care.Restaurant;
+
+// Feeding: the popups go, she takes one of three poses and eats the dish with its prop, then the column comes back
+// and the dish pays.
+public partial class RestaurantSceneManager
+{
+    public const string NoClip = "RestaurantSceneManager: the prop {0} has no clip; she eats without it";
+    public static readonly Vector3 AddFoodPlace = new(0, 0, 0.049f);
+    public static readonly Vector3 AddFoodAngles = new(0, -90, 90);
+    public const float AddFoodScale = 0.7f;
+    public const string JuiceCopiesName = "JuiceCopies";
+
+    private void finishGameHandler(GameRestaurantItemId itemId)
+    {
+        ClearPopups();
+        if (btnBack != null) btnBack.Active = false;
+        var pose = EAT_RANDOM_POSE[Math.Clamp(eatIndex, 0, CycleLength - 1)];
+        charaterAnimator.Alive()?.SetFloat(RestaurantAnimations.Blend, (pose - 1) * 0.5f);
+        var raw = gameData.curRestaurantEatType == RestaurantEatType.Raw;
+        IEnumerator? routine = itemId switch
+        {
+            GameRestaurantItemId.Oatmeal => EatOatmeal(),
+            GameRestaurantItemId.Juice => raw ? EatOriginalJuice() : EatJuice(),
+            GameRestaurantItemId.Salad => EatSalad(),
+            GameRestaurantItemId.Banana => raw ? EatWholeBanana() : EatBanana(),
+            GameRestaurantItemId.BoiledEgg => EatEgg(),
+            _ => null,
+        };
+        if (routine != null) StartRoutine(routine);
+    }
+
+    private IEnumerator EatOatmeal()
+    {
+        var bone = OtamealAni.Alive()?.Transform.FindNode(RestaurantScene.OatmealBone, recursive: true);
+        if (gameData.curFeedAddFoodParent != null && bone != null)
+        {
+            var foods = gameData.curFeedAddFoodParent.Transform;
+            foods.SetParent(bone, keepWorldPose: false);
+            foods.LocalPosition = AddFoodPlace;
+            foods.LocalEulerAngles = AddFoodAngles;
+            foods.LocalScale = new Vector3(AddFoodScale);
+            foods.Object.MoveToLayer(bone.Object.Layer);
+        }
+        Hold(OtamealAni);
+        yield return Wait.EndOfFrame;
+        yield return Eat(RestaurantAnimations.EatOatmeal, OtamealAni);
+        DestroyAddedFoods();
+        Served();
+    }
+
+    private IEnumerator EatEgg()
+    {
+        SetShown(EggAni, true);
+        Hold(EggAni);
+        yield return Wait.EndOfFrame;
+        yield return Eat(RestaurantAnimations.EatEggBanana, EggAni);
+        Served();
+    }
+
+    private IEnumerator EatOriginalJuice()
+    {
+        var copy = JuiceAni.Alive() is { } juice ? EngineObject.Instantiate(juice, juice.Transform.Parent) : null;
+        yield return Eat(RestaurantAnimations.EatJuice, copy);
+        Discard(copy);
+        Served();
+    }
+
+    private IEnumerator EatJuice()
+    {
+        var holder = GatherJuiceCopies();
+        var parts = new[] { gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying };
+        foreach (var part in parts) part.Alive()?.Get<ClipPlayer>().Alive()?.Play();
+        yield return Eat(RestaurantAnimations.EatJuice, gameData.restaurantJuiceCup);
+        Discard(gameData.restaurantJuiceCup);
+        foreach (var part in parts) Discard(part);
+        Discard(holder);
+        Served();
+    }
+
+    private IEnumerator EatSalad()
+    {
+        SetShown(SaladAni, true);
+        SetShown(EggAni, false);
+        SetShown(BananaAni, false);
+        Hold(SaladAni);
+        yield return Wait.EndOfFrame;
+        ShowDecorations();
+        yield return Eat(RestaurantAnimations.EatSalad, SaladAni);
+        gameData.SaladTypeRecords.Clear();
+        SetShown(EggAni, true);
+        SetShown(SaladAni, false);
+        SetShown(BananaAni, false);
+        Served();
+    }
+
+    private IEnumerator EatWholeBanana()
+    {
+        Hold(BananaWholeAni);
+        yield return Wait.EndOfFrame;
+        yield return Eat(RestaurantAnimations.EatWholeBanana, BananaWholeAni);
+        Served();
+    }
+
+    private IEnumerator EatBanana()
+    {
+        SetShown(SaladAni, false);
+        SetShown(EggAni, false);
+        SetShown(BananaAni, true);
+        Hold(BananaAni);
+        yield return Wait.EndOfFrame;
+        yield return Eat(RestaurantAnimations.EatEggBanana, BananaAni);
+        Served();
+        SetShown(EggAni, true);
+        SetShown(SaladAni, false);
+        SetShown(BananaAni, false);
+    }
+
+    // Her state and the prop's clip start together; the meal lasts as long as the prop's clip.
+    private IEnumerator Eat(string state, SceneObject? prop)
+    {
+        charaterAnimator.Alive()?.Play(state, 0, 0);
+        var player = prop.Alive()?.Get<ClipPlayer>().Alive();
+        var clip = player == null ? null : player.DefaultClip;
+        if (player == null || clip == null || !player.Play())
+        {
+            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoClip, prop.Alive()?.Name ?? "(none)"));
+            yield break;
+        }
+        yield return Wait.Seconds(clip.Length);
+    }
+
+    private void Served()
+    {
+        ShowOrHideCatalog(true);
+        GenerateStar();
+    }
+
+    // Each decoration of the salad prop shows exactly when its kind was placed; a missing bone is skipped.
+    private void ShowDecorations()
+    {
+        if (SaladAni.Alive() is not { } salad) return;
+        for (var i = 0; i < RestaurantScene.SaladBones.Length; i++)
+        {
+            var bone = salad.Transform.FindNode(RestaurantScene.SaladBones[i], recursive: true);
+            if (bone != null) bone.Object.Active = gameData.SaladTypeRecords.Contains(RestaurantScene.SaladBoneTypes[i]);
+        }
+    }
+
+    private static void Hold(SceneObject? prop)
+    {
+        var player = prop.Alive()?.Get<ClipPlayer>().Alive();
+        if (player == null) return;
+        player.PlayAutomatically = false;
+        player.Stop();
+    }
+
+    // The juice game's copies stand in its own view; she drinks them at the juice prop's place, on the café's layer.
+    private SceneObject? GatherJuiceCopies()
+    {
+        if (gameData.restaurantJuiceCup == null || JuiceAni.Alive() is not { } prop) return null;
+        var holder = new SceneObject(JuiceCopiesName);
+        var anchor = gameData.restaurantJuiceYinying.Alive() ?? gameData.restaurantJuiceCup;
+        holder.Transform.Position = anchor.Transform.Position;
+        holder.Transform.Rotation = anchor.Transform.Rotation;
+        foreach (var part in new[] { gameData.restaurantJuiceCup, gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying })
+            part.Alive()?.Transform.SetParent(holder.Transform, keepWorldPose: true);
+        holder.Transform.SetParent(prop.Transform.Parent, keepWorldPose: false);
+        holder.Transform.LocalPosition = prop.Transform.LocalPosition + JuiceGame.DrinkOffset;
+        holder.Transform.LocalRotation = prop.Transform.LocalRotation;
+        holder.Transform.LocalScale = new Vector3(JuiceGame.DrinkScale);
+        holder.MoveToLayer(prop.Layer);
+        return holder;
+    }
+}
