@@ -82,4 +82,28 @@ public sealed class MakeupSalonTests : IDisposable
         Assert.Equal([AssetCategoryType.Makeup_Lipstick], world.Data.MakeupToolsRecordList);
         Assert.Equal(["lipstick_002_1"], world.Data.MakeupToolsRecordNameList);
     }
+
+    [Fact]
+    public void Opening_another_tab_slides_the_old_tools_down_and_they_are_gone_a_fifth_of_a_second_later()
+    {
+        var grid = world.ItemGrid.Transform;
+        // The cloth is the salon's own, not the tab's: it is rebuilt with each page.
+        var oldTools = Enumerable.Range(0, grid.ChildCount).Select(i => grid.GetChild(i).Object)
+            .Where(o => !o.Name.Contains("Clear", StringComparison.Ordinal)).ToList();
+        Assert.Equal(9, oldTools.Count);
+
+        world.Press(world.Tab("Makeup_Lipstick").Object);
+        world.Host.Step();
+
+        var page = oldTools[0].Transform.Parent!;
+        Assert.NotEqual(grid, page);
+        Assert.All(oldTools, t => Assert.Equal(page, t.Transform.Parent));
+        var startY = page.LocalPosition.Y;
+        world.Host.StepSeconds(0.1f);
+        Assert.True(page.LocalPosition.Y < startY);
+        Assert.All(oldTools, t => Assert.True(t.IsAlive));
+        world.Host.StepSeconds(0.15f);
+        Assert.All(oldTools, t => Assert.False(t.IsAlive));
+        Assert.All(world.ItemNames.Where(n => !n.Contains("Clear", StringComparison.Ordinal)), n => Assert.StartsWith("lipstick_", n));
+    }
 }
