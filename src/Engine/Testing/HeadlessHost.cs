@@ -105,6 +105,25 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Steps until the condition holds, waiting before each frame for the host's background work in flight (file and
+    /// web reads, socket connects) to end, so no count of frames stands in for it; at most <paramref name="maxFrames"/>
+    /// frames run with nothing in flight. Answers whether the condition held. The work waited for must end by itself.
+    /// </summary>
+    public bool StepUntilSettled(Func<bool> condition, int maxFrames = 600)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var idle = 0; !Host.HasQuit; )
+        {
+            if (condition()) return true;
+            var running = Host.RunningBackground();
+            if (running.Length > 0) Task.WaitAny(running);
+            else if (++idle > maxFrames) break;
+            Step();
+        }
+        return condition();
+    }
+
     /// <summary>Moves the real clock without running a frame.</summary>
     public void AdvanceRealTime(float seconds) => clock.Advance(seconds);
 

@@ -73,6 +73,25 @@ public sealed class WebCallTests : IDisposable
     }
 
     [Fact]
+    public void Stepping_until_settled_waits_for_the_call_in_flight_and_runs_only_the_frame_that_publishes_it()
+    {
+        var call = WebCall.Get($"{server.Root}/gate").Send();
+        // The answer comes well after a frame would have run; no frame runs while it is on its way.
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(300);
+            server.OpenGate();
+        });
+
+        Assert.True(driver.StepUntilSettled(() => call.IsDone, maxFrames: 0));
+
+        Assert.Equal(1, Engine.Runtime.Clocks.FrameCount);
+        Assert.Equal("through the gate", call.Text);
+        Assert.False(driver.StepUntilSettled(() => false, maxFrames: 5));
+        Assert.Equal(6, Engine.Runtime.Clocks.FrameCount);
+    }
+
+    [Fact]
     public void Request_headers_keep_their_order_replace_in_place_and_content_headers_ride_on_a_body()
     {
         var call = WebCall.Get($"{server.Root}/status/200");
