@@ -105,20 +105,28 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Frames <see cref="StepUntilSettled"/> runs after background work ends before it waits for more.</summary>
+    public const int SettleFrames = 10;
+
     /// <summary>
-    /// Steps until the condition holds, waiting before each frame for the host's background work in flight (file and
-    /// web reads, socket connects) to end, so no count of frames stands in for it; at most <paramref name="maxFrames"/>
-    /// frames run with nothing in flight. Answers whether the condition held. The work waited for must end by itself.
+    /// Steps until the condition holds, waiting for the host's background work (file and web reads, socket connects)
+    /// to end instead of counting frames for it: once <see cref="SettleFrames"/> frames have run since work last
+    /// ended, no frame runs until more ends. At most <paramref name="maxFrames"/> frames run with nothing in flight.
+    /// Answers whether the condition held; work still in flight then must end by itself.
     /// </summary>
     public bool StepUntilSettled(Func<bool> condition, int maxFrames = 600)
     {
         ArgumentNullException.ThrowIfNull(condition);
-        for (var idle = 0; !Host.HasQuit; )
+        for (int idle = 0, quiet = 0; !Host.HasQuit; quiet++)
         {
             if (condition()) return true;
             var running = Host.RunningBackground();
-            if (running.Length > 0) Task.WaitAny(running);
-            else if (++idle > maxFrames) break;
+            if (running.Length == 0 && ++idle > maxFrames) break;
+            if (running.Length > 0 && quiet >= SettleFrames)
+            {
+                Task.WaitAny(running);
+                quiet = 0;
+            }
             Step();
         }
         return condition();

@@ -73,10 +73,10 @@ public sealed class WebCallTests : IDisposable
     }
 
     [Fact]
-    public void Stepping_until_settled_waits_for_the_call_in_flight_and_runs_only_the_frame_that_publishes_it()
+    public void Stepping_until_settled_waits_for_the_call_in_flight_instead_of_running_frames_for_it()
     {
         var call = WebCall.Get($"{server.Root}/gate").Send();
-        // The answer comes well after a frame would have run; no frame runs while it is on its way.
+        // The answer comes long after a handful of frames would have run, and those are all that run while it is on its way.
         _ = Task.Run(async () =>
         {
             await Task.Delay(300);
@@ -85,10 +85,11 @@ public sealed class WebCallTests : IDisposable
 
         Assert.True(driver.StepUntilSettled(() => call.IsDone, maxFrames: 0));
 
-        Assert.Equal(1, Engine.Runtime.Clocks.FrameCount);
+        var frames = Engine.Runtime.Clocks.FrameCount;
+        Assert.InRange(frames, 1, HeadlessHost.SettleFrames + 1);
         Assert.Equal("through the gate", call.Text);
         Assert.False(driver.StepUntilSettled(() => false, maxFrames: 5));
-        Assert.Equal(6, Engine.Runtime.Clocks.FrameCount);
+        Assert.Equal(frames + 5, Engine.Runtime.Clocks.FrameCount);
     }
 
     [Fact]
