@@ -105,6 +105,9 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>The host's background work (file and web reads, socket connects) that has not ended yet.</summary>
+    public Task[] RunningBackground() => Host.RunningBackground();
+
     /// <summary>Frames <see cref="StepUntilSettled"/> runs after background work ends before it waits for more.</summary>
     public const int SettleFrames = 10;
 
@@ -120,7 +123,7 @@ public sealed class HeadlessHost : IDisposable
         for (int idle = 0, quiet = 0; !Host.HasQuit; quiet++)
         {
             if (condition()) return true;
-            var running = Host.RunningBackground();
+            var running = RunningBackground();
             if (running.Length == 0 && ++idle > maxFrames) break;
             if (running.Length > 0 && quiet >= SettleFrames)
             {
