@@ -56,7 +56,7 @@ internal static class SaveBench
             }
             db.Terminate();
             var (o, b) = (Median(ours), Median(bare));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{where}: GameDB.UpdateState {o:0.0} us, raw UPDATE {b:0.0} us, ratio {o / b:0.00}x (goal: within 1.5x on the RAM disk)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{where}: GameDB.UpdateState {o:0.0} us, raw UPDATE {b:0.0} us, ratio {o / b:0.00}x (goal: within 1.25x on the RAM disk)"));
             return true;
         }
         finally

@@ -15,6 +15,9 @@ public static class DesktopWindow
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var reason = DesktopEnvironment.WhyNoWindow();
         if (reason is not null) return reason;
+        // Raylib's window needs a display that answers: without one it crashes rather than failing.
+        using var display = X11Hold.Open(out reason);
+        if (display is null) return reason;
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

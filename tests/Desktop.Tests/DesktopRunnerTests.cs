@@ -9,20 +9,42 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class DesktopRunnerTests
 {
+    private static bool NativeLibraryShips => RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64;
+
     [Fact]
     public void Without_a_display_the_runner_says_why_and_exits_with_its_code()
+    {
+        var (code, error) = RunWith(display: null);
+
+        Assert.Equal(NativeLibraryShips ? DesktopRunner.ExitNoDisplay : DesktopRunner.ExitNoWindow, code);
+        Assert.Contains(NativeLibraryShips ? "No display" : "Linux x64 only", error);
+    }
+
+    [SkippableFact]
+    public void A_display_that_does_not_answer_ends_the_run_with_its_reason_and_the_process_lives_on()
+    {
+        Skip.IfNot(NativeLibraryShips, "The window library ships for Linux x64 only.");
+        const string nobody = ":4242";
+        Skip.If(File.Exists("/tmp/.X11-unix/X4242"), "An X server listens on " + nobody + ".");
+
+        var (code, error) = RunWith(nobody);
+
+        Assert.Equal(DesktopRunner.ExitNoWindow, code);
+        Assert.Contains("The window could not open", error);
+    }
+
+    private static (int Code, string Error) RunWith(string? display)
     {
         var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var error = Console.Error;
         var captured = new StringWriter();
-        int code;
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Console.SetError(captured);
             using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
-            code = DesktopRunner.Run(host);
+            return (DesktopRunner.Run(host), captured.ToString());
         }
         finally
         {
@@ -30,10 +52,6 @@ public class DesktopRunnerTests
             Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
         }
-
-        var nativeLibraryShips = RuntimeInformation.IsOSPlatform(OSPlatform.Linux) && RuntimeInformation.ProcessArchitecture == Architecture.X64;
-        Assert.Equal(nativeLibraryShips ? DesktopRunner.ExitNoDisplay : DesktopRunner.ExitNoWindow, code);
-        Assert.Contains(nativeLibraryShips ? "No display" : "Linux x64 only", captured.ToString());
     }
 
     [SkippableFact]

@@ -24,10 +24,12 @@ public class SceneFadeWindowTests
         if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var loaded = new List<string>();
-        var shotAlpha = -1f;
+        var (shotAlpha, savedAlpha) = (-1f, -1f);
         var previousAlpha = -1f;
         var shotFrame = -1;
         int code;
+        // Should two switches overlap, the fade of the first may still be ending over the next; together they cover this much.
+        static float Cover(SceneFadeOutIn[] fades) => 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             GameBoot.Register();
@@ -35,11 +37,12 @@ public class SceneFadeWindowTests
             host.Boot(BootContent.BootScene);
             code = DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
+                // The picture asked for after a frame is saved as the next one is presented, so that frame's fade is the one it shows.
+                if (shotFrame >= 0 && frame == shotFrame + 1) savedAlpha = Cover(SceneObject.FindAll<SceneFadeOutIn>());
                 if (shotFrame >= 0) return;
-                // Should two switches overlap, the fade of the first may still be ending over the next; together they cover this much.
                 var fades = SceneObject.FindAll<SceneFadeOutIn>();
                 if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != GameBoot.OpeningScene) return;
-                var alpha = 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
+                var alpha = Cover(fades);
                 // The load's long frame makes a jump; the picture is asked for once the fade moves in small steps.
                 var steady = previousAlpha - alpha is > 0 and < 0.15f;
                 previousAlpha = alpha;
@@ -54,10 +57,12 @@ public class SceneFadeWindowTests
         Assert.Equal([BootContent.BootScene, GameBoot.OpeningScene], loaded);
         Assert.True(shotFrame > 0, "the fade into the opening scene never reached half strength");
         var pixel = ReadPixel(shot, 20, 20);
-        // The corner shows the menu's backdrop under the fade colour, part-way; the window's picture may lag a frame or two
-        // behind the one asked for, so it shows at least that strength but never the full cover.
+        // The corner shows the menu's backdrop under the fade colour, part-way: at least the strength of the frame the
+        // picture was saved in (a long frame on a busy machine moves the fade on by more than a small step since the
+        // frame that asked for it), never the full cover.
+        Assert.InRange(savedAlpha, 0.01f, shotAlpha);
         var seen = Strength(pixel, TitleScene.Backdrop, BootContent.FadeColor);
-        Assert.InRange(seen, shotAlpha - 0.05f, 0.95f);
+        Assert.InRange(seen, savedAlpha - 0.05f, 0.95f);
     }
 
     // How far a pixel lies from the scene colour towards the fade colour, measured on the channel where they differ most.

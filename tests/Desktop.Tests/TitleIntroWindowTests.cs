@@ -19,6 +19,8 @@ namespace Desktop.Tests;
 public class TitleIntroWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 9000;
+    private const int EscapePresses = 60;
+    private static readonly TimeSpan EscapeGap = TimeSpan.FromSeconds(2);
     private const int SecondLaunchFrames = 1500;
     private const string MapScene = "Map";
     private const string Logged = "NullAnalyticsProvider - LogEvent : ";
@@ -156,20 +158,24 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             if (WindowSupport.IsDebugBuild)
             {
                 Assert.True(titleShown.Task.Wait(TimeSpan.FromSeconds(60)), "the title never loaded");
-                Thread.Sleep(TimeSpan.FromSeconds(3));
             }
             else
             {
-                // A release build does not log the scene loads: wait for its window, then past the loading screen.
+                // A release build does not log the scene loads: wait for its window.
                 using var window = Process.Start(new ProcessStartInfo("bash", ["-c", "timeout 60 xdotool search --sync --name '^Skater Star$'"]))!;
                 window.WaitForExit();
                 Assert.Equal(0, window.ExitCode);
-                Thread.Sleep(TimeSpan.FromSeconds(10));
             }
             Assert.False(game.HasExited, "the program ended before Escape");
-            using var key = Process.Start(new ProcessStartInfo("bash",
-                ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
-            key.WaitForExit();
+            // Escape goes again until the program ends: the title takes it once it is up and ready, however long the
+            // loading screen and the title's first moments take on a busy machine; elsewhere it ends nothing.
+            for (var press = 0; press < EscapePresses && !game.HasExited; press++)
+            {
+                using var key = Process.Start(new ProcessStartInfo("bash",
+                    ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
+                key.WaitForExit();
+                game.WaitForExit(EscapeGap);
+            }
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Escape did not end the program");
             output.WriteLine($"exit code {game.ExitCode}");
             Assert.Equal(0, game.ExitCode);

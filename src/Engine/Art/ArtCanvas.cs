@@ -39,6 +39,7 @@ public sealed class ArtCanvas : IDisposable
         using var p = paint.ToSkPaint();
         p.Style = SKPaintStyle.Fill;
         canvas.DrawPath(shape.Path, p);
+        KeepUntilDrawn(shape);
     }
 
     /// <summary>Draws the outline centred on the shape's edge; <paramref name="round"/> gives round joins and caps, else mitred joins and flat caps.</summary>
@@ -53,7 +54,12 @@ public sealed class ArtCanvas : IDisposable
         p.StrokeJoin = round ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
         p.StrokeCap = round ? SKStrokeCap.Round : SKStrokeCap.Butt;
         canvas.DrawPath(shape.Path, p);
+        KeepUntilDrawn(shape);
     }
+
+    // A shape made only to be drawn is garbage once its path is handed to Skia, and a collection on another thread
+    // could then finalize (free) the path while Skia still reads it; this keeps it alive until the call has returned.
+    private static void KeepUntilDrawn(ArtShape shape) => GC.KeepAlive(shape);
 
     /// <summary>Writes text in the default font with its anchor point at <paramref name="at"/>; "\n" starts a new line.</summary>
     public void Text(string text, Vector2 at, float size, ArtPaint paint, FontStyle style = FontStyle.Normal, TextAnchor anchor = TextAnchor.MiddleCenter)
@@ -113,6 +119,7 @@ public sealed class ArtCanvas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(shape);
         canvas.ClipPath(shape.Path, SKClipOperation.Intersect, antialias: true);
+        KeepUntilDrawn(shape);
     }
 
     /// <summary>Softens everything drawn so far (inside the clip) over about <paramref name="radius"/> pixels.</summary>

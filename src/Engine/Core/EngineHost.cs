@@ -12,6 +12,7 @@ public sealed partial class EngineHost : IDisposable
     private object?[] states = new object?[16];
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<IFrameSystem> systems = [];
+    private readonly List<Task> background = [];
 
     // The systems as a phase starts; one added during a phase runs from the next one.
     private IFrameSystem[]? systemSnapshot;
@@ -81,6 +82,26 @@ public sealed partial class EngineHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(action);
         posted.Enqueue(action);
+    }
+
+    /// <summary>Notes work running off the main thread that will post its result here, so a test driver can wait for it.</summary>
+    internal void TrackBackground(Task work)
+    {
+        lock (background)
+        {
+            background.RemoveAll(t => t.IsCompleted);
+            background.Add(work);
+        }
+    }
+
+    /// <summary>The tracked background work that has not ended yet.</summary>
+    internal Task[] RunningBackground()
+    {
+        lock (background)
+        {
+            background.RemoveAll(t => t.IsCompleted);
+            return [.. background];
+        }
     }
 
     private void RunPosted()

@@ -48,6 +48,7 @@ public sealed class TcpLink : IPolledWork, IDisposable
             var (made, error) = await Open(host, port, token).ConfigureAwait(false);
             engine.PostToMainThread(() => Settle(op, made, error));
         });
+        engine.TrackBackground(Background);
         return op;
     }
 

@@ -128,6 +128,7 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
             var result = await work().ConfigureAwait(false);
             if (result is not null) host.PostToMainThread(() => Publish(result));
         });
+        host.TrackBackground(Background);
         return this;
     }
 

@@ -105,6 +105,44 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>The host's background work (file and web reads, socket connects) that has not ended yet.</summary>
+    public Task[] RunningBackground() => Host.RunningBackground();
+
+    /// <summary>Frames <see cref="StepUntilSettled"/> runs after background work ends before it waits for more.</summary>
+    public const int SettleFrames = 10;
+
+    // Work in flight of which nothing ends for this long is taken as stuck: from then on frames run and count, so a
+    // condition that never comes fails the wait instead of hanging the run.
+    private static readonly TimeSpan StallLimit = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// Steps until the condition holds, waiting for the host's background work (file and web reads, socket connects)
+    /// to end instead of counting frames for it: once <see cref="SettleFrames"/> frames have run since work last
+    /// ended, no frame runs until more ends. At most <paramref name="maxFrames"/> frames run with nothing in flight.
+    /// Answers whether the condition held; work still in flight then must end by itself.
+    /// </summary>
+    public bool StepUntilSettled(Func<bool> condition, int maxFrames = 600)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        Task[] before = [];
+        var waiting = true;
+        for (int idle = 0, quiet = 0; !Host.HasQuit; quiet++)
+        {
+            if (condition()) return true;
+            // Work that ended since the last frame has its result on the way in: its frames come first.
+            if (before.Any(t => t.IsCompleted)) quiet = 0;
+            var running = before = RunningBackground();
+            if (waiting && running.Length > 0 && quiet >= SettleFrames)
+            {
+                waiting = Task.WaitAny(running, StallLimit) >= 0;
+                quiet = 0;
+            }
+            if ((running.Length == 0 || !waiting) && ++idle > maxFrames) break;
+            Step();
+        }
+        return condition();
+    }
+
     /// <summary>Moves the real clock without running a frame.</summary>
     public void AdvanceRealTime(float seconds) => clock.Advance(seconds);
 

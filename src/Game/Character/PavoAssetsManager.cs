@@ -20,6 +20,10 @@ public class PavoAssetsManager : Component
     public const string NoCategories = "PavoAssetsManager: the global catalogue lists no categories; the catalogue never becomes ready";
 
     public bool GlobalConfigInit;
+
+    /// <summary>True once a failed read has made sure the catalogue never becomes ready.</summary>
+    public bool ReadFailed => _loadFailed;
+
     public List<PavoDressCategoryConfigHolder> AllAssetsCategoryHolderList = [];
 
     private readonly Dictionary<string, PavoAssetsHolder> _assetsHolderIndex = [];
@@ -64,19 +68,23 @@ public class PavoAssetsManager : Component
     private IEnumerator InitConfigFiles()
     {
         var path = ResolvePath(GlobalConfigPath);
+        _loadFailed = path == null;
         if (path == null) yield break;
         using var call = WebCall.Get(FileScheme + path).Send();
         yield return call;
         if (call.Error != null)
         {
             Log.Error(InitConfigFilesWarning + call.Error + " " + path);
+            _loadFailed = true;
             yield break;
         }
         var global = Read<PavoDressAssetsGlobalHolder>(call, path);
+        _loadFailed = global == null;
         if (global == null) yield break;
         AllAssetsCategoryHolderList.Clear();
         AllAssetsCategoryHolderList.AddRange(global.dessCategoryHoldersList ?? []);
         _outstandingFiles = AllAssetsCategoryHolderList.Count;
+        _loadFailed = _outstandingFiles == 0;
         if (_outstandingFiles == 0) Log.Warning(NoCategories);
         for (var i = 0; i < AllAssetsCategoryHolderList.Count; i++) StartRoutine(InitCategoryFile(i));
     }

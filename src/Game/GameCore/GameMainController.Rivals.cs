@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using Engine.Json;
 using Engine.Logging;
 using Engine.Maths;
@@ -19,7 +18,7 @@ public partial class GameMainController
     public const int AvatarCount = 50;
     public const string ShowAnimController = "ShowAnimController";
     public const string TheaterBase = "theater_base";
-    public const string CatalogueNeverReady = "GameMainController: the dress catalogue was not ready in time; no rivals are made in this run";
+    public const string CatalogueNeverReady = "GameMainController: the dress catalogue could not be read; no rivals are made in this run";
 
     private static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
     private static readonly (string[] Names, int Start, int Limit)[] EffectGroups =
@@ -33,9 +32,6 @@ public partial class GameMainController
 
     private bool _rivalsPending;
 
-    // Seconds of real time the rivals wait for the catalogue.
-    public float catalogueWaitSeconds = 10;
-
     // Rivals are dressed from the catalogue, so they wait until it is read.
     public void InitRankPlayerVideoDatas()
     {
@@ -44,14 +40,14 @@ public partial class GameMainController
         StartRoutine(InitRivalsWhenCatalogueReady());
     }
 
-    // A catalogue that never gets ready leaves the lists empty, so the next start tries again. The wait is on the
-    // wall clock: the reads run beside the frames, and a host whose frames run fast must not give up early.
+    // The wait ends with the read, however long that takes: a catalogue that fails to read leaves the lists empty, so
+    // the next start tries again.
     private IEnumerator InitRivalsWhenCatalogueReady()
     {
-        var started = Stopwatch.GetTimestamp();
-        while (!PavoAssetsManager.instance.GlobalConfigInit)
+        var catalogue = PavoAssetsManager.instance;
+        while (!catalogue.GlobalConfigInit)
         {
-            if (Stopwatch.GetElapsedTime(started).TotalSeconds >= catalogueWaitSeconds)
+            if (catalogue.ReadFailed)
             {
                 _rivalsPending = false;
                 Log.Error(CatalogueNeverReady);

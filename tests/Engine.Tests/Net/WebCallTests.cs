@@ -73,6 +73,26 @@ public sealed class WebCallTests : IDisposable
     }
 
     [Fact]
+    public void Stepping_until_settled_waits_for_the_call_in_flight_instead_of_running_frames_for_it()
+    {
+        var call = WebCall.Get($"{server.Root}/gate").Send();
+        // The answer comes long after a handful of frames would have run, and those are all that run while it is on its way.
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(300);
+            server.OpenGate();
+        });
+
+        Assert.True(driver.StepUntilSettled(() => call.IsDone, maxFrames: 0));
+
+        var frames = Engine.Runtime.Clocks.FrameCount;
+        Assert.InRange(frames, 1, HeadlessHost.SettleFrames + 1);
+        Assert.Equal("through the gate", call.Text);
+        Assert.False(driver.StepUntilSettled(() => false, maxFrames: 5));
+        Assert.Equal(frames + 5, Engine.Runtime.Clocks.FrameCount);
+    }
+
+    [Fact]
     public void Request_headers_keep_their_order_replace_in_place_and_content_headers_ride_on_a_body()
     {
         var call = WebCall.Get($"{server.Root}/status/200");

@@ -27,7 +27,7 @@ public sealed class DressRig : IDisposable
             File.Copy(savedDatabase, DatabaseOf(World));
         }
         Assert.True(World.Boot());
-        Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(World.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         RegisterCatalogueParts();
         Girl = MakeCharacter(GameCharacterController.MainCharacterName);
         Girl.playerDressController!.mCharacterTrans = Girl.Transform;

@@ -16,7 +16,7 @@ public sealed class GameCharacterControllerRecordsTests : IDisposable
     public GameCharacterControllerRecordsTests()
     {
         Assert.True(world.Boot());
-        Assert.True(world.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(world.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         girl = new SceneObject(GameCharacterController.MainCharacterName).Add<GameCharacterController>();
         girl.playerDressController!.mCharacterTrans = girl.Transform;
     }

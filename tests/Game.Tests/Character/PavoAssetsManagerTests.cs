@@ -9,14 +9,12 @@ namespace Game.Tests.Character;
 
 public class PavoAssetsManagerTests
 {
-    // Files are read on another thread, so a busy machine may need many frames; the wait ends as soon as its condition holds.
-    public const int ReadFrames = 200_000;
-
-    private static (HeadlessHost host, PavoAssetsManager catalogue) Load(CatalogueFolder folder, Func<HeadlessHost, PavoAssetsManager, bool>? until = null, int frames = ReadFrames)
+    // Files are read on another thread, so the wait is on the reads themselves, never on a count of frames.
+    private static (HeadlessHost host, PavoAssetsManager catalogue) Load(CatalogueFolder folder, Func<HeadlessHost, PavoAssetsManager, bool>? until = null)
     {
         var host = new HeadlessHost(new HeadlessOptions { ContentRoot = folder.Root });
         var catalogue = PavoAssetsManager.instance;
-        host.StepUntil(() => until?.Invoke(host, catalogue) ?? catalogue.GlobalConfigInit, frames);
+        host.StepUntilSettled(() => until?.Invoke(host, catalogue) ?? catalogue.GlobalConfigInit);
         return (host, catalogue);
     }
 
@@ -32,6 +30,7 @@ public class PavoAssetsManagerTests
         using var _ = host;
 
         Assert.True(catalogue.GlobalConfigInit);
+        Assert.False(catalogue.ReadFailed);
         // Files may finish in any order; inside one file the entries keep theirs.
         var all = catalogue.GetAllPavoAssetsHolders().Select(e => e.id).ToList();
         Assert.Equal(["flag_001", "top_001_1", "top_002_1"], all.Order());
@@ -57,6 +56,7 @@ public class PavoAssetsManagerTests
         host.Step(60);
 
         Assert.False(catalogue.GlobalConfigInit);
+        Assert.True(catalogue.ReadFailed);
         Assert.Empty(catalogue.AllAssetsCategoryHolderList);
         Assert.Empty(Errors(host));
         Assert.Contains(host.Log, e => e.Message == PavoAssetsManager.NoCategories);
@@ -92,7 +92,7 @@ public class PavoAssetsManagerTests
         var (host, catalogue) = Load(folder, (_, c) => c.GetPavoAssetsHolderById("x") != null);
         using var _ = host;
         folder.Release($"/assets_config/{heldBack}.json");
-        Assert.True(host.StepUntil(() => catalogue.GlobalConfigInit, ReadFrames));
+        Assert.True(host.StepUntilSettled(() => catalogue.GlobalConfigInit));
 
         var owner = catalogue.GetPavoAssetsHolderById("x")!;
         var shadowed = catalogue.GetTargetCategoryHolder(heldBack)!.assetsHolderList[0];
@@ -130,9 +130,10 @@ public class PavoAssetsManagerTests
         using var _ = host;
         host.Step(5);
         Assert.False(catalogue.GlobalConfigInit);
+        Assert.False(catalogue.ReadFailed);
 
         folder.Release("/assets_config/Flag.json");
-        Assert.True(host.StepUntil(() => catalogue.GlobalConfigInit, ReadFrames));
+        Assert.True(host.StepUntilSettled(() => catalogue.GlobalConfigInit));
         Assert.NotNull(catalogue.GetPavoAssetsHolderById("flag_001"));
     }
 
@@ -160,6 +161,7 @@ public class PavoAssetsManagerTests
         host.Step(5);
 
         Assert.False(catalogue.GlobalConfigInit);
+        Assert.True(catalogue.ReadFailed);
         var error = Assert.Single(Errors(host));
         Assert.Contains(bad, error);
         Assert.Contains(named, error);
@@ -178,6 +180,7 @@ public class PavoAssetsManagerTests
         using var _ = host;
 
         Assert.False(catalogue.GlobalConfigInit);
+        Assert.True(catalogue.ReadFailed);
         Assert.Empty(catalogue.AllAssetsCategoryHolderList);
         Assert.Contains(folder.PathOf(PavoAssetsManager.GlobalConfigPath), Assert.Single(Errors(host)));
     }

@@ -20,7 +20,7 @@ public class ShippedCatalogueTests : IDisposable
     public ShippedCatalogueTests()
     {
         catalogue = PavoAssetsManager.instance;
-        host.StepUntil(() => catalogue.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames);
+        host.StepUntilSettled(() => catalogue.GlobalConfigInit);
     }
 
     public void Dispose() => host.Dispose();

@@ -14,7 +14,7 @@ public sealed class GameMainControllerRivalsTests : IDisposable
     private readonly DressRig rig = new();
 
     public GameMainControllerRivalsTests() =>
-        Assert.True(rig.World.Host.StepUntil(() => rig.Record.RankVideoList.Count > 0 && rig.Record.CoupleRankVideoList.Count > 0, 50));
+        Assert.True(rig.World.Host.StepUntilSettled(() => rig.Record.RankVideoList.Count > 0 && rig.Record.CoupleRankVideoList.Count > 0));
 
     public void Dispose() => rig.Dispose();
 

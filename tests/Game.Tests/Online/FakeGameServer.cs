@@ -57,6 +57,11 @@ internal sealed class FakeGameServer : IDisposable
     public string Connection(string syncType = "Continuous", int syncLoopLength = 5) =>
         $$"""{"server":"{{Root}}","clientVersion":"1.0","clientConfigVersion":"1.0","syncType":"{{syncType}}","syncLoopLength":{{syncLoopLength}},"syncEnabled":true,"storageBucketId":""}""";
 
+    private int holding;
+
+    /// <summary>Requests whose answer is being held back on purpose (a reply's delay or gate) right now.</summary>
+    public int Holding => Volatile.Read(ref holding);
+
     public sealed record Received(string Method, string Path, string Query, IReadOnlyList<KeyValuePair<string, string>> Headers, byte[] Body)
     {
         public string BodyText => Encoding.UTF8.GetString(Body);
@@ -70,8 +75,9 @@ internal sealed class FakeGameServer : IDisposable
             .Select(p => Uri.UnescapeDataString(p[1])).FirstOrDefault();
     }
 
+    /// <summary>An answer; <paramref name="HeldUntil"/> holds it back until the test lets it go.</summary>
     public sealed record Reply(int Code, string Body, IReadOnlyList<KeyValuePair<string, string>> Headers, bool Drop = false, int DelayMs = 0,
-        byte[]? Raw = null, bool Chunked = false)
+        byte[]? Raw = null, bool Chunked = false, Task? HeldUntil = null)
     {
         public static Reply Bytes(byte[] raw) => new(200, "", [], Raw: raw);
 
@@ -117,7 +123,16 @@ internal sealed class FakeGameServer : IDisposable
             var received = new Received(request.HttpMethod, request.Url!.AbsolutePath, request.Url.Query, headers, body.ToArray());
             Requests.Enqueue(received);
             var reply = Route(received.Path) is { } route ? route(received) : Reply.Json("no such route", 404);
-            if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs, stop.Token);
+            if (reply.DelayMs > 0 || reply.HeldUntil is not null)
+            {
+                Interlocked.Increment(ref holding);
+                try
+                {
+                    if (reply.DelayMs > 0) await Task.Delay(reply.DelayMs, stop.Token);
+                    if (reply.HeldUntil is { } until) await until.WaitAsync(stop.Token);
+                }
+                finally { Interlocked.Decrement(ref holding); }
+            }
             if (reply.Drop)
             {
                 // Promises more than it sends, then cuts the connection mid-body.

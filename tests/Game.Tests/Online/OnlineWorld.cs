@@ -15,9 +15,8 @@ internal sealed class OnlineWorld : IDisposable
     public const float Delta = 0.1f;
     private const int MaxFrames = 5000;
 
-    // The host's real clock is virtual and moves with frames: a pause per frame keeps the client's own time limit out of reach.
+    // A frame's pause while the server holds an answer back, and how often a wait for calls looks at what the server holds.
     private const int SocketPauseMs = 10;
-    private static readonly TimeSpan NetworkLimit = TimeSpan.FromSeconds(10);
 
     private readonly Action<string, string, LogType> record;
     private readonly RoutineRunnerBehaviour runner;
@@ -59,28 +58,40 @@ internal sealed class OnlineWorld : IDisposable
         public void StopCoroutine(Routine? routine) => behaviour.StopRoutine(routine);
     }
 
-    /// <summary>Steps frames until the condition holds; between frames it gives the loopback sockets a moment, never game time.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds. Before each frame every call in flight gets its answer, so the client's
+    /// own time limits never run out on a busy machine; only answers the server holds back on purpose let frames pass.
+    /// </summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = MaxFrames)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < maxFrames && clock.Elapsed < NetworkLimit; i++)
+        for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            Thread.Sleep(SocketPauseMs);
-            Host.Step();
+            NextFrame();
         }
         return condition();
     }
 
-    /// <summary>Steps the given seconds of game time, giving the sockets a moment between frames.</summary>
+    /// <summary>Steps the given seconds of game time, each frame after the answers on their way have come.</summary>
     public void StepSeconds(float seconds)
     {
         var frames = (int)MathF.Round(seconds / Delta);
-        for (var i = 0; i < frames; i++)
-        {
-            Thread.Sleep(SocketPauseMs);
-            Host.Step();
-        }
+        for (var i = 0; i < frames; i++) NextFrame();
+    }
+
+    private void NextFrame()
+    {
+        AwaitAnswers();
+        // While the server holds an answer back, the frames go on as they would while a player waits.
+        if (Server.Holding > 0) Thread.Sleep(SocketPauseMs);
+        Host.Step();
+    }
+
+    // Every call in flight ends, or is one the server is holding back; the wait is for the calls, not for a time.
+    private void AwaitAnswers()
+    {
+        for (var running = Host.RunningBackground(); running.Length > Server.Holding; running = Host.RunningBackground())
+            Task.WaitAny(running, SocketPauseMs);
     }
 
     public void Dispose()

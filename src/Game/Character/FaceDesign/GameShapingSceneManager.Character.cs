@@ -27,7 +27,6 @@ public partial class GameShapingSceneManager
     public const float IdleEndTime = 0.95f;
     public const float SettleSeconds = 0.1f;
     public const int BlendVariations = 5;
-    public const float CatalogueWaitSeconds = 5;
 
     // The doll stands 5.6 of her units tall with her face at 5; the close-up camera frames a face about 1.07 above her feet.
     public const float DollToSceneScale = 0.21f;
@@ -35,9 +34,8 @@ public partial class GameShapingSceneManager
     private IEnumerator InitCharacter()
     {
         yield return Wait.EndOfFrame;
-        // A tester's start option may open the scene before the catalogue is read; a catalogue that never is ends the wait.
-        var catalogueDeadline = Clocks.FrameTime + CatalogueWaitSeconds;
-        yield return Wait.Until(() => pavoAssetsManager.GlobalConfigInit || Clocks.FrameTime > catalogueDeadline);
+        // A tester's start option may open the scene before the catalogue is read; a failed read ends the wait too.
+        yield return Wait.Until(() => pavoAssetsManager.GlobalConfigInit || pavoAssetsManager.ReadFailed);
         var categories = gameData.mSceneUIBigCategoryGroup.Where(r => r.targetSceneId == GameSceneID.Shaping).ToList();
         if (categories.Count < 2) Log.Error(TooFewCategories + categories.Count);
         for (var i = 0; i < Math.Min(categories.Count, categoryUIs.Length); i++)

@@ -18,6 +18,7 @@ public partial class GameDB
     {
         lock (access)
         {
+            CloseKept();
             debugQueries = options.DebugQueries;
             var shippedVersion = ShippedVersion();
             var live = LiveVersion();
@@ -175,6 +176,7 @@ public partial class GameDB
 
     private void OpenConnection(string text)
     {
+        CloseKept();
         connectionText = text;
         Log.Info("GameDB connection: " + connectionText);
         foreach (var table in GetAllStateTableNames())

@@ -18,6 +18,13 @@ public partial class GameDB : IGameDB
     private string connectionText = "";
     private bool debugQueries;
 
+    // The live file's connection stays open between calls with its changing statements kept prepared, so a save is
+    // one BEGIN, UPDATE and COMMIT with no handle opened and no SQL compiled. It is opened again after the handles
+    // were let go for a file replaced under them, and after any database failure.
+    private SqliteConnection? kept;
+    private int keptRelease;
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
     public GameDB(GameDbOptions? options = null)
     {
         this.options = options ?? new GameDbOptions();
@@ -35,6 +42,7 @@ public partial class GameDB : IGameDB
         {
             Log.Info("GameDB.Terminate()");
             connectionText = "";
+            CloseKept();
             sessionCopy?.Dispose();
             sessionCopy = null;
             GameDbFiles.ReleasePooled();
@@ -70,7 +78,7 @@ public partial class GameDB : IGameDB
         });
     }
 
-    /// <summary>Runs one operation on its own connection to the live file (a pooled handle), answering the failure value after a database error.</summary>
+    /// <summary>Runs one operation on the kept connection to the live file, answering the failure value after a database error.</summary>
     private T Call<T>(T failure, Func<SqliteConnection, T> body)
     {
         lock (access)
@@ -82,16 +90,34 @@ public partial class GameDB : IGameDB
             }
             try
             {
-                using var connection = new SqliteConnection(connectionText);
-                connection.Open();
-                return body(connection);
+                return body(Kept());
             }
             catch (Exception e) when (IsDatabaseFailure(e))
             {
                 Log.Error("GameDB Error: " + e.Message);
+                CloseKept();
                 return failure;
             }
         }
+    }
+
+    private SqliteConnection Kept()
+    {
+        if (kept is not null && keptRelease == GameDbFiles.Released) return kept;
+        CloseKept();
+        keptRelease = GameDbFiles.Released;
+        var connection = new SqliteConnection(connectionText);
+        connection.Open();
+        kept = connection;
+        return connection;
+    }
+
+    private void CloseKept()
+    {
+        foreach (var command in prepared.Values) command.Dispose();
+        prepared.Clear();
+        kept?.Dispose();
+        kept = null;
     }
 
     /// <summary>A statement that changes rows: its changed-row count, or -1 when it failed after its attempts.</summary>
@@ -128,10 +154,35 @@ public partial class GameDB : IGameDB
 
     private int Statement(SqliteConnection connection, string sql, params (string Name, object? Value)[] values)
     {
-        using var command = Command(connection, sql, values);
-        var count = command.ExecuteNonQuery();
+        var count = Prepared(connection, sql, values).ExecuteNonQuery();
         if (debugQueries) Log.Info($"GameDB Activated query (affected {count} rows):\n{sql}");
         return count;
+    }
+
+    // The command of this SQL on the kept connection, prepared once and given new values each time.
+    private SqliteCommand Prepared(SqliteConnection connection, string sql, (string Name, object? Value)[] values)
+    {
+        if (!ReferenceEquals(connection, kept)) throw new InvalidOperationException("GameDB statements run on the kept connection only.");
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            command = Command(connection, sql, values);
+            command.Prepare();
+            prepared[sql] = command;
+            return command;
+        }
+        var parameters = command.Parameters;
+        if (parameters.Count != values.Length)
+        {
+            parameters.Clear();
+            foreach (var (name, value) in values) parameters.AddWithValue(name, value ?? DBNull.Value);
+            return command;
+        }
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (parameters[i].ParameterName != values[i].Name) parameters[i] = new SqliteParameter(values[i].Name, values[i].Value ?? DBNull.Value);
+            else parameters[i].Value = values[i].Value ?? DBNull.Value;
+        }
+        return command;
     }
 
     // A failed statement or COMMIT leaves its transaction open; a failed BEGIN leaves none to roll back.

@@ -31,8 +31,17 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
             Pooling = pooled,
         }.ToString();
 
+    private static int released;
+
+    /// <summary>Moves on each time the pooled handles are let go; a connection kept open from before must be opened again.</summary>
+    public static int Released => Volatile.Read(ref released);
+
     /// <summary>Closes the idle pooled handles, which would otherwise go on reading a file replaced or moved aside under them.</summary>
-    public static void ReleasePooled() => SqliteConnection.ClearAllPools();
+    public static void ReleasePooled()
+    {
+        Interlocked.Increment(ref released);
+        SqliteConnection.ClearAllPools();
+    }
 
     /// <summary>An open read-write connection to a file that exists; SQLite never creates one through it.</summary>
     public static SqliteConnection OpenExisting(string path, int timeoutSeconds)

@@ -26,7 +26,7 @@ public sealed class ArtRig : IDisposable
         };
         Log.MessageReceived += record;
         Assert.True(World.Boot());
-        Assert.True(World.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(World.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Factory = World.Game.Injection.GetInstance<GamePlayerDressController>();
         Warnings.Clear();
     }

@@ -26,7 +26,7 @@ internal sealed class ShapingWorld : IDisposable
         {
             if (withGirl) ResourceLibrary.RegisterTemplate("player01", BuildGirl);
         });
-        Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         DressRig.RegisterCatalogueParts();
         if (!withGirl) Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
         beforeScene?.Invoke(Flow);

@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Game.Tests.Data.Db;
 
-// Calls reuse pooled handles; a handle kept past a replacement of the live file would write into the file that was replaced.
+// Calls reuse a kept connection and pooled handles; one kept past a replacement of the live file would write into the file that was replaced.
 public class GameDbPoolingTests
 {
     [Fact]
@@ -19,6 +19,21 @@ public class GameDbPoolingTests
 
         Assert.Equal(["progressState|after the upgrade|1"], DbFile.Open(world.LivePath).StateRows());
         Assert.Equal([["2"]], DbFile.Open(world.LivePath).Rows("SELECT db_version_version FROM db_version"));
+    }
+
+    [Fact]
+    public void A_session_started_before_another_replaced_the_live_file_saves_into_the_new_file()
+    {
+        using var world = new DataWorld();
+        world.Shipped(1).State("progressState", "shipped");
+        var before = world.Start();
+        Assert.True(before.UpdateState("progressState", "before the upgrade"));
+        world.Shipped(2).State("progressState", "shipped");
+        world.Start();
+
+        Assert.True(before.UpdateState("progressState", "from the first session"));
+
+        Assert.Equal(["progressState|from the first session|1"], DbFile.Open(world.LivePath).StateRows());
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class EveryBindingTests
             Assert.True(world.Boot());
             // The rivals are drawn from the same generator once the catalogue's files are read, a frame that varies.
             var record = world.Main.Injection.GetInstance<Game.GameCore.GameRecordStateModel>();
-            Assert.True(world.Host.StepUntil(() => record.RankVideoList.Count > 0, 100_000));
+            Assert.True(world.Host.StepUntilSettled(() => record.RankVideoList.Count > 0));
             var random = world.Game.Injection.GetInstance<IRandomSource>();
             Assert.Same(random, world.Main.Injection.GetInstance<RewardService>().randomSource);
             return [.. Enumerable.Range(0, 8).Select(_ => random.Range(0f, 1f))];

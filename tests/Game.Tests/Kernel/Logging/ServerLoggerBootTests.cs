@@ -54,7 +54,7 @@ public sealed class ServerLoggerBootTests : IDisposable
 
         world.Start();
         using var client = Arrived(accepted);
-        Assert.True(world.Host.StepUntil(Provider().IsConnected, maxFrames: 1_000_000));
+        Assert.True(world.Host.StepUntilSettled(Provider().IsConnected));
         world.Host.Delta = 0.1f;
         Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == ContextWorld.Opening));
 

@@ -61,7 +61,7 @@ public sealed class ServerLoggerProviderTests : IDisposable
         var accepted = _listener.AcceptTcpClientAsync();
         var provider = Create("127.0.0.1", Port, passthrough: passthrough);
         Assert.True(accepted.Wait(RealLimit));
-        Assert.True(_driver.StepUntil(provider.IsConnected, maxFrames: 500_000));
+        Assert.True(_driver.StepUntilSettled(provider.IsConnected));
         var peer = accepted.Result.GetStream();
         peer.ReadTimeout = (int)RealLimit.TotalMilliseconds;
         return (provider, peer);

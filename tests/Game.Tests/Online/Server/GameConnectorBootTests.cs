@@ -9,15 +9,8 @@ namespace Game.Tests.Online.Server;
 [Collection(LoopbackCollection.Name)]
 public sealed class GameConnectorBootTests
 {
-    private static bool StepUntil(ContextWorld world, Func<bool> condition)
-    {
-        for (var i = 0; i < 2000 && !condition(); i++)
-        {
-            Thread.Sleep(5);
-            world.Host.Step();
-        }
-        return condition();
-    }
+    // The version calls meet a closed port in the background; the frames wait for them, never a time.
+    private static bool StepUntil(ContextWorld world, Func<bool> condition) => world.Host.StepUntilSettled(condition, 2000);
 
     [Fact]
     public void A_server_that_is_down_holds_the_boot_behind_the_maintenance_dialog_until_the_player_goes_on()

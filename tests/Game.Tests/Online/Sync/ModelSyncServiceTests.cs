@@ -40,9 +40,13 @@ public sealed class ModelSyncServiceTests
     public void A_login_answer_after_the_wait_is_dropped_and_the_loop_holds_without_asking_again()
     {
         using var world = new SyncWorld(syncLoopLength: 5);
-        world.Server.Answer("/players/login", _ => Reply.Json("""{"playerId":42,"token":"t"}""") with { DelayMs = 1500 });
+        var late = new TaskCompletionSource();
+        world.Server.Answer("/players/login", _ => Reply.Json("""{"playerId":42,"token":"t"}""") with { HeldUntil = late.Task });
 
         var promise = world.Connect();
+        // The answer is let go only once the wait is over, however fast or slow the frames run.
+        Assert.True(world.StepUntil(() => world.Sync.IsTimeOut()));
+        late.SetResult();
         Assert.True(world.StepUntil(() => world.Online.Messages.Contains("HandleGetdataResponse - ModelSyncCompleted timed out")));
         world.Online.StepSeconds(8);
 

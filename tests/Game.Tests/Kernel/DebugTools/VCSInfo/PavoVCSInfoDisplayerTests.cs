@@ -20,12 +20,12 @@ public class PavoVCSInfoDisplayerTests
         return displayer;
     }
 
-    // The file is read on a worker thread; frames step until its answer is published, however busy the machine.
+    // The file is read on a worker thread; the frames wait for the read itself, however busy the machine.
     private static void StepUntilRead(HeadlessHost host, PavoVCSInfoDisplayer displayer, bool failedRead = false)
     {
         var logged = host.Log.Count;
-        host.StepUntil(() => displayer.Status != PavoVCSInfoDisplayer.LoadStatus.Loading
-            || (failedRead && host.Log.Skip(logged).Any(e => e.Message.Contains("FAILED", StringComparison.Ordinal))), 200_000);
+        host.StepUntilSettled(() => displayer.Status != PavoVCSInfoDisplayer.LoadStatus.Loading
+            || (failedRead && host.Log.Skip(logged).Any(e => e.Message.Contains("FAILED", StringComparison.Ordinal))));
         host.Step(2);
     }
 

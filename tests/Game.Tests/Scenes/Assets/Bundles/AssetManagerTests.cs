@@ -68,7 +68,7 @@ public sealed class AssetManagerTests : IDisposable
             done = true;
         }
         _assets.StartRoutine(Wrapped());
-        Assert.True(_host.StepUntil(() => done, 100));
+        Assert.True(_host.StepUntilSettled(() => done, 100));
     }
 
     private bool Logged(string text) => _host.Log.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
@@ -136,7 +136,7 @@ public sealed class AssetManagerTests : IDisposable
         var ended = false;
 
         task.Start(_ => ended = true, -1);
-        Assert.True(_host.StepUntil(() => ended, 100));
+        Assert.True(_host.StepUntilSettled(() => ended, 100));
 
         Assert.Same(shipped, task.Result);
         Assert.True(Logged("unable to load bundle rink for asset Texts/Rink - will try to load locally"));
