@@ -26,7 +26,7 @@ internal sealed class RestaurantWorld : IDisposable
             DressupContent.Register();
             RestaurantContent.Register();
         });
-        Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         before?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Restaurant));
         Host.Step(5);

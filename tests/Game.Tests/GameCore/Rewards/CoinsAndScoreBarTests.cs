@@ -60,6 +60,8 @@ public class CoinsAndScoreBarTests
         (float X, int Frame)[] Run()
         {
             using var world = new RewardsWorld();
+            // The rivals are drawn from the same source once the catalogue is read, which happens beside the frames.
+            Assert.True(world.Host.StepUntilSettled(() => world.Controller.GetRankPlayerCount > 0));
             var generator = world.Generator();
             generator.starRange = [new Vector2(-400, -200), new Vector2(-100, 100), new Vector2(200, 400)];
             var seen = new List<(float, int)>();

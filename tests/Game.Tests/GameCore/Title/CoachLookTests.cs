@@ -19,7 +19,7 @@ public class CoachLookTests
     public void The_coach_of_the_intro_has_hair_of_her_own_and_her_suit_hides_what_she_wears_below_it()
     {
         using var flow = TitleWorld.Open(shippedGirl: true);
-        Assert.True(flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         flow.Host.StepSeconds(1);
         var girl = TitleWorld.Player.mCharacter!;
 

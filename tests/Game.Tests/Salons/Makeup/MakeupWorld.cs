@@ -22,7 +22,7 @@ internal sealed class MakeupWorld : IDisposable
     public MakeupWorld(Action<SceneFlowWorld>? beforeScene = null)
     {
         Flow = new SceneFlowWorld(delta: 1f / 30, content: MakeupScene.Register);
-        Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.MakeUp));
         PavoSignals.GenerateStarSingal.AddListener((coins, score) => Payments.Add((coins, score)));

@@ -34,7 +34,7 @@ public class SceneButtonsOverlapTests
     public void No_two_buttons_of_a_scene_overlap_on_the_screen(GameSceneID scene)
     {
         using var flow = new SceneFlowWorld(delta: 1f / 20, content: DressupContent.Register);
-        Assert.True(flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Assert.True(flow.Change(scene));
         flow.Host.StepSeconds(SettleSeconds);
 
