@@ -18,7 +18,8 @@ namespace Game.Bench;
 internal static class SceneBench
 {
     /// <summary>Every scene the player can reach from the map today; a scene that lands adds itself here.</summary>
-    private static readonly GameSceneID[] Built = [GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping];
+    private static readonly GameSceneID[] Built =
+        [GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Restaurant];
 
     private const int DefaultTrips = 20;
     private const double SettleSeconds = 2;
