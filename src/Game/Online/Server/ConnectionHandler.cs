@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Injection;
 using Engine.Logging;
+using Engine.Net;
 using Engine.Routines;
 using Engine.Runtime;
 using Game.Data.Db;
@@ -221,6 +222,8 @@ public partial class ConnectionHandler
         if (answer.Error is not null)
         {
             request.Text = answer.Error;
+            if (answer.Error == WebCall.ResponseTooLarge)
+                Log.Warning(Tag + ": the server's answer is larger than " + WebExchange.MaxAnswerBytes() + " bytes; handled as a failed exchange");
             if (!answer.IsDone || answer.DownloadedBytes > 0)
             {
                 request.Result = RequestResult.InternalServerError;
