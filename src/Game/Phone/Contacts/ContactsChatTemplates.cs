@@ -104,13 +104,21 @@ public static class ContactsChatTemplates
         for (var i = 0; i < emojis.Length; i++)
         {
             var cell = UiParts.Placed(UiParts.Picture(root, emojis[i].ToString(), ContactsChatArt.EmojiCell), new Vector2((i - (emojis.Length - 1) / 2f) * EmojiGap, 0));
-            var face = UiParts.Picture(cell, "Face", GameContactMsgRecordItemCtrl.Face(emojis[i]));
+            var face = UiParts.Picture(cell, "Face", Picture(emojis[i]));
             face.Get<UiImage>()!.RaycastTarget = false;
             var button = cell.Add<GameContactMsgTalkEmojiButton>();
             (button.m_Type, button.selfButtonName, button.toScale) = (emojis[i], "ContactEmoji_" + emojis[i], new Vector3(ArtSizes.PressedScale));
         }
         return root;
     }
+
+    // The two games show what they play: a hand and a die.
+    private static string Picture(ContactMsgEmojiType emoji) => emoji switch
+    {
+        Img_009 => ContactsChatArt.Hand(2),
+        Img_010 => ContactsChatArt.Dice(5),
+        _ => GameContactMsgRecordItemCtrl.Face(emoji),
+    };
 
     private static SceneObject Sentence()
     {

@@ -45,6 +45,7 @@ public static class ContactsContent
         ResourceLibrary.RegisterTemplate(GameContactGiftItemGrid.TemplatePath, ContactsGiftTemplates.BuildPage);
         ResourceLibrary.RegisterTemplate(GameContactGiftItem.TemplatePath, ContactsGiftTemplates.BuildItem);
         ContactsChatTemplates.Register();
+        ResourceLibrary.RegisterTemplate(GameContactSceneMsgPopup.TemplatePath, BuildSendPopup);
         ResourceLibrary.RegisterTemplate(GameContactCallCtrl.CameraTemplate, BuildCameraRig);
         ResourceLibrary.RegisterTemplate(GameContactCallCtrl.PhoneTemplate, BuildHeldPhone);
         ResourceLibrary.Register(GameContactCallCtrl.GirlMachine, () => CallMachine(GameContactCallCtrl.GirlMachine));
@@ -108,6 +109,32 @@ public static class ContactsContent
         hand.Get<UiImage>()!.RaycastTarget = false;
         hand.Active = false;
         popup.m_HandTip = hand;
+        return root;
+    }
+
+    // A small card: "Sending..." over three bars that fill one after another.
+    private static SceneObject BuildSendPopup()
+    {
+        var root = SceneObject.CreateUi(GameContactSceneMsgPopup.TemplatePath);
+        UiParts.Stretch((UiRect)root.Transform);
+        root.Add<AppModalView>();
+        var card = UiParts.Picture(root, "Card", ContactsArt.CallFrame);
+        var popup = root.Add<GameContactSceneMsgPopup>();
+        popup.m_ScaleParent = card;
+        UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", new Vector2(300, 50)), new Vector2(0, 110)), ArtSizes.ButtonText, FontStyle.Bold, "Sending...");
+        var send = card.Add<GameContactSendControl>();
+        var bars = new UiRect[3];
+        for (var i = 0; i < bars.Length; i++)
+        {
+            var bar = UiParts.Placed(UiParts.Child(card, "Bar" + (i + 1), new Vector2(GameContactSendControl.BarWidths[i], 26)), new Vector2(0, 20 - i * 50));
+            var rect = (UiRect)bar.Transform;
+            rect.Pivot = new Vector2(0, 0.5f);
+            rect.AnchoredPosition = new Vector2(-GameContactSendControl.BarWidths[^1] / 2, rect.AnchoredPosition.Y);
+            bar.Add<UiImage>().Color = Palette.Pink;
+            bars[i] = rect;
+        }
+        (send.m_Img001, send.m_Img002, send.m_Img003) = (bars[0], bars[1], bars[2]);
+        popup.m_SendControl = send;
         return root;
     }
 
