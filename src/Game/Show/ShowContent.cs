@@ -8,6 +8,7 @@ using Game.Character.Art;
 using Game.GameCore;
 using Game.GameCore.Rewards;
 using Game.Phone.Contacts;
+using Game.Show.Mode;
 using Game.Show.Steps;
 using Game.UI.Buttons;
 

@@ -9,7 +9,7 @@ using Game.GameCore.Localization;
 using Game.UI.Buttons;
 using Game.UI.Popups;
 
-namespace Game.Show;
+namespace Game.Show.Mode;
 
 // Asks for solo or pair before a show, a cover shoot or a training, and hands the answer back once, when it closes.
 // During the guided shows one side is greyed and a hand points at the other.

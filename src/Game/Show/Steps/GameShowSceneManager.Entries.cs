@@ -39,7 +39,10 @@ public partial class GameShowSceneManager
         for (var i = stage.Count - 1; i > 0; i--)
             if (stage[i].Contains(LightEffectMark, StringComparison.Ordinal)) stage.RemoveAt(i);
         foreach (var bar in animPlayProcessUI)
-            if (bar.Alive()?.GetInChildren<Engine.UI.UiImage>(includeInactive: true).Alive() is { } fill) fill.FillAmount = 0;
+        {
+            var fill = bar.Alive()?.GetInChildren<Engine.UI.UiImage>(includeInactive: true);
+            if (fill.Alive() is { } image) image.FillAmount = 0;
+        }
         PlayMusic();
         SetMusicVolume(DanceMusicVolume);
         PlaceCamera(DanceCameraPosition, DanceCameraEuler);

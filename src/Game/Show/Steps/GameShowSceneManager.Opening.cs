@@ -11,6 +11,7 @@ using Game.Foundation.SceneObjects;
 using Game.GameCore;
 using Game.GameCore.Localization;
 using Game.Phone;
+using Game.Show.Mode;
 using Game.UI.Modals;
 
 namespace Game.Show.Steps;
@@ -185,10 +186,12 @@ public partial class GameShowSceneManager
     {
         var partner = GameContactData.Instance?.curRoleData;
         mBoyEntity = dressController.CreateBoyEntity((partner?.name ?? ContactRoleName.Kevin).ToString());
-        if (mBoyEntity?.entity.Alive() is not { } boy) yield break;
-        boy.Transform.SetParent(dressController.mCharacterRootTrans ?? girl.Transform.Parent, keepWorldPose: false);
+        var made = mBoyEntity?.entity;
+        if (made.Alive() is not { } boy) yield break;
+        boy.Transform.SetParent(dressController.mCharacterRootTrans.Alive() ?? girl.Transform.Parent, keepWorldPose: false);
         boy.Transform.LocalScale = new Vector3(DollToStageScale);
-        if (mBoyEntity.anim.Alive()?.characterAnimator.Alive() is { } animator)
+        var boyAnimator = mBoyEntity!.anim.Alive()?.characterAnimator;
+        if (boyAnimator.Alive() is { } animator)
         {
             animator.Machine = ResourceLibrary.Load<StateMachine>(PairBoyMachine);
             animator.Play(IdleState);
@@ -207,7 +210,7 @@ public partial class GameShowSceneManager
     {
         var parent = environmentParent.Alive()?.Transform;
         PVLoadUnder(EffectsPath, parent);
-        if (PVLoadUnder(CameraRigPath, parent) is { } rig)
+        if (PVLoadUnder(CameraRigPath, parent).Alive() is { } rig)
         {
             cameraAnimParent = rig.Transform;
             camAnim = rig.GetInChildren<StateAnimator>(includeInactive: true);
@@ -218,7 +221,7 @@ public partial class GameShowSceneManager
                 camFocus = rig.Transform.GetChild(0).FindNode("cameratarget", true);
             }
         }
-        if (PVLoadUnder(RoadPath, parent) is { } road)
+        if (PVLoadUnder(RoadPath, parent).Alive() is { } road)
         {
             roadAnim = road.GetInChildren<StateAnimator>(includeInactive: true);
             if (_SkatingType == SkatingType.Couple && roadAnim != null) roadAnim.Machine = ResourceLibrary.Load<StateMachine>(PairRoadMachine);

@@ -51,7 +51,7 @@ public partial class GameShowSceneManager
         }
         isReadyVoting = true;
         SetShown(grayVotingShieldBg, true);
-        JudgeChild(0)?.LocalMoveYTo(BubbleShownY, BubbleSlideSeconds);
+        JudgeChild(0).Alive()?.LocalMoveYTo(BubbleShownY, BubbleSlideSeconds);
         yield return Wait.Seconds(BubbleSlideSeconds);
         var dialogs = pavoDialogManager.Alive();
         var endAt = Clocks.FrameTime + JudgeInviteSeconds;
@@ -75,7 +75,7 @@ public partial class GameShowSceneManager
             yield return null;
         }
         PavoSignals.UpEventSignal.RemoveListener(EndInvite);
-        JudgeChild(0)?.LocalMoveYTo(0, BubbleSlideSeconds);
+        JudgeChild(0).Alive()?.LocalMoveYTo(0, BubbleSlideSeconds);
         yield return Wait.Seconds(BubbleSlideSeconds);
         SetShown(grayVotingShieldBg, false);
         PavoSignals.pavoUIButtonNameSignal.Dispatch(VotingPlayButton);
@@ -90,7 +90,7 @@ public partial class GameShowSceneManager
             if (child != null) child.LocalPosition = Vector3.Zero;
         SetShown(grayVotingShieldBg, true);
         var bubble = JudgeChild(1);
-        bubble?.LocalMoveYTo(BubbleShownY, BubbleSlideSeconds);
+        bubble.Alive()?.LocalMoveYTo(BubbleShownY, BubbleSlideSeconds);
         yield return Wait.Seconds(BubbleSlideSeconds);
         var number = bubble != null && bubble.ChildCount > 1 ? bubble.GetChild(1).Object.GetInChildren<UiLabel>(includeInactive: true) : null;
         for (var n = 3; n >= 0; n--)
@@ -100,7 +100,7 @@ public partial class GameShowSceneManager
             if (n > 0) yield return Wait.Seconds(1);
         }
         SetShown(grayVotingShieldBg, false);
-        bubble?.LocalMoveYTo(0, BubbleSlideSeconds);
+        bubble.Alive()?.LocalMoveYTo(0, BubbleSlideSeconds);
         yield return Wait.Seconds(BubbleSlideSeconds);
         SetShown(screenShiledBg, false);
         if (isProcessVotingFlurry)
@@ -132,7 +132,7 @@ public partial class GameShowSceneManager
 
     private void PlayMusic()
     {
-        if (soundManager.IsLayerMuted(SoundLayer.Music) || MusicSource() is not { } source) return;
+        if (soundManager.IsLayerMuted(SoundLayer.Music) || MusicSource().Alive() is not { } source) return;
         source.Volume = 1;
         source.Time = 0;
         PavoAudio.PlayTargetSound(source.Object, true);
@@ -140,7 +140,7 @@ public partial class GameShowSceneManager
 
     private void SetMusicVolume(float volume)
     {
-        if (MusicSource() is not { } source) return;
+        if (MusicSource().Alive() is not { } source) return;
         source.Volume = volume;
         if (volume == 0) PavoAudio.StopTargetSound(source.Object);
         if (soundManager.IsLayerMuted(SoundLayer.Music)) source.Stop();

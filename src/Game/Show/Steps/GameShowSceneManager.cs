@@ -182,7 +182,8 @@ public partial class GameShowSceneManager : GameSceneManagerBase
         if (isProcessVotingFlurry) pluginManager.ShowSceneEndDurationFlurry(VotingEvent, false);
         if (mCharacterTrans.Alive() is { } kept) kept.LocalRotation = RecordRotation;
         gameData.ResetDanceData();
-        if (mBoyEntity?.entity.Alive() is { } boy) EngineObject.Destroy(boy);
+        var boyObject = mBoyEntity?.entity;
+        if (boyObject.Alive() is { } boy) EngineObject.Destroy(boy);
         HostInput.MultiTouch = _multiTouch;
         base.OnUnRegister();
     }

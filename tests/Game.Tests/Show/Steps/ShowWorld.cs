@@ -5,6 +5,7 @@ using Game.Character.Art;
 using Game.GameCore;
 using Game.Phone;
 using Game.Show;
+using Game.Show.Mode;
 using Game.Show.Steps;
 using Game.Tests.GameCore;
 using Game.Tests.UI;
