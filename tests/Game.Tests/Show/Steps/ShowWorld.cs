@@ -57,7 +57,9 @@ internal sealed class ShowWorld : IDisposable
 
     public ChooseSkatingModePopup WaitForModePopup()
     {
-        Assert.True(Host.StepUntil(() => ModePopup?.m_ScaleParent?.Transform.LocalScale.X >= 1, 200));
+        Assert.True(Host.StepUntil(() => ModePopup != null, 200));
+        // Its start step runs in its first frame.
+        Host.Step();
         return ModePopup!;
     }
 
