@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -42,7 +43,7 @@ public partial class GameContactPopup
 
     private IEnumerator InviteCall()
     {
-        if (isCalling || CurrentCard?.roleData is not { } boy || m_CallCtrl == null) yield break;
+        if (isCalling || CurrentCard.Alive()?.roleData is not { } boy || m_CallCtrl == null) yield break;
         var accepts = boy.relationship >= boy.minNecessaryRelationship;
         string girl, answer;
         if (gameData.CurSceneID == GameSceneID.CoverShoot)
@@ -71,15 +72,15 @@ public partial class GameContactPopup
             return;
         }
         isCalling = false;
-        if (m_CallCtrl?.m_Root != null) m_CallCtrl.m_Root.Active = false;
-        CurrentCard?.ShowHeartTip();
+        if (m_CallCtrl != null && m_CallCtrl.m_Root != null) m_CallCtrl.m_Root.Active = false;
+        CurrentCard.Alive()?.ShowHeartTip();
     }
 
     private IEnumerator UnlockCall()
     {
         if (Contacts?.NewUnLockRole() is not { } boy || isCalling || m_CallCtrl == null) yield break;
         mCurRole = Math.Clamp((int)boy.name - 1, 0, Math.Max(0, mRoleItemList.Count - 1));
-        m_RoleScrollSnap?.GoTo(mCurRole, instant: true);
+        m_RoleScrollSnap.Alive()?.GoTo(mCurRole, instant: true);
         RefreshFunctionUI();
         string[] girl, lines;
         if (boy.name == ContactRoleName.Kevin)
@@ -118,7 +119,7 @@ public partial class GameContactPopup
 
     public IEnumerator ShowNewUnLockRoleEffect()
     {
-        if (CurrentCard is not { } card)
+        if (CurrentCard.Alive() is not { } card)
         {
             isCalling = false;
             yield break;

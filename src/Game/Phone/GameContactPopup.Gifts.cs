@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using Engine.Routines;
 using Game.GameCore;
@@ -21,18 +22,18 @@ public partial class GameContactPopup
     private void InitGiftItems()
     {
         mGiftItemsInit = true;
-        var content = m_GiftScrollRect?.Content;
+        var content = m_GiftScrollRect.Alive()?.Content;
         if (State is not { } state || content == null) return;
         var pages = 0;
         for (var first = 0; first < state.GiftList.Count; first += GiftsPerPage)
         {
-            if (GameContactGiftItemGrid.Create(content) is not { } page) continue;
+            if (GameContactGiftItemGrid.Create(content).Alive() is not { } page) continue;
             pages++;
             foreach (var gift in state.GiftList.Skip(first).Take(GiftsPerPage)) page.AddGiftItem(gift);
         }
         content.SizeDelta = content.SizeDelta with { X = pages * CellWidth };
-        m_GiftScrollSnap?.GoTo(0, instant: true);
-        m_GiftScrollSnap?.OnSettled.AddListener(_ =>
+        m_GiftScrollSnap.Alive()?.GoTo(0, instant: true);
+        m_GiftScrollSnap.Alive()?.OnSettled.AddListener(_ =>
         {
             if (m_GiftRoot != null && m_GiftRoot.Transform.LocalPosition.X == 0)
                 soundManager.PlaySound(CustomSoundMapping.Map.contactScrolling_01, SoundLayer.Main, isLooping: false);
@@ -46,7 +47,7 @@ public partial class GameContactPopup
         yield return Wait.EndOfFrame;
         SlidePanel(m_GiftRoot, showPanel: true);
         yield return Wait.Seconds(PanelSeconds);
-        if (CurrentCard is { } card) PavoSignals.ContactGiftButtonClick.Dispatch(card);
+        if (CurrentCard.Alive() is { } card) PavoSignals.ContactGiftButtonClick.Dispatch(card);
         Touch(true);
     }
 
@@ -56,13 +57,13 @@ public partial class GameContactPopup
         Touch(false);
         SlidePanel(m_GiftRoot, showPanel: false);
         yield return Wait.Seconds(PanelSeconds);
-        m_GiftScrollSnap?.GoTo(0, instant: true);
+        m_GiftScrollSnap.Alive()?.GoTo(0, instant: true);
         Touch(true);
     }
 
     private void OnGiftSendSuccess(ContactGiftData gift)
     {
-        if (CurrentCard is not { } card) return;
+        if (CurrentCard.Alive() is not { } card) return;
         Interacted(card.roleData);
         pluginManager.LogEvent("GIft_Sent", "Gift_type", gift.lockState == GiftInLockState.Free ? "Free" : "RV_Unlocked");
         StartRoutine(DeliverGift(card, gift));
@@ -78,7 +79,7 @@ public partial class GameContactPopup
         yield return Wait.EndOfFrame;
         yield return card.OnReciveGift(gift);
         yield return Wait.Seconds(BadgeDelay);
-        if (card.roleData.hadNewGiftMsg && m_SendGiftMsgTipObject is { Active: false } badge)
+        if (card.roleData.hadNewGiftMsg && m_SendGiftMsgTipObject.Alive() is { Active: false } badge)
         {
             badge.Active = true;
             soundManager.PlaySound(CustomSoundMapping.Map.contactWhistle, SoundLayer.Main, isLooping: false);

@@ -169,15 +169,15 @@ public partial class GameContactPopup : PavoPopupBase
 
     private void InitRoleItems()
     {
-        var content = m_RoleScrollRect?.Content;
+        var content = m_RoleScrollRect.Alive()?.Content;
         if (State is not { } state || content == null) return;
         foreach (var role in state.RoleList)
-            if (GameContactRoleItem.Create(role, content) is { } card) mRoleItemList.Add(card);
+            if (GameContactRoleItem.Create(role, content).Alive() is { } card) mRoleItemList.Add(card);
         content.SizeDelta = content.SizeDelta with { X = mRoleItemList.Count * CellWidth };
         mCurRole = Math.Clamp((int)state.curRole - 1, 0, Math.Max(0, mRoleItemList.Count - 1));
-        m_RoleScrollSnap?.GoTo(mCurRole, instant: true);
+        m_RoleScrollSnap.Alive()?.GoTo(mCurRole, instant: true);
         RefreshFunctionUI();
-        m_RoleScrollSnap?.OnSettled.AddListener(OnRoleSettled);
+        m_RoleScrollSnap.Alive()?.OnSettled.AddListener(OnRoleSettled);
     }
 
     private void OnRoleSettled(int index)
@@ -191,7 +191,7 @@ public partial class GameContactPopup : PavoPopupBase
 
     public void RefreshFunctionUI()
     {
-        var unlocked = CurrentCard?.roleData.isNewUnLock == ContactNewUnlockType.Unlocked;
+        var unlocked = CurrentCard.Alive()?.roleData.isNewUnLock == ContactNewUnlockType.Unlocked;
         foreach (var (button, image) in new[] { (m_CallBtn, m_CallBtnImage), (m_GiftBtn, m_GiftBtnImage), (m_MsgBtn, m_MsgBtnImage) })
         {
             if (image != null) PVTool.SetImageOpacity(image, unlocked ? 1 : LockedOpacity);
@@ -203,7 +203,7 @@ public partial class GameContactPopup : PavoPopupBase
     private void OnPavoUIButtonClick(PavoUIButtonView button)
     {
         HideHandTip();
-        if (button == m_GiftBtn || button == m_CallBtn || button == m_MsgBtn) CurrentCard?.OnInteractive();
+        if (button == m_GiftBtn || button == m_CallBtn || button == m_MsgBtn) CurrentCard.Alive()?.OnInteractive();
         if (button == m_GiftBackBtn) StartRoutine(HideGiftRoot());
         else if (button == m_MsgBackBtn) StartRoutine(HideMsgRoot());
         else if (button == m_GiftBtn) OpenGifts();
@@ -235,7 +235,7 @@ public partial class GameContactPopup : PavoPopupBase
     protected override void ClosePopup()
     {
         base.ClosePopup();
-        GameMainController.instance?.SetTouchEnable(true);
+        GameMainController.instance.Alive()?.SetTouchEnable(true);
     }
 
     protected override void ShowAnim()
@@ -272,7 +272,7 @@ public partial class GameContactPopup : PavoPopupBase
     private void CountMessage()
     {
         pluginManager.LogEvent("Message_Sent");
-        if (CurrentCard?.roleData is not { } boy) return;
+        if (CurrentCard.Alive()?.roleData is not { } boy) return;
         Interacted(boy);
         boy.getMsgNumber++;
         Contacts?.Save();
@@ -338,7 +338,7 @@ public partial class GameContactPopup : PavoPopupBase
         pluginManager.ShowSceneEndDurationFlurry(name, false);
     }
 
-    private static void Touch(bool on) => GameMainController.instance?.SetTouchEnable(on);
+    private static void Touch(bool on) => GameMainController.instance.Alive()?.SetTouchEnable(on);
 
     // Slides the boy list aside and the panel in, or back.
     private void SlidePanel(SceneObject? panel, bool showPanel)
@@ -361,10 +361,10 @@ public partial class GameContactPopup : PavoPopupBase
         mAllMessage = State?.msgSendTimes ?? 0;
         Touch(false);
         if (m_SendGiftMsgTipObject != null) m_SendGiftMsgTipObject.Active = false;
-        if (CurrentCard?.roleData is { } boy)
+        if (CurrentCard.Alive()?.roleData is { } boy)
         {
             curMsgRole = (int)boy.name;
-            m_MsgCtr?.Init(boy);
+            m_MsgCtr.Alive()?.Init(boy);
         }
         if (m_MsgRoot != null) m_MsgRoot.Active = true;
         yield return Wait.EndOfFrame;
@@ -377,13 +377,13 @@ public partial class GameContactPopup : PavoPopupBase
     {
         EndPanel(MessagesName);
         Touch(false);
-        if (m_SendGiftMsgTipObject != null) m_SendGiftMsgTipObject.Active = CurrentCard?.roleData.hadNewGiftMsg == true;
+        if (m_SendGiftMsgTipObject != null) m_SendGiftMsgTipObject.Active = CurrentCard.Alive()?.roleData.hadNewGiftMsg == true;
         if (m_RoleRoot != null) m_RoleRoot.Active = true;
         yield return Wait.EndOfFrame;
         SlidePanel(m_MsgRoot, showPanel: false);
         yield return Wait.Seconds(PanelSeconds);
-        m_MsgCtr?.Clear();
-        if ((State?.msgSendTimes ?? 0) > mAllMessage && CurrentCard is { } card) yield return card.OnReceiveMessages();
+        m_MsgCtr.Alive()?.Clear();
+        if ((State?.msgSendTimes ?? 0) > mAllMessage && CurrentCard.Alive() is { } card) yield return card.OnReceiveMessages();
         Touch(true);
     }
 }

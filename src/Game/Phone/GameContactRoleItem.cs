@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -68,7 +69,7 @@ public class GameContactRoleItem : GameView
         }
         if (m_RoleNameAgeText != null) m_RoleNameAgeText.Text = string.Format(CultureInfo.InvariantCulture, "{0}, {1}", roleData.name, roleData.aga);
         if (m_RoleHobbyText != null) m_RoleHobbyText.Text = string.Join(", ", roleData.Hobby.Select(h => GameLocalization.Get(h.HobbyLanguage())));
-        Object.GetInChildren<GameContactRoleSkillCtrl>(includeInactive: true)?.Init(roleData.skill);
+        Object.GetInChildren<GameContactRoleSkillCtrl>(includeInactive: true).Alive()?.Init(roleData.skill);
         if (m_NewTag != null) m_NewTag.Active = !roleData.hadActivity;
         // The decay waits for a card that can show it.
         if (m_RoleHeartCtrl != null)
@@ -93,16 +94,16 @@ public class GameContactRoleItem : GameView
     public void ShowHeartTip()
     {
         if (roleData.relationship >= roleData.minNecessaryRelationship) return;
-        m_ProcressParent?.ScaleTo(HintScale, HintSeconds).SetLoops(HintLoops, LoopMode.PingPong);
-        m_ProcressFG?.FadeTo(0.5f, HintSeconds).SetLoops(HintLoops, LoopMode.PingPong);
+        m_ProcressParent.Alive()?.ScaleTo(HintScale, HintSeconds).SetLoops(HintLoops, LoopMode.PingPong);
+        m_ProcressFG.Alive()?.FadeTo(0.5f, HintSeconds).SetLoops(HintLoops, LoopMode.PingPong);
     }
 
     public IEnumerator OnReciveGift(ContactGiftData gift)
     {
         var main = GameMainController.instance;
-        main?.SetTouchEnable(false);
+        main.Alive()?.SetTouchEnable(false);
         if (m_RoleHeartCtrl != null) yield return m_RoleHeartCtrl.UpdateHeart(roleData.relationship);
-        main?.SetTouchEnable(true);
+        main.Alive()?.SetTouchEnable(true);
     }
 
     public IEnumerator OnReceiveMessages()

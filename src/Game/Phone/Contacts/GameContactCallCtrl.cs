@@ -143,7 +143,7 @@ public class GameContactCallCtrl : GameView
         for (var i = 0; i < pGirlTalks.Length; i++)
         {
             if (!string.IsNullOrEmpty(pGirlTalks[i])) yield return Line(_girlAnimator, m_GirlTalkCtrl, pGirlTalks[i], "");
-            if (!string.IsNullOrEmpty(pBoyTalks[i])) yield return Line(mBoyEntity?.entity?.GetInChildren<StateAnimator>(), m_BoyTalkCtrl, pBoyTalks[i], pBoyData.name.ToString());
+            if (!string.IsNullOrEmpty(pBoyTalks[i])) yield return Line(BoyAnimator(), m_BoyTalkCtrl, pBoyTalks[i], pBoyData.name.ToString());
         }
         isCalling = false;
         yield return Wait.Seconds(SlideSeconds);
@@ -157,14 +157,14 @@ public class GameContactCallCtrl : GameView
     private IEnumerator Line(StateAnimator? speaker, GameContactCallTalkCtrl? box, string line, string name)
     {
         yield return Wait.Seconds(LinePause);
-        speaker?.CrossFade(CallState, CrossFadeSeconds);
-        box?.Show(line, name);
+        speaker.Alive()?.CrossFade(CallState, CrossFadeSeconds);
+        box.Alive()?.Show(line, name);
         mCurCallTalkCtrl = box;
         StopCallCountDownRoutine(true);
         yield return Wait.Until(() => mLineMayEnd);
         mLineMayEnd = false;
-        box?.Hide();
-        m_ContactPopup?.HideHandTip();
+        box.Alive()?.Hide();
+        m_ContactPopup.Alive()?.HideHandTip();
         mCurCallTalkCtrl = null;
     }
 
@@ -202,7 +202,8 @@ public class GameContactCallCtrl : GameView
             mGirlOriginRunTimeAnimCtrl = _girlAnimator.Machine;
             _girlAnimator.Machine = ResourceLibrary.Load<StateMachine>(GirlMachine);
         }
-        if (mBoyEntity?.entity?.GetInChildren<StateAnimator>() is { } boyAnimator) boyAnimator.Machine = ResourceLibrary.Load<StateMachine>(BoyMachine);
+        var boyAnimator = BoyAnimator();
+        if (boyAnimator != null) boyAnimator.Machine = ResourceLibrary.Load<StateMachine>(BoyMachine);
         if (m_GirlRawImage != null) m_GirlRawImage.Enabled = true;
         if (m_BoyRawImage != null) m_BoyRawImage.Enabled = true;
     }
@@ -210,7 +211,7 @@ public class GameContactCallCtrl : GameView
     public IEnumerator CallCountDown()
     {
         yield return Wait.Seconds(HandAfter);
-        if (mCurCallTalkCtrl?.tipTrans is { } tip) m_ContactPopup?.ShowHandTip(tip);
+        if (mCurCallTalkCtrl != null && mCurCallTalkCtrl.tipTrans != null) m_ContactPopup.Alive()?.ShowHandTip(mCurCallTalkCtrl.tipTrans);
         yield return Wait.Seconds(EndAfterHand);
         mLineMayEnd = true;
     }
@@ -238,8 +239,8 @@ public class GameContactCallCtrl : GameView
         mGirlRenderTexture = new RenderTarget(PictureSize, PictureSize, 24) { Name = "contact girl call" };
         mBoyRenderTexture = new RenderTarget(PictureSize, PictureSize, 24) { Name = "contact boy call" };
         mCallCamera = PVLoad.Load<GameContactCallCamera>(CameraTemplate, null);
-        mGirlCamera = mCallCamera?.girlCamera;
-        mBoyCamera = mCallCamera?.boyCamera;
+        mGirlCamera = mCallCamera.Alive()?.girlCamera;
+        mBoyCamera = mCallCamera.Alive()?.boyCamera;
         if (mGirlCamera != null) mGirlCamera.Target = mGirlRenderTexture;
         if (mBoyCamera != null) mBoyCamera.Target = mBoyRenderTexture;
         if (m_GirlRawImage != null) m_GirlRawImage.Texture = mGirlRenderTexture;
@@ -248,8 +249,8 @@ public class GameContactCallCtrl : GameView
 
     public void CreateGirl()
     {
-        var controller = dressController?.mCurCharacterController.Alive();
-        var girl = dressController?.mCharacterTrans.Alive();
+        var controller = dressController.Alive()?.mCurCharacterController.Alive();
+        var girl = dressController.Alive()?.mCharacterTrans.Alive();
         if (controller == null || girl == null || mGirlCamera == null) return;
         mGirlEntity = new RoleEntity { dress = controller, anim = controller.Object.GetInChildren<GameAnimtorController>(), entity = controller.Object };
         _girlAnimator = controller.Object.GetInChildren<StateAnimator>();
@@ -274,18 +275,18 @@ public class GameContactCallCtrl : GameView
         root.Transform.LocalScale = new Vector3(FigureScale);
         root.Transform.LocalPosition = BoyPose;
         root.Transform.LocalEulerAngles = BoyTurn;
-        foreach (var item in boy.GetDress) mBoyEntity!.dress?.RequestNewClothByDesign(item, false);
+        foreach (var item in boy.GetDress) mBoyEntity!.dress.Alive()?.RequestNewClothByDesign(item, false);
     }
 
     public void CreatePhone()
     {
-        mGirlPhone = HandPhone(mGirlEntity?.dress?.Object, GirlPhoneAt, GirlPhoneTurn);
+        mGirlPhone = HandPhone(mGirlEntity?.dress.Alive()?.Object, GirlPhoneAt, GirlPhoneTurn);
         HandPhone(mBoyEntity?.entity, BoyPhoneAt, BoyPhoneTurn);
     }
 
     private static SceneObject? HandPhone(SceneObject? character, Vector3 at, Vector3 turn)
     {
-        var hand = character?.GetInChildren<GameContactPhoneHand>(includeInactive: true);
+        var hand = character.Alive()?.GetInChildren<GameContactPhoneHand>(includeInactive: true);
         if (hand == null) return null;
         var phone = PVLoad.LoadGameObject(PhoneTemplate, hand.Transform);
         if (phone == null) return null;
@@ -308,9 +309,9 @@ public class GameContactCallCtrl : GameView
             if (_girlAnimator.Alive() != null) _girlAnimator!.Machine = mGirlOriginRunTimeAnimCtrl;
             mGirlEntity = null;
             _girlAnimator = null;
-            if (dressController?.mCharacterTrans.Alive() is { } girl)
+            if (dressController.Alive() is { } dress && dress.mCharacterTrans.Alive() is { } girl)
             {
-                girl.SetParent(dressController.mCharacterRootTrans.Alive(), keepWorldPose: false);
+                girl.SetParent(dress.mCharacterRootTrans.Alive(), keepWorldPose: false);
                 girl.Position = mGirlOriginPosition;
                 girl.EulerAngles = mGirlOriginAngle;
                 girl.LocalScale = mGirlOriginSacle;
@@ -344,6 +345,8 @@ public class GameContactCallCtrl : GameView
         mLineMayEnd = true;
     }
 
+    private StateAnimator? BoyAnimator() => mBoyEntity?.entity == null ? null : mBoyEntity.entity.GetInChildren<StateAnimator>();
+
     private void SetTitle(string key)
     {
         if (m_CallTitleText != null) m_CallTitleText.Text = GameLocalization.Get(key);
@@ -351,9 +354,10 @@ public class GameContactCallCtrl : GameView
 
     private static void Place(UiTexture? picture, float x)
     {
-        if (picture?.Object.Transform.Parent is { } frame) frame.LocalPosition = frame.LocalPosition with { X = x };
+        var frame = picture == null ? null : picture.Object.Transform.Parent;
+        if (frame != null) frame.LocalPosition = frame.LocalPosition with { X = x };
     }
 
     // The picture sits in its frame; the frame slides.
-    private static void Slide(UiTexture? picture, float x) => picture?.Object.Transform.Parent?.LocalMoveXTo(x, SlideSeconds);
+    private static void Slide(UiTexture? picture, float x) => picture.Alive()?.Object.Transform.Parent.Alive()?.LocalMoveXTo(x, SlideSeconds);
 }

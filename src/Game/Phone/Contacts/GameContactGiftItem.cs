@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Globalization;
 using Engine.Injection;
 using Engine.Runtime;
@@ -30,7 +31,7 @@ public class GameContactGiftItem : PVDragButton
     public static GameContactGiftItem? Create(ContactGiftData gift, Transform parent)
     {
         var item = PVLoad.Load<GameContactGiftItem>(TemplatePath, parent);
-        item?.Init(gift);
+        item.Alive()?.Init(gift);
         return item;
     }
 
@@ -95,7 +96,7 @@ public class GameContactGiftItem : PVDragButton
         if (mGiftData.giftName.GiftMappingBobby(mRoleData.Hobby))
         {
             hearts += mGiftData.matchBoyHobbyAddScore;
-            pluginManager?.LogEvent("Gift_Match_Sent");
+            pluginManager.Alive()?.LogEvent("Gift_Match_Sent");
         }
         contacts.AddHeart(mRoleData, hearts);
         mRoleData.getGiftNumber++;

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Studio;
@@ -14,5 +15,5 @@ public class GameContactGiftItemGrid : GameView
 
     public static GameContactGiftItemGrid? Create(Transform parent) => PVLoad.Load<GameContactGiftItemGrid>(TemplatePath, parent);
 
-    public GameContactGiftItem? AddGiftItem(ContactGiftData gift) => GameContactGiftItem.Create(gift, (m_Grid?.Object ?? Object).Transform);
+    public GameContactGiftItem? AddGiftItem(ContactGiftData gift) => GameContactGiftItem.Create(gift, (m_Grid != null ? m_Grid.Transform : Transform));
 }

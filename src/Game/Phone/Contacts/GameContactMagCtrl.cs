@@ -1,3 +1,4 @@
+using Engine.Core;
 using Game.UI.Views;
 
 namespace Game.Phone.Contacts;
@@ -10,13 +11,13 @@ public class GameContactMagCtrl : GameView
 
     public void Init(ContactRoleData boy)
     {
-        m_MsgSendCtrl?.Init();
-        m_MsgRecordCtrl?.Init(boy);
+        m_MsgSendCtrl.Alive()?.Init();
+        m_MsgRecordCtrl.Alive()?.Init(boy);
     }
 
     public void Clear()
     {
-        m_MsgSendCtrl?.Clear();
-        m_MsgRecordCtrl?.Clear();
+        m_MsgSendCtrl.Alive()?.Clear();
+        m_MsgRecordCtrl.Alive()?.Clear();
     }
 }

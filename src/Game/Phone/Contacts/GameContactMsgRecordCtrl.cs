@@ -124,7 +124,7 @@ public class GameContactMsgRecordCtrl : GameView
     {
         if (mGirlSendCount-- != 1) return;
         var boyGame = girl < CallMsgGameVale.Scissors ? Img_010 : Img_009;
-        if (ShowEmoji(boyGame, right: false) is { } item) item.OnCallGameEnd = boy => Later(React(game, girl, boy));
+        if (ShowEmoji(boyGame, right: false).Alive() is { } item) item.OnCallGameEnd = boy => Later(React(game, girl, boy));
     }
 
     private IEnumerator React(ContactMsgEmojiType game, CallMsgGameVale girl, CallMsgGameVale boy)
@@ -141,7 +141,7 @@ public class GameContactMsgRecordCtrl : GameView
     private GameContactMsgRecordItemCtrl? ShowText(ContactMsgTextType sentence, bool right)
     {
         var item = Add(right ? RightText : LeftText);
-        item?.SetText(sentence.MsgTextLanguage());
+        item.Alive()?.SetText(sentence.MsgTextLanguage());
         Layout();
         return item;
     }
@@ -149,7 +149,7 @@ public class GameContactMsgRecordCtrl : GameView
     private GameContactMsgRecordItemCtrl? ShowEmoji(ContactMsgEmojiType emoji, bool right)
     {
         var item = Add(right ? RightEmoji : LeftEmoji);
-        item?.SetEmoji(emoji);
+        item.Alive()?.SetEmoji(emoji);
         Layout();
         return item;
     }
@@ -164,7 +164,7 @@ public class GameContactMsgRecordCtrl : GameView
     private void Layout()
     {
         soundManager?.PlaySound(CustomSoundMapping.Map.contactMsg, SoundLayer.Main, isLooping: false);
-        if (mRecordGrid == null || mRecordScrollRect?.Content is not { } content) return;
+        if (mRecordGrid == null || mRecordScrollRect.Alive() is not { } scroll || scroll.Content.Alive() is not { } content) return;
         var grid = mRecordGrid.Transform;
         while (grid.ChildCount > MaxShown)
         {
@@ -174,8 +174,7 @@ public class GameContactMsgRecordCtrl : GameView
         }
         var row = mRecordGrid.CellSize.Y + mRecordGrid.Spacing.Y;
         content.SizeDelta = content.SizeDelta with { Y = row * grid.ChildCount };
-        Tweens.Kill(mRecordScrollRect);
-        var scroll = mRecordScrollRect;
+        Tweens.Kill(scroll);
         Tweens.To(() => scroll.VerticalPosition, v => scroll.VerticalPosition = v, 0, ScrollSeconds).SetTarget(scroll);
     }
 }

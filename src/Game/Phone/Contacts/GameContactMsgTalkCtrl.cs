@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.Foundation.Studio;
@@ -27,13 +28,16 @@ public class GameContactMsgTalkCtrl : GameView
         PVLoad.LoadGameObject(EmojiGridOne, grid);
         PVLoad.LoadGameObject(EmojiGridTwo, grid);
         foreach (var sentence in mMgses)
-            PVLoad.Load<GameContactMsgTalkTextButton>(SentenceTemplate, grid)?.Init(sentence);
-        if (m_ChatPrefabScroll?.Content is { } content)
-            content.SizeDelta = content.SizeDelta with { Y = (m_ChatPrefabGrid.CellSize.Y + m_ChatPrefabGrid.Spacing.Y) * grid.ChildCount };
+            PVLoad.Load<GameContactMsgTalkTextButton>(SentenceTemplate, grid).Alive()?.Init(sentence);
+        var content = Content();
+        if (content != null) content.SizeDelta = content.SizeDelta with { Y = (m_ChatPrefabGrid.CellSize.Y + m_ChatPrefabGrid.Spacing.Y) * grid.ChildCount };
     }
+
+    private UiRect? Content() => m_ChatPrefabScroll != null && m_ChatPrefabScroll.Content != null ? m_ChatPrefabScroll.Content : null;
 
     public void Clear()
     {
-        if (m_ChatPrefabScroll?.Content is { } content) content.LocalPosition = content.LocalPosition with { Y = ClosedContentY };
+        var content = Content();
+        if (content != null) content.LocalPosition = content.LocalPosition with { Y = ClosedContentY };
     }
 }

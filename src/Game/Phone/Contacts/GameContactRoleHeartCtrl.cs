@@ -46,13 +46,14 @@ public class GameContactRoleHeartCtrl : GameView
     public IEnumerator UpdateHeart(float hearts)
     {
         yield return ShowEffect();
-        m_HeartIcon?.Transform.ScaleTo(new Vector3(1.5f), 0.2f).SetLoops(2, LoopMode.PingPong);
+        m_HeartIcon.Alive()?.Transform.ScaleTo(new Vector3(1.5f), 0.2f).SetLoops(2, LoopMode.PingPong);
         yield return ProcressUpNew(hearts);
     }
 
     public IEnumerator ShowEffect()
     {
-        if (m_FlyHeart == null || m_EffectStartTrans?.Parent is not { } parent) yield break;
+        if (m_FlyHeart == null || m_EffectStartTrans == null || m_EffectStartTrans.Parent == null) yield break;
+        var parent = m_EffectStartTrans.Parent;
         var count = Rng.Global.Range(5, 10);
         var hearts = new List<SceneObject>();
         for (var i = 0; i < count; i++)
@@ -68,7 +69,7 @@ public class GameContactRoleHeartCtrl : GameView
             yield return Wait.Seconds(FlyApart);
         }
         yield return Wait.Seconds(HoverSeconds);
-        var goal = m_EffectEndTrans?.LocalPosition ?? Vector3.Zero;
+        var goal = m_EffectEndTrans.Alive()?.LocalPosition ?? Vector3.Zero;
         foreach (var heart in hearts)
         {
             var seconds = Rng.Global.Range(0.4f, 0.7f);

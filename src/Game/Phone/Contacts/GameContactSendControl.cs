@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using Engine.Routines;
 using Engine.Tweens;
@@ -25,7 +26,7 @@ public class GameContactSendControl : GameView
         yield return Wait.Seconds(StartDelay);
         for (var i = 0; i < bars.Length; i++)
         {
-            if (bars[i] is { } bar) bar.SizeTo(bar.SizeDelta with { X = BarWidths[i] }, BarSeconds);
+            if (bars[i].Alive() is { } bar) bar.SizeTo(bar.SizeDelta with { X = BarWidths[i] }, BarSeconds);
             yield return Wait.Seconds(BarSeconds);
         }
     }

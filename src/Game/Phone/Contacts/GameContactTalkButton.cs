@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 using Engine.Scene;
 using Game.GameCore;
@@ -30,7 +31,7 @@ public class GameContactTalkButton : PavoUIButtonView
 
     protected override void OnClick()
     {
-        var popup = GameMainController.instance?.ShowPopup<GameContactSceneMsgPopup>(GameContactSceneMsgPopup.TemplatePath, IModalMaskType.Masked);
+        var popup = GameMainController.instance.Alive()?.ShowPopup<GameContactSceneMsgPopup>(GameContactSceneMsgPopup.TemplatePath, IModalMaskType.Masked);
         if (popup != null) popup.msgtype = m_Type;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Collections;
 using System.Numerics;
 using Engine.Routines;
@@ -23,7 +24,7 @@ public class GameTalkBoxControl : PavoUIButtonView
 
     private Routine? _showing;
 
-    public bool getRootActive => m_Root?.Active == true;
+    public bool getRootActive => m_Root.Alive()?.Active == true;
 
     public void Show(GameContactRoleItem card, string text)
     {
@@ -51,7 +52,7 @@ public class GameTalkBoxControl : PavoUIButtonView
         Hide();
         yield return Wait.Until(() => !isHiding);
         if (m_TalkText != null) m_TalkText.Text = text;
-        m_Root?.Transform.LocalMoveTo(Vector3.One, GrowSeconds);
+        m_Root.Alive()?.Transform.LocalMoveTo(Vector3.One, GrowSeconds);
         yield return Wait.EndOfFrame;
         if (m_Root != null) m_Root.Active = true;
         (mFollowTrans, mCanFollow) = (card.Transform, true);
@@ -63,7 +64,7 @@ public class GameTalkBoxControl : PavoUIButtonView
     // Clears its mark also when there was nothing to hide, so a later show or hide can go on.
     private IEnumerator Hiding()
     {
-        if (m_Root is { Active: true } root)
+        if (m_Root.Alive() is { Active: true } root)
         {
             Tweens.Kill(root.Transform);
             var seconds = ShrinkPerUnit * root.Transform.LocalPosition.X;
