@@ -25,6 +25,7 @@ public static class ShowContent
     public static void Register()
     {
         ShowArt.Register();
+        Design.StageDesignContent.Register();
         ResourceLibrary.RegisterTemplate(Steps.GameShowSceneManager.ModePopupPath, BuildModePopup);
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);
@@ -45,6 +46,8 @@ public static class ShowContent
     {
         var root = RewardsContent.ModalRoot(Steps.GameShowSceneManager.ModePopupPath, dimmed: true);
         var popup = root.Add<ChooseSkatingModePopup>();
+        // Its start step replaces the base's, which would find the modal view itself.
+        popup.m_ModaleView = root.Get<Game.UI.Modals.AppModalView>();
         popup.m_ImageMask = root.Transform.GetChild(0).Object.Get<UiImage>();
         var board = UiParts.Picture(root, "Board", ShowArt.ModeBoard);
         popup.m_ScaleParent = board;

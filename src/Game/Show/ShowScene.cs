@@ -9,7 +9,10 @@ using Engine.UI;
 using Game.Art;
 using Game.GameCore;
 using Game.Phone.Contacts;
+using Game.Show.Design;
 using Game.Show.Steps;
+using Game.UI.Buttons;
+using Game.UI.Hints;
 
 namespace Game.Show;
 
@@ -27,6 +30,9 @@ public static class ShowScene
     public const string UiLayer = "UI";
     public static readonly Color Backdrop = Palette.Sky;
     public static readonly Vector3 StageCameraAt = new(0, 0, -5000);
+    public static readonly Vector3 UiCameraAt = new(0, 0, -9000);
+    public const string UiCameraName = "UICamera";
+    public const string DragParentName = "dragParent";
 
     public static void Register() => Engine.Scenes.Scenes.Register(GameSceneID.Show.GetSceneName(), Build);
 
@@ -43,9 +49,7 @@ public static class ShowScene
         rink.Transform.LocalScale = new Vector3(RinkWidth, 1, RinkLength);
         var models = Stage(environment);
 
-        var root = SceneObject.CreateUi(CanvasName);
-        root.Add<UiCanvas>();
-        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
+        var root = UiRoot();
         var music = new SceneObject("curMusicParent");
         var source = new SceneObject("Music").Add<SoundSource>();
         source.Transform.SetParent(music.Transform, keepWorldPose: false);
@@ -65,8 +69,10 @@ public static class ShowScene
         manager.grayVotingShieldBg = Shield(root, "grayVotingShieldBg");
         manager.votingJudgeUIParent = Judge(root);
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
+        StageDesign(root);
         manager.podiumModel = Hidden(new SceneObject("podiumModel"));
         manager.firworkParticle = Hidden(new SceneObject("firworkParticle"));
+        UiParts.Child(root, DragParentName, Vector2.Zero);
         root.Add<PavoTouchGestureController>();
     }
 
@@ -84,7 +90,72 @@ public static class ShowScene
         var canvas = canvasObject.Add<UiCanvas>();
         (canvas.Mode, canvas.Camera, canvas.ReceivesPointer) = (CanvasMode.Camera, view, false);
         canvasObject.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
-        return UiParts.Child(canvasObject, ModelsName, ArtSizes.Screen);
+        var models = UiParts.Child(canvasObject, ModelsName, ArtSizes.Screen);
+        foreach (var (category, _, _) in StageDesignContent.Categories) Slot(models, category, StageDesignContent.ItemName(category, 1));
+        Slot(models, GameMainController.TheaterBase, GameMainController.TheaterBase);
+        return models;
+    }
+
+    // A slot shows its model whole-screen, as the title's stage pictures are laid out; the model bears its bare name.
+    private static void Slot(SceneObject models, string category, string item)
+    {
+        var slot = UiParts.Child(models, category, ArtSizes.Screen);
+        var model = Engine.Core.EngineObject.Instantiate(ResourceLibrary.Load<Template>(StageItems.ModelPath(item))!, slot.Transform);
+        model.Name = item;
+        slot.Add<DesignStageModelView>().selfCategoryName = category;
+    }
+
+    private static SceneObject UiRoot()
+    {
+        if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
+        var uiCamera = new SceneObject(UiCameraName) { Tag = GameMainController.UICameraTag };
+        uiCamera.Transform.LocalPosition = UiCameraAt;
+        var camera = uiCamera.Add<Camera>();
+        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
+        var root = SceneObject.CreateUi(CanvasName);
+        var canvas = root.Add<UiCanvas>();
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
+        return root;
+    }
+
+    // The tabs down the right edge, the item panel that slides out beside them, the Home and Next buttons, the hint hand.
+    private static void StageDesign(SceneObject root)
+    {
+        // Hung from the right edge: the panel's shown place is the edge itself, its items slide out to its left.
+        var edge = UiParts.Child(root, "RightEdge", Vector2.Zero);
+        ((UiRect)edge.Transform).AnchorMin = ((UiRect)edge.Transform).AnchorMax = new Vector2(1, 0.5f);
+        var panel = UiParts.Child(edge, "DesignStagePanel", new Vector2(400, 600));
+        var view = panel.Add<DesignStageManagerView>();
+        var tabs = UiParts.Placed(UiParts.Child(panel, "Tabs", new Vector2(130, 480)), new Vector2(-70, 0));
+        var i = 0;
+        foreach (var (_, name, _) in StageDesignContent.Categories)
+        {
+            var tab = UiParts.Placed(UiParts.Picture(tabs, "Tab_" + name, StageDesignContent.TabPrefix + name), new Vector2(0, (1.5f - i++) * 112));
+            var tabView = tab.Add<DanceUICategoryView>();
+            tabView.selfName = StageDesignContent.PanelPath(name);
+            tabView.selectSprite = ResourceLibrary.Load<Sprite>(StageDesignContent.TabPrefix + name + "_on");
+            tabView.selectPos = tab.Transform.LocalPosition - new Vector3(12, 0, 0);
+            var icon = UiParts.Child(tab, "Icon", new Vector2(70, 60));
+            UiParts.Image(icon, StageDesignContent.IconSprite(StageDesignContent.ItemName(StageDesignContent.Categories[i - 1].Category, 1)));
+            (icon.Get<UiImage>()!.PreserveAspect, icon.Get<UiImage>()!.RaycastTarget) = (true, false);
+        }
+        var home = UiParts.Placed(UiParts.Picture(root, "StageHome", ShowArt.Home), new Vector2(-560, 290));
+        home.Add<PavoUIButtonView>().selfButtonId = PavoUIButtonId.BackHome;
+        var next = ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(root, GameShowSceneManager.SwitchToDesignDance, ShowArt.Next), new Vector2(500, -300)));
+        (view.targetHomeButton, view.targetNextButton) = (home, next);
+        view.particleEffect = ResourceLibrary.Load<Template>(StageDesignContent.BurstPath);
+        TipHand(root, DesignStageManagerView.HintHand);
+    }
+
+    public static PavoTipHandView TipHand(SceneObject root, int index)
+    {
+        var hand = UiParts.Picture(root, "TipHand" + index, ContactsArt.Hand);
+        hand.Get<UiImage>()!.RaycastTarget = false;
+        hand.Transform.LocalScale = Vector3.Zero;
+        var view = hand.Add<PavoTipHandView>();
+        (view.selfIndex, view.targetHandImage) = (index, hand.Get<UiImage>());
+        return view;
     }
 
     private static SceneObject[] ProgressBars(SceneObject root)

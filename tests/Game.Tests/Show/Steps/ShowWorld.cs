@@ -68,7 +68,7 @@ internal sealed class ShowWorld : IDisposable
     {
         var popup = WaitForModePopup();
         Host.ClickOn((type == SkatingType.Couple ? popup.m_CoupleButton : popup.m_soleButton)!.Object);
-        Host.StepUntil(() => ModePopup == null, 200);
+        Assert.True(Host.StepUntil(() => ModePopup == null, 200));
     }
 
     public void Button(string name) => PavoSignals.pavoUIButtonNameSignal.Dispatch(name);
