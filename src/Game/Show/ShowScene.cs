@@ -113,6 +113,8 @@ public static class ShowScene
         var camera = uiCamera.Add<Camera>();
         (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
         var root = SceneObject.CreateUi(CanvasName);
+        // It draws the canvas only: the dancers belong to the main camera.
+        camera.CullingMask = 1 << root.Layer;
         var canvas = root.Add<UiCanvas>();
         (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
         root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
@@ -127,7 +129,7 @@ public static class ShowScene
         ((UiRect)edge.Transform).AnchorMin = ((UiRect)edge.Transform).AnchorMax = new Vector2(1, 0.5f);
         var panel = UiParts.Child(edge, "DesignStagePanel", new Vector2(400, 600));
         var view = panel.Add<DesignStageManagerView>();
-        var tabs = UiParts.Placed(UiParts.Child(panel, "Tabs", new Vector2(130, 480)), new Vector2(-70, 0));
+        var tabs = UiParts.Placed(UiParts.Child(panel, "Tabs", new Vector2(130, 480)), new Vector2(-56, 0));
         var i = 0;
         foreach (var (_, name, _) in StageDesignContent.Categories)
         {
@@ -136,9 +138,7 @@ public static class ShowScene
             tabView.selfName = StageDesignContent.PanelPath(name);
             tabView.selectSprite = ResourceLibrary.Load<Sprite>(StageDesignContent.TabPrefix + name + "_on");
             tabView.selectPos = tab.Transform.LocalPosition - new Vector3(12, 0, 0);
-            var icon = UiParts.Child(tab, "Icon", new Vector2(70, 60));
-            UiParts.Image(icon, StageDesignContent.IconSprite(StageDesignContent.ItemName(StageDesignContent.Categories[i - 1].Category, 1)));
-            (icon.Get<UiImage>()!.PreserveAspect, icon.Get<UiImage>()!.RaycastTarget) = (true, false);
+            UiParts.Picture(tab, "Icon", StageDesignContent.TabIcon(name)).Get<UiImage>()!.RaycastTarget = false;
         }
         var home = UiParts.Placed(UiParts.Picture(root, "StageHome", ShowArt.Home), new Vector2(-560, 290));
         home.Add<PavoUIButtonView>().selfButtonId = PavoUIButtonId.BackHome;
@@ -160,7 +160,8 @@ public static class ShowScene
 
     private static SceneObject[] ProgressBars(SceneObject root)
     {
-        var row = UiParts.Placed(UiParts.Child(root, "processParent", new Vector2(1100, 40)), new Vector2(0, -330));
+        // Below the screen until the performance brings it up.
+        var row = UiParts.Placed(UiParts.Child(root, "processParent", new Vector2(1100, 40)), new Vector2(0, -450));
         var bars = new SceneObject[8];
         for (var i = 0; i < bars.Length; i++)
         {
@@ -175,7 +176,10 @@ public static class ShowScene
     // Child 0 the judge's invitation, child 1 the countdown whose child 1 carries the number.
     private static SceneObject Judge(SceneObject root)
     {
-        var parent = UiParts.Child(root, JudgeName, Vector2.Zero);
+        // Hung from the bottom edge: the bubbles rest below the screen and slide up into view.
+        var bottom = UiParts.Child(root, "BottomEdge", Vector2.Zero);
+        ((UiRect)bottom.Transform).AnchorMin = ((UiRect)bottom.Transform).AnchorMax = new Vector2(0.5f, 0);
+        var parent = UiParts.Child(bottom, JudgeName, Vector2.Zero);
         var judge = UiParts.Picture(parent, "JudgeBubble", ShowArt.Judge);
         UiParts.Label(judge, ArtSizes.ButtonText, FontStyle.Bold, "Vote for your rival!");
         var countdown = UiParts.Picture(parent, "CountdownBubble", ShowArt.Countdown);

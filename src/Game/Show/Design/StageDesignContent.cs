@@ -40,7 +40,11 @@ public static class StageDesignContent
         ("opera_stage_music", "music", Palette.Mint),
     ];
 
+    public static readonly Vector2 TabIconBody = new(60, 56);
+
     public static string PanelPath(string panel) => PanelPrefix + panel;
+
+    public static string TabIcon(string panel) => TabPrefix + panel + "_icon";
 
     public static string ItemName(string category, int variant) => category + "_0" + variant;
 
@@ -56,6 +60,7 @@ public static class StageDesignContent
             ResourceLibrary.Register(TabPrefix + panel, () => ShadowedSprite.Make(TabBody, (c, r) => PillButton.Draw(c, r, colour)));
             ResourceLibrary.Register(TabPrefix + panel + "_on", () => ShadowedSprite.Make(TabBody + new Vector2(24, 0), (c, r) => PillButton.Draw(c, r, Color.Lerp(colour, Palette.Outline, 0.25f))));
             ResourceLibrary.RegisterTemplate(PanelPath(panel), () => BuildPanel(panel, category));
+            ResourceLibrary.Register(TabIcon(panel), () => ArtKit.Sprite((int)TabIconBody.X, (int)TabIconBody.Y, c => DrawTabIcon(c, panel)));
         }
         for (var n = 1; n <= StageItems.Variants; n++)
         {
@@ -117,6 +122,29 @@ public static class StageDesignContent
         return holder;
     }
 
+    // Decorations a star, lights a sun, the floor a snowflake, music a note.
+    private static void DrawTabIcon(ArtCanvas canvas, string panel)
+    {
+        var centre = TabIconBody / 2;
+        switch (panel)
+        {
+            case "decoration":
+                Icons.Star(canvas, centre, 48);
+                break;
+            case "light":
+                ArtStyle.StandingShape(canvas, ArtShapes.Star(centre, 10, 14, 24), Palette.Sun, 3);
+                break;
+            case "floor":
+                Icons.Snowflake(canvas, centre, 54, 2);
+                break;
+            default:
+                ArtStyle.StandingShape(canvas, ArtShapes.Ellipse(centre + new Vector2(-6, 12), 12, 9), Palette.Pink, 3);
+                canvas.Fill(ArtShapes.Rect(centre.X + 2, centre.Y - 22, 5, 34), ArtPaint.Solid(Palette.Outline));
+                canvas.Fill(ArtShapes.Rect(centre.X + 2, centre.Y - 22, 16, 6), ArtPaint.Solid(Palette.Outline));
+                break;
+        }
+    }
+
     // A loudspeaker on a stand, its cone and its notes in the variant's colour.
     private static void DrawSpeaker(ArtCanvas canvas, int variant)
     {
@@ -136,6 +164,6 @@ public static class StageDesignContent
     private static void DrawBase(ArtCanvas canvas)
     {
         ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(10, 20, BaseBody.X - 20, BaseBody.Y - 30, 30), Palette.LavenderDeep, ArtSizes.ObjectOutline);
-        for (var x = 60f; x < BaseBody.X - 40; x += 120) Icons.Snowflake(canvas, new Vector2(x, BaseBody.Y / 2 + 4), 34);
+        for (var x = 60f; x < BaseBody.X - 40; x += 120) Icons.Snowflake(canvas, new Vector2(x, BaseBody.Y / 2 + 4), 70, 3);
     }
 }
