@@ -27,7 +27,7 @@ public static class ShowArt
     public const string Rink = Prefix + "rink";
 
     public static readonly Vector2 RoundButton = new(96, 96);
-    public static readonly Vector2 NextBody = new(200, 84);
+    public static readonly Vector2 NextBody = new(170, 80);
     public static readonly Vector2 BubbleBody = new(420, 150);
     public static readonly Vector2 ModeCardBody = new(300, 340);
     public static readonly Vector2 ModeBoardBody = new(760, 520);

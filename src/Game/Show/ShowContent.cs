@@ -26,6 +26,7 @@ public static class ShowContent
     {
         ShowArt.Register();
         Design.StageDesignContent.Register();
+        Dance.DanceDesignContent.Register();
         ResourceLibrary.RegisterTemplate(Steps.GameShowSceneManager.ModePopupPath, BuildModePopup);
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);

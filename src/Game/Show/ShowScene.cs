@@ -9,6 +9,7 @@ using Engine.UI;
 using Game.Art;
 using Game.GameCore;
 using Game.Phone.Contacts;
+using Game.Show.Dance;
 using Game.Show.Design;
 using Game.Show.Steps;
 using Game.UI.Buttons;
@@ -70,9 +71,9 @@ public static class ShowScene
         manager.votingJudgeUIParent = Judge(root);
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
         StageDesign(root);
+        DanceDesign(root, manager.animPlayProcessUI[0].Transform.Parent!);
         manager.podiumModel = Hidden(new SceneObject("podiumModel"));
         manager.firworkParticle = Hidden(new SceneObject("firworkParticle"));
-        UiParts.Child(root, DragParentName, Vector2.Zero);
         root.Add<PavoTouchGestureController>();
     }
 
@@ -146,6 +147,35 @@ public static class ShowScene
         (view.targetHomeButton, view.targetNextButton) = (home, next);
         view.particleEffect = ResourceLibrary.Load<Template>(StageDesignContent.BurstPath);
         TipHand(root, DesignStageManagerView.HintHand);
+    }
+
+    // The slots along the top, the card row along the bottom, back and Next at the bottom corners, the tap hint.
+    private static void DanceDesign(SceneObject root, Transform progressRow)
+    {
+        var screen = UiParts.Child(root, "DesignDance", ArtSizes.Screen);
+        var view = screen.Add<DesignDanceManagerView>();
+        // The slot row and the corner buttons stand just under the top edge of this canvas; hidden, above it.
+        (view.showPosY, view.hidePosY) = (280, 460);
+        var slots = UiParts.Child(screen, "danceListParent", new Vector2(1100, DanceDesignContent.SlotBody.Y));
+        var buttons = UiParts.Child(screen, "buttonsParent", new Vector2(1200, 100));
+        var back = ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(buttons, GameShowSceneManager.SwitchToDesignStage, ShowArt.Back), new Vector2(-580, 300)));
+        var nextHolder = UiParts.Placed(UiParts.Child(buttons, "NextHolder", ShowArt.NextBody), new Vector2(550, 300));
+        var next = ShowContent.StudioButton(UiParts.Picture(nextHolder, GameShowSceneManager.SwitchToPlayDance, ShowArt.Next));
+        UiParts.Child(next, "BurstPoint", Vector2.Zero);
+        var grey = UiParts.Picture(nextHolder, "NextGrey", ShowArt.NextGrey);
+        grey.Get<UiImage>()!.RaycastTarget = false;
+        var effects = UiParts.Child(screen, "effectParent", Vector2.Zero);
+        var shield = Shield(screen, "tipShield");
+        var overlay = Hidden(UiParts.Child(screen, "secondStep", ArtSizes.Screen));
+        var hand = Hidden(UiParts.Picture(screen, "secondHand", ContactsArt.Hand));
+        hand.Get<UiImage>()!.RaycastTarget = false;
+        var drag = UiParts.Child(root, DragParentName, Vector2.Zero);
+        DanceDesignContent.BuildSlots(slots, drag.Transform);
+        (view.danceListParent, view.buttonsParent, view.processParent) = (slots.Transform, buttons.Transform, progressRow);
+        (view.backButton, view.nextButton, view.disableNextButton) = (back, next, grey);
+        (view.effectParent, view.tipShield, view.secondStep, view.secondHandParent) = (effects.Transform, shield, overlay, hand.Transform);
+        view.particleEffect = ResourceLibrary.Load<Template>(StageDesignContent.BurstPath);
+        TipHand(root, DesignDanceManagerView.NextHand);
     }
 
     public static PavoTipHandView TipHand(SceneObject root, int index)

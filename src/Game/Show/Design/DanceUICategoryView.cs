@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
@@ -33,10 +34,10 @@ public class DanceUICategoryView : GameView, IPointerDown, IPointerClick
     protected override void OnRegister()
     {
         base.OnRegister();
-        targetImage ??= Object.Get<UiImage>();
-        recordSprite = targetImage?.Sprite;
+        if (targetImage == null) targetImage = Object.Get<UiImage>();
+        recordSprite = targetImage.Alive()?.Sprite;
         recordPos = Transform.LocalPosition;
-        if (Transform.ChildCount > 0) childImage ??= Transform.GetChild(0).Object.Get<UiImage>();
+        if (Transform.ChildCount > 0) if (childImage == null) childImage = Transform.GetChild(0).Object.Get<UiImage>();
         if (childImage == null) return;
         recordContentSprite = childImage.Sprite;
         recordContentPos = childImage.Transform.LocalPosition;
@@ -71,13 +72,13 @@ public class DanceUICategoryView : GameView, IPointerDown, IPointerClick
         isSelect = name == selfName;
         if (targetImage != null)
         {
-            targetImage.Sprite = isSelect ? selectSprite ?? recordSprite : recordSprite;
+            targetImage.Sprite = isSelect ? selectSprite != null ? selectSprite : recordSprite : recordSprite;
             targetImage.SetNativeSize();
         }
         Transform.LocalPosition = isSelect ? selectPos : recordPos;
         if (childImage != null)
         {
-            childImage.Sprite = isSelect ? selectContentSprite ?? recordContentSprite : recordContentSprite;
+            childImage.Sprite = isSelect ? selectContentSprite != null ? selectContentSprite : recordContentSprite : recordContentSprite;
             childImage.SetNativeSize();
             childImage.Transform.LocalPosition = isSelect ? selectContentPos : recordContentPos;
         }

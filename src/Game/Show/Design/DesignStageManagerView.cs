@@ -48,7 +48,7 @@ public class DesignStageManagerView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        targetUIParent ??= Object;
+        if (targetUIParent == null) targetUIParent = Object;
         targetUIParent.Transform.LocalPosition = hidePos;
         OnDanceStep(DanceStep.None);
         if (targetNextButton != null) targetNextButton.Active = false;
@@ -150,7 +150,7 @@ public class DesignStageManagerView : GameView
         var until = Clocks.FrameTime + showTimeDelay;
         while (!_hintDelayOver && Clocks.FrameTime < until && targetNextButton.Alive()?.Active != true) yield return null;
         if (!needShowTip || !isSelfStep || targetNextButton.Alive()?.Active == true) yield break;
-        var grid = targetItemsParent.Alive()?.Transform is { ChildCount: > 0 } panel ? panel.GetChild(0) : null;
+        var grid = targetItemsParent.Alive() is { } open && open.Transform.ChildCount > 0 ? open.Transform.GetChild(0) : null;
         var index = recordStateModel.ShowCompleteTimes switch { 1 => 2, >= 2 => 0, _ => -1 };
         if (grid == null || index < 0 || grid.ChildCount <= index) yield break;
         var target = grid.GetChild(index).Position;
