@@ -21,7 +21,9 @@ public class ShowWindowTests
     {
         WindowSupport.RequireWindow();
         var shot = WindowSupport.ScreenshotPath("show-stage-design");
-        if (File.Exists(shot)) File.Delete(shot);
+        var danceShot = WindowSupport.ScreenshotPath("show-dance-design");
+        foreach (var old in new[] { shot, danceShot }) if (File.Exists(old)) File.Delete(old);
+        var (danceAt, tapped, nextUsable) = (-1f, 0, false);
         var backend = new RaylibBackend();
         var (chosen, tappedAt, stageModel, nextShown) = (false, -1f, "", false);
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
@@ -63,12 +65,33 @@ public class ShowWindowTests
                     nextShown = SceneObject.FindFirst<DesignStageManagerView>()?.targetNextButton?.Active == true;
                     backend.RequestScreenshot(shot);
                 }
-                if (File.Exists(shot)) HostInfo.Quit();
+                if (File.Exists(shot) && danceAt < 0)
+                {
+                    PavoSignals.pavoUIButtonNameSignal.Dispatch(Game.Show.Steps.GameShowSceneManager.SwitchToDesignDance);
+                    danceAt = Clocks.FrameTime + 1;
+                }
+                // Eight cards tapped one after the other, each flight let land.
+                if (danceAt > 0 && tapped < 8 && Clocks.FrameTime >= danceAt + tapped * 0.5f)
+                {
+                    var card = SceneObject.FindAll<Game.Show.Dance.DesignDanceSkillItemView>().FirstOrDefault(c => c.targetAnimIndex == tapped * 2);
+                    if (card == null) return;
+                    card.OnPointerDown(null!);
+                    card.OnPointerUp(null!);
+                    tapped++;
+                }
+                if (tapped == 8 && !File.Exists(danceShot) && Clocks.FrameTime >= danceAt + 4 + ShotDelay)
+                {
+                    nextUsable = SceneObject.FindFirst<Game.Show.Dance.DesignDanceManagerView>()?.nextButton?.Get<Game.UI.Buttons.PavoUIButtonView>()?.enableButton == true;
+                    backend.RequestScreenshot(danceShot);
+                }
+                if (File.Exists(danceShot)) HostInfo.Quit();
             }));
         });
         Assert.True(chosen);
         Assert.Equal("decoration_scene_03", stageModel);
         Assert.True(nextShown);
         Assert.True(File.Exists(shot));
+        Assert.True(nextUsable);
+        Assert.True(File.Exists(danceShot));
     }
 }
