@@ -123,6 +123,9 @@ internal static class UiDrawing
     // One hit per object, from its first graphic that takes the pointer there.
     private static void AddHit(UiRect rect, Vector2 screen, Camera? camera, List<PointerHit> into)
     {
+        // A rectangle shrunk to nothing is hidden: its inverse would map every point inside it.
+        var scale = rect.LossyScale;
+        if (scale.X == 0 || scale.Y == 0) return;
         var components = rect.Object.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {

@@ -22,6 +22,7 @@ public static class GameCoreContent
         AgeGate.AgeGateContent.Register();
         TestTools.TestToolsContent.Register();
         MoreApps.MoreAppsContent.Register();
+        Show.ShowContent.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -67,4 +67,6 @@ public partial class GameData
     public List<string>? listMakupUsedItems;
     public int lastStarCount;
     public int skatingTypeSoleNum;
+    // The message the phone shows next.
+    public PhoneMsgType CurMsg;
 }

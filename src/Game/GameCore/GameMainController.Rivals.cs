@@ -20,7 +20,7 @@ public partial class GameMainController
     public const string TheaterBase = "theater_base";
     public const string CatalogueNeverReady = "GameMainController: the dress catalogue could not be read; no rivals are made in this run";
 
-    private static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
+    public static readonly string[] StagePrefixes = ["opera_stage_floor_0", "decoration_scene_0", "Light_scene_0", "opera_stage_music_0"];
     private static readonly (string[] Names, int Start, int Limit)[] EffectGroups =
     [
         (["Character_Foot_1", "Character_Foot_2", "Character_Foot_3", "Character_Foot_4"], 10, 60),

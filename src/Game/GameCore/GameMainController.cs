@@ -68,6 +68,9 @@ public partial class GameMainController : SingleGameView<GameMainController>
 
     public bool isGuideOver => gameRecord?.curGuideIndex > 2;
 
+    // The show's stage stands on ice: the foot trails and splinters follow it.
+    public static bool useIceGround;
+
     public int curRankLevel
     {
         get

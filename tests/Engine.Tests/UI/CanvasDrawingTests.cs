@@ -25,6 +25,37 @@ public class CanvasDrawingTests
     }
 
     // An application object kept across scenes carries its own overlay canvas as a child.
+    // A rectangle hidden by shrinking it to nothing, in an overlay and in a camera canvas, catches no pointer anywhere.
+    [Theory]
+    [InlineData(false, 1270, 710)]
+    [InlineData(false, 640, 360)]
+    [InlineData(true, 1090, 576)]
+    [InlineData(true, 100, 100)]
+    public void A_rectangle_at_scale_zero_takes_no_clicks(bool cameraCanvas, float x, float y)
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        var canvasObject = SceneObject.CreateUi("Canvas");
+        var canvas = canvasObject.Add<UiCanvas>();
+        if (cameraCanvas)
+        {
+            var eye = new SceneObject("Eye");
+            eye.Transform.LocalPosition = new Vector3(0, 0, -100);
+            var camera = eye.Add<Engine.Graphics.Camera>();
+            camera.Orthographic = true;
+            (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+        }
+        canvasObject.Add<UiScale>();
+        var full = UiFixture.Place("Full", (UiRect)canvasObject.Transform, Vector2.Zero, Vector2.Zero);
+        full.AnchorMax = Vector2.One;
+        full.Object.Add<UiImage>();
+        var hidden = UiFixture.Place("Hidden", full, new Vector2(-580, 300), new Vector2(96, 96));
+        hidden.Object.Add<UiImage>();
+        hidden.LocalScale = Vector3.Zero;
+        host.Step();
+
+        Assert.DoesNotContain(Engine.Input.PointerRouter.Current.CastAll(new Vector2(x, y)), h => h.Object == hidden.Object);
+    }
+
     [Fact]
     public void An_overlay_canvas_under_a_plain_object_covers_the_screen_and_takes_clicks()
     {
