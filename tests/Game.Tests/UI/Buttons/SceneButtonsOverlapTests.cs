@@ -20,10 +20,18 @@ public class SceneButtonsOverlapTests
     private const int Samples = 24;
     private const float SampleSeconds = 0.1f;
 
+    // The scene content the program registers at boot, beside what the flow world registers itself.
+    private static void RegisterScenes()
+    {
+        DressupContent.Register();
+        Game.Salons.Makeup.MakeupScene.Register();
+        Game.Care.Restaurant.RestaurantContent.Register();
+    }
+
     public static TheoryData<GameSceneID> BuiltScenes()
     {
         var data = new TheoryData<GameSceneID>();
-        using var flow = new SceneFlowWorld(content: DressupContent.Register);
+        using var flow = new SceneFlowWorld(content: RegisterScenes);
         foreach (var id in Enum.GetValues<GameSceneID>())
             if (id != GameSceneID.None && Engine.Scenes.Scenes.IsRegistered(id.GetSceneName())) data.Add(id);
         return data;
@@ -33,7 +41,7 @@ public class SceneButtonsOverlapTests
     [MemberData(nameof(BuiltScenes))]
     public void No_two_buttons_of_a_scene_overlap_on_the_screen(GameSceneID scene)
     {
-        using var flow = new SceneFlowWorld(delta: 1f / 20, content: DressupContent.Register);
+        using var flow = new SceneFlowWorld(delta: 1f / 20, content: RegisterScenes);
         Assert.True(flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Assert.True(flow.Change(scene));
         flow.Host.StepSeconds(SettleSeconds);
