@@ -4,6 +4,7 @@ using App;
 using Engine.Desktop;
 using Engine.Resources;
 using Engine.Runtime;
+using Engine.Scene;
 using Engine.Scenes;
 using Game.Art;
 using Game.Kernel.Boot;
@@ -15,24 +16,32 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
-// The start-up handshake against a server that refuses: the boot waits behind the maintenance dialog.
+// The start-up handshake in the window: against a server that refuses, and one that asks for an update, the boot waits
+// behind the dialog.
 [Collection(WindowCollection.Name)]
 public class HandshakeDialogWindowTests
 {
     private const int FrameLimit = 1200;
     private const float SettleSeconds = 0.3f;
+    private const string UpdateTitle = "A new Skater Star is here";
+    private const string UpdateAnswer = """{"error":{"message":"https://store.test/skater-star","type":"update","code":17,"title":"A new Skater Star is here","when":"now"}}""";
 
-    [SkippableFact]
-    public void A_server_that_is_down_holds_the_boot_behind_the_maintenance_dialog_over_the_mask_in_the_window()
+    [SkippableTheory]
+    [InlineData(false, "handshake-maintenance")]
+    [InlineData(true, "handshake-update")]
+    public void A_server_that_is_down_or_wants_an_update_holds_the_boot_behind_its_dialog_over_the_mask_in_the_window(bool update, string name)
     {
         WindowSupport.RequireWindow();
-        var shot = WindowSupport.ScreenshotPath("handshake-maintenance");
+        var shot = WindowSupport.ScreenshotPath(name);
         if (File.Exists(shot)) File.Delete(shot);
+        using var server = update ? new UpdateServer() : null;
+        var port = server?.Port ?? RefusingPort();
 
         var backend = new RaylibBackend();
         var heldAt = -1f;
         var shotFrame = -1;
         string? sceneAtShot = null;
+        string? titleAtShot = null;
         GameConnector? connector = null;
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
@@ -40,10 +49,10 @@ public class HandshakeDialogWindowTests
             BootContent.Register(GameBoot.OpeningScene, application =>
             {
                 application.Add<ContextRoot>();
-                connector = application.Add<GameConnector>();
+                connector = application.Get<GameConnector>();
             });
             const string connection = "Framework/Config/connection";
-            var json = $$"""{"server":"http://127.0.0.1:{{RefusingPort()}}/","syncType":"Off"}""";
+            var json = $$"""{"server":"http://127.0.0.1:{{port}}/","syncType":"Continuous"}""";
             ResourceLibrary.Register(connection, () => new TextResource(connection, json));
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
@@ -54,6 +63,7 @@ public class HandshakeDialogWindowTests
                 {
                     shotFrame = frame;
                     sceneAtShot = Scenes.Active.Name;
+                    titleAtShot = SceneObject.FindAll<UGuiGeneralDialog>().FirstOrDefault()?.Data?.title;
                     backend.RequestScreenshot(shot);
                 }
                 if (shotFrame >= 0 && frame == shotFrame + 2) HostInfo.Quit();
@@ -62,6 +72,7 @@ public class HandshakeDialogWindowTests
 
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
         Assert.NotEqual(GameBoot.OpeningScene, sceneAtShot);
+        Assert.Equal(update ? UpdateTitle : GameConnector.MaintenanceTitle, titleAtShot);
         var image = Raylib.LoadImage(shot);
         try
         {
@@ -82,5 +93,45 @@ public class HandshakeDialogWindowTests
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         return port;
+    }
+
+    // A game server on 127.0.0.1 whose every answer says this client must be updated.
+    private sealed class UpdateServer : IDisposable
+    {
+        private readonly HttpListener listener = new();
+        private readonly Task serving;
+
+        public UpdateServer()
+        {
+            Port = RefusingPort();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            listener.Start();
+            serving = Task.Run(Serve);
+        }
+
+        public int Port { get; }
+
+        private async Task Serve()
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext context;
+                try { context = await listener.GetContextAsync(); }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+                var bytes = System.Text.Encoding.UTF8.GetBytes(UpdateAnswer);
+                context.Response.KeepAlive = false;
+                context.Response.ContentType = "application/json";
+                context.Response.ContentLength64 = bytes.Length;
+                await context.Response.OutputStream.WriteAsync(bytes);
+                context.Response.Close();
+            }
+        }
+
+        public void Dispose()
+        {
+            listener.Close();
+            try { serving.Wait(TimeSpan.FromSeconds(5)); }
+            catch (AggregateException) { }
+        }
     }
 }

@@ -11,6 +11,9 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
 {
     private const string FileScheme = "file://";
 
+    /// <summary>The error of an answer larger than <see cref="MaxResponseBytes"/>.</summary>
+    public const string ResponseTooLarge = WebErrors.TooLarge;
+
     private static readonly HashSet<string> ContentHeaders = new(StringComparer.OrdinalIgnoreCase)
     {
         "Allow", "Content-Disposition", "Content-Encoding", "Content-Language", "Content-Length", "Content-Location",
@@ -50,6 +53,9 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
 
     /// <summary>Seconds of real time the call may take; 0 waits for ever.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>The largest answer body read, in bytes; a larger one fails with "Response too large". 0 reads any size.</summary>
+    public long MaxResponseBytes { get; set; }
 
     /// <summary>When false, a 3xx answer reaches the caller instead of being followed.</summary>
     public bool FollowRedirects { get; set; } = true;
@@ -115,7 +121,7 @@ public sealed class WebCall : AsyncOp, IPolledWork, IDisposable
         {
             var request = BuildRequest();
             if (request is null) work = () => Task.FromResult<WebResult?>(WebResult.Failed(WebErrors.CannotResolve));
-            else work = () => WebTransport.Fetch(request, FollowRedirects, counted, token);
+            else work = () => WebTransport.Fetch(request, FollowRedirects, MaxResponseBytes, counted, token);
         }
         Background = Task.Run(async () =>
         {

@@ -11,6 +11,7 @@ internal static class WebErrors
     public const string Aborted = "Request aborted";
     public const string Unknown = "Unknown error";
     public const string CannotDecodeTexture = "Cannot decode texture";
+    public const string TooLarge = "Response too large";
 
     public static string Of(Exception e)
     {

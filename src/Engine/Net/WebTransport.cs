@@ -5,8 +5,8 @@ internal static class WebTransport
 {
     private const int ChunkSize = 64 * 1024;
 
-    /// <summary>Answers the result, or null when the call was cancelled (the main thread already knows why).</summary>
-    public static async Task<WebResult?> Fetch(HttpRequestMessage request, bool followRedirects, Action<int> counted, CancellationToken token)
+    /// <summary>Answers the result, or null when the call was cancelled; an answer over <paramref name="maxBytes"/> (0: no cap) fails unread.</summary>
+    public static async Task<WebResult?> Fetch(HttpRequestMessage request, bool followRedirects, long maxBytes, Action<int> counted, CancellationToken token)
     {
         try
         {
@@ -16,8 +16,9 @@ internal static class WebTransport
             var headers = new List<KeyValuePair<string, string>> { new("STATUS", HttpReasons.StatusLine(code)) };
             foreach (var h in response.Headers) headers.Add(new(h.Key, string.Join(", ", h.Value)));
             foreach (var h in response.Content.Headers) headers.Add(new(h.Key, string.Join(", ", h.Value)));
-            var data = await ReadAll(response.Content, counted, token).ConfigureAwait(false);
-            return new WebResult(code, headers, data, null);
+            if (maxBytes > 0 && response.Content.Headers.ContentLength > maxBytes) return WebResult.Failed(WebErrors.TooLarge);
+            var data = await ReadAll(response.Content, maxBytes, counted, token).ConfigureAwait(false);
+            return data is null ? WebResult.Failed(WebErrors.TooLarge) : new WebResult(code, headers, data, null);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested) { return null; }
         catch (Exception e) { return WebResult.Failed(WebErrors.Of(e)); }
@@ -39,7 +40,8 @@ internal static class WebTransport
         }
     }
 
-    private static async Task<byte[]> ReadAll(HttpContent content, Action<int> counted, CancellationToken token)
+    // Stops reading at the cap, so an endless or oversized answer never fills memory: null then.
+    private static async Task<byte[]?> ReadAll(HttpContent content, long maxBytes, Action<int> counted, CancellationToken token)
     {
         await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
         using var collected = new MemoryStream();
@@ -47,8 +49,9 @@ internal static class WebTransport
         int read;
         while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
         {
-            collected.Write(chunk, 0, read);
             counted(read);
+            if (maxBytes > 0 && collected.Length + read > maxBytes) return null;
+            collected.Write(chunk, 0, read);
         }
         return collected.ToArray();
     }

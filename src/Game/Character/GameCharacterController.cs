@@ -36,6 +36,8 @@ public partial class GameCharacterController : GameView
     public string selfCharacterName = MainCharacterName;
     public DressPersonType selfPersonType = DressPersonType.pavo;
     public int selfCharacterIndex;
+    // Carried from the character templates; nothing reads it.
+    public string targetClothParticleEffect = "Pavo SkinnedMesh ParticleEffect";
     public bool refreshAnimator;
     public bool initEyeLash;
     public List<PavoAssetData> requestClothList = [];

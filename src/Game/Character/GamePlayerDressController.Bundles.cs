@@ -5,6 +5,7 @@ using Engine.Device;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Routines;
+using Game.Foundation;
 
 namespace Game.Character;
 
@@ -14,7 +15,8 @@ public partial class GamePlayerDressController
 {
     public const string NoDownload = "GamePlayerDressController: bundles are not downloaded; the game ships every model. Asked for ";
 
-    public Dictionary<string, AssetBundleRef> dicAssetBundleRef = [];
+    // Shared by every factory of the run, as bundles outlive the factory that asked for them; kept per host.
+    public static Dictionary<string, AssetBundleRef> dicAssetBundleRefs => HostState<BundleRefs>.Value.Refs;
     public List<string> listDownloadTask = [];
     public List<string> listDownloadId = [];
 
@@ -29,18 +31,18 @@ public partial class GamePlayerDressController
     public IEnumerator DownloadAssetBundle(string pId, string pUrl, int pVersion)
     {
         var key = BundleKey(pUrl, pVersion);
-        if (dicAssetBundleRef.ContainsKey(key)) yield break;
+        if (dicAssetBundleRefs.ContainsKey(key)) yield break;
         Log.Info(NoDownload + pId + " [" + pUrl + "]");
-        dicAssetBundleRef[key] = new AssetBundleRef(pUrl, pVersion, null);
+        dicAssetBundleRefs[key] = new AssetBundleRef(pUrl, pVersion, null);
     }
 
     public AssetBundle? GetAssetBundle(string targetUrl, int targetVersion) =>
-        dicAssetBundleRef.GetValueOrDefault(BundleKey(targetUrl, targetVersion))?.assetBundle.Alive();
+        dicAssetBundleRefs.GetValueOrDefault(BundleKey(targetUrl, targetVersion))?.assetBundle.Alive();
 
     public void Unload(string pUrl, int pVersion, bool allObjects)
     {
         var key = BundleKey(pUrl, pVersion);
-        if (!dicAssetBundleRef.Remove(key, out var held)) return;
+        if (!dicAssetBundleRefs.Remove(key, out var held)) return;
         held.assetBundle.Alive()?.Unload(allObjects);
         held.assetBundle = null;
     }
@@ -49,5 +51,10 @@ public partial class GamePlayerDressController
     {
         yield return Wait.EndOfFrame;
         Unload(pUrl, pVersion, allObjects);
+    }
+
+    private sealed class BundleRefs
+    {
+        public readonly Dictionary<string, AssetBundleRef> Refs = [];
     }
 }

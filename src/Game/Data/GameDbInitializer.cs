@@ -10,6 +10,7 @@ namespace Game.Data;
 // The game database as a module: opened (and copied from the shipped file when needed) during start-up.
 public class GameDbInitializer : Module
 {
+    public const string DatabaseConfig = "database";
     public const string CannotSaveTitle = "Your game cannot be saved";
     public const string CannotSaveMessage = "You can keep playing, but what you do now will not be kept for next time.";
 
@@ -17,11 +18,11 @@ public class GameDbInitializer : Module
 
     protected override IEnumerator ModuleInitializer()
     {
-        var settings = GameApplication.GetConfiguration("database");
+        var settings = GameApplication.GetConfiguration(DatabaseConfig);
         var options = new GameDbOptions
         {
-            ForceReset = Flag(settings, GameDbOptions.ForceResetKey),
-            DebugQueries = Flag(settings, GameDbOptions.DebugQueriesKey),
+            ForceReset = ConfigurationValues.Bool(settings, DatabaseConfig, GameDbOptions.ForceResetKey, false),
+            DebugQueries = ConfigurationValues.Bool(settings, DatabaseConfig, GameDbOptions.DebugQueriesKey, false),
         };
         var database = new GameDB(options);
         database.InitDB();
@@ -35,12 +36,5 @@ public class GameDbInitializer : Module
     {
         if (dialog?.Show(GeneralDialogData.Notice(CannotSaveTitle, CannotSaveMessage), true, false, false) is not null) return;
         Log.Warning($"GameDbInitializer - notice to the player: {CannotSaveTitle}. {CannotSaveMessage}");
-    }
-
-    // A value of the wrong type reads as off rather than failing start-up.
-    private static bool Flag(Game.Foundation.DataTree.DataElement settings, string key)
-    {
-        var value = settings[key];
-        return value != null && bool.TryParse(value.ToString(), out var on) && on;
     }
 }

@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Logging;
 using Engine.Scene;
-using Engine.Signals;
 using Engine.UI;
+using Game.GameCore.Signals;
 using Game.Show;
 
 namespace Game.GameCore;
@@ -32,10 +32,10 @@ public partial class GameData
     public List<string> listRecordDanceEffect = [];
 
     // Slot, card image (none empties the slot's picture).
-    public Signal<int, Texture32?> setDanceItemListItemDataSignal = new();
+    public readonly GameSignal<int, Texture32?> setDanceItemListItemDataSignal = new();
     // Slot, card image, move, advanced.
-    public Signal<int, Texture32?, int, bool> initDanceListItemSignal = new();
-    public Signal<DesignDanceEffectData> initDanceListItemDataSignal = new();
+    public readonly GameSignal<int, Texture32?, int, bool> initDanceListItemSignal = new();
+    public readonly GameSignal<DesignDanceEffectData> initDanceListItemDataSignal = new();
 
     // Screen pixels per unit of the show's UI canvas; measured by the first press on a move card.
     public float ScreenUIFactor { get; set; }

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Engine.Logging;
 using Engine.Scene;
+using Game.Kernel.Logging;
 using Game.Publishing.Sharing;
 using Game.Scenes.Sound;
 using Game.UI.Modals;
@@ -22,7 +22,7 @@ public partial class GameMainController
     // The popup type, suffix and event flag are part of the callers' calls but change nothing here.
     public IModalHandle ShowPopup(string name, IModalMaskType type, string popupType = "", string suffix = "", bool sendEvent = false)
     {
-        Log.Info("LogEventFirebase ---{name}");
+        CoreLogger.LogDebug(nameof(GameMainController), "LogEventFirebase ---" + name);
         PlayOpenGift();
         return modalityManager.Add(new AppModalHandle(name, type), isOverriding: true, isStacking: false);
     }

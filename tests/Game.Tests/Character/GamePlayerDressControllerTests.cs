@@ -139,13 +139,13 @@ public sealed class GamePlayerDressControllerTests : IDisposable
 
         Assert.Single(rig.World.Containing(GamePlayerDressController.NoDownload));
         Assert.Null(factory.GetAssetBundle(url, 3));
-        Assert.Null(factory.dicAssetBundleRef[GamePlayerDressController.BundleKey(url, 3)].assetBundle);
+        Assert.Null(GamePlayerDressController.dicAssetBundleRefs[GamePlayerDressController.BundleKey(url, 3)].assetBundle);
         Assert.True(factory.AllDownloadTaskFinished);
         Assert.Empty(factory.GetListDownloadIds);
         Assert.StartsWith("file://", GamePlayerDressController.assetBundlePath);
 
         factory.Unload(url, 3, true);
-        Assert.Empty(factory.dicAssetBundleRef);
+        Assert.Empty(GamePlayerDressController.dicAssetBundleRefs);
         factory.Unload(url, 3, true);
     }
 

@@ -1,6 +1,7 @@
 using Game.Data;
 using Game.Data.Db;
 using Game.Data.Economy.Currency;
+using Game.Tests.Data.Db;
 using Game.Kernel.Services;
 using Game.Tests.Kernel;
 using Game.UI.Dialogs;
@@ -49,4 +50,74 @@ public class GameDbInitializerTests
         Assert.Equal(shipped + 5, wallet.GetCurrencyAmount(CurrenciesType.soft));
         Assert.False(((GameDB)world.Main.Injection.GetInstance<IGameDB>()).CanSaveProgress);
     }
+
+    // Only a JSON boolean switches a database setting; any other type is malformed, warned about once and ignored.
+    [Theory]
+    [InlineData("""{"forceReset":true}""", true, 0)]
+    [InlineData("""{"forceReset":false}""", false, 0)]
+    [InlineData("""{"forceReset":"true"}""", false, 1)]
+    [InlineData("""{"forceReset":1,"debugQueries":"yes"}""", false, 2)]
+    [InlineData("""{}""", false, 0)]
+    public void Force_reset_takes_only_a_boolean_and_a_wrong_type_gets_one_warning_naming_key_and_file(string settings, bool reset, int warnings)
+    {
+        using var world = new ContextWorld();
+        ContextWorld.Text("Framework/Config/database", settings);
+        Directory.CreateDirectory(Path.GetDirectoryName(LivePath(world))!);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "DB", "game.db"), LivePath(world));
+
+        Assert.True(world.Boot());
+
+        Assert.Equal(reset, world.Containing("GameDB Forcing database reset by local config setting").Any());
+        var warned = world.Host.Log.Where(e => e.Type == Engine.Logging.LogType.Warning && e.Message.Contains("Config/database", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warnings, warned.Count);
+        Assert.All(warned, w => Assert.Matches("\"(forceReset|debugQueries)\" should be a boolean", w.Message));
+    }
+
+    private static readonly string ShippedFile = Path.Combine(AppContext.BaseDirectory, "content", "DB", "game.db");
+
+    private static string Wallet(int soft) => $$"""{"currencies":[{"type":0,"key":"soft","value":{{soft}}}]}""";
+
+    private static void AssertNoticeShownAndNothingSaved(ContextWorld world, int soft)
+    {
+        var shown = Engine.Scene.SceneObject.FindAll<UGuiGeneralDialog>().Select(d => d.Data?.message).ToList();
+        Assert.Equal([GameDbInitializer.CannotSaveMessage], shown);
+        Assert.False(((GameDB)world.Main.Injection.GetInstance<IGameDB>()).CanSaveProgress);
+        var wallet = world.Main.Injection.GetInstance<CurrencyStateModel>();
+        Assert.Equal(soft, wallet.GetCurrencyAmount(CurrenciesType.soft));
+        Assert.True(wallet.IncreaseCurrency(CurrenciesType.soft, 5));
+        Assert.Equal(soft + 5, wallet.GetCurrencyAmount(CurrenciesType.soft));
+    }
+
+    [SkippableFact]
+    public void A_data_folder_that_cannot_be_written_shows_the_notice_and_plays_the_players_own_save_in_memory()
+    {
+        using var world = new ContextWorld();
+        var folder = Path.GetDirectoryName(LivePath(world))!;
+        Directory.CreateDirectory(folder);
+        File.Copy(ShippedFile, LivePath(world));
+        DbFile.Open(LivePath(world)).Run("UPDATE state SET state_data = @d WHERE state_id = 'currencyState'", ("@d", Wallet(777)));
+
+        using (ReadOnlyFolder.Lock(folder))
+        {
+            Assert.True(world.Boot());
+            AssertNoticeShownAndNothingSaved(world, 777);
+            Assert.Contains(world.Host.Log, e => e.Type == Engine.Logging.LogType.Error && e.Message.Contains("cannot be written", StringComparison.Ordinal));
+        }
+
+        Assert.Equal([Wallet(777)], DbFile.Open(LivePath(world)).Rows("SELECT state_data FROM state WHERE state_id = 'currencyState'").Select(r => r[0]));
+        Assert.Equal(["game.db"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_data_folder_where_the_database_folder_cannot_be_made_starts_from_the_shipped_file_and_tells_the_player()
+    {
+        using var world = new ContextWorld();
+        File.WriteAllText(Path.GetDirectoryName(LivePath(world))!, "a file where the database folder belongs");
+        var shipped = DbFile.Open(ShippedFile).Rows("SELECT state_data FROM state WHERE state_id = 'currencyState'")[0][0];
+
+        Assert.True(world.Boot());
+
+        AssertNoticeShownAndNothingSaved(world, System.Text.Json.JsonDocument.Parse(shipped).RootElement.GetProperty("currencies")[0].GetProperty("value").GetInt32());
+    }
 }
+

@@ -1,6 +1,7 @@
 using Engine.Json;
 using Game.Character;
 using Game.GameCore;
+using Game.Kernel.Logging;
 using Game.Publishing.Sharing;
 using Game.UI.Modals;
 using Game.UI.Popups;
@@ -152,14 +153,17 @@ public class GameMainControllerRecordTests
     }
 
     [Fact]
-    public void A_popup_by_name_logs_its_fixed_line_as_information_and_plays_the_gift_sound()
+    public void A_popup_by_name_logs_its_name_at_debug_level_and_plays_the_gift_sound()
     {
         using var world = new MainWorld();
+        CoreLogger.Enabled = true;
 
         world.Controller().ShowPopup("GamePopups/Contact", IModalMaskType.Masked, "Phone", "", true);
 
-        Assert.Contains("LogEventFirebase ---{name}", world.Lines);
-        Assert.DoesNotContain("LogEventFirebase ---{name}", world.Errors);
+        var line = Assert.Single(world.Lines, l => l.Contains("LogEventFirebase ---", StringComparison.Ordinal));
+        Assert.Contains(":Debug:", line, StringComparison.Ordinal);
+        Assert.EndsWith(":LogEventFirebase ---GamePopups/Contact", line, StringComparison.Ordinal);
+        Assert.Empty(world.Errors);
         Assert.Equal(["burst"], world.Studio.Sound.Names);
     }
 

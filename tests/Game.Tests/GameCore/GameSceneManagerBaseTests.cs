@@ -125,9 +125,10 @@ public class GameSceneManagerBaseTests
         Manager.NextButton();
         var shown = 1;
         var wasShown = true;
+        // The second end comes at 8 s, while the bubble is hidden (7-10 s): a second cycle would show it at 8, 18 and 28 s.
         for (var i = 0; i < 290; i++)
         {
-            if (i == 25) Manager.NextButton();
+            if (i == 80) Manager.NextButton();
             flow.Host.Step();
             var now = Manager.bubble!.Active;
             if (now && !wasShown) shown++;

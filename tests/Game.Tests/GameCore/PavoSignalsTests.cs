@@ -49,6 +49,45 @@ public class PavoSignalsTests
         Assert.Contains(warnings, w => w.Contains("OnStar", StringComparison.Ordinal));
     }
 
+    // A programme slot view that listens through closures over its slot number, so each listener's target is the
+    // closure, not the view.
+    public sealed class SlotView : Component
+    {
+        public int heard;
+
+        public void Listen(int slot)
+        {
+            var data = GameData.Instance;
+            data.setDanceItemListItemDataSignal.AddListener((s, _) => heard += s == slot ? 1 : 0);
+            data.initDanceListItemSignal.AddListener((s, _, _, _) => heard += s == slot ? 1 : 0);
+            data.initDanceListItemDataSignal.AddListener(d => heard += d.targetIndex == slot ? 1 : 0);
+        }
+    }
+
+    [Fact]
+    public void A_closure_of_a_destroyed_slot_view_is_dropped_from_the_programme_signals_and_a_live_ones_stays()
+    {
+        using var host = new HeadlessHost();
+        var data = GameData.Instance;
+        var gone = new SceneObject("OldSlot").Add<SlotView>();
+        var live = new SceneObject("LiveSlot").Add<SlotView>();
+        gone.Listen(2);
+        live.Listen(2);
+        EngineObject.Destroy(gone.Object);
+        host.Step();
+
+        data.setDanceItemListItemDataSignal.Dispatch(2, null);
+        data.initDanceListItemSignal.Dispatch(2, null, 5, true);
+        data.initDanceListItemDataSignal.Dispatch(new Game.Show.DesignDanceEffectData { targetIndex = 2 });
+
+        Assert.Equal((0, 3), (gone.heard, live.heard));
+        Assert.Equal([1, 1, 1], new[] { data.setDanceItemListItemDataSignal.ListenerCount, data.initDanceListItemSignal.ListenerCount,
+            data.initDanceListItemDataSignal.ListenerCount });
+        var warnings = host.Log.Where(e => e.Type == LogType.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.All(warnings, w => Assert.Contains("SlotView \"OldSlot\"", w, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_signal_without_listeners_does_nothing_and_listeners_that_are_not_objects_stay()
     {

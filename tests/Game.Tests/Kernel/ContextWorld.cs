@@ -9,6 +9,7 @@ using Game.Kernel.Boot;
 using Game.Kernel.Contexts;
 using Game.Kernel.Logging;
 using Game.Kernel.Modules;
+using Game.Online.Server;
 
 namespace Game.Tests.Kernel;
 
@@ -47,7 +48,7 @@ public sealed class ContextWorld : IDisposable
 
     public ContextWorld(bool debugBuild = true, string? connection = null, string? bindingsJson = null, float delta = 0.1f,
         Action<ContextRoot>? afterContexts = null, int seed = 1, Action<SceneObject>? extendApplication = null, bool debugTools = false,
-        string? contentRoot = null)
+        string? contentRoot = null, bool handshake = false)
     {
         Host = new HeadlessHost(new HeadlessOptions { Delta = delta, DebugBuild = debugBuild, Seed = seed, ContentRoot = contentRoot });
         CoreLogger.Enabled = true;
@@ -57,6 +58,8 @@ public sealed class ContextWorld : IDisposable
         BootContent.Register(Opening, app =>
         {
             app.Add<ContextRoot>();
+            // Most worlds point at servers that are down on purpose; the handshake would hold their boot behind its dialog.
+            if (!handshake) Engine.Core.EngineObject.DestroyNow(app.Get<GameConnector>());
             extendApplication?.Invoke(app);
             if (afterContexts != null)
             {

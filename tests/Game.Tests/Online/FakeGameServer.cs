@@ -71,7 +71,7 @@ internal sealed class FakeGameServer : IDisposable
     }
 
     public sealed record Reply(int Code, string Body, IReadOnlyList<KeyValuePair<string, string>> Headers, bool Drop = false, int DelayMs = 0,
-        byte[]? Raw = null)
+        byte[]? Raw = null, bool Chunked = false)
     {
         public static Reply Bytes(byte[] raw) => new(200, "", [], Raw: raw);
 
@@ -133,7 +133,9 @@ internal sealed class FakeGameServer : IDisposable
             foreach (var (name, value) in reply.Headers) response.Headers.Add(name, value);
             var bytes = reply.Raw ?? Encoding.UTF8.GetBytes(reply.Body);
             response.ContentType = "application/json";
-            response.ContentLength64 = bytes.Length;
+            // A chunked answer announces no length: the client learns its size only by reading it.
+            if (reply.Chunked) response.SendChunked = true;
+            else response.ContentLength64 = bytes.Length;
             await response.OutputStream.WriteAsync(bytes);
             response.Close();
         }

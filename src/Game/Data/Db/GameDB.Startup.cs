@@ -23,7 +23,14 @@ public partial class GameDB
             var live = LiveVersion();
             if (live.State == DbFileState.Unreadable)
             {
-                OpenSessionCopy(live.Message);
+                Log.Error($"GameDB - the database {files.LivePath} cannot be used ({live.Message}); it is kept as it is and this session saves nothing");
+                GameDbFiles.DeleteWithJournal(files.WorkCopyPath);
+                OpenSessionCopy(files.ShippedPath);
+                return;
+            }
+            if (!CanWriteFolder(out var reason))
+            {
+                PlayWithoutSaving(reason, live.State != DbFileState.Missing);
                 return;
             }
             var upgradeDue = File.Exists(files.ShippedPath) && live.State != DbFileState.Missing
@@ -40,7 +47,9 @@ public partial class GameDB
                 new GameDbUpgrade(files, options.BusyTimeoutSeconds).Run(shippedVersion, hasUsableVersion: live.Version > 0);
             }
             if (!File.Exists(files.LivePath)) InstallShippedCopy();
-            OpenConnection(GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true));
+            var liveText = GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true);
+            if (CanWriteLive(liveText, out reason)) OpenConnection(liveText);
+            else PlayWithoutSaving(reason, liveExists: true);
         }
     }
 
@@ -77,20 +86,82 @@ public partial class GameDB
         Log.Info("GameDB No local DB copy over the source db");
     }
 
-    // The player's file is left exactly as it is: playing on it, or replacing it, could lose what it holds.
-    private void OpenSessionCopy(string reason)
+    // A folder or file that cannot be written is as unusable for saving as a broken one: the player is told, and this
+    // session plays on a copy in memory, of the player's own file where it can be read.
+    private void PlayWithoutSaving(string reason, bool liveExists)
     {
-        Log.Error($"GameDB - the database {files.LivePath} cannot be used ({reason}); it is kept as it is and this session saves nothing");
-        GameDbFiles.DeleteWithJournal(files.WorkCopyPath);
+        Log.Error($"GameDB - the database in {files.Folder} cannot be written ({reason}); this session plays on a copy in memory and saves nothing");
+        if (liveExists && TryOpenSessionCopy(files.LivePath)) return;
+        OpenSessionCopy(files.ShippedPath);
+    }
+
+    private bool CanWriteFolder(out string reason)
+    {
+        var probe = Path.Combine(files.Folder, ".write-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(files.Folder);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    // A write that is rolled back: it needs the file and its journal beside it, as every save does.
+    private static bool CanWriteLive(string liveText, out string reason)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(liveText);
+            connection.Open();
+            foreach (var sql in new[] { "BEGIN IMMEDIATE", "CREATE TABLE skater_write_test (x)", "ROLLBACK" })
+            {
+                using var command = Command(connection, sql);
+                command.ExecuteNonQuery();
+            }
+            reason = "";
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
+
+    private bool TryOpenSessionCopy(string source)
+    {
+        try
+        {
+            OpenSessionCopy(source);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"GameDB - {source} cannot be read into memory ({e.Message}); this session starts from the shipped file");
+            sessionCopy?.Dispose();
+            sessionCopy = null;
+            return false;
+        }
+    }
+
+    private void OpenSessionCopy(string source)
+    {
         RequireShippedFile();
         var sessionText = GameDbFiles.SessionConnectionText(SessionName + Guid.NewGuid().ToString("N"), options.BusyTimeoutSeconds);
         CanSaveProgress = false;
         sessionCopy = new SqliteConnection(sessionText);
         sessionCopy.Open();
-        using (var shipped = new SqliteConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds)))
+        using (var copied = new SqliteConnection(GameDbFiles.ConnectionText(source, SqliteOpenMode.ReadOnly, options.BusyTimeoutSeconds)))
         {
-            shipped.Open();
-            shipped.BackupDatabase(sessionCopy);
+            copied.Open();
+            copied.BackupDatabase(sessionCopy);
         }
         OpenConnection(sessionText);
     }

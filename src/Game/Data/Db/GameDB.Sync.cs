@@ -31,6 +31,18 @@ public partial class GameDB
         });
     }
 
+    public bool HasUnsentChange(string table, string id)
+    {
+        if (string.IsNullOrEmpty(id) || (table != StateTable && !sharedTables.Contains(table))) return false;
+        return Call(false, connection =>
+        {
+            var sql = $"SELECT 1 FROM {SqlName.Quote(table)} WHERE {SqlName.Column(table, "_id")} = @id AND {SqlName.Column(table, "_sync")} = @outdated";
+            using var command = Command(connection, sql, ("@id", id), ("@outdated", (int)SyncStatus.Outdated));
+            using var reader = command.ExecuteReader();
+            return reader.Read();
+        });
+    }
+
     public bool StateExists(string stateId)
     {
         if (string.IsNullOrEmpty(stateId)) return false;

@@ -6,7 +6,7 @@ namespace Game.Data.Db;
 public partial class GameDB : IGameDB
 {
     public const string SqliteMaster = "sqlite_master";
-    private const string StateTable = "state";
+    public const string StateTable = "state";
     private const string SyncInfoTable = "sync_info";
 
     // Every call holds this for its whole run; it is re-entrant, so a statement inside an operation takes it again.

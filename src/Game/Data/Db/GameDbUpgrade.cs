@@ -9,15 +9,18 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
 {
     private const string Sound = "ok";
 
+    // The player's rows: every state, the sync watermarks and token, and every shared table both files have.
+    // The keys that describe the shipped content itself come from the new file.
     private static readonly string[] CarryOver =
     [
-        "ATTACH DATABASE @live AS test",
-        "BEGIN",
         "DELETE FROM state WHERE state_id IN ( SELECT state_id FROM test.state )",
         "INSERT INTO state (state_id, state_data, state_sync) SELECT state_id, state_data, state_sync FROM test.state",
-        "COMMIT",
-        "DETACH DATABASE test",
+        "UPDATE sync_info SET sync_info_value = ( SELECT t.sync_info_value FROM test.sync_info t WHERE t.sync_info_key = sync_info.sync_info_key ) "
+            + "WHERE sync_info_key IN ( SELECT sync_info_key FROM test.sync_info ) AND sync_info_key NOT IN ( 'lastConfigUpdate', 'configVersion' )",
     ];
+
+    private const string SharedTablesOfBoth =
+        "SELECT name FROM main.sqlite_master WHERE type = 'table' AND name IN ( SELECT name FROM test.sqlite_master WHERE type = 'table' )";
 
     /// <summary>Runs the upgrade; a live file without a usable version that cannot be carried over is set aside and replaced.</summary>
     public void Run(int shippedVersion, bool hasUsableVersion)
@@ -75,14 +78,12 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
         try
         {
             using var connection = GameDbFiles.OpenExisting(files.WorkCopyPath, timeoutSeconds);
-            foreach (var statement in CarryOver)
-            {
-                Log.Info("GameDB - " + statement);
-                using var command = connection.CreateCommand();
-                command.CommandText = statement;
-                command.Parameters.AddWithValue("@live", files.LivePath);
-                command.ExecuteNonQuery();
-            }
+            Run(connection, "ATTACH DATABASE @live AS test");
+            Run(connection, "BEGIN");
+            foreach (var statement in CarryOver) Run(connection, statement);
+            foreach (var table in SharedTables(connection)) CarrySharedTable(connection, table);
+            Run(connection, "COMMIT");
+            Run(connection, "DETACH DATABASE test");
             return true;
         }
         catch (SqliteException e)
@@ -90,6 +91,38 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
             Log.Error("GameDB - init failed:" + e.Message);
             return false;
         }
+    }
+
+    private static List<string> SharedTables(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = SharedTablesOfBoth;
+        var tables = new List<string>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var name = reader.GetString(0);
+            if (name.EndsWith(GameDB.StateSuffix, StringComparison.Ordinal)) tables.Add(name);
+        }
+        return tables;
+    }
+
+    // A row of the player's table replaces the shipped row of the same id; rows the shipped file lacks are added.
+    private void CarrySharedTable(SqliteConnection connection, string table)
+    {
+        var quoted = SqlName.Quote(table);
+        var (id, data, sync) = (SqlName.Column(table, "_id"), SqlName.Column(table, "_data"), SqlName.Column(table, "_sync"));
+        Run(connection, $"DELETE FROM main.{quoted} WHERE {id} IN ( SELECT {id} FROM test.{quoted} )");
+        Run(connection, $"INSERT INTO main.{quoted} ({id}, {data}, {sync}) SELECT {id}, {data}, {sync} FROM test.{quoted}");
+    }
+
+    private void Run(SqliteConnection connection, string statement)
+    {
+        Log.Info("GameDB - " + statement);
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.Parameters.AddWithValue("@live", files.LivePath);
+        command.ExecuteNonQuery();
     }
 
     // The rename makes the work copy the player's only database, so it must be whole first.

@@ -28,6 +28,10 @@ public interface IGameDB
     bool TableExists(string tableName);
 
     bool StateExists(string stateId);
+
+    /// <summary>Whether the row (table "state" for player states) holds a local change that has not been uploaded yet.</summary>
+    bool HasUnsentChange(string table, string id);
+
     SyncUpdates GetOutdatedData();
     int GetOutdatedData(Dictionary<string, string> outdatedStates);
     bool DeleteSharedState<T>(T record) where T : class, ISharedData;

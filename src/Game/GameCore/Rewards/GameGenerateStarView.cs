@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Maths;
 using Engine.Resources;
 using Engine.Routines;
 using Engine.Scene;
@@ -57,7 +58,7 @@ public class GameGenerateStarView : GameView
     {
         for (var i = 0; i < shares.Length; i++)
         {
-            if (i > 0) yield return Wait.Seconds(MinPieceGap + Random.Shared.NextSingle() * (MaxPieceGap - MinPieceGap));
+            if (i > 0) yield return Wait.Seconds(Rng.Global.Range(MinPieceGap, MaxPieceGap));
             CreatePiece(i, shares[i]);
         }
     }
@@ -81,7 +82,7 @@ public class GameGenerateStarView : GameView
         var view = gold.Alive()?.Get<GameGoldMoveView>();
         if (view != null) view.value = share;
         var range = starRange[index];
-        var x = range.X + Random.Shared.NextSingle() * (range.Y - range.X);
+        var x = Rng.Global.Range(range.X, range.Y);
         // A rectangle not laid out yet takes its place from its anchored position, not from a plain local move.
         if (piece.Transform is UiRect rect) rect.AnchoredPosition = new Vector2(x, y);
         piece.Transform.LocalPosition = new Vector3(x, y, PieceZ);

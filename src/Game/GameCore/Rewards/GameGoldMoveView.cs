@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
+using Engine.Maths;
 using Engine.Particles;
 using Engine.Physics;
 using Engine.Runtime;
@@ -107,7 +108,8 @@ public class GameGoldMoveView : GameView, IPointerClick, IDrag, IEndDrag
         shakePosTimeRecord = Clocks.FrameTime + NextShakeGap();
     }
 
-    private static int NextShakeGap() => Random.Shared.Next(2, 4);
+    // The host's seeded source, so a test can fix the rhythm.
+    private static int NextShakeGap() => Rng.Global.Range(2, 4);
 
     public void FlyToTarget()
     {

@@ -7,6 +7,7 @@ using Game.Kernel.Application;
 using Game.Kernel.Logging;
 using Game.Kernel.Tasks;
 using Game.Online.Leaderboards;
+using Game.Online.Server;
 using Game.Scenes.Management;
 using Game.Scenes.Sound.Content;
 using Game.Scenes.Transitions;
@@ -43,6 +44,8 @@ public static class BootContent
             root.Add<ObjectPool>();
             root.Add<TaskQueue>();
             root.Add<GameDbInitializer>().loadingStage = -1;
+            // Asks the server whether this client may run; with the server link off it ends at once.
+            root.Add<GameConnector>();
             root.Add<SceneManager>().defaultSceneTransition = ResourceLibrary.Load<Template>(FadeTransitionPath);
             // The real modality and dialog services always come with the application, so their do-nothing twins never stay bound.
             root.Add<ModalityManager>();

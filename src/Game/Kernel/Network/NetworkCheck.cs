@@ -44,7 +44,7 @@ public class NetworkCheck
     [PostConstruct]
     public void Init()
     {
-        if (State.Url is null) State.Url = ProbeAddress(generalParameterConfigModel.GetString(UrlParameter, ""), new ConfigurationService().GetServerUrl());
+        if (State.Url is null) State.Url = ConfiguredProbeAddress(new ConfigurationService());
         var factory = GameApplication.Instance?.CoroutineFactory;
         if (factory != null) Init(factory);
     }
@@ -54,6 +54,14 @@ public class NetworkCheck
         ArgumentNullException.ThrowIfNull(coroutineFactory);
         _coroutineFactory = coroutineFactory;
         StartProbeLoop();
+    }
+
+    // An offline game asks nobody: with the server link off there is nothing to reach, and the device's report is trusted.
+    private string ConfiguredProbeAddress(ConfigurationService connection)
+    {
+        if (!connection.IsSyncOff()) return ProbeAddress(generalParameterConfigModel.GetString(UrlParameter, ""), connection.GetServerUrl());
+        Log.Info("NetworkCheck: the server link is off; no reachability probe runs and the device's report is trusted");
+        return "";
     }
 
     // The maker's server is never probed: the address is the configured parameter, or our own game server.

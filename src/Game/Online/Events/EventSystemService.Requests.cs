@@ -155,10 +155,10 @@ public partial class EventSystemService
 
     private void RejectMalformed<T>(string handler, string response, Promise<T> promise)
     {
-        LogTagged(LogType.Error, handler + ": " + MalformedAnswer + ": " + response.SSubstring(SavedDataLogLength));
+        LogTagged(LogType.Error, handler + ": " + MalformedAnswer + ": " + ServerJson.ForLog(response).SSubstring(SavedDataLogLength));
         promise.Reject(new FormatException(MalformedAnswer));
     }
 
     private void LogAnswer(string handler, RequestResult result, string response) =>
-        LogTagged(LogType.Message, handler + " (result=" + result + ")\nresponse=" + response);
+        LogTagged(LogType.Message, handler + " (result=" + result + ")\nresponse=" + ServerJson.ForLog(response));
 }

@@ -9,6 +9,8 @@ public class ConfigurationService
 {
     public const string ConnectionConfig = "connection";
     public const string ServerKey = "server";
+    public const string SyncTypeKey = "syncType";
+    public const string SyncOff = "Off";
     public const string NotAvailable = "N/A";
 
     private DataElement? _connection;
@@ -19,6 +21,9 @@ public class ConfigurationService
     public string GetConfigParam(string key) => Read(_connection ?? GameApplication.GetConfiguration(ConnectionConfig), key) ?? NotAvailable;
 
     public string GetServerUrl() => GetConfigParam(ServerKey);
+
+    // Sync "Off" in any letter case; a missing key means the default, continuous sync.
+    public bool IsSyncOff() => string.Equals(GetConfigParam(SyncTypeKey).Trim(), SyncOff, StringComparison.OrdinalIgnoreCase);
 
     // The key's value as text, or null when the configuration or the key is missing.
     internal static string? Read(DataElement configuration, string key)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using Game.Online.Social;
 using Game.Online.Sync;
@@ -12,28 +13,45 @@ public partial class ConnectionHandler
 
     public const string FirstTimeConnectBody = "FirstTimeConnect";
 
-    private Outgoing? Build(RequestType type, string data, string uploadTableName, SocialConnectData? socialConnectData) => type switch
-    {
-        RequestType.ConnectToSocialNetwork when socialConnectData is not null => socialConnectData.firstTimeConnect
-            ? Post(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest", FirstTimeConnectBody)
-            : Get(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest"),
-        RequestType.Login => Post(BuildLoginRequest(), "LoginRequest", null),
-        RequestType.GetData => Get(BuildGetDataRequest(), "GetDataRequest"),
-        RequestType.SyncData => Post(BuildSyncStateRequest(), "SaveRequest", data),
-        RequestType.GetVersion => Get(BuildGetVersionRequest(), "GetVersionRequest"),
-        RequestType.GetAvatar => Get(BuildGetAvatarRequest(data), "GetAvatarRequest"),
-        RequestType.UploadConfig => Post(BuildUploadConfigDataRequest(uploadTableName), "UploadConfigDataRequest", data,
-            data.Length >= UploadLogLength ? data[..UploadLogLength] : data),
-        RequestType.GetRelationshipsScores => Get(BuildGetRelationshipsScoresRequest(data), "GetRelationshipsScoresRequest"),
-        RequestType.PushNotificationData => Get(BuildGetPushNotifURLRequest(data), "GetTokenRequest"),
-        RequestType.GetServerTime => Get(BuildGetServerTimeRequest(), "GetServerTime"),
-        RequestType.RefreshRelationships => Post(BuildRefreshRelationshipsRequest(), "RefreshRelationshipsRequest", null),
-        RequestType.EventSystemRegistration => Post(BuildEventRegistrationRequest(data), "RegisterEventRequest", null),
-        RequestType.GetTopLeaderboardRequest => Get(BuildTopLeaderboardRequest(data), "TopEventLeaderboardRequest"),
-        RequestType.GetRankAndNeighboursRequest => Get(BuildRankAndNeighboursRequestRequest(data), "RankAndNeighboursRequest"),
-        RequestType.GetCountry => Get(BuildGetCountryRequest(), "GetCountryRequest"),
-        _ => null,
-    };
+    // One attempt of each kind; each leaves its outcome in the request it is given.
+    private IEnumerator SendLoginRequest(ServerRequest request) => Perform(Post(BuildLoginRequest(), "LoginRequest", null), request);
+
+    private IEnumerator SendGetDataRequest(ServerRequest request) => Perform(Get(BuildGetDataRequest(), "GetDataRequest"), request);
+
+    private IEnumerator SendSyncStateRequest(string data, ServerRequest request) => Perform(Post(BuildSyncStateRequest(), "SaveRequest", data), request);
+
+    private IEnumerator SendConnectToNetworkRequest(SocialConnectData socialConnectData, ServerRequest request) => Perform(socialConnectData.firstTimeConnect
+        ? Post(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest", FirstTimeConnectBody)
+        : Get(BuildConnectToNetworkRequest(socialConnectData), "ConnectToNetworkRequest"), request);
+
+    private IEnumerator SendGetVersionRequest(ServerRequest request) => Perform(Get(BuildGetVersionRequest(), "GetVersionRequest"), request);
+
+    private IEnumerator SendGetAvatarRequest(string avatarPlayerId, ServerRequest request) =>
+        Perform(Get(BuildGetAvatarRequest(avatarPlayerId), "GetAvatarRequest"), request);
+
+    private IEnumerator UploadConfigData(string tableName, string data, ServerRequest request) => Perform(Post(BuildUploadConfigDataRequest(tableName),
+        "UploadConfigDataRequest", data, data.Length >= UploadLogLength ? data[..UploadLogLength] : data), request);
+
+    private IEnumerator SendGetRelationshipsScoresRequest(string levelConfigId, ServerRequest request) =>
+        Perform(Get(BuildGetRelationshipsScoresRequest(levelConfigId), "GetRelationshipsScoresRequest"), request);
+
+    private IEnumerator SendGetPushTokenRequest(string token, ServerRequest request) => Perform(Get(BuildGetPushNotifURLRequest(token), "GetTokenRequest"), request);
+
+    private IEnumerator SendGetServerTimeRequest(ServerRequest request) => Perform(Get(BuildGetServerTimeRequest(), "GetServerTime"), request);
+
+    private IEnumerator SendRefreshRelationshipsRequest(ServerRequest request) =>
+        Perform(Post(BuildRefreshRelationshipsRequest(), "RefreshRelationshipsRequest", null), request);
+
+    private IEnumerator SendRegisterEventRequest(string eventId, ServerRequest request) =>
+        Perform(Post(BuildEventRegistrationRequest(eventId), "RegisterEventRequest", null), request);
+
+    private IEnumerator SendTopLeaderboardRequest(string eventId, ServerRequest request) =>
+        Perform(Get(BuildTopLeaderboardRequest(eventId), "TopEventLeaderboardRequest"), request);
+
+    private IEnumerator SendRankAndNeighboursRequest(string eventId, ServerRequest request) =>
+        Perform(Get(BuildRankAndNeighboursRequestRequest(eventId), "RankAndNeighboursRequest"), request);
+
+    private IEnumerator SendGetCountryRequest(ServerRequest request) => Perform(Get(BuildGetCountryRequest(), "GetCountryRequest"), request);
 
     protected static Outgoing Get(string? address, string logName) => new(address, logName, null, null);
 
@@ -84,4 +102,10 @@ public partial class ConnectionHandler
     public string? BuildRefreshRelationshipsRequest() => Address(["players", PlayerId, "refreshRelationships"]);
 
     public string? BuildGetCountryRequest() => Address(["country"]);
+
+    public string? BuildAnalyticsLevelReport() => Address(["analytics", "levelReport"]);
+
+    public string? BuildAnalyticsReviveReport() => Address(["analytics", "reviveReport"]);
+
+    public string? BuildAnalyticsCinemaReport() => Address(["analytics", "cinemaReport"]);
 }

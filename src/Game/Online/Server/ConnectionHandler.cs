@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Injection;
 using Engine.Logging;
+using Engine.Net;
 using Engine.Routines;
 using Engine.Runtime;
 using Game.Data.Db;
@@ -113,21 +114,23 @@ public partial class ConnectionHandler
 
     public IEnumerator SendAnalyticsReport(VellimAnalyticsEventType eventType, string data, string customEndPoint = "")
     {
-        var (path, name) = eventType switch
+        var (address, name) = eventType switch
         {
-            VellimAnalyticsEventType.LevelReport => ("analytics/levelReport", "AnalyticsLevelReport"),
-            VellimAnalyticsEventType.ReviveReport => ("analytics/reviveReport", "AnalyticsReviveReport"),
-            VellimAnalyticsEventType.CinemaReport => ("analytics/cinemaReport", "AnalyticsCinemaReport"),
-            _ => (customEndPoint ?? "", string.Format(CultureInfo.InvariantCulture, "{0}(endPoint:{1})", "AnalyticsCustomReport", customEndPoint)),
+            VellimAnalyticsEventType.LevelReport => (BuildAnalyticsLevelReport(), "AnalyticsLevelReport"),
+            VellimAnalyticsEventType.ReviveReport => (BuildAnalyticsReviveReport(), "AnalyticsReviveReport"),
+            VellimAnalyticsEventType.CinemaReport => (BuildAnalyticsCinemaReport(), "AnalyticsCinemaReport"),
+            _ when string.IsNullOrEmpty(customEndPoint) => (null, ""),
+            _ => (_baseAddress is null ? null : _baseAddress + customEndPoint,
+                string.Format(CultureInfo.InvariantCulture, "{0}(endPoint:{1})", "AnalyticsCustomReport", customEndPoint)),
         };
-        if (path.Length == 0)
+        if (name.Length == 0)
         {
             Log.Error("Custom end point missing for a custom analytics report");
             yield break;
         }
         var request = new ServerRequest();
         // Reports carry the player id: their body and headers stay out of the log.
-        yield return Perform(new Outgoing(_baseAddress is null ? null : _baseAddress + path, name, Encoding.UTF8.GetBytes(data ?? ""), data ?? "", Quiet: true), request);
+        yield return Perform(new Outgoing(address, name, Encoding.UTF8.GetBytes(data ?? ""), data ?? "", Quiet: true), request);
     }
 
     public static bool IsRetried(RequestResult result) =>
@@ -148,14 +151,27 @@ public partial class ConnectionHandler
         return char.ToUpperInvariant(text[0]) + text[1..];
     }
 
-    private IEnumerator Attempt(RequestType type, string data, string uploadTableName, SocialConnectData? socialConnectData, ServerRequest request)
+    private IEnumerator Attempt(RequestType type, string data, string uploadTableName, SocialConnectData? socialConnectData, ServerRequest request) => type switch
     {
-        if (type == RequestType.UploadConfig && uploadTableName.Length == 0) return Refuse(request, MissingTableName);
-        if (type == RequestType.ConnectToSocialNetwork && socialConnectData is null) return Refuse(request, MissingConnectRecord);
-        var outgoing = Build(type, data, uploadTableName, socialConnectData);
-        if (outgoing is null) return Refuse(request, UnknownKind + " " + (int)type);
-        return Perform(outgoing, request);
-    }
+        RequestType.Login => SendLoginRequest(request),
+        RequestType.GetData => SendGetDataRequest(request),
+        RequestType.SyncData => SendSyncStateRequest(data, request),
+        RequestType.ConnectToSocialNetwork when socialConnectData is not null => SendConnectToNetworkRequest(socialConnectData, request),
+        RequestType.ConnectToSocialNetwork => Refuse(request, MissingConnectRecord),
+        RequestType.GetVersion => SendGetVersionRequest(request),
+        RequestType.GetAvatar => SendGetAvatarRequest(data, request),
+        RequestType.UploadConfig when uploadTableName.Length > 0 => UploadConfigData(uploadTableName, data, request),
+        RequestType.UploadConfig => Refuse(request, MissingTableName),
+        RequestType.GetRelationshipsScores => SendGetRelationshipsScoresRequest(data, request),
+        RequestType.PushNotificationData => SendGetPushTokenRequest(data, request),
+        RequestType.GetServerTime => SendGetServerTimeRequest(request),
+        RequestType.RefreshRelationships => SendRefreshRelationshipsRequest(request),
+        RequestType.EventSystemRegistration => SendRegisterEventRequest(data, request),
+        RequestType.GetTopLeaderboardRequest => SendTopLeaderboardRequest(data, request),
+        RequestType.GetRankAndNeighboursRequest => SendRankAndNeighboursRequest(data, request),
+        RequestType.GetCountry => SendGetCountryRequest(request),
+        _ => Refuse(request, UnknownKind + " " + (int)type),
+    };
 
     // A request that cannot be sent is reported as a bad request, never as a success.
     protected static IEnumerator Refuse(ServerRequest request, string reason)
@@ -221,6 +237,8 @@ public partial class ConnectionHandler
         if (answer.Error is not null)
         {
             request.Text = answer.Error;
+            if (answer.Error == WebCall.ResponseTooLarge)
+                Log.Warning(Tag + ": the server's answer is larger than " + WebExchange.MaxAnswerBytes() + " bytes; handled as a failed exchange");
             if (!answer.IsDone || answer.DownloadedBytes > 0)
             {
                 request.Result = RequestResult.InternalServerError;

@@ -35,6 +35,13 @@ public class GameConnector : Module
 
     protected override IEnumerator ModuleInitializer()
     {
+        // An offline game asks nobody and never waits on a server at start.
+        if (new ConfigurationService().IsSyncOff())
+        {
+            Log.Info("Handshake skipped: the server link is off");
+            State = HandshakeLoopState.CanContinue;
+            yield break;
+        }
         Log.Info("Handshake Start ------------");
         DialogService ??= _serviceResolver?.Get<IGeneralDialogService>() ?? GameApplication.Instance?.GeneralDialog ?? new NullGeneralDialogService();
         State = HandshakeLoopState.TryHandshake;
@@ -50,7 +57,7 @@ public class GameConnector : Module
 
     public void HandleHandshakeResponse(RequestResult result, string response)
     {
-        Log.Info("HandleHandshakeResponse (result=" + result + ")\nresponse=" + response);
+        Log.Info("HandleHandshakeResponse (result=" + result + ")\nresponse=" + ServerJson.ForLog(response));
         if (result != RequestResult.Ok)
         {
             HandleErrorResponse(result, response);
@@ -62,7 +69,7 @@ public class GameConnector : Module
 
     public void HandleErrorResponse(RequestResult result, string response)
     {
-        Log.Info("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + response);
+        Log.Info("GameConnector.HandleErrorResponse (result=" + result + ")\nresponse: " + ServerJson.ForLog(response));
         switch (result)
         {
             case RequestResult.NoInternet:

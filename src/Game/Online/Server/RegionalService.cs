@@ -42,7 +42,7 @@ public class RegionalService
             var code = ServerJson.String(ServerJson.ParseObject(response), CountryKey);
             if (code is null)
             {
-                Log.Error(Tag + " - country answer without a \"country\" text: " + response);
+                Log.Error(Tag + " - country answer without a \"country\" text: " + ServerJson.ForLog(response));
                 promise.Reject(new InvalidOperationException("country answer without a country: " + response));
                 return;
             }

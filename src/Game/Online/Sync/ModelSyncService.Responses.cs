@@ -73,10 +73,12 @@ public partial class ModelSyncService
         HandleSharedStateResponse(answer, SharedDataKey, shared);
         HandleSharedStateResponse(answer, ListStateDataKey, shared);
         var states = SaveStates(answer);
+        _serverCopyWins = false;
         if (configs.Count > 0) syncConfigsSignal.Dispatch(configs);
         if (shared.Count > 0) syncSharedStateSignal.Dispatch(shared);
         if (states.Count > 0) syncStatesSignal.Dispatch(states);
         _isLoggedIn = true;
+        _holdBackOff = 0;
         _syncState = SyncLoopState.Connected;
         if (answer.TryGetValue(RunFullSyncKey, out var full) && full.Kind == JsonKind.Boolean && full.AsBool())
         {
@@ -224,6 +226,7 @@ public partial class ModelSyncService
             foreach (var row in Items(tables[table]))
             {
                 var id = Text(row["id"]);
+                if (KeepsUnsentChange(table, id)) continue;
                 var json = row.ToJson();
                 CoreLogger.LogDebug(Tag, "Saving sharedItem: table=" + table + " id=" + id + " data=" + Cut(json));
                 if (gameDB.SaveSharedState(table, id, json)) written.Add(table);
@@ -244,9 +247,19 @@ public partial class ModelSyncService
                 Log.Error(Tag + " - refused player state from the server that has no row here: " + Cut(stateId));
                 continue;
             }
+            if (KeepsUnsentChange(GameDB.StateTable, stateId)) continue;
             if (gameDB.SyncState(stateId, json)) states.Add(stateId);
         }
         return states;
+    }
+
+    // A row changed here since its last upload goes up first, on the next upload, and the server's later answer then wins;
+    // only a user switch takes the new player's copy as it comes.
+    private bool KeepsUnsentChange(string table, string id)
+    {
+        if (_serverCopyWins || !gameDB.HasUnsentChange(table, id)) return false;
+        Log.Info(Tag + " - kept the local " + table + " row " + Cut(id) + ": its change has not been uploaded yet");
+        return true;
     }
 
     private static bool IsAllowed(string table, Regex pattern, JsonNode rows)

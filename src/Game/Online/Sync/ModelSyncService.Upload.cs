@@ -5,6 +5,7 @@ using Engine.Logging;
 using Engine.Runtime;
 using Game.Data.Db;
 using Game.Kernel.Logging;
+using Game.Online.Server;
 using static Game.Online.Server.ConnectionHandler;
 
 namespace Game.Online.Sync;
@@ -106,7 +107,7 @@ public partial class ModelSyncService
             Log.Info("HandleUploadConfigRepsonse (result=" + result + ")\nresponse=" + Cut(response));
             return;
         }
-        Log.Error("Error response: " + result + " response: " + response);
+        Log.Error("Error response: " + result + " response: " + ServerJson.ForLog(response));
         HandleErrorResponse(result, response);
     }
 }

@@ -31,11 +31,12 @@ public partial class ModelSyncService : ISyncService
 
     public const string Tag = "ModelSync";
     public const string ConnectionConfig = "connection";
-    public const string SyncTypeKey = "syncType";
+    public const string SyncTypeKey = ConfigurationService.SyncTypeKey;
     public const string SyncLoopLengthKey = "syncLoopLength";
     public const string SyncEnabledKey = "syncEnabled";
     public const float DefaultSyncLoopLength = 5;
     public const float UploadInterval = 5;
+    public const float MaxHoldBackOff = 300;
     public const int LogLength = 200;
     public const string PlayerIdKey = "playerId";
     public const string MaxProgressKey = "maxProgress";
@@ -73,6 +74,9 @@ public partial class ModelSyncService : ISyncService
     private float _syncLoopLength = DefaultSyncLoopLength;
     private bool _isLoggedIn;
     private bool _isTimedOut;
+    private bool _serverCopyWins;
+    private float _heldFor;
+    private float _holdBackOff;
     private SyncLoopState _syncState = SyncLoopState.LoggingIn;
     private FlowDisconnectReason _flowDisconnectReason = FlowDisconnectReason.Undefined;
 
@@ -200,6 +204,7 @@ public partial class ModelSyncService : ISyncService
         VXPlayerPrefs.SetValue(PlayerIdKey, newPlayerId);
         gameDB.SaveSyncInfo(LastStateUpdateKey, SwitchedUserStart);
         gameDB.SaveSyncInfo(LastSharedStateUpdateKey, SwitchedUserStart);
+        _serverCopyWins = true;
         _isTimedOut = false;
         modelSyncStartSignal.Dispatch();
         Start(() => StartOnDemandMode(true));
@@ -231,9 +236,8 @@ public partial class ModelSyncService : ISyncService
     private void ReadConfiguration(DataElement connection)
     {
         var text = ConfigurationService.Read(connection, SyncTypeKey) ?? nameof(SyncType.Continuous);
-        if (float.TryParse(ConfigurationService.Read(connection, SyncLoopLengthKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
-            _syncLoopLength = seconds;
-        if (bool.TryParse(ConfigurationService.Read(connection, SyncEnabledKey), out var on) && !on) _isDataSyncEnabled = false;
+        _syncLoopLength = ConfigurationValues.Number(connection, ConnectionConfig, SyncLoopLengthKey, DefaultSyncLoopLength);
+        if (!ConfigurationValues.Bool(connection, ConnectionConfig, SyncEnabledKey, true)) _isDataSyncEnabled = false;
         Mode = SyncType.OnDemand;
         if (Enum.TryParse<SyncType>(text, ignoreCase: true, out var mode) && Enum.IsDefined(mode)) Mode = mode;
         else Log.Error($"Wrong configuraton in connection config file, the {SyncTypeKey} key is not of the type SyncType \n Message received:Requested value '{text}' was not found.");
@@ -243,6 +247,7 @@ public partial class ModelSyncService : ISyncService
     {
         while (true)
         {
+            if (_syncState != SyncLoopState.DisconnectedOnHold) _heldFor = 0;
             switch (_syncState)
             {
                 case SyncLoopState.LoggingIn or SyncLoopState.GettingSync when _isTimedOut:
@@ -260,9 +265,23 @@ public partial class ModelSyncService : ISyncService
                     break;
                 default:
                     yield return WaitWhileInState(1, SyncLoopState.DisconnectedOnHold);
+                    if (_syncState == SyncLoopState.DisconnectedOnHold) ResumeAfterBackOff();
                     break;
             }
         }
+    }
+
+    // A hold lasts one back-off: twice the loop length, doubling with every hold that follows up to a few minutes, so a
+    // short outage costs a short pause and a long one is asked about rarely. A client the server wants updated stays on hold.
+    private void ResumeAfterBackOff()
+    {
+        if (_flowDisconnectReason == FlowDisconnectReason.ClientUpdateStarted) return;
+        _heldFor += 1;
+        if (_holdBackOff <= 0) _holdBackOff = Math.Clamp(2 * _syncLoopLength, 1, MaxHoldBackOff);
+        if (_heldFor < _holdBackOff) return;
+        Log.Info($"{Tag} - resuming after a hold of {_heldFor:0} seconds");
+        _holdBackOff = Math.Min(_holdBackOff * 2, MaxHoldBackOff);
+        ResumeConnectionAfterHold();
     }
 
     private IEnumerator WaitWhileInState(float seconds, SyncLoopState state)
@@ -314,5 +333,6 @@ public partial class ModelSyncService : ISyncService
         return _startUp;
     }
 
-    private static string Cut(string? text) => text is null ? "" : text.Length > LogLength ? text[..LogLength] : text;
+    // Everything the service logs of an answer or a record goes through here, so no token reaches a log.
+    private static string Cut(string? text) => ServerJson.ForLog(text, LogLength);
 }

@@ -174,14 +174,14 @@ public class TeamSyncService : ITeamSyncService
     {
         routineRunner.StartCoroutine(handler.SendRequest(type, (result, response) =>
         {
-            LogTagged(opening + " (result=" + result + ")\nresponse=" + response);
+            LogTagged(opening + " (result=" + result + ")\nresponse=" + ServerJson.ForLog(response));
             var answer = result == RequestResult.Ok ? ServerRecords.Read<T>(response) : null;
             if (answer is not null)
             {
                 onAnswer(answer);
                 return;
             }
-            if (result == RequestResult.Ok) LogTagged(opening + ": " + MalformedAnswer + ": " + response.SSubstring(AnswerLogLength));
+            if (result == RequestResult.Ok) LogTagged(opening + ": " + MalformedAnswer + ": " + ServerJson.ForLog(response).SSubstring(AnswerLogLength));
             reject(new InvalidOperationException(failure?.Invoke() ?? response));
         }, score, teamData, name, flag));
     }

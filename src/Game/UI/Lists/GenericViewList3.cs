@@ -31,10 +31,17 @@ public abstract class GenericViewList<TItemView, TItemData, TDataId> : Component
         LoadInto(prefabDataFirst);
         LoadInto(prefabData);
         if (_itemList.Count > 0) return;
+        // An object without an item view leaves the object list too: both lists share one index, and a removal by
+        // index destroys the object at that index.
         foreach (var item in gameObjectList.ToList())
         {
-            var view = item.Get<TItemView>();
-            if (view == null) continue;
+            var view = item.Alive()?.Get<TItemView>();
+            if (view == null)
+            {
+                gameObjectList.Remove(item);
+                CoreLogger.LogWarning(Module, "item " + item + " has no " + typeof(TItemView).Name + "; it is not one of the list's items");
+                continue;
+            }
             _itemList.Add(view);
             OnItemAdded(view, item);
         }

@@ -26,27 +26,35 @@ public class GameDbStartupTests
     }
 
     [Fact]
-    public void An_upgrade_keeps_the_players_states_and_takes_everything_else_from_the_shipped_file()
+    public void An_upgrade_keeps_the_players_states_sync_rows_and_shared_rows_and_takes_the_content_from_the_shipped_file()
     {
         using var world = new DataWorld();
         world.Shipped(5)
             .State("currencyState", "{\"shipped\":1}").State("progressState", "{\"shipped\":2}")
-            .SyncInfo("token", "").SyncInfo("configVersion", "5")
+            .SyncInfo("token", "").SyncInfo("lastStateUpdate", "").SyncInfo("lastConfigUpdate", "c5").SyncInfo("configVersion", "5")
             .ConfigTable("item_config", ("a", "{\"id\":\"a\",\"name\":\"new\"}"))
-            .SharedTable("level_state", ("L1", "{\"id\":\"L1\",\"score\":0}", 0));
+            .SharedTable("level_state", ("L1", "{\"id\":\"L1\",\"score\":0}", 0), ("L2", "{\"id\":\"L2\",\"score\":0}", 0))
+            .SharedTable("event_state");
         world.Live(3)
             .State("currencyState", "{\"mine\":1}", sync: 1).State("GameRecordState", "{\"mine\":2}", sync: 2)
-            .SyncInfo("token", "old-token").SyncInfo("configVersion", "3")
+            .SyncInfo("token", "old-token").SyncInfo("lastStateUpdate", "s3").SyncInfo("lastConfigUpdate", "c3").SyncInfo("configVersion", "3")
+            .SyncInfo("gone", "x")
             .ConfigTable("item_config", ("a", "{\"id\":\"a\",\"name\":\"old\"}"))
-            .SharedTable("level_state", ("L1", "{\"id\":\"L1\",\"score\":99}", 1));
+            .SharedTable("level_state", ("L1", "{\"id\":\"L1\",\"score\":99}", 1), ("L9", "{\"id\":\"L9\",\"score\":7}", 0))
+            .SharedTable("old_only_state", ("o", "{}", 1));
 
         world.Start();
 
         var live = DbFile.Open(world.LivePath);
         // the in-progress row of an upload that never finished is waiting for upload again
         Assert.Equal(["GameRecordState|{\"mine\":2}|1", "currencyState|{\"mine\":1}|1", "progressState|{\"shipped\":2}|0"], live.StateRows());
-        Assert.Equal([["token", ""], ["configVersion", "5"]], live.Rows("SELECT sync_info_key, sync_info_value FROM sync_info"));
-        Assert.Equal([["{\"id\":\"L1\",\"score\":0}"]], live.Rows("SELECT level_state_data FROM level_state"));
+        // the player's token and watermarks stay; the content's own watermark and version are the new file's
+        Assert.Equal([["token", "old-token"], ["lastStateUpdate", "s3"], ["lastConfigUpdate", "c5"], ["configVersion", "5"]],
+            live.Rows("SELECT sync_info_key, sync_info_value FROM sync_info"));
+        Assert.Equal([["L1", "{\"id\":\"L1\",\"score\":99}", "1"], ["L2", "{\"id\":\"L2\",\"score\":0}", "0"], ["L9", "{\"id\":\"L9\",\"score\":7}", "0"]],
+            live.Rows("SELECT level_state_id, level_state_data, level_state_sync FROM level_state ORDER BY level_state_id"));
+        Assert.Empty(live.Rows("SELECT * FROM event_state"));
+        Assert.Empty(live.Rows("SELECT name FROM sqlite_master WHERE name = 'old_only_state'"));
         Assert.Equal([["{\"id\":\"a\",\"name\":\"new\"}"]], live.Rows("SELECT item_config_data FROM item_config"));
         Assert.Equal([["5"]], live.Rows("SELECT db_version_version FROM db_version"));
         Assert.False(File.Exists(world.WorkCopyPath));

@@ -53,6 +53,36 @@ public class CoinsAndScoreBarTests
         Assert.All(first, p => Assert.Same(world.Bottom.Transform, p.Transform.Parent!.Parent));
     }
 
+    // Places and gaps come from the host's seeded source: one seed gives one layout, run after run.
+    [Fact]
+    public void With_one_seed_the_pieces_land_in_the_same_places_at_the_same_moments_inside_their_ranges()
+    {
+        (float X, int Frame)[] Run()
+        {
+            using var world = new RewardsWorld();
+            var generator = world.Generator();
+            generator.starRange = [new Vector2(-400, -200), new Vector2(-100, 100), new Vector2(200, 400)];
+            var seen = new List<(float, int)>();
+            PavoSignals.GenerateStarSingal.Dispatch(3, 30);
+            for (var frame = 0; frame < 40 && seen.Count < 3; frame++)
+            {
+                foreach (var piece in RewardsWorld.Pieces.OrderBy(p => p.Object.InstanceId).Skip(seen.Count))
+                    seen.Add((piece.Transform.Parent!.LocalPosition.X, frame));
+                world.Host.Step();
+            }
+            return [.. seen];
+        }
+
+        var first = Run();
+        var second = Run();
+
+        Assert.Equal(3, first.Length);
+        Assert.Equal(first, second);
+        Assert.InRange(first[0].X, -400, -200);
+        Assert.InRange(first[1].X, -100, 100);
+        Assert.InRange(first[2].X, 200, 400);
+    }
+
     [Fact]
     public void An_untouched_piece_flies_after_6_7_seconds_and_hands_its_score_to_the_bar()
     {

@@ -118,6 +118,34 @@ public class NetworkCheckTests
         Assert.Matches(@"^https://play\.test/api/Korvane-Test\?bundleId=skater&p=\d+$", probe.Urls[0]);
     }
 
+    private static readonly string ShippedConnection =
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Resources", "Framework", "Config", "connection.json"));
+
+    // The shipped game has its server link off: a minute of play asks the network nothing, and the device's report answers.
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("""{"server":"https://play.test/api/","syncType":"off"}""", 0)]
+    [InlineData("""{"server":"https://play.test/api/","syncType":" OFF "}""", 0)]
+    [InlineData("""{"server":"https://play.test/api/","syncType":"Continuous"}""", 11)]
+    [InlineData("""{"server":"https://play.test/api/"}""", 11)]
+    public void With_the_server_link_off_no_probe_is_ever_sent(string? connection, int probes)
+    {
+        using var probe = new Probe();
+        ContextWorld.Text("Framework/Config/connection", connection ?? ShippedConnection);
+        NetworkCheck.NetworkCheckUrl = null!;
+        probe.Check.generalParameterConfigModel = new Game.Data.Config.GeneralParameterConfigModel();
+        probe.Check.Init();
+        probe.Check.Init(probe.Factory);
+
+        for (var second = 0; second < 60; second++)
+        {
+            Assert.Equal(probes == 0 || second > 0, probe.Check.HasInternetConnection());
+            probe.Host.StepSeconds(1);
+        }
+
+        Assert.InRange(probe.Urls.Count, probes, probes + 1);
+    }
+
     [Theory]
     [InlineData("https://mine.test/up", "https://play.test/api", "https://mine.test/up")]
     [InlineData("", "https://play.test/api/", "https://play.test/api/Korvane-Test?bundleId=")]

@@ -198,6 +198,46 @@ public sealed class ConnectionHandlerTests : IDisposable
         Assert.Equal((RequestResult.Ok, """{"country":"GB"}"""), answers[RequestType.GetCountry]);
     }
 
+    // The clash of a shared request state: one request's answer is read while the other's last attempt waits on the
+    // reachability probe, so a shared text would hand the waiting request the other's body.
+    [Fact]
+    public void A_request_answering_while_the_others_last_attempt_waits_on_the_probe_leaves_that_one_its_own_text()
+    {
+        var handler = Handler();
+        var probes = new List<ScriptedExchange.Held>();
+        var country = new ScriptedExchange.Held();
+        var exchange = new ScriptedExchange(url =>
+        {
+            if (url.EndsWith("/version", StringComparison.Ordinal)) return new ScriptedExchange.Failed("server down");
+            if (url.EndsWith("/country", StringComparison.Ordinal)) return country;
+            var probe = new ScriptedExchange.Held();
+            probes.Add(probe);
+            return probe;
+        });
+        handler.Exchange = exchange;
+        var reachable = new ScriptedExchange.Answer("ok");
+        var answers = new Dictionary<RequestType, (RequestResult, string)>();
+
+        world.Run(handler.SendRequest(RequestType.GetVersion, (r, t) => answers[RequestType.GetVersion] = (r, t)));
+        for (var attempt = 1; attempt < MaxRequestRetries; attempt++)
+        {
+            Assert.True(world.StepUntil(() => probes.Count == attempt));
+            probes[^1].End(reachable);
+        }
+        Assert.True(world.StepUntil(() => probes.Count == MaxRequestRetries));
+        world.Run(handler.SendRequest(RequestType.GetCountry, (r, t) => answers[RequestType.GetCountry] = (r, t)));
+        world.Host.Step();
+        country.End(new ScriptedExchange.Answer("""{"country":"GB"}""", new KeyValuePair<string, string>(StatusHeader, "200")));
+        Assert.True(world.StepUntil(() => answers.ContainsKey(RequestType.GetCountry)));
+        Assert.False(answers.ContainsKey(RequestType.GetVersion));
+        probes[^1].End(reachable);
+        Assert.True(world.StepUntil(() => answers.ContainsKey(RequestType.GetVersion)));
+
+        Assert.Equal((RequestResult.Ok, """{"country":"GB"}"""), answers[RequestType.GetCountry]);
+        Assert.Equal((RequestResult.CantReachServer, "server down"), answers[RequestType.GetVersion]);
+        Assert.Equal(MaxRequestRetries, exchange.Sent.Count(s => s.EndsWith("/version", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_config_upload_without_a_table_name_sends_nothing_and_is_a_bad_request()
     {

@@ -13,6 +13,32 @@ internal sealed class ScriptedExchange(Func<string, IServerAnswer?> answer) : IS
         return answer(url);
     }
 
+    /// <summary>An exchange still under way until the test lets it end, with a body or with a transfer failure.</summary>
+    public sealed class Held : IServerAnswer
+    {
+        private IServerAnswer? _ending;
+
+        public bool IsDone => _ending is not null;
+        public string? Error => _ending?.Error;
+        public ulong DownloadedBytes => _ending?.DownloadedBytes ?? 0;
+        public byte[] Data => _ending?.Data ?? [];
+        public string Text => _ending?.Text ?? "";
+        public IReadOnlyList<KeyValuePair<string, string>> ResponseHeaders => _ending?.ResponseHeaders ?? [];
+
+        public void End(IServerAnswer ending) => _ending = ending;
+    }
+
+    /// <summary>A transfer that failed without a byte received.</summary>
+    public sealed class Failed(string error) : IServerAnswer
+    {
+        public bool IsDone => true;
+        public string? Error => error;
+        public ulong DownloadedBytes => 0;
+        public byte[] Data => [];
+        public string Text => "";
+        public IReadOnlyList<KeyValuePair<string, string>> ResponseHeaders => [];
+    }
+
     public sealed class Answer(string text, params KeyValuePair<string, string>[] headers) : IServerAnswer
     {
         public bool IsDone => true;

@@ -63,6 +63,38 @@ public sealed class ViewListTests : IDisposable
         Assert.Equal(1, list.GetItemIndexById("b"));
     }
 
+    // Objects placed in the scene are adopted at creation; one without a card is no item, so removing the second item
+    // must destroy the second card, not the plain object between the two.
+    [Fact]
+    public void A_placed_object_without_an_item_view_is_left_out_of_both_lists()
+    {
+        // Placed objects are adopted only where the application runs.
+        new SceneObject("Application").Add<Game.Kernel.Application.GameApplication>();
+        Game.Kernel.Application.GameApplication.CreateOrGet();
+        SceneObject Placed(SceneObject list, string name, bool card)
+        {
+            var o = SceneObject.CreateUi(name);
+            o.Transform.SetParent(list.Transform, keepWorldPose: false);
+            if (card) o.Add<Card>().Data = name;
+            return o;
+        }
+        var root = SceneObject.CreateUi("List");
+        root.Active = false;
+        var list = root.Add<CardList>();
+        var plain = Placed(root, "plain", card: false);
+        list.gameObjectList.AddRange([Placed(root, "a", card: true), plain, Placed(root, "c", card: true)]);
+        root.Active = true;
+
+        Assert.Equal(["a", "c"], list.ItemList.Select(c => c.Data));
+        Assert.Equal(["a", "c"], list.gameObjectList.Select(o => o.Name));
+        list.RemoveItemAt(1);
+        _host.Step();
+
+        Assert.True(plain!.IsAlive);
+        Assert.Equal(["a"], list.ItemList.Select(c => c.Data));
+        Assert.Equal(["a"], list.gameObjectList.Select(o => o.Name));
+    }
+
     [Fact]
     public void SetItems_removes_the_old_items_last_first_and_an_index_outside_the_list_is_ignored()
     {

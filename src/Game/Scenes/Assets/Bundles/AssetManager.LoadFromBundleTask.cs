@@ -8,17 +8,21 @@ namespace Game.Scenes.Assets.Bundles;
 public partial class AssetManager
 {
     // Loads one asset from its bundle once the catalogue is ready, else from the shipped resources.
+    // Its progress is the bundle request's: 0 until the asset is taken from the bundle, then 1.
     public sealed class LoadFromBundleTask<T> : CoroutineTask<T> where T : EngineObject
     {
+        private readonly Loader? _loader;
+
         public LoadFromBundleTask(AssetManager owner, string path) : this(owner, new Loader(owner, path))
         {
         }
 
-        private LoadFromBundleTask(AssetManager owner, Loader loader) : this(owner, EnumerableAction.Create<T>(loader.LoadAsset, () => loader.Result!))
-        {
-        }
+        private LoadFromBundleTask(AssetManager owner, Loader loader) : this(owner, EnumerableAction.Create<T>(loader.LoadAsset, () => loader.Result!)) =>
+            _loader = loader;
 
         private LoadFromBundleTask(AssetManager owner, EnumerableAction.Action<T> action) : base(owner, action) => action.ResultSet += Found;
+
+        public override float Progress => _loader?.Progress ?? 0;
 
         private void Found(T? asset)
         {
@@ -29,6 +33,8 @@ public partial class AssetManager
         private sealed class Loader(AssetManager owner, string path)
         {
             public T? Result { get; private set; }
+
+            public float Progress { get; private set; }
 
             public IEnumerator LoadAsset()
             {
@@ -45,6 +51,7 @@ public partial class AssetManager
                 }
                 owner.Inform($"requesting load of asset {path} from bundle {bundleName} - waiting...");
                 Result = bundle.LoadAsset<T>(owner.GetAssetName(path));
+                Progress = 1;
                 if (Result != null)
                 {
                     owner.Inform($"finished loading asset {path}");

@@ -207,7 +207,12 @@ public class DebugPanelTests
         Assert.InRange(panel.LogData.Length, 14000, 15100);
         Assert.EndsWith("the newest\n", panel.LogData, StringComparison.Ordinal);
         Assert.EndsWith("the newest\n", panel.DebugData, StringComparison.Ordinal);
-        Assert.Contains("line 399", panel.LogData, StringComparison.Ordinal);
+        foreach (var kept in new[] { panel.LogData, panel.DebugData })
+        {
+            Assert.DoesNotContain("line 000 ", kept, StringComparison.Ordinal);
+            Assert.Contains("line 300 ", kept, StringComparison.Ordinal);
+            Assert.Contains("line 399 ", kept, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

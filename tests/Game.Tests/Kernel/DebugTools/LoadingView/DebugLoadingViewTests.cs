@@ -68,6 +68,12 @@ public class DebugLoadingViewTests
         world.Lines(1, "ninth ");
         Assert.Equal(8, world.View.PageCount);
         Assert.True(world.View.pageLeft!.Active);
+        Assert.EndsWith(":ninth 0\n", world.View.CurrentDebugData(), StringComparison.Ordinal);
+
+        for (var i = 0; i < 8; i++) world.View.PageLeft();
+        Assert.Equal("1/8", world.Page);
+        Assert.StartsWith("0.00:second page 0\n", world.View.CurrentDebugData(), StringComparison.Ordinal);
+        Assert.DoesNotContain("line ", world.View.CurrentDebugData(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -12,13 +12,13 @@ namespace Game.Tests.Scenes.Assets.Bundles;
 
 public sealed class AssetManagerTests : IDisposable
 {
-    private sealed class FakeBundle(string hash = "") : IBundle
+    private sealed class FakeBundle(string hash = "", Dictionary<string, EngineObject>? assets = null) : IBundle
     {
         public bool Unloaded;
 
         public string Hash => hash;
 
-        public T? LoadAsset<T>(string name) where T : EngineObject => null;
+        public T? LoadAsset<T>(string name) where T : EngineObject => assets?.GetValueOrDefault(name) as T;
 
         public void Unload(bool unloadLoadedObjects) => Unloaded = true;
     }
@@ -27,6 +27,7 @@ public sealed class AssetManagerTests : IDisposable
     {
         public List<string> Urls { get; } = [];
         public Dictionary<string, FakeBundle> Made { get; } = [];
+        public Dictionary<string, EngineObject> Assets { get; } = [];
 
         public bool IsCacheReady => true;
 
@@ -38,7 +39,7 @@ public sealed class AssetManagerTests : IDisposable
         {
             Urls.Add(url);
             yield return null;
-            var bundle = new FakeBundle("abc");
+            var bundle = new FakeBundle("abc", Assets);
             Made[url] = bundle;
             handler(bundle, null);
         }
@@ -140,6 +141,24 @@ public sealed class AssetManagerTests : IDisposable
         Assert.Same(shipped, task.Result);
         Assert.True(Logged("unable to load bundle rink for asset Texts/Rink - will try to load locally"));
         Assert.Same(shipped, _assets.GetResource<TextResource>("Texts/Rink"));
+    }
+
+    [Fact]
+    public void A_load_from_a_bundle_makes_progress_only_when_the_asset_is_taken()
+    {
+        var inBundle = new TextResource("Texts/Rink_asset", "bundled ice");
+        _assets.bundleSource = _source;
+        _source.Assets["Texts/Rink_asset"] = inBundle;
+        _assets.OnCatalog(DataElement.Parse(Catalog(("rink", ["Texts/Rink"]))));
+        var task = _assets.LoadResource<TextResource>("Texts/Rink");
+        var ended = false;
+
+        task.Start(_ => ended = true, -1);
+        Assert.Equal(0, task.Progress);
+        Assert.True(_host.StepUntil(() => ended, 100));
+
+        Assert.Same(inBundle, task.Result);
+        Assert.Equal(1, task.Progress);
     }
 
     public void Dispose() => _host.Dispose();
