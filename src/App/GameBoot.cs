@@ -20,6 +20,7 @@ public static class GameBoot
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
+        Game.Salons.Nails.NailScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }
