@@ -23,6 +23,7 @@ public static class CatalogueTable
         new(Basic_Eyelash, "eyelash_{0:D3}", Numbers(2), One, "Basic_Eyelash/models/eyelash_{0:D3}"),
         new(Basic_EyeShadow, "eyeshadow_{0:D3}", Numbers(1), One, "Basic_EyeShadow/models/eyeshadow_{0:D3}"),
         new(Basic_Hand, "hand_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_{0:D3}"),
+        new(Basic_Hand, "hand_nail_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_raised_{0:D3}"),
         new(Basic_Leg, "leg_{0:D3}", Numbers(3), One, "Basic_Leg/models/leg_{0:D3}"),
 
         new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}_{1}", Dress, SomeLocked: true),

@@ -28,9 +28,9 @@ public static class NailScene
     public const string AccessoryColliderName = "accessory_collider";
     public const int ItemColumns = 3;
     public const float FieldOfView = 30;
-    public static readonly Vector3 NailColliderSize = new(0.012f, 0.014f, 0.004f);
-    public static readonly Vector3 RingColliderSize = new(0.014f, 0.01f, 0.004f);
-    public static readonly Vector3 WristColliderSize = new(0.05f, 0.03f, 0.01f);
+    public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
+    public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
+    public static readonly Vector3 WristColliderSize = new(0.04f, 0.03f, 0.004f);
     // Where the fingertips, the ring places and the wrist of the raised hand sit in front of the camera.
     private static readonly Vector3[] Fingertips = [new(0.09f, 1.49f, 0.05f), new(0.07f, 1.53f, 0.05f), new(0.054f, 1.54f, 0.05f), new(0.038f, 1.53f, 0.05f), new(0.022f, 1.51f, 0.05f)];
     private static readonly Vector3 RingDrop = new(0, -0.025f, 0);

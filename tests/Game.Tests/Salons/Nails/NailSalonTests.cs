@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Scene;
+using Game.Character;
+using Game.GameCore;
+using Game.Salons.Nails;
+using Game.UI.Categories;
+using Xunit;
+
+namespace Game.Tests.Salons.Nails;
+
+// The salon as a player meets it: entering behind the loading screen, the tabs and item pages, and leaving.
+public sealed class NailSalonTests : IDisposable
+{
+    private readonly NailWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Entering_holds_the_loading_screen_until_the_hand_and_the_default_nails_are_on()
+    {
+        Assert.Equal([true, false], world.Delays);
+        Assert.Equal(GameNailSceneManager.HandModel, world.Girl.GetDressupStatusRef(AssetCategoryType.Basic_Hand)?.targetAssetId);
+        for (var f = 0; f < 5; f++)
+            Assert.Equal("Nail_Nail_" + (f + 1) + "_001_1", world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_1 + f)?.targetAssetId);
+        var bar = SceneObject.FindActive(CreateUICategoryCommand.GridName)!;
+        Assert.Equal(["Nail_Shape", "Nail_Color", "Nail_Pattern", "Nail_Ring", "Nail_Accessories"], Enumerable.Range(0, bar.Transform.ChildCount).Select(i => bar.Transform.GetChild(i).Name));
+        Assert.True(world.Tab("Nail_Shape").isSelect);
+        Assert.Equal(Enumerable.Range(1, 6).Select(k => "nail_shape_00" + k + "_1"), world.ItemNames);
+        Assert.False(HostInput.MultiTouch);
+        Assert.Equal(GameSceneID.Nail, world.Data.CurSceneID);
+        Assert.Equal(new Vector3(0.054f, 1.498f, 0.27f), Engine.Graphics.Camera.Main!.Transform.LocalPosition);
+    }
+}
