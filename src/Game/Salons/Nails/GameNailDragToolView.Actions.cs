@@ -99,7 +99,9 @@ public partial class GameNailDragToolView
                 EngineObject.Destroy(nail.targetMats[1]!);
                 nail.targetMats[1] = null;
             }
-            Material[] both = [part.Materials[0], pattern.Copy()];
+            var overlay = pattern.Copy();
+            if (overlay.MainTexture is { } motif) overlay.MainTexture = NailArt.OnlyNail(motif, name[^1] - '1');
+            Material[] both = [part.Materials[0], overlay];
             part.Materials = both;
             nail.targetSMRs = [part];
             nail.targetMats = [.. both];

@@ -33,7 +33,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
     public static readonly Vector3 CameraEuler = new(0, -180, 10);
 
     // She stands 5.6 of her units tall: at this scale her raised hand is where the salon's camera poses look.
-    public const float DollToSceneScale = 0.25f;
+    public const float DollToSceneScale = 0.27f;
 
     [Inject] public CreateUICategorySignal createUICategorySignal = null!;
 

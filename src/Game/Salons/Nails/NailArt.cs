@@ -5,13 +5,15 @@ using Engine.Maths;
 using Engine.Resources;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 
 namespace Game.Salons.Nails;
 
 // The nail salon's pictures: polish colours, pattern overlays on the nail layout, bottles, rings and tab icons.
 public static class NailArt
 {
-    public const int NailTexture = 64;
+    public const int NailTexture = 128;
+    public static readonly Vector2 NailRadii = new(0.018f, 0.024f);
 
     private static readonly Color[] Polishes =
         [Color.FromHex("#F6D6DC"), Palette.Pink, Color.FromHex("#C2185B"), Palette.Sky, Palette.Mint, Palette.Sun, Palette.Lavender, Color.FromHex("#FF8A65"), Color.FromHex("#E53950")];
@@ -44,22 +46,50 @@ public static class NailArt
         return overlay;
     }
 
+    /// <summary>The pattern cut to one finger's nail: a pattern material covers the whole hand's layer, and the other nails must stay clear.</summary>
+    public static Texture32 OnlyNail(Texture32 pattern, int finger)
+    {
+        ArgumentNullException.ThrowIfNull(pattern);
+        var area = BodyArt.HandArea(AccessoryArt.NailSide);
+        var tip = DollBody.Fingertip(AccessoryArt.NailSide, finger);
+        var (w, h) = (pattern.Width, pattern.Height);
+        var pixels = pattern.GetPixels32();
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var doll = area.Min + new Vector2((x + 0.5f) / w * area.Width, (y + 0.5f) / h * area.Height);
+                var d = (doll - tip) / NailRadii;
+                if (d.LengthSquared() > 1) pixels[x + y * w] = default;
+            }
+        var cut = new Texture32(w, h) { Name = pattern.Name + "_" + finger };
+        cut.SetPixels32(pixels);
+        cut.Apply();
+        return cut;
+    }
+
+    // A motif on each of the five nails of the hand's layout: a star, dots or a stripe.
     private static void Pattern(ArtCanvas c, int style)
     {
         if (style <= 1) return;
+        FacePaintLayout.Enter(c, BodyArt.HandArea(AccessoryArt.NailSide));
         var ink = ArtPaint.Solid(style % 2 == 0 ? Color.White : Palette.Sun);
-        for (var y = 0; y < 4; y++)
-            for (var x = 0; x < 3; x++)
+        for (var finger = 0; finger < 5; finger++)
+        {
+            var at = DollBody.Fingertip(AccessoryArt.NailSide, finger);
+            switch (style % 3)
             {
-                var at = new Vector2(10 + x * 22 + (y % 2) * 11, 8 + y * 16);
-                var shape = (style % 3) switch
-                {
-                    0 => ArtShapes.Star(at, 5, 2.5f, 6),
-                    1 => ArtShapes.Circle(at, 4),
-                    _ => ArtShapes.RoundRect(at.X - 6, at.Y - 2, 12, 4, 2),
-                };
-                c.Fill(shape, ink);
+                case 0:
+                    c.Fill(ArtShapes.Star(at, 5, 0.005f, 0.012f), ink);
+                    break;
+                case 1:
+                    c.Fill(ArtShapes.Circle(at + new Vector2(0, 0.007f), 0.005f), ink);
+                    c.Fill(ArtShapes.Circle(at - new Vector2(0, 0.007f), 0.005f), ink);
+                    break;
+                default:
+                    c.Fill(ArtShapes.Rect(at.X - 0.016f, at.Y - 0.004f, 0.032f, 0.008f), ink);
+                    break;
             }
+        }
     }
 
     public static void Bottle(ArtCanvas c, int style)

@@ -16,6 +16,7 @@ using Game.Salons.Makeup;
 using Game.UI.Buttons;
 using Game.UI.Categories;
 using Game.UI.Widgets;
+using Axis = Engine.Maths.Axis;
 
 namespace Game.Salons.Nails;
 
@@ -27,6 +28,7 @@ public static class NailScene
     public const string DragParentName = "DragParent";
     public const string AccessoryColliderName = "accessory_collider";
     public const int ItemColumns = 3;
+    public const float GridShift = 70;
     public const float FieldOfView = 30;
     public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
     public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
@@ -42,9 +44,15 @@ public static class NailScene
         Engine.Scenes.Scenes.Register(GameSceneID.Nail.GetSceneName(), Build);
     }
 
+    public const float RaiseSeconds = 0.5f;
+    // The painted arm swings up from her side until the hand stands above her head, fingers up, in front of the camera.
+    public const float RaiseDegrees = 172;
+
     public static StateMachine BuildAnimController()
     {
-        var open = AnimClip.Build(GameNailSceneManager.HandOpenState, 0.5f).Done();
+        var arm = DollProportions.PathOf(DollBody.Side(DollProportions.LUpperArm, Game.Character.Art.AccessoryArt.NailSide));
+        var open = AnimClip.Build(GameNailSceneManager.HandOpenState, RaiseSeconds)
+            .Rotation(arm, Axis.Z, [new(0, 0), new(RaiseSeconds, RaiseDegrees)]).Wrap(ClipWrap.ClampForever).Done();
         return StateMachine.Build("NailHand").State(GameNailSceneManager.HandOpenState, open).Default(GameNailSceneManager.HandOpenState).Done();
     }
 
@@ -143,7 +151,9 @@ public static class NailScene
         var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 550));
         view.Add<UiClip>();
         view.Add<UiImage>().Color = Color.Clear;
-        var items = UiParts.Child(view, GameNailSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameNailSceneManager.MinGridHeight));
+        // The categories place the grid 70 left of its holder's middle; the holder sits that far right of the board's.
+        var holder = UiParts.Placed(UiParts.Child(view, "GridHolder", new Vector2(ItemColumns * 172, 550)), new Vector2(GridShift, 0));
+        var items = UiParts.Child(holder, GameNailSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameNailSceneManager.MinGridHeight));
         var rect = (UiRect)items.Transform;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         var grid = items.Add<UiGrid>();
