@@ -30,6 +30,7 @@ public partial class GameNailDragToolView : GameView
     public const string NailMark = "nail_";
     public const string NoPolish = "nail_polish_001_1";
     public const float ItemRoll = 45;
+    public const float NailHitAlpha = 0.5f;
     public const int Coins = 3;
     public const int FullScore = 35;
     public const int RepeatScore = 25;
@@ -128,13 +129,24 @@ public partial class GameNailDragToolView : GameView
         {
             var nail = girl.GetDressupStatusRef(Nail_Nail_1 + finger)?.targetSMRs.FirstOrDefault(p => p.Alive() != null);
             if (nail == null) continue;
+            GivePaintableTexture(nail);
             makeupController.SetNailsTarget(nail.Transform, null, finger);
+            // Every nail's layer spans the whole hand: only its own nail's pixels may take a stroke.
+            foreach (var quad in makeupController.mNailMeshColliders?[finger] ?? []) quad.AlphaThreshold = NailHitAlpha;
             initMakeupTargetCharacter = true;
         }
         girl.Transform.LocalScale = scale;
         if (!initMakeupTargetCharacter) return;
         lastpolishid = "";
         isinit = true;
+    }
+
+    // A nail draws its layer's own picture; as its material's main texture that picture is what the kit copies and paints.
+    private static void GivePaintableTexture(DollPart nail)
+    {
+        var material = nail.SharedMaterial;
+        if (material == null || material.MainTexture.Alive() != null || nail.SharedShape is not { Layers.Count: > 0 } shape) return;
+        material.MainTexture = shape.Layers[0].Sprite.Texture;
     }
 
     private void InitIcon(int image)
