@@ -31,4 +31,42 @@ public sealed class NailSalonTests : IDisposable
         Assert.Equal(GameSceneID.Nail, world.Data.CurSceneID);
         Assert.Equal(new Vector3(0.054f, 1.498f, 0.27f), Engine.Graphics.Camera.Main!.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Tapping_another_tab_selects_it_moves_the_camera_and_replaces_the_items_tapping_it_again_does_nothing()
+    {
+        world.OpenTab("Nail_Ring");
+
+        Assert.True(world.Tab("Nail_Ring").isSelect);
+        Assert.False(world.Tab("Nail_Shape").isSelect);
+        Assert.Equal(Enumerable.Range(1, 13).Select(k => "nail_ring_" + k.ToString("000") + "_1"), world.ItemNames);
+        Assert.Equal(new Vector3(0.0628f, 1.482f, 0.23f), Engine.Graphics.Camera.Main!.Transform.LocalPosition);
+        var items = world.ItemGrid.Transform.GetChild(0).Object;
+
+        world.OpenTab("Nail_Ring");
+
+        Assert.Same(items, world.ItemGrid.Transform.GetChild(0).Object);
+    }
+
+    [Fact]
+    public void The_ring_anchors_clear_only_on_the_delete_ring_button_name()
+    {
+        var anchors = SceneObject.FindActive("ring_collider02")!.Get<NailRingObject>()!;
+        var ring = RingOnAnchor.Put(anchors.m_LeftRingObj!);
+
+        PavoSignals.pavoUIButtonNameSignal.Dispatch("delete_rings");
+        world.Host.Step();
+        Assert.True(ring.IsAlive);
+
+        PavoSignals.pavoUIButtonNameSignal.Dispatch(NailRingObject.DeleteRing);
+        world.Host.Step();
+        Assert.False(ring.IsAlive);
+    }
+}
+
+// A ring model put straight on an anchor, as the tool puts one.
+internal static class RingOnAnchor
+{
+    public static SceneObject Put(Transform anchor) =>
+        Game.Foundation.Studio.PVLoad.LoadGameObject(NailTemplates.RingModels + "001", anchor, Vector3.Zero)!;
 }
