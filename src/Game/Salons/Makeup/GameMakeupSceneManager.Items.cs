@@ -42,8 +42,8 @@ public partial class GameMakeupSceneManager
         if (!pavoAssetsManager.GlobalConfigInit) yield return Wait.Until(() => pavoAssetsManager.GlobalConfigInit || Clocks.FrameTime > deadline);
         if (mCurCateforyData != category) yield break;
         var grid = SceneObject.FindActive(ItemGridName).Alive()?.Get<UiGrid>();
-        var scroll = grid?.Object.GetInParents<UiScroll>(includeInactive: true);
-        var rect = grid?.Transform as UiRect;
+        var scroll = grid.Alive()?.Object.GetInParents<UiScroll>(includeInactive: true);
+        var rect = grid.Alive()?.Transform as UiRect;
         var hadChildren = grid != null && grid.Transform.ChildCount > 0;
         if (scroll != null) scroll.Content = null;
         if (grid != null && rect != null)

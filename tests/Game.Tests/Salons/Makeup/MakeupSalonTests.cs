@@ -34,6 +34,37 @@ public sealed class MakeupSalonTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_across_the_room_turns_her_half_a_degree_a_pixel_and_leaving_gives_back_multi_touch_and_her_size()
+    {
+        var scale = world.Girl.LocalScale;
+        var yaw = Yaw(world.Girl);
+        Assert.Equal(GameMakeupSceneManager.StartYaw, yaw, 2);
+
+        var moved = 0f;
+        PavoSignals.DragGestureSignal.AddListener(g =>
+        {
+            if (g.Phase == GesturePhase.Updated) moved += g.DeltaMove.X;
+        });
+
+        world.Host.Drag(new Vector2(470, 620), new Vector2(510, 620));
+
+        Assert.True(moved > 20);
+        Assert.Equal(yaw - 0.5f * moved, Yaw(world.Girl), 1);
+        var girl = world.Girl;
+        world.Flow.Request(GameSceneID.Map);
+        // Checked as the salon goes, before the map takes multi-touch for itself.
+        Assert.True(world.Host.StepUntil(() => SceneObject.FindFirst<GameMakeupSceneManager>() == null, 300));
+        Assert.True(HostInput.MultiTouch);
+        Assert.Equal(scale.X / GameMakeupSceneManager.DollToSceneScale, girl.LocalScale.X, 3);
+    }
+
+    private static float Yaw(Transform t)
+    {
+        var y = t.LocalEulerAngles.Y;
+        return y > 180 ? y - 360 : y;
+    }
+
+    [Fact]
     public void A_lipstick_dragged_across_her_lips_paints_only_inside_the_lips_and_pays_once()
     {
         world.OpenTab("Makeup_Lipstick");
