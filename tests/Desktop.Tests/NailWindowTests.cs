@@ -52,11 +52,12 @@ public class NailWindowTests
     {
         Take("nail_polish_003_1");
         var kits = Tool?.makeupController.mNailKits ?? [];
-        foreach (var kit in kits)
+        var area = Game.Character.Art.BodyArt.HandArea(Game.Character.Art.AccessoryArt.NailSide);
+        for (var finger = 0; finger < kits.Length; finger++)
         {
-            for (var v = 0.1f; v < 1; v += 0.1f)
-                for (var u = 0.1f; u < 1; u += 0.1f) kit?.Paint(u, v);
-            kit?.PaintEnd();
+            var nail = (Game.Art.DollBody.Fingertip(Game.Character.Art.AccessoryArt.NailSide, finger) - area.Min) / area.Size;
+            foreach (var step in new[] { -0.04f, 0, 0.04f }) kits[finger]?.Paint(nail.X, nail.Y + step);
+            kits[finger]?.PaintEnd();
         }
         Take("nail_pattern_003_1");
         DropOn("nail_collider02");
