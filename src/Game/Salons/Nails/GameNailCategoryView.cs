@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
@@ -31,8 +32,8 @@ public class GameNailCategoryView : GameView, IPointerClick
 
     protected override void OnRegister()
     {
-        targetBGImage ??= Object.Get<UiImage>();
-        recordSpriteBG ??= targetBGImage?.Sprite;
+        if (targetBGImage.Alive() == null) targetBGImage = Object.Get<UiImage>().Alive();
+        if (recordSpriteBG.Alive() == null) recordSpriteBG = targetBGImage.Alive()?.Sprite;
         base.OnRegister();
     }
 

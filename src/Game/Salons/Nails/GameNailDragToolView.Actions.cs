@@ -100,7 +100,8 @@ public partial class GameNailDragToolView
                 nail.targetMats[1] = null;
             }
             var overlay = pattern.Copy();
-            if (overlay.MainTexture is { } motif) overlay.MainTexture = NailArt.OnlyNail(motif, name[^1] - '1');
+            var motif = overlay.MainTexture.Alive();
+            if (motif != null) overlay.MainTexture = NailArt.OnlyNail(motif, name[^1] - '1');
             Material[] both = [part.Materials[0], overlay];
             part.Materials = both;
             nail.targetSMRs = [part];
@@ -117,9 +118,9 @@ public partial class GameNailDragToolView
         if (collider.m_NailCategoryType != Nail_Ring) return true;
         var name = collider.Object.Name;
         if (gameData.getCurRingId(name) == ItemId) return false;
-        var ring = collider.Object.Get<NailRingObject>();
-        NailRingObject.RemoveAll(ring?.m_LeftRingObj);
-        NailRingObject.RemoveAll(ring?.m_RightRingObj);
+        var ring = collider.Object.Get<NailRingObject>().Alive();
+        NailRingObject.RemoveAll(ring.Alive()?.m_LeftRingObj);
+        NailRingObject.RemoveAll(ring.Alive()?.m_RightRingObj);
         PlayStar(mParticleStar01, collider);
         gameData.setCurRingId(name, ItemId);
         if (!PayOrNot()) return true;
@@ -129,13 +130,13 @@ public partial class GameNailDragToolView
             Log.Warning(NoRingTemplate + ItemId);
             return true;
         }
-        var left = PVLoad.LoadGameObject(path, ring?.m_LeftRingObj, Vector3.Zero);
+        var left = PVLoad.LoadGameObject(path, ring.Alive()?.m_LeftRingObj, Vector3.Zero);
         if (left != null)
         {
             left.Transform.LocalEulerAngles = name == FirstRingCollider ? FirstLeftRingEuler : Vector3.Zero;
             left.Transform.LocalScale = new Vector3(-1, 1, 1);
         }
-        var right = PVLoad.LoadGameObject(path, ring?.m_RightRingObj, Vector3.Zero);
+        var right = PVLoad.LoadGameObject(path, ring.Alive()?.m_RightRingObj, Vector3.Zero);
         if (right != null) (right.Transform.LocalEulerAngles, right.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
         return true;
     }
@@ -148,8 +149,8 @@ public partial class GameNailDragToolView
             PlayStar(mParticleStar02, collider);
             gameData.mCurAccessoriesId = ItemId;
             var girl = dressController.mCharacterController.Alive();
-            if (PayOrNot()) girl?.RequestNewClothByClothAssetData(pavoAssetData, false);
-            else girl?.RemoveClothByClothAssetData(ItemId, false);
+            if (PayOrNot()) girl.Alive()?.RequestNewClothByClothAssetData(pavoAssetData, false);
+            else girl.Alive()?.RemoveClothByClothAssetData(ItemId, false);
         }
         DragEnd();
         return false;
@@ -200,7 +201,7 @@ public partial class GameNailDragToolView
             var parts = ItemId.Split('_');
             if (parts.Length == 4 && parts[2].Length >= 3)
             {
-                girl?.RequestNewClothByClothAssetData("Nail_Nail_" + name[^1] + "_00" + parts[2][2] + "_1", false);
+                girl.Alive()?.RequestNewClothByClothAssetData("Nail_Nail_" + name[^1] + "_00" + parts[2][2] + "_1", false);
                 initMakeupTargetCharacter = false;
             }
             while (girl.Alive() != null && !girl!.IsAllClothReady) yield return Wait.EndOfFrame;

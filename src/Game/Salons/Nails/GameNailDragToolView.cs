@@ -145,7 +145,8 @@ public partial class GameNailDragToolView : GameView
     private static void GivePaintableTexture(DollPart nail)
     {
         var material = nail.SharedMaterial;
-        if (material == null || material.MainTexture.Alive() != null || nail.SharedShape is not { Layers.Count: > 0 } shape) return;
+        var shape = nail.SharedShape;
+        if (material.Alive() == null || material!.MainTexture.Alive() != null || shape == null || shape.Layers.Count == 0) return;
         material.MainTexture = shape.Layers[0].Sprite.Texture;
     }
 

@@ -97,7 +97,8 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
     private void InitUiData()
     {
         scrollRect = Object.GetInParents<UiScroll>(includeInactive: true).Alive();
-        scrollRect ??= Transform.Parent?.Parent?.Parent?.Object.Get<UiScroll>().Alive();
+        var third = Transform.Parent.Alive()?.Parent.Alive()?.Parent.Alive();
+        if (scrollRect == null && third != null) scrollRect = third.Object.Get<UiScroll>().Alive();
     }
 
     public void ItemButtonSelectedEvent(PavoAssetData item)
@@ -176,7 +177,9 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
 
     private void ShowIcon(bool shown)
     {
-        var picture = mTargetImage?.Transform.Find(GameMakeupPaintingItemView.ToolPictureChild).Alive()?.Object.Get<UiImage>() ?? mTargetImage;
+        var icon = mTargetImage.Alive();
+        var tool = icon == null ? null : icon.Transform.Find(GameMakeupPaintingItemView.ToolPictureChild).Alive()?.Object.Get<UiImage>().Alive();
+        var picture = tool != null ? tool : icon;
         if (picture != null) picture.Enabled = shown;
     }
 }

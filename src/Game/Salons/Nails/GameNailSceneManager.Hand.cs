@@ -21,7 +21,7 @@ public partial class GameNailSceneManager
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        var hand = mCharacterTrans.Alive()?.Object.Get<Doll>()?.FindBone(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide));
+        var hand = mCharacterTrans.Alive()?.Object.Get<Doll>().Alive()?.FindBone(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide));
         if (hand == null) return;
         if (_handColliders.Count == 0) FindHandColliders();
         var wrist = DollProportions.At(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide));

@@ -70,8 +70,8 @@ public partial class GameNailSceneManager
         mCurCateforyData = category;
         if (string.IsNullOrEmpty(category.itemPrefabName)) yield break;
         var grid = SceneObject.FindActive(ItemGridName).Alive()?.Get<UiGrid>();
-        var scroll = grid?.Object.GetInParents<UiScroll>(includeInactive: true);
-        var rect = grid?.Transform as UiRect;
+        var scroll = grid == null ? null : grid.Object.GetInParents<UiScroll>(includeInactive: true).Alive();
+        var rect = grid == null ? null : grid.Transform as UiRect;
         if (scroll != null) scroll.Content = null;
         var hadChildren = grid != null && grid.Transform.ChildCount > 0;
         var made = 0;

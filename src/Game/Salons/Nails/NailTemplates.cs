@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Art;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
@@ -67,7 +68,7 @@ public static class NailTemplates
         var tab = ShapingTemplates.Tab(name, NailArt.TabIcon(category, false));
         var view = tab.Add<GameNailCategoryView>();
         view.targetImage = CategoryIcon(tab);
-        view.recordSprite = view.targetImage?.Sprite;
+        view.recordSprite = view.targetImage.Alive()?.Sprite;
         view.selectSpriteBG = ResourceLibrary.Load<Sprite>(ShapingArt.TabSelected);
         view.selectSprite = ResourceLibrary.Load<Sprite>(NailArt.TabIcon(category, true));
         return tab;
