@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Game.Character;
 using Game.Salons;
+using Game.Salons.Nails;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
 

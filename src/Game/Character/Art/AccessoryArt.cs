@@ -169,11 +169,14 @@ public static class AccessoryArt
         ];
     }
 
-    /// <summary>One finger's nail on both hands.</summary>
+    /// <summary>The hand the nail salon raises and paints.</summary>
+    public const float NailSide = 1;
+
+    /// <summary>One finger's nail on the painted hand: one layer, so its texture is the one the polish goes on.</summary>
     public static IReadOnlyList<PartPiece> Nail(string name, int finger, GarmentLook look) =>
     [
-        new(name, DollDepth.Nails, [.. Sides.Select(side => new PartLayer(DollBody.Side(LHand, side), BodyArt.HandArea(side), (c, _) =>
-            DollInk.Shape(c, ArtShapes.Ellipse(DollBody.Fingertip(side, finger), 0.016f, 0.022f), look.Main, DollInk.FineLine * 0.6f)))]),
+        new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.HandArea(NailSide), (c, _) =>
+            DollInk.Shape(c, ArtShapes.Ellipse(DollBody.Fingertip(NailSide, finger), 0.016f, 0.022f), look.Main, DollInk.FineLine * 0.6f))]),
     ];
 
     private static void Charm(ArtCanvas c, Vector2 at, GarmentLook look, float size)

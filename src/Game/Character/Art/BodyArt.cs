@@ -72,15 +72,26 @@ public static class BodyArt
     // A whole arm or leg is one drawing on its upper bone: two sprites meeting at a joint would show a seam there.
     public static IReadOnlyList<PartPiece> Arms(string name) =>
     [
-        new(name, DollDepth.Arms, [.. Sides.SelectMany(side => new PartLayer[]
+        new(name, DollDepth.Arms, [.. Sides.SelectMany(ArmLayers)]),
+    ];
+
+    /// <summary>The arms with the painted one raised: its piece lies in front of her hair, the other arm where arms lie.</summary>
+    public static IReadOnlyList<PartPiece> RaisedArms(string name) =>
+    [
+        new(name, DollDepth.Arms, ArmLayers(-AccessoryArt.NailSide)),
+        new(name + RaisedSuffix, DollDepth.RaisedArm, ArmLayers(AccessoryArt.NailSide)),
+    ];
+
+    public const string RaisedSuffix = "_up";
+
+    private static PartLayer[] ArmLayers(float side) =>
+    [
+        new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LHand, side))), (c, skin) =>
         {
-            new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LHand, side))), (c, skin) =>
-            {
-                DollBody.Forearm(c, side, skin);
-                DollBody.UpperArm(c, side, skin);
-            }, 0, Skin: true),
-            new(DollBody.Side(LHand, side), HandArea(side), (c, skin) => DollBody.Hand(c, side, skin), 1, Skin: true),
-        })]),
+            DollBody.Forearm(c, side, skin);
+            DollBody.UpperArm(c, side, skin);
+        }, 0, Skin: true),
+        new(DollBody.Side(LHand, side), HandArea(side), (c, skin) => DollBody.Hand(c, side, skin), 1, Skin: true),
     ];
 
     public static IReadOnlyList<PartPiece> Legs(string name) => [new(name, DollDepth.Legs, LegLayers())];

@@ -14,7 +14,6 @@ public static class DollDepth
     public const int Skates = 24;
     public const int Arms = 25;
     public const int Gloves = 26;
-    public const int Nails = 27;
     public const int Leotard = 28;
     public const int Bottom = 30;
     public const int Dress = 31;
@@ -27,4 +26,7 @@ public static class DollDepth
     public const int Glasses = 50;
     public const int HairFront = 60;
     public const int Hat = 62;
+    // The nail salon raises her painted hand in front of her hair; the nails lie on it wherever the hand is.
+    public const int RaisedArm = 63;
+    public const int Nails = 64;
 }

@@ -26,7 +26,7 @@ public static class ItemArt
             Basic_EyeShadow => BodyArt.EyeShadow(name),
             Makeup_Eyebrow => BodyArt.Brows(name, FaceLooks.Brow(style), FaceLooks.BrowWeight(style)),
             Makeup_Eyecolor => BodyArt.EyeColour(name, FaceLooks.Iris(style)),
-            Basic_Hand => BodyArt.Arms(name),
+            Basic_Hand => name.Contains("raised", StringComparison.Ordinal) ? BodyArt.RaisedArms(name) : BodyArt.Arms(name),
             Basic_Leg => BodyArt.Legs(name),
             Dressup_Top => ClothesArt.Top(name, look),
             Dressup_Skirts => ClothesArt.Skirt(name, look),

@@ -9,6 +9,8 @@ public static class CatalogueTable
     public const string DressBoy = "DressBoy";
     public const string MakeUp = "MakeUp";
     public const int MakeupPerCategory = 9;
+    public const string Nail = "Nail";
+    public const int NailPaints = 9;
 
     private static readonly int[] One = [1];
     private static readonly int[] TwoColours = [1, 2];
@@ -21,6 +23,7 @@ public static class CatalogueTable
         new(Basic_Eyelash, "eyelash_{0:D3}", Numbers(2), One, "Basic_Eyelash/models/eyelash_{0:D3}"),
         new(Basic_EyeShadow, "eyeshadow_{0:D3}", Numbers(1), One, "Basic_EyeShadow/models/eyeshadow_{0:D3}"),
         new(Basic_Hand, "hand_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_{0:D3}"),
+        new(Basic_Hand, "hand_nail_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_raised_{0:D3}"),
         new(Basic_Leg, "leg_{0:D3}", Numbers(3), One, "Basic_Leg/models/leg_{0:D3}"),
 
         new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}_{1}", Dress, SomeLocked: true),
@@ -57,11 +60,11 @@ public static class CatalogueTable
 
         .. Enumerable.Range(1, 5).Select(finger => new CatalogueFamily(
             Nail_Nail_1 + (finger - 1), $"Nail_Nail_{finger}_{{0:D3}}_{{1}}", Numbers(6), One, $"Nail_Nail/models/nail_{finger}_{{0:D3}}")),
-        new(Nail_Shape, "nail_shape_{0:D3}_{1}", Numbers(6), One, null),
-        new(Nail_Polish, "nail_polish_{0:D3}_{1}", Numbers(6), One, null),
-        new(Nail_Pattern, "nail_pattern_{0:D3}_{1}", Numbers(6), One, null),
-        new(Nail_Ring, "nail_ring_{0:D3}_{1}", Numbers(13), One, null),
-        new(Nail_Accessories, "nail_accessories_{0:D3}_{1}", Numbers(3), One, null),
+        new(Nail_Shape, "nail_shape_{0:D3}_{1}", Numbers(6), One, null, Nail),
+        new(Nail_Polish, "nail_polish_{0:D3}_{1}", Numbers(NailPaints), One, null, Nail, ToolImage: true),
+        new(Nail_Pattern, "nail_pattern_{0:D3}_{1}", Numbers(NailPaints), One, null, Nail),
+        new(Nail_Ring, "nail_ring_{0:D3}_{1}", Numbers(13), One, null, Nail),
+        new(Nail_Accessories, "nail_accessories_{0:D3}_{1}", Numbers(3), One, null, Nail),
 
         new(Boy_Head, "boy_head", One, One, "Boy_Head/models/boy_head"),
         new(Boy_Head, "Boy_Head_{0:D3}_{1}", Numbers(10), One, "Boy_Head/models/Boy_Head_{0:D3}"),

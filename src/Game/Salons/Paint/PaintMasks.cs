@@ -41,8 +41,13 @@ public static class PaintMasks
             Cheeks(c, PaintedCheekRadius);
             c.Fill(ArtShapes.Ellipse(FacePaintLayout.Forehead, FacePaintLayout.ForeheadRadii.X, FacePaintLayout.ForeheadRadii.Y), Open);
         });
-        ResourceLibrary.Register(NailPolishMask, () => MakeupMasks.Texture(NailPolishMask, NailMaskSize, NailMaskSize,
-            c => c.Fill(ArtShapes.RoundRect(NailMaskSize * 0.2f, NailMaskSize * 0.06f, NailMaskSize * 0.6f, NailMaskSize * 0.88f, NailMaskSize * 0.3f), Open), TextureFormat.Alpha8));
+        // A nail's texture is its hand's layer with the nail on its fingertip: polish stays on the five nails.
+        ResourceLibrary.Register(NailPolishMask, () => MakeupMasks.Texture(NailPolishMask, NailMaskSize, NailMaskSize, c =>
+        {
+            FacePaintLayout.Enter(c, Game.Character.Art.BodyArt.HandArea(Game.Character.Art.AccessoryArt.NailSide));
+            for (var finger = 0; finger < 5; finger++)
+                c.Fill(ArtShapes.Ellipse(DollBody.Fingertip(Game.Character.Art.AccessoryArt.NailSide, finger), 0.016f, 0.022f), Open);
+        }, TextureFormat.Alpha8));
     }
 
     private static void Cheeks(ArtCanvas canvas, float radius)

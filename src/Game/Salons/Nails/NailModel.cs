@@ -1,4 +1,4 @@
-namespace Game.Salons;
+namespace Game.Salons.Nails;
 
 // Pairs a nail shape and a finger with the nail item that fits that finger.
 public class NailModel

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Particles;
+using Engine.Physics;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.UI;
+using Game.Art;
+using Game.Character;
+using Game.Character.FaceDesign;
+using Game.GameCore;
+using Game.GameCore.Rewards;
+using Game.Salons.Makeup;
+using Game.UI.Buttons;
+using Game.UI.Categories;
+using Game.UI.Widgets;
+using Axis = Engine.Maths.Axis;
+
+namespace Game.Salons.Nails;
+
+// The nail salon's object tree: the close-up camera on the raised hand with its eleven colliders, and the UI
+// camera's canvas with the tab column, the item board, the tool the finger carries, the score bar and the next button.
+public static class NailScene
+{
+    public const string DragToolName = "DragToolButton";
+    public const string DragParentName = "DragParent";
+    public const string AccessoryColliderName = "accessory_collider";
+    public const int ItemColumns = 3;
+    public const float GridShift = 70;
+    public const float FieldOfView = 30;
+    public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
+    public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
+    public static readonly Vector3 WristColliderSize = new(0.04f, 0.03f, 0.004f);
+    // Where the fingertips, the ring places and the wrist of the raised hand sit in front of the camera.
+    private static readonly Vector3[] Fingertips = [new(0.09f, 1.49f, 0.05f), new(0.07f, 1.53f, 0.05f), new(0.054f, 1.54f, 0.05f), new(0.038f, 1.53f, 0.05f), new(0.022f, 1.51f, 0.05f)];
+    private static readonly Vector3 RingDrop = new(0, -0.025f, 0);
+    private static readonly Vector3 Wrist = new(0.054f, 1.43f, 0.05f);
+
+    public static void Register()
+    {
+        NailTemplates.Register();
+        Engine.Scenes.Scenes.Register(GameSceneID.Nail.GetSceneName(), Build);
+    }
+
+    public const float RaiseSeconds = 0.5f;
+    // The painted arm swings up from her side until the hand stands above her head, fingers up, in front of the camera.
+    public const float RaiseDegrees = 172;
+
+    public static StateMachine BuildAnimController()
+    {
+        var arm = DollProportions.PathOf(DollBody.Side(DollProportions.LUpperArm, Game.Character.Art.AccessoryArt.NailSide));
+        var open = AnimClip.Build(GameNailSceneManager.HandOpenState, RaiseSeconds)
+            .Rotation(arm, Axis.Z, [new(0, 0), new(RaiseSeconds, RaiseDegrees)]).Wrap(ClipWrap.ClampForever).Done();
+        return StateMachine.Build("NailHand").State(GameNailSceneManager.HandOpenState, open).Default(GameNailSceneManager.HandOpenState).Done();
+    }
+
+    private static void Build()
+    {
+        BuildCamera();
+        Colliders();
+        var canvas = UiCanvasRoot();
+        var bar = RewardsContent.BuildScoreBar(canvas);
+        ((UiRect)bar.Transform).AnchoredPosition = new Vector2(-200, 312);
+        var bottom = UiParts.Child(canvas, "Anchor_Bottom", Vector2.Zero);
+        var generator = UiParts.Child(canvas, nameof(GameGenerateStarView), Vector2.Zero).Add<GameGenerateStarView>();
+        (generator.starRange, generator.y, generator.m_ParentTransform) = ([.. MakeupScene.CoinRanges], -300, bottom.Transform);
+        TabColumn(canvas);
+        ItemBoard(canvas);
+        var tool = UiParts.Placed(UiParts.Child(canvas, DragToolName, new Vector2(60, 60)), new Vector2(250, -520));
+        UiParts.Child(tool, "ToolImage", Vector2.Zero).Add<UiImage>().RaycastTarget = false;
+        var dragParent = UiParts.Child(canvas, DragParentName, Vector2.Zero);
+        var drag = tool.Add<GameNailDragToolView>();
+        (drag.dragParentPosition, drag.mUICamera) = (dragParent.Transform, canvas.Get<UiCanvas>()!.Camera);
+        (drag.mParticleStar01, drag.mParticleStar02) = (Star(canvas), Star(canvas));
+        var next = Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
+        Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
+        canvas.Add<PavoTouchGestureController>();
+        var manager = canvas.Add<GameNailSceneManager>();
+        (manager.nextButton, manager.targetAnimatorController) = (next, BuildAnimController());
+    }
+
+    private static Camera BuildCamera()
+    {
+        var holder = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        holder.Transform.LocalPosition = GameNailSceneManager.CameraPosition;
+        holder.Transform.LocalEulerAngles = GameNailSceneManager.CameraEuler;
+        var camera = holder.Add<Camera>();
+        (camera.Orthographic, camera.FieldOfView, camera.Background) = (false, FieldOfView, ShapingArt.Wall);
+        return camera;
+    }
+
+    private static void Colliders()
+    {
+        for (var f = 0; f < Fingertips.Length; f++)
+        {
+            Collider("nail_collider0" + (f + 1), Fingertips[f], NailColliderSize, AssetCategoryType.Nail_Shape);
+            var ring = Collider("ring_collider0" + (f + 1), Fingertips[f] + RingDrop, RingColliderSize, AssetCategoryType.Nail_Ring);
+            var anchors = ring.Add<NailRingObject>();
+            anchors.m_LeftRingObj = Anchor(ring, "left_ring", new Vector3(-0.004f, 0, 0));
+            anchors.m_RightRingObj = Anchor(ring, "right_ring", new Vector3(0.004f, 0, 0));
+        }
+        Collider(AccessoryColliderName, Wrist, WristColliderSize, AssetCategoryType.Nail_Accessories);
+    }
+
+    private static SceneObject Collider(string name, Vector3 at, Vector3 size, AssetCategoryType category)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.LocalPosition = at;
+        holder.Add<HitBox>().Size = size;
+        holder.Add<NailColliderObject>().m_NailCategoryType = category;
+        return holder;
+    }
+
+    private static Transform Anchor(SceneObject ring, string name, Vector3 at)
+    {
+        var anchor = new SceneObject(name);
+        anchor.Transform.SetParent(ring.Transform, keepWorldPose: false);
+        anchor.Transform.LocalPosition = at;
+        return anchor.Transform;
+    }
+
+    private static SceneObject UiCanvasRoot()
+    {
+        if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
+        var holder = new SceneObject(GameMakeupClearItemView.UiCameraName) { Tag = GameMainController.UICameraTag };
+        holder.Transform.LocalPosition = new Vector3(0, -3000, 0);
+        var camera = holder.Add<Camera>();
+        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
+        var root = SceneObject.CreateUi(GameMakeupClearItemView.CanvasName);
+        var canvas = root.Add<UiCanvas>();
+        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
+        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
+        return root;
+    }
+
+    private static void TabColumn(SceneObject canvas)
+    {
+        var column = UiParts.Placed(UiParts.Child(canvas, CreateUICategoryCommand.GridName, new Vector2(ShapingArt.TabSelectedBody.X, CreateUICategoryCommand.MinBarHeight)), new Vector2(-560, -20));
+        var grid = column.Add<UiGrid>();
+        (grid.CellSize, grid.Spacing, grid.Constraint, grid.ConstraintCount) = (ShapingArt.TabBody + new Vector2(16, 4), new Vector2(0, 2), GridConstraint.FixedColumns, 1);
+        grid.ChildAlignment = Engine.Text.TextAnchor.UpperCenter;
+    }
+
+    private static void ItemBoard(SceneObject canvas)
+    {
+        var board = UiParts.Placed(UiParts.Child(canvas, MakeupScene.BoardName, new Vector2(ItemColumns * 172 + 24, 580)), new Vector2(330, -50));
+        board.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(ShapingArt.Board);
+        board.Get<UiImage>()!.RaycastTarget = false;
+        var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 550));
+        view.Add<UiClip>();
+        view.Add<UiImage>().Color = Color.Clear;
+        // The categories place the grid 70 left of its holder's middle; the holder sits that far right of the board's.
+        var holder = UiParts.Placed(UiParts.Child(view, "GridHolder", new Vector2(ItemColumns * 172, 550)), new Vector2(GridShift, 0));
+        var items = UiParts.Child(holder, GameNailSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameNailSceneManager.MinGridHeight));
+        var rect = (UiRect)items.Transform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        var grid = items.Add<UiGrid>();
+        (grid.Constraint, grid.ConstraintCount, grid.ChildAlignment) = (GridConstraint.FixedColumns, ItemColumns, Engine.Text.TextAnchor.UpperCenter);
+        var scroll = view.Add<UiScroll>();
+        (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, rect);
+    }
+
+    private static ParticleEmitter Star(SceneObject canvas)
+    {
+        var holder = UiParts.Child(canvas, "StarParticle", Vector2.Zero);
+        var sparkle = holder.Add<ParticleEmitter>();
+        (sparkle.PlayOnEnable, sparkle.Looping, sparkle.Duration, sparkle.EmissionRate) = (false, false, 0.6f, 0);
+        sparkle.Bursts = [new Burst(0, 10)];
+        sparkle.StartLifetime = new RangeF(0.4f, 0.8f);
+        sparkle.StartSpeed = new RangeF(40, 90);
+        sparkle.StartSize = new RangeF(10, 20);
+        sparkle.Sprite = ResourceLibrary.Load<Sprite>(WidgetContent.SparkleSprite);
+        return sparkle;
+    }
+
+    private static SceneObject Button(SceneObject canvas, string name, string sprite, Vector2 at, PavoUIButtonId id)
+    {
+        var button = UiParts.Placed(UiParts.Picture(canvas, name, sprite), at);
+        var view = button.Add<PavoUIButtonView>();
+        (view.selfButtonName, view.selfButtonId) = (name, id);
+        return button;
+    }
+}

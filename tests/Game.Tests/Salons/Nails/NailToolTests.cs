@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Scene;
+using Game.Character;
+using Game.GameCore;
+using Game.Salons.Nails;
+using Xunit;
+
+namespace Game.Tests.Salons.Nails;
+
+// The tool as a player drags it over the raised hand: polish, patterns, shapes, rings and what each pays.
+public sealed class NailToolTests : IDisposable
+{
+    private readonly NailWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private Vector2 NailOnScreen(string collider) => world.WorldOnScreen(world.Collider(collider).Transform.Position);
+
+    private void DropOn(string item, string collider) => world.DragTool(world.Item(item), world.ToolOnScreen, NailOnScreen(collider));
+
+    [Fact]
+    public void A_polish_stroke_over_the_second_nail_paints_only_its_kit_and_pays_once()
+    {
+        world.OpenTab("Nail_Color");
+        var nail = NailOnScreen("nail_collider02");
+
+        // In from below the hand, so the stroke meets no other nail on its way.
+        var below = new[] { nail + new Vector2(300, -250), nail + new Vector2(0, -250) };
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail + new Vector2(0, -4), nail + new Vector2(0, 4)]);
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail]);
+
+        var kits = world.Controller.mNailKits!;
+        var changed = Enumerable.Range(0, 5).Where(i => !kits[i]!.mTargetTexture!.Pixels.SequenceEqual(kits[i]!.mTargetOriginPixels)).ToArray();
+        Assert.Equal([1], changed);
+        Assert.Equal([(3, 35)], world.Payments);
+    }
+
+    [Fact]
+    public void A_pattern_becomes_the_nails_second_material_and_the_same_pattern_again_does_nothing()
+    {
+        world.OpenTab("Nail_Pattern");
+        DropOn("nail_pattern_003_1", "nail_collider02");
+        var nail = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)!;
+        var part = nail.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!;
+        var overlay = part.Materials[1];
+
+        DropOn("nail_pattern_003_1", "nail_collider02");
+
+        Assert.Equal(2, part.Materials.Length);
+        Assert.Same(overlay, part.Materials[1]);
+        Assert.Equal("nail_pattern_003_1", world.Data.getCurPatternId("nail_collider02"));
+        Assert.Equal([(3, 35)], world.Payments);
+    }
+
+    [Fact]
+    public void A_new_shape_wears_the_tables_model_and_keeps_the_nails_polish_and_pattern()
+    {
+        world.OpenTab("Nail_Pattern");
+        DropOn("nail_pattern_002_1", "nail_collider02");
+        var patterned = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)!.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!.Materials;
+        world.OpenTab("Nail_Shape");
+
+        DropOn("nail_shape_003_1", "nail_collider02");
+        world.Host.StepSeconds(0.5f);
+
+        // The finger wears the model named by the shape's digit; the choices keep the table's value.
+        var worn = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)!;
+        Assert.Equal("Nail_Nail_2_003_1", worn.targetAssetId);
+        Assert.Equal(world.Data.getNailNailModel("nail_shape_003_1", "nail_collider02"), world.Data.getCurShapeId("nail_collider02"));
+        var materials = worn.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!.Materials;
+        Assert.Equal(2, materials.Length);
+        Assert.Equal(patterned[1].MainTexture, materials[1].MainTexture);
+        Assert.False(world.Tool.isChangeShape);
+        Assert.Equal([(3, 35), (3, 35)], world.Payments);
+    }
+
+    [Fact]
+    public void A_ring_sits_on_both_anchors_and_the_none_ring_takes_it_off_without_paying()
+    {
+        world.OpenTab("Nail_Ring");
+        DropOn("nail_ring_004_1", "ring_collider03");
+        var anchors = world.Collider("ring_collider03").Get<NailRingObject>()!;
+        Assert.Equal(1, anchors.m_LeftRingObj!.ChildCount);
+        Assert.Equal(1, anchors.m_RightRingObj!.ChildCount);
+        Assert.Equal(new Vector3(-1, 1, 1), anchors.m_LeftRingObj.GetChild(0).LocalScale);
+
+        DropOn("nail_ring_001_1", "ring_collider03");
+        world.Host.Step();
+
+        Assert.Equal(0, anchors.m_LeftRingObj.ChildCount);
+        Assert.Equal(0, anchors.m_RightRingObj.ChildCount);
+        Assert.Equal("nail_ring_001_1", world.Data.getCurRingId("ring_collider03"));
+        Assert.Equal([(3, 35)], world.Payments);
+    }
+
+    [Fact]
+    public void After_a_shape_swap_the_last_polish_sets_up_the_new_kits_and_paints_its_own_nail()
+    {
+        world.OpenTab("Nail_Color");
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider01"));
+        world.OpenTab("Nail_Shape");
+        DropOn("nail_shape_004_1", "nail_collider02");
+        world.Host.StepSeconds(0.5f);
+        world.OpenTab("Nail_Color");
+        var kits = () => world.Controller.mNailKits!;
+
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider02"));
+
+        Assert.NotNull(kits()[1]!.CurrentBrush);
+        var painted = kits()[1]!.mTargetTexture!.Pixels;
+        Assert.False(painted.SequenceEqual(kits()[1]!.mTargetOriginPixels));
+    }
+
+    [Fact]
+    public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand()
+    {
+        world.Flow.Change(GameSceneID.Map);
+        world.Host.StepSeconds(0.5f);
+
+        Assert.False(world.Flow.Record.firstEnterScene(GameSceneID.Nail));
+        var girl = world.Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mCharacterController!;
+        Assert.Equal(GameNailSceneManager.PlainHand, girl.GetDressupStatusRef(AssetCategoryType.Basic_Hand)?.targetAssetId);
+    }
+}
+
