@@ -19,7 +19,10 @@ internal static class SceneBench
 {
     /// <summary>Every scene the player can reach from the map today; a scene that lands adds itself here.</summary>
     private static readonly GameSceneID[] Built =
-        [GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Restaurant];
+    [
+        GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Nail,
+        GameSceneID.Restaurant,
+    ];
 
     private const int DefaultTrips = 20;
     private const double SettleSeconds = 2;

@@ -25,7 +25,7 @@ internal sealed class NailWorld : IDisposable
             Game.Salons.Makeup.MakeupScene.Register();
             NailScene.Register();
         });
-        Assert.True(Flow.Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, PavoAssetsManagerTests.ReadFrames));
+        Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Flow.Data.loadLevelDelaySignal.AddListener(Delays.Add);
         Assert.True(Flow.Change(GameSceneID.Nail));

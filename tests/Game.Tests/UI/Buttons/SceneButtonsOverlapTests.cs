@@ -25,6 +25,7 @@ public class SceneButtonsOverlapTests
     {
         DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
+        Game.Salons.Nails.NailScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
     }
 
