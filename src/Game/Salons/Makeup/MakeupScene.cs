@@ -28,7 +28,7 @@ public static class MakeupScene
     public const string GestureParentName = "GestureParent";
     public const string BoardName = "ItemBoard";
     public const float FieldOfView = 30;
-    public const int ItemColumns = 3;
+    public const int ItemColumns = SalonLayout.ItemColumns;
     public const float BackdropDistance = 2;
     public const float PoseSeconds = 1.2f;
 
@@ -87,15 +87,15 @@ public static class MakeupScene
     private static void Build()
     {
         var camera = BuildCamera();
-        var canvas = UiCanvasRoot();
+        var canvas = SalonLayout.UiCanvasRoot();
         var bar = RewardsContent.BuildScoreBar(canvas);
         ((UiRect)bar.Transform).AnchoredPosition = new Vector2(-200, 312);
         var bottom = UiParts.Child(canvas, "Anchor_Bottom", Vector2.Zero);
         var generator = UiParts.Child(canvas, nameof(GameGenerateStarView), Vector2.Zero).Add<GameGenerateStarView>();
         (generator.starRange, generator.y, generator.m_ParentTransform) = ([.. CoinRanges], -300, bottom.Transform);
 
-        TabColumn(canvas);
-        var grid = ItemBoard(canvas);
+        SalonLayout.TabColumn(canvas);
+        var grid = SalonLayout.ItemBoard(canvas, GameMakeupSceneManager.ItemGridName, GameMakeupSceneManager.MinGridHeight);
         var points = Points(canvas, "pos", FarPoints, 1);
         var close = Points(canvas, "close", ClosePoints, 0);
         var gestures = UiParts.Child(canvas, GestureParentName, Vector2.Zero);
@@ -113,8 +113,8 @@ public static class MakeupScene
         (hints.TipPar, hints.gestureParent, hints.itemGride, hints.MainCamera) = (gestures.Transform, gestures, grid, camera);
         new SceneObject(nameof(GameToolTipsController)).Add<GameToolTipsController>();
 
-        var next = Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
-        Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
+        var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
+        SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
 
         // Added last: the manager reads its references when it registers.
@@ -140,47 +140,6 @@ public static class MakeupScene
         return camera;
     }
 
-    private static SceneObject UiCanvasRoot()
-    {
-        if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
-        var holder = new SceneObject(GameMakeupClearItemView.UiCameraName) { Tag = GameMainController.UICameraTag };
-        holder.Transform.LocalPosition = new Vector3(0, -3000, 0);
-        var camera = holder.Add<Camera>();
-        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
-        var root = SceneObject.CreateUi(GameMakeupClearItemView.CanvasName);
-        var canvas = root.Add<UiCanvas>();
-        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
-        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
-        return root;
-    }
-
-    private static void TabColumn(SceneObject canvas)
-    {
-        var column = UiParts.Placed(UiParts.Child(canvas, CreateUICategoryCommand.GridName, new Vector2(ShapingArt.TabSelectedBody.X, CreateUICategoryCommand.MinBarHeight)), new Vector2(-560, -20));
-        var grid = column.Add<UiGrid>();
-        (grid.CellSize, grid.Spacing, grid.Constraint, grid.ConstraintCount) = (ShapingArt.TabBody + new Vector2(16, 4), new Vector2(0, 2), GridConstraint.FixedColumns, 1);
-        grid.ChildAlignment = Engine.Text.TextAnchor.UpperCenter;
-    }
-
-    // A board of tools on the right that scrolls up and down; its grid hangs from the view's top edge.
-    private static SceneObject ItemBoard(SceneObject canvas)
-    {
-        var board = UiParts.Placed(UiParts.Child(canvas, BoardName, new Vector2(ItemColumns * 172 + 24, 580)), new Vector2(330, -50));
-        board.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(ShapingArt.Board);
-        board.Get<UiImage>()!.RaycastTarget = false;
-        var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 550));
-        view.Add<UiClip>();
-        view.Add<UiImage>().Color = Color.Clear;
-        var items = UiParts.Child(view, GameMakeupSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameMakeupSceneManager.MinGridHeight));
-        var rect = (UiRect)items.Transform;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        var grid = items.Add<UiGrid>();
-        (grid.Constraint, grid.ConstraintCount, grid.ChildAlignment) = (GridConstraint.FixedColumns, ItemColumns, Engine.Text.TextAnchor.UpperCenter);
-        var scroll = view.Add<UiScroll>();
-        (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, rect);
-        return items;
-    }
-
     private static Transform?[] Points(SceneObject canvas, string prefix, Vector2[] at, int first) =>
         [.. at.Select((p, i) => UiParts.Placed(UiParts.Child(canvas, prefix + (i + first), Vector2.Zero), p).Transform)];
 
@@ -199,13 +158,5 @@ public static class MakeupScene
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(WidgetContent.SparkleSprite);
         sparkle.SortingOrder = MakeupTips.SortingOrder;
         return sparkle;
-    }
-
-    private static SceneObject Button(SceneObject canvas, string name, string sprite, Vector2 at, PavoUIButtonId id)
-    {
-        var button = UiParts.Placed(UiParts.Picture(canvas, name, sprite), at);
-        var view = button.Add<PavoUIButtonView>();
-        (view.selfButtonName, view.selfButtonId) = (name, id);
-        return button;
     }
 }

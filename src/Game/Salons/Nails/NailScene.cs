@@ -27,7 +27,7 @@ public static class NailScene
     public const string DragToolName = "DragToolButton";
     public const string DragParentName = "DragParent";
     public const string AccessoryColliderName = "accessory_collider";
-    public const int ItemColumns = 3;
+    public const int ItemColumns = SalonLayout.ItemColumns;
     public const float GridShift = 70;
     public const float FieldOfView = 30;
     public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
@@ -60,22 +60,22 @@ public static class NailScene
     {
         BuildCamera();
         Colliders();
-        var canvas = UiCanvasRoot();
+        var canvas = SalonLayout.UiCanvasRoot();
         var bar = RewardsContent.BuildScoreBar(canvas);
         ((UiRect)bar.Transform).AnchoredPosition = new Vector2(-200, 312);
         var bottom = UiParts.Child(canvas, "Anchor_Bottom", Vector2.Zero);
         var generator = UiParts.Child(canvas, nameof(GameGenerateStarView), Vector2.Zero).Add<GameGenerateStarView>();
         (generator.starRange, generator.y, generator.m_ParentTransform) = ([.. MakeupScene.CoinRanges], -300, bottom.Transform);
-        TabColumn(canvas);
-        ItemBoard(canvas);
+        SalonLayout.TabColumn(canvas);
+        SalonLayout.ItemBoard(canvas, GameNailSceneManager.ItemGridName, GameNailSceneManager.MinGridHeight, GridShift);
         var tool = UiParts.Placed(UiParts.Child(canvas, DragToolName, new Vector2(60, 60)), new Vector2(250, -520));
         UiParts.Child(tool, "ToolImage", Vector2.Zero).Add<UiImage>().RaycastTarget = false;
         var dragParent = UiParts.Child(canvas, DragParentName, Vector2.Zero);
         var drag = tool.Add<GameNailDragToolView>();
         (drag.dragParentPosition, drag.mUICamera) = (dragParent.Transform, canvas.Get<UiCanvas>()!.Camera);
         (drag.mParticleStar01, drag.mParticleStar02) = (Star(canvas), Star(canvas));
-        var next = Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
-        Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
+        var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
+        SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
         var manager = canvas.Add<GameNailSceneManager>();
         (manager.nextButton, manager.targetAnimatorController) = (next, BuildAnimController());
@@ -121,47 +121,6 @@ public static class NailScene
         return anchor.Transform;
     }
 
-    private static SceneObject UiCanvasRoot()
-    {
-        if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
-        var holder = new SceneObject(GameMakeupClearItemView.UiCameraName) { Tag = GameMainController.UICameraTag };
-        holder.Transform.LocalPosition = new Vector3(0, -3000, 0);
-        var camera = holder.Add<Camera>();
-        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
-        var root = SceneObject.CreateUi(GameMakeupClearItemView.CanvasName);
-        var canvas = root.Add<UiCanvas>();
-        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
-        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
-        return root;
-    }
-
-    private static void TabColumn(SceneObject canvas)
-    {
-        var column = UiParts.Placed(UiParts.Child(canvas, CreateUICategoryCommand.GridName, new Vector2(ShapingArt.TabSelectedBody.X, CreateUICategoryCommand.MinBarHeight)), new Vector2(-560, -20));
-        var grid = column.Add<UiGrid>();
-        (grid.CellSize, grid.Spacing, grid.Constraint, grid.ConstraintCount) = (ShapingArt.TabBody + new Vector2(16, 4), new Vector2(0, 2), GridConstraint.FixedColumns, 1);
-        grid.ChildAlignment = Engine.Text.TextAnchor.UpperCenter;
-    }
-
-    private static void ItemBoard(SceneObject canvas)
-    {
-        var board = UiParts.Placed(UiParts.Child(canvas, MakeupScene.BoardName, new Vector2(ItemColumns * 172 + 24, 580)), new Vector2(330, -50));
-        board.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(ShapingArt.Board);
-        board.Get<UiImage>()!.RaycastTarget = false;
-        var view = UiParts.Child(board, "Viewport", new Vector2(ItemColumns * 172, 550));
-        view.Add<UiClip>();
-        view.Add<UiImage>().Color = Color.Clear;
-        // The categories place the grid 70 left of its holder's middle; the holder sits that far right of the board's.
-        var holder = UiParts.Placed(UiParts.Child(view, "GridHolder", new Vector2(ItemColumns * 172, 550)), new Vector2(GridShift, 0));
-        var items = UiParts.Child(holder, GameNailSceneManager.ItemGridName, new Vector2(ItemColumns * 172, GameNailSceneManager.MinGridHeight));
-        var rect = (UiRect)items.Transform;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        var grid = items.Add<UiGrid>();
-        (grid.Constraint, grid.ConstraintCount, grid.ChildAlignment) = (GridConstraint.FixedColumns, ItemColumns, Engine.Text.TextAnchor.UpperCenter);
-        var scroll = view.Add<UiScroll>();
-        (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, rect);
-    }
-
     private static ParticleEmitter Star(SceneObject canvas)
     {
         var holder = UiParts.Child(canvas, "StarParticle", Vector2.Zero);
@@ -173,13 +132,5 @@ public static class NailScene
         sparkle.StartSize = new RangeF(10, 20);
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(WidgetContent.SparkleSprite);
         return sparkle;
-    }
-
-    private static SceneObject Button(SceneObject canvas, string name, string sprite, Vector2 at, PavoUIButtonId id)
-    {
-        var button = UiParts.Placed(UiParts.Picture(canvas, name, sprite), at);
-        var view = button.Add<PavoUIButtonView>();
-        (view.selfButtonName, view.selfButtonId) = (name, id);
-        return button;
     }
 }
