@@ -92,7 +92,9 @@ public class MapDragWindowTests(ITestOutputHelper output)
                     {
                         seen.Settled[drag] = x;
                         backend.RequestScreenshot(shots[drag]);
-                        if (drag == 1) seen.Houses = HousesOnScreen();
+                        // At the left end, where the long drag and its fling lead; how far a fling carries depends on
+                        // the pace of the last pointer moves, so the houses are looked at once the band has set the strip.
+                        if (drag == Drags.Length - 1) seen.Houses = HousesOnScreen();
                         if (script != null) log.Add(script.StandardError.ReadToEnd());
                     }
                     drag++;
@@ -122,15 +124,15 @@ public class MapDragWindowTests(ITestOutputHelper output)
         // 880 pixels to the left: the strip follows the finger and carries on after the release.
         Assert.True(seen.Start - seen.Held[1] >= 300, $"the strip moved {seen.Start - seen.Held[1]} px under the drag");
         Assert.True(seen.Settled[1] < seen.Held[1] - 20, $"no fling: held at {seen.Held[1]}, settled at {seen.Settled[1]}");
+        // Past the left end likewise.
+        Assert.InRange(seen.Farthest[2], seen.Low - seen.Hard, seen.Low - 5);
+        Assert.Equal(seen.Low, seen.Settled[2], 1);
         foreach (var name in new[] { "Photo", "Gym", "CoverShoot" })
         {
             // The picture's rectangle holds its soft shadow too, so nine tenths of it on the screen shows the whole house.
             var (left, right) = seen.Houses[name];
             Assert.True(Math.Min(right, W) - Math.Max(left, 0) >= 0.9f * (right - left), $"{name} spans {left}..{right}, off the screen");
         }
-        // Past the left end likewise.
-        Assert.InRange(seen.Farthest[2], seen.Low - seen.Hard, seen.Low - 5);
-        Assert.Equal(seen.Low, seen.Settled[2], 1);
         foreach (var shot in shots) Assert.True(File.Exists(shot), $"{shot} was not taken");
     }
 
