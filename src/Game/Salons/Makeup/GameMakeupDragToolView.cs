@@ -161,11 +161,7 @@ public partial class GameMakeupDragToolView : GameView, IPointerDown, IPointerUp
     {
         var images = pavoAssetData.AssetsHolder.imageHolderList;
         if (images.Count < 2 || targetToolImage == null) return;
-        var texture = MakeupAssets.Texture(images[1].imagePath);
-        if (texture == null) return;
-        targetToolImage.Sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
-        targetToolImage.SetNativeSize();
-        targetToolImage.Transform.LocalRotation = Quaternion.Identity;
+        MakeupAssets.ShowPicture(targetToolImage, images[1].imagePath);
     }
 
     private void InitPaintTexture()

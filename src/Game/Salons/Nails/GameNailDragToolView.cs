@@ -154,11 +154,7 @@ public partial class GameNailDragToolView : GameView
     {
         var images = pavoAssetData.AssetsHolder.imageHolderList;
         if (images.Count <= image || targetToolImage == null) return;
-        var texture = MakeupAssets.Texture(images[image].imagePath);
-        if (texture == null) return;
-        targetToolImage.Sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero);
-        targetToolImage.SetNativeSize();
-        targetToolImage.Transform.LocalEulerAngles = Vector3.Zero;
+        MakeupAssets.ShowPicture(targetToolImage, images[image].imagePath);
     }
 
     private void InitPaintTexture()
