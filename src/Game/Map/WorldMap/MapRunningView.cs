@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Maths;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
@@ -50,7 +51,7 @@ public class MapRunningView : GameView
             figure.Transform.LocalPosition = from;
             figure.Transform.LocalScale = facing;
             figure.Transform.LocalMoveTo(to, GirlWalkSeconds);
-            yield return Wait.Seconds(GirlRestSeconds + Random.Shared.NextSingle() * 2 - 1);
+            yield return Wait.Seconds(GirlRestSeconds + Rng.Global.Range(-1f, 1f));
         }
     }
 }

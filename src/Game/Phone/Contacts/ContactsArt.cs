@@ -38,6 +38,7 @@ public static class ContactsArt
     public const string CallFrame = Prefix + "call_frame";
     public const string Speech = Prefix + "speech";
     public const string CallDot = Prefix + "call_dot";
+    public const string AvatarRing = Prefix + "avatar_ring";
     public const string CallTitle = Prefix + "call_title";
     public const string HandPhone = Prefix + "callphone";
     public const string Sparkle = Prefix + "sparkle";
@@ -73,6 +74,7 @@ public static class ContactsArt
         ResourceLibrary.Register(PhoneBody, () => ShadowedSprite.Make(PhoneSize, DrawPhone));
         ResourceLibrary.Register(Card, () => ShadowedSprite.Make(CardSize, DrawCard));
         ResourceLibrary.Register(Lock, () => ArtKit.Sprite(BigAvatarSize, BigAvatarSize, DrawLock));
+        ResourceLibrary.Register(AvatarRing, () => ArtKit.Sprite(BigAvatarSize, BigAvatarSize, DrawAvatarRing));
         ResourceLibrary.Register(StarEmpty, () => Star(StarPart.Empty));
         ResourceLibrary.Register(StarHalf, () => Star(StarPart.Half));
         ResourceLibrary.Register(StarFull, () => Star(StarPart.Full));
@@ -165,6 +167,14 @@ public static class ContactsArt
             Icons.Heart(canvas, new Vector2(body.X + 30 + i * 62, body.Y + 26 + (i % 2) * 20), 18 + (i % 3) * 4, 0);
         canvas.Restore();
         ArtStyle.Outline(canvas, shape, ArtSizes.ObjectOutline);
+    }
+
+    // The round badge the girl's own portrait sits in, matching the padlock's disc on the boy's side.
+    private static void DrawAvatarRing(ArtCanvas canvas)
+    {
+        var disc = ArtShapes.Circle(new Vector2(BigAvatarSize / 2f), BigAvatarSize / 2f - ArtSizes.IconOutline);
+        canvas.Fill(disc, ArtPaint.Solid(CardBand));
+        ArtStyle.Outline(canvas, disc, ArtSizes.IconOutline);
     }
 
     private static void DrawLock(ArtCanvas canvas)

@@ -16,6 +16,9 @@ public static class ContactsCallTemplate
     public const int Dots = 3;
     public static readonly Vector2 PictureSize = new(300, 300);
     public static readonly Vector2 AvatarBox = new(100, 100);
+    // The girl's portrait sits inside its ring's outline.
+    public static readonly Vector2 PortraitBox = new(84, 84);
+    private static readonly Vector2 AvatarAt = new(0, -172);
     public static readonly Vector2 BubbleSize = new(420, 160);
 
     public static GameContactCallCtrl Build(SceneObject content, GameContactPopup popup)
@@ -58,7 +61,9 @@ public static class ContactsCallTemplate
         var picture = UiParts.Placed(UiParts.Child(frame, name + "Picture", PictureSize), new Vector2(0, 22));
         var texture = picture.Add<UiTexture>();
         (texture.RaycastTarget, texture.Enabled) = (false, false);
-        var ring = UiParts.Placed(UiParts.Child(frame, name + "Avatar", AvatarBox), new Vector2(0, -172));
+        if (avatarSprite == null)
+            UiParts.Placed(UiParts.Image(UiParts.Child(frame, name + "AvatarRing", AvatarBox), ContactsArt.AvatarRing), AvatarAt).Get<UiImage>()!.RaycastTarget = false;
+        var ring = UiParts.Placed(UiParts.Child(frame, name + "Avatar", avatarSprite == null ? PortraitBox : AvatarBox), AvatarAt);
         var avatar = ring.Add<UiImage>();
         avatar.RaycastTarget = false;
         if (avatarSprite != null) avatar.Sprite = ResourceLibrary.Load<Engine.Graphics.Sprite>(avatarSprite);
