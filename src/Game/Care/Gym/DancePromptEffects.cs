@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Particles;
 using Engine.Scene;
 using Engine.Tweens;

@@ -77,7 +77,7 @@ public partial class GYMSceneManager : GameSceneManagerBase
     private Transform? characterTrans;
     private EngineObject? recordMachine;
     private Vector3 recordScale = Vector3.One;
-    private readonly List<(Transform Bone, Quaternion Rest)> restingBones = [];
+    private readonly List<(Transform Bone, Quaternion Resting)> restingBones = [];
 
     protected override void OnRegister()
     {
