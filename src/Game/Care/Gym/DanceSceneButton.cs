@@ -35,7 +35,7 @@ public class DanceSceneButton : GameView
     public Vector3 mScoreWorldPos;
     public ClipPlayer? CircleAnim;
 
-    public SceneObject? Ring => Object.Transform.Find(DancePromptEffects.RingChild)?.Object;
+    public SceneObject? Ring => Object.Transform.Find(DancePromptEffects.RingChild).Alive()?.Object;
 
     public void SetButtonPosition(PavoDanceOneButtonClickData data, bool canClick, Vector3 scoreWorldPos)
     {

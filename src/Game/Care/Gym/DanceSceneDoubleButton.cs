@@ -98,7 +98,7 @@ public class DanceSceneDoubleButton : GameView
     private void Press(SceneObject? target, SceneObject pressed)
     {
         mCurClickButton = target;
-        mBtnScoreObj = target.Alive()?.Transform.Find(DancePromptEffects.RingChild)?.Object;
+        mBtnScoreObj = target.Alive()?.Transform.Find(DancePromptEffects.RingChild).Alive()?.Object;
         onButtonPress(pressed.Transform.Position);
     }
 

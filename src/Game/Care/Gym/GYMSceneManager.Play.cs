@@ -90,13 +90,13 @@ public partial class GYMSceneManager
         switch (kind)
         {
             case ButtonType.Double:
-                var pair = AddChild(CombooButPanel, DoubleButtonPath)?.Get<DanceSceneDoubleButton>();
+                var pair = AddChild(CombooButPanel, DoubleButtonPath).Alive()?.Get<DanceSceneDoubleButton>();
                 if (pair == null) return;
                 pair.setButtonPosition(gameData.getDanceTwoButtonData(), true, scoreAt);
                 pair.SetAnimSpeed(speed);
                 return;
             case ButtonType.One:
-                var one = AddChild(CombooButPanel, OneButtonPath)?.Get<DanceSceneButton>();
+                var one = AddChild(CombooButPanel, OneButtonPath).Alive()?.Get<DanceSceneButton>();
                 if (one == null) return;
                 one.SetButtonPosition(gameData.getDanceOneButtonData(), true, scoreAt);
                 one.SetAnimSpeed(speed);

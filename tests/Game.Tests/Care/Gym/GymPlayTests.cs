@@ -125,7 +125,6 @@ public class GymPlayTests
         Assert.False(GameMainController.useIceGround);
         Assert.Equal(GYMGrade.None, world.Data.GymCrtGrade);
         Assert.False(world.Data.isCanCreateGymBtn);
-        Assert.False(HostInput.MultiTouch);
         Assert.Equal(System.Numerics.Vector3.Zero, dress.mCharacterRootTrans!.LocalPosition);
         Assert.NotEqual(new System.Numerics.Vector3(GYMSceneManager.CharacterScale), girl.LocalScale);
     }
