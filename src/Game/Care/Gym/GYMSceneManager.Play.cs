@@ -156,22 +156,12 @@ public partial class GYMSceneManager
     {
         yield return Wait.EndOfFrame;
         SetText(CombooNumText, gameData.CombooNum);
-        Pop(CombooPanel);
     }
 
     private IEnumerator playPerfectAnim()
     {
         yield return Wait.EndOfFrame;
         SetText(PerfectNumText, gameData.PerfectNum);
-        Pop(PerfectPanel);
-    }
-
-    private static void Pop(SceneObject? panel)
-    {
-        if (panel == null) return;
-        Tweens.KillAllOf(panel);
-        panel.Transform.LocalScale = Vector3.One;
-        panel.Transform.PunchScale(new Vector3(0.15f), 0.25f);
     }
 
     private void OnbuttonEffectOver(int score)
