@@ -25,6 +25,8 @@ public static class GymScene
     public static readonly Vector2 BarAt = new(40, 318);
     public const float TalkHiddenY = -260;
     public static readonly Vector2 TalkAt = new(0, 90);
+    // Beside her, so the numbers never hide her face as they grow.
+    public static readonly Vector2 CountDownAt = new(330, 60);
 
     public static void Register() => Engine.Scenes.Scenes.Register(GameSceneID.Gym.GetSceneName(), Build);
 
@@ -52,7 +54,7 @@ public static class GymScene
         var bar = RewardsContent.BuildScoreBar(canvas);
         ((UiRect)bar.Transform).AnchoredPosition = BarAt;
         UiParts.Child(canvas, MiddleAnchor, Vector2.Zero);
-        var countDown = UiParts.Placed(UiParts.Picture(canvas, CountDownName, GymArt.Count(2)), new Vector2(0, 60));
+        var countDown = UiParts.Placed(UiParts.Picture(canvas, CountDownName, GymArt.Count(2)), CountDownAt);
         countDown.Get<UiImage>()!.RaycastTarget = false;
         var counter = countDown.Add<GYMCountDownView>();
         counter.countDownSprites = [.. Enumerable.Range(0, 4).Select(i => ResourceLibrary.Load<Sprite>(GymArt.Count(i)))];

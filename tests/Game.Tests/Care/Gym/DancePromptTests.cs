@@ -40,6 +40,8 @@ public class DancePromptTests
         Assert.Equal(1, world.Data.PerfectNum);
         Assert.Equal(1, world.Data.CombooNum);
         Assert.True(prompt.mScorePerfect!.Active);
+        Assert.False(prompt.mButtonObj!.Get<Engine.UI.UiImage>()!.Enabled);
+        Assert.False(prompt.Ring!.Get<Engine.UI.UiImage>()!.Enabled);
         world.Host.StepSeconds(0.6f);
         Assert.Equal([80], world.Reports);
         Assert.True(world.Host.StepUntil(() => prompt.Alive() == null, 60));
