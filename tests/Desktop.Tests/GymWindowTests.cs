@@ -16,7 +16,7 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class GymWindowTests
 {
-    private const int FrameLimit = 4000;
+    private const int FrameLimit = 6000;
     private const int ShotFrames = 3;
 
     private sealed record Step(string Name, Func<bool> Ready, Action Act, string? Shot = null);
@@ -61,6 +61,7 @@ public class GymWindowTests
             PavoSignals.GymClickButtonSignal.Dispatch(80, Manager.Transform.Position);
         }),
         new("the end", () => Manager!.gameState == GYMGameState.Over && Manager.nextButton!.Transform.LocalScale.X > 0.9f && State == GYMRotateGame.Winning, () => { }, "gym-end"),
+        new("the suggestion", () => SceneObject.FindFirst<Game.GameCore.Rewards.GameFinishedStarView>() == null && Manager!.btmTalk!.Transform.LocalPosition.Y > -1, () => { }, "gym-suggestion"),
     ];
 
     [SkippableFact]

@@ -100,7 +100,8 @@ public static class GymArt
         {
             var word = CountWords[i];
             var fill = i == 3 ? Palette.Mint : Palette.Pink;
-            ResourceLibrary.Register(Count(i), () => ArtKit.Sprite(i == 3 ? 260 : 170, 170, c => RingedText(c, word, new Vector2(word.Length > 1 ? 130 : 85, 85), 120, fill)));
+            var width = word.Length > 1 ? 260 : 170;
+            ResourceLibrary.Register(Count(i), () => ArtKit.Sprite(width, 170, c => RingedText(c, word, new Vector2(width / 2f, 85), 120, fill)));
         }
         foreach (var caption in new[] { "Score", "Combo", "Perfect" })
             ResourceLibrary.Register(PanelSprite(caption), () => ShadowedSprite.Make(PanelBody, (c, r) => DrawCountPanel(c, r, caption)));
