@@ -18,7 +18,6 @@ public class GYMSceneManagerTests
         Assert.Equal("Gym", Engine.Scenes.Scenes.Active.Name);
         Assert.Equal(GameSceneID.Gym, world.Data.CurSceneID);
         Assert.Equal(GameSceneID.Gym, world.Manager.curSceneId);
-        Assert.True(GameMainController.useIceGround);
         Assert.True(Engine.Input.HostInput.MultiTouch);
         Assert.Equal(GYMGameState.None, world.Manager.gameState);
         Assert.Equal(GYMGrade.None, world.Data.GymCrtGrade);

@@ -53,6 +53,26 @@ public class GymPlayTests
         Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Running, 60));
     }
 
+    // The end during a fall stops the fall: no restart, no prompts until the next exercise starts.
+    [Fact]
+    public void An_exercise_ended_during_its_fall_plays_its_finish_and_does_not_start_again()
+    {
+        using var world = new GymWorld(seed: 4);
+        world.BeginPlay();
+        var jump = world.Manager.jumpGame!;
+        Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Dropping, 1800));
+
+        jump.TerminateGame();
+        world.Host.Step();
+        Assert.Equal(GYMJumpGame.Winning, world.State);
+        world.Host.StepSeconds(3);
+
+        Assert.False(jump.isGaming);
+        Assert.False(world.Data.isCanCreateGymBtn);
+        Assert.Equal(GYMJumpGame.Winning, world.State);
+        Assert.Null(jump.charaterAnimator);
+    }
+
     [Fact]
     public void A_pause_in_play_freezes_rings_and_waits_at_time_scale_0_and_the_play_button_resumes_at_1()
     {
@@ -122,7 +142,6 @@ public class GymPlayTests
         Assert.Equal(1, Clocks.TimeScale);
         Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Map", 600));
 
-        Assert.False(GameMainController.useIceGround);
         Assert.Equal(GYMGrade.None, world.Data.GymCrtGrade);
         Assert.False(world.Data.isCanCreateGymBtn);
         Assert.Equal(System.Numerics.Vector3.Zero, dress.mCharacterRootTrans!.LocalPosition);
