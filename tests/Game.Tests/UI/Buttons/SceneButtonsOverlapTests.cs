@@ -27,6 +27,7 @@ public class SceneButtonsOverlapTests
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Salons.Nails.NailScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
+        Game.Care.Gym.GymContent.Register();
     }
 
     public static TheoryData<GameSceneID> BuiltScenes()
@@ -77,6 +78,8 @@ public class SceneButtonsOverlapTests
         {
             var o = rect.Object;
             if (!o.ActiveInTree || !o.GetAll<IPointerClick>().Any(c => c is Component { ActiveAndEnabled: true })) continue;
+            // The modals' mask lies under an open popup over the whole screen by design: it is what blocks the scene below.
+            if (o.Name == Game.UI.Modals.ModalsContent.MaskName && o.GetInParents<Game.UI.Modals.ModalsCanvas>(includeInactive: true) != null) continue;
             if (o.Get<UiGraphic>() is not { RaycastTarget: true, ActiveAndEnabled: true } graphic) continue;
             rect.GetWorldCorners(corners);
             var camera = o.GetInParents<UiCanvas>()?.EffectiveCamera;
