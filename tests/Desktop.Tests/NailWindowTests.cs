@@ -52,10 +52,10 @@ public class NailWindowTests
     {
         Take("nail_polish_003_1");
         var kits = Tool?.makeupController.mNailKits ?? [];
-        var area = Game.Character.Art.BodyArt.HandArea(Game.Character.Art.AccessoryArt.NailSide);
+        var area = Game.Character.Art.BodyArt.RaisedHandArea;
         for (var finger = 0; finger < kits.Length; finger++)
         {
-            var nail = (Game.Art.DollBody.Fingertip(Game.Character.Art.AccessoryArt.NailSide, finger) - area.Min) / area.Size;
+            var nail = (Game.Art.DollHand.Nail(Game.Character.Art.AccessoryArt.NailSide, finger).Centre - area.Min) / area.Size;
             foreach (var step in new[] { -0.04f, 0, 0.04f }) kits[finger]?.Paint(nail.X, nail.Y + step);
             kits[finger]?.PaintEnd();
         }

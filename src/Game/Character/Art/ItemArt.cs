@@ -48,7 +48,9 @@ public static class ItemArt
             Tranining_Helmet => AccessoryArt.Helmet(name),
             Crew_Cloth => ClothesArt.Coach(name),
             Flag => style == 1 ? AccessoryArt.Flag(name, Palette.Pink, Color.White) : AccessoryArt.Flag(name, Palette.Sky, Palette.Sun),
-            >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, look),
+            // The "none" bracelet is never worn: its icon is the salon's own.
+            Nail_Accessories => style == 1 ? null : NailItemArt.WornBracelet(name, style),
+            >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, style),
             Boy_Head => BodyArt.BoyHead(name, style - 1),
             Boy_Body => BodyArt.BoyBody(name),
             Boy_Eyeball => BodyArt.BoyEyes(name, GarmentLook.Fabric(style + 1), style - 1),

@@ -167,6 +167,27 @@ public partial class GameNailDragToolView : GameView
         if (texture == null) return;
         targetTexture = texture;
         makeupSetupSignal.Dispatch(Category, texture);
+        KeepPolishOnNails();
+    }
+
+    // The set-up's mask says where any nail may lie; each kit's own nail says where its polish goes, so a stroke
+    // never spills over the nail's edge onto her finger.
+    private void KeepPolishOnNails()
+    {
+        foreach (var kit in makeupController.mNailKits ?? [])
+        {
+            if (kit?.CurrentPaintMask is not { } mask || kit.mTargetTexture is not { } texture) continue;
+            var (w, h) = (texture.Width, texture.Height);
+            var alphas = new byte[w * h];
+            var origin = kit.mTargetOriginPixels;
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                {
+                    var open = mask.MaskAlphas[Math.Min(x * mask.MaskWidth / w, mask.MaskWidth - 1) + Math.Min(y * mask.MaskHeight / h, mask.MaskHeight - 1) * mask.MaskWidth];
+                    alphas[x + y * w] = Math.Min(open, origin[x + y * w].A);
+                }
+            kit.CurrentPaintMask = new PavoMakeupMask(alphas, w);
+        }
     }
 
     public void Press()

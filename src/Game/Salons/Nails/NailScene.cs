@@ -98,8 +98,8 @@ public static class NailScene
             Collider("nail_collider0" + (f + 1), Fingertips[f], NailColliderSize, AssetCategoryType.Nail_Shape);
             var ring = Collider("ring_collider0" + (f + 1), Fingertips[f] + RingDrop, RingColliderSize, AssetCategoryType.Nail_Ring);
             var anchors = ring.Add<NailRingObject>();
-            anchors.m_LeftRingObj = Anchor(ring, "left_ring", new Vector3(-0.004f, 0, 0));
-            anchors.m_RightRingObj = Anchor(ring, "right_ring", new Vector3(0.004f, 0, 0));
+            anchors.m_LeftRingObj = Anchor(ring, "left_ring");
+            anchors.m_RightRingObj = Anchor(ring, "right_ring");
         }
         Collider(AccessoryColliderName, Wrist, WristColliderSize, AssetCategoryType.Nail_Accessories);
     }
@@ -113,11 +113,11 @@ public static class NailScene
         return holder;
     }
 
-    private static Transform Anchor(SceneObject ring, string name, Vector3 at)
+    // Both halves of a ring start at the middle of the finger.
+    private static Transform Anchor(SceneObject ring, string name)
     {
         var anchor = new SceneObject(name);
         anchor.Transform.SetParent(ring.Transform, keepWorldPose: false);
-        anchor.Transform.LocalPosition = at;
         return anchor.Transform;
     }
 

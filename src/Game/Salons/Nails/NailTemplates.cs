@@ -25,7 +25,8 @@ public static class NailTemplates
     public const string Prefix = "Nail/";
     public const int RingModelCount = 12;
     public static readonly Vector2 SmallCellBody = new(150, 110);
-    public static readonly Vector2 RingSize = new(0.02f, 0.012f);
+    // Half a ring, a little wider than her finger with the other half.
+    public static readonly Vector2 RingHalfSize = new(0.006f, 0.00675f);
 
     public static readonly (string Tab, AssetCategoryType Category)[] Tabs =
     [
@@ -59,7 +60,7 @@ public static class NailTemplates
             var (category, id) = (family.Category, entry.id);
             ResourceLibrary.Register(entry.materialHolderList[0].materialPath, () => new Material("Unlit") { Name = id, MainTexture = NailArt.Paint(category, style, id) });
             if (entry.imageHolderList.Count > 1)
-                ResourceLibrary.Register(entry.imageHolderList[1].imagePath, () => ArtKit.Sprite(64, 96, c => NailArt.Bottle(c, style), pivot: Vector2.Zero));
+                ResourceLibrary.Register(entry.imageHolderList[1].imagePath, () => ArtKit.Sprite((int)NailArt.BottleBody.X, (int)NailArt.BottleBody.Y, c => NailArt.Bottle(c, style), pivot: Vector2.Zero));
         }
     }
 
@@ -91,13 +92,13 @@ public static class NailTemplates
         return cell;
     }
 
-    // One quad with the band's picture; the left anchor mirrors it.
+    // One quad with half the band, reaching out from its anchor; the left anchor mirrors it into the other half.
     private static SceneObject BuildRing(int style)
     {
         var ring = new SceneObject("ring_" + style.ToString("000"));
         var quad = ring.Add<QuadVisual>();
-        quad.Size = RingSize;
-        quad.Material = new Material("Unlit") { Name = ring.Name, MainTexture = NailArt.Ring(style) };
+        (quad.Size, quad.Pivot) = (RingHalfSize, new Vector2(0, 0.5f));
+        quad.Material = new Material("Unlit") { Name = ring.Name, MainTexture = NailArt.RingHalf(style) };
         return ring;
     }
 }
