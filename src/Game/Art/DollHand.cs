@@ -18,6 +18,9 @@ public static class DollHand
 
     public const float Line = ArtSizes.ObjectOutline / CloseUpPixelsPerUnit;
 
+    // The close-up hand is drawn a little larger than her other hand, so a child's finger finds each nail.
+    public const float Size = 1.2f;
+
     // Thumb first; each finger from its base on the palm to the centre of its rounded tip, with its radius.
     private static readonly (Vector2 Base, Vector2 Tip, float Radius)[] Digits =
     [
@@ -54,6 +57,7 @@ public static class DollHand
         ArgumentNullException.ThrowIfNull(canvas);
         var wrist = Wrist(side);
         var line = ArtPaint.Solid(Palette.Outline);
+        Vector2 Palm(Vector2 p) => wrist + Mirror(side, p * Size);
         var shade = Shades.Darken(skin, 0.08f);
         var (thumbBase, thumbTip, thumbRadius) = Digit(side, 0);
         canvas.Fill(DollInk.Capsule(thumbBase, thumbTip, thumbRadius * 1.25f, thumbRadius), ArtPaint.Solid(skin));
@@ -69,7 +73,7 @@ public static class DollHand
         {
             new(-0.058f, 0.02f), new(0.06f, 0.02f), new(0.068f, -0.04f), new(0.062f, -0.092f),
             new(0.0f, -0.108f), new(-0.05f, -0.098f), new(-0.062f, -0.04f),
-        }.Select(p => wrist + Mirror(side, p))]);
+        }.Select(Palm)]);
         DollInk.Fill(canvas, palm, skin);
         canvas.Stroke(palm, line, Line);
         // The palm covers the fingers' roots; their sides go on up to it, so each finger still reads as one.
@@ -78,9 +82,9 @@ public static class DollHand
             var (from, to, radius) = Digit(side, f);
             var along = Vector2.Normalize(to - from);
             var across = new Vector2(-along.Y, along.X);
-            var root = from + along * 0.018f;
+            var root = from - along * 0.012f * Size;
             canvas.Fill(DollInk.Capsule(root, to, radius * 1.04f - Line, radius - Line), ArtPaint.Solid(skin));
-            var crease = from + along * 0.058f;
+            var crease = from + along * 0.058f * Size;
             canvas.Stroke(DollInk.Curve(crease - across * radius * 0.45f, crease + along * 0.003f, crease + across * radius * 0.45f), ArtPaint.Solid(shade), Line * 0.8f);
         }
         foreach (var f in new[] { 1, 2, 3, 4, 0 })
@@ -92,7 +96,7 @@ public static class DollHand
     {
         var (from, to, radius) = Digits[Math.Clamp(finger, 0, Fingers - 1)];
         var wrist = Wrist(side);
-        return (wrist + Mirror(side, from), wrist + Mirror(side, to), radius);
+        return (wrist + Mirror(side, from * Size), wrist + Mirror(side, to * Size), radius * Size);
     }
 
     /// <summary>The centre of a finger's nail, and the way its free edge points.</summary>
@@ -100,7 +104,7 @@ public static class DollHand
     {
         var (from, to, _) = Digit(side, finger);
         var along = Vector2.Normalize(to - from);
-        return (to - along * NailBack * 0.5f, along);
+        return (to - along * NailBack * Size * 0.5f, along);
     }
 
     /// <summary>Nail shape <paramref name="shape"/> (1 to 6) on a finger.</summary>

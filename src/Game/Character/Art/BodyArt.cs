@@ -84,11 +84,11 @@ public static class BodyArt
     ];
 
     /// <summary>Pixels per unit of the raised hand and its nails, against the doll's usual ones.</summary>
-    public const float CloseUpDetail = 20;
+    public const float CloseUpDetail = 16;
     private const float CloseUpArmDetail = 8;
 
     /// <summary>The raised hand's layer: its open fingers reach further down than a mitten's.</summary>
-    public static Rect RaisedHandArea => Rect.FromCenter(At(DollBody.Side(LHand, AccessoryArt.NailSide)) + new Vector2(0, -0.1f), new Vector2(0.3f, 0.4f));
+    public static Rect RaisedHandArea => Rect.FromCenter(At(DollBody.Side(LHand, AccessoryArt.NailSide)) + new Vector2(0, -0.1f * DollHand.Size), new Vector2(0.3f, 0.4f) * DollHand.Size);
 
     private static PartLayer[] RaisedArmLayers()
     {
@@ -97,7 +97,7 @@ public static class BodyArt
         [
             new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LHand, side))), (c, skin) =>
             {
-                var forearm = DollBody.ForearmShape(side);
+                var forearm = DollInk.Capsule(At(DollBody.Side(LForearm, side)), At(DollBody.Side(LHand, side)), 0.075f, 0.062f * DollHand.Size);
                 var (a, b, ra, rb) = DollBody.UpperArmEnds(side);
                 var upper = DollInk.Capsule(a, b, ra, rb);
                 DollInk.Shape(c, forearm, skin, DollHand.Line);

@@ -31,4 +31,5 @@ public static class DollDepth
     public const int Nails = 64;
     public const int NailRims = 65;
     public const int Bracelets = 66;
+    public const int Rings = 67;
 }

@@ -20,6 +20,9 @@ public static class NailItemArt
     private static readonly Color Silver = Color.FromHex("#DDE4EE");
     private static readonly Color BottleCap = Color.FromHex("#6B5690");
 
+    /// <summary>How a worn bracelet's mesh is named.</summary>
+    public const string BraceletMesh = "bracelet_";
+
     public static Color Polish(int style) => Polishes[(style - 1 + Polishes.Length * 8) % Polishes.Length];
 
     public static Color Gem(int style) => Gems[(style - 1 + Gems.Length * 8) % Gems.Length];
@@ -34,8 +37,8 @@ public static class NailItemArt
         switch (category)
         {
             case Nail_Shape:
-                DollInk.Shape(c, DollHand.NailOutline(new Vector2(0, -0.05f), Vector2.UnitY, 0.17f, style), AccessoryArt.NailBare, 0.035f);
-                Shine(c, new Vector2(0, -0.05f), 0.17f);
+                DollInk.Shape(c, DollHand.NailOutline(new Vector2(0, -0.08f), Vector2.UnitY, 0.2f, style), AccessoryArt.NailBare, 0.035f);
+                Shine(c, new Vector2(0, -0.08f), 0.2f);
                 break;
             case Nail_Polish:
                 Bottle(c, Polish(style), 1);
@@ -46,10 +49,10 @@ public static class NailItemArt
                 Shine(c, new Vector2(0, -0.08f), 0.2f);
                 break;
             case Nail_Ring:
-                Ring(c, new Vector2(0, -0.04f), 0.32f, style - 1, 0.035f);
+                Ring(c, new Vector2(0, -0.04f), 0.6f, style - 1, 0.035f);
                 break;
             case Nail_Accessories:
-                Bracelet(c, Vector2.Zero, 0.36f, style, 0.035f);
+                Bracelet(c, new Vector2(0, 0.04f), 0.7f, style, 0.035f);
                 break;
         }
         if (style == 1) NoneMark(c);

@@ -141,13 +141,14 @@ public partial class GameNailDragToolView : GameView
         isinit = true;
     }
 
-    // A nail draws its layer's own picture; as its material's main texture that picture is what the kit copies and paints.
+    // A nail draws its layer's own picture; as its own material's main texture that picture is what the kit copies and
+    // paints. The material is the nail's own copy: the rim above it shares the item's material and keeps its own picture.
     private static void GivePaintableTexture(DollPart nail)
     {
-        var material = nail.SharedMaterial;
         var shape = nail.SharedShape;
-        if (material.Alive() == null || material!.MainTexture.Alive() != null || shape == null || shape.Layers.Count == 0) return;
-        material.MainTexture = shape.Layers[0].Sprite.Texture;
+        if (nail.SharedMaterial.Alive() == null || shape == null || shape.Layers.Count == 0) return;
+        var material = nail.Material;
+        if (material.MainTexture.Alive() == null) material.MainTexture = shape.Layers[0].Sprite.Texture;
     }
 
     private void InitIcon(int image)

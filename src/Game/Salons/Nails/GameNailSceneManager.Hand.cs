@@ -37,6 +37,34 @@ public partial class GameNailSceneManager
         }
     }
 
+    // Behind the raised hand the close-up would show her hair, her face and the flag she holds: while she is here all
+    // of her but the hand and what it wears is hidden, and given back as it was when she leaves.
+    private readonly List<SceneObject> _hiddenForCloseUp = [];
+
+    public static bool ShownInCloseUp(string partName)
+    {
+        ArgumentNullException.ThrowIfNull(partName);
+        return partName.EndsWith(BodyArt.RaisedSuffix, StringComparison.Ordinal) || partName.StartsWith(GameNailDragToolView.NailMark, StringComparison.Ordinal)
+            || partName.StartsWith(AccessoryArt.NailRimPrefix, StringComparison.Ordinal) || partName.StartsWith(NailItemArt.BraceletMesh, StringComparison.Ordinal);
+    }
+
+    private void HideAllButTheHand()
+    {
+        foreach (var part in mSkinnedMeshRenders)
+        {
+            if (part.Alive() == null || !part.Object.Active || ShownInCloseUp(part.Object.Name)) continue;
+            part.Object.Active = false;
+            _hiddenForCloseUp.Add(part.Object);
+        }
+    }
+
+    private void ShowWhatTheCloseUpHid()
+    {
+        foreach (var part in _hiddenForCloseUp)
+            if (part.Alive() != null) part.Active = true;
+        _hiddenForCloseUp.Clear();
+    }
+
     private void FindHandColliders()
     {
         var side = AccessoryArt.NailSide;

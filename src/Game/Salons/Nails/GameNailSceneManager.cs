@@ -28,14 +28,12 @@ public partial class GameNailSceneManager : GameSceneManagerBase
     public const float HandOpenWait = 2;
     public const float CameraSeconds = 0.5f;
     public static readonly string[] HiddenBody = ["body", "top", "dress"];
-    // What else she may wear that would cross the close-up: the flag she holds, its pole, gloves over the hand.
-    public static readonly string[] HiddenInCloseUp = ["flag", Game.Character.Art.AccessoryArt.PolePrefix, "gloves"];
     public static readonly string[] DefaultNails = [.. Enumerable.Range(1, 5).Select(f => "Nail_Nail_" + f + "_001_1")];
     public static readonly Vector3 CameraPosition = new(0.054f, 1.498f, 0.24f);
     public static readonly Vector3 CameraEuler = new(0, -180, 10);
 
     // She stands 5.6 of her units tall: at this scale her raised hand is where the salon's camera poses look.
-    public const float DollToSceneScale = 0.27f;
+    public const float DollToSceneScale = 0.265f;
 
     [Inject] public CreateUICategorySignal createUICategorySignal = null!;
 
@@ -84,7 +82,8 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         if (girl != null)
         {
             girl.LocalScale = mOrignCharacteLocalScale;
-            foreach (var part in HiddenBody.Concat(HiddenInCloseUp)) HideTargetSkinnedMeshRenders(part, false);
+            foreach (var part in HiddenBody) HideTargetSkinnedMeshRenders(part, false);
+            ShowWhatTheCloseUpHid();
             girl.Object.Active = characterActiveStatus;
         }
         var animator = characterAni.Alive();
@@ -125,7 +124,8 @@ public partial class GameNailSceneManager : GameSceneManagerBase
             trans.Object.Active = true;
             mSkinnedMeshRenders = trans.Object.GetAllInChildren<DollPart>(includeInactive: true);
         }
-        foreach (var part in HiddenBody.Concat(HiddenInCloseUp)) HideTargetSkinnedMeshRenders(part, true);
+        foreach (var part in HiddenBody) HideTargetSkinnedMeshRenders(part, true);
+        HideAllButTheHand();
         gameData.loadLevelDelaySignal.Dispatch(false);
     }
 

@@ -18,6 +18,14 @@ public static class NailArt
     public const int RingPixelsHigh = 72;
     public static readonly Vector2 BottleBody = new(64, 96);
 
+    public const string Backdrop = NailTemplates.Prefix + "Backdrop";
+    public const float BackdropDistance = 2;
+    public static readonly float BackdropPixelsPerUnit = ArtSizes.Screen.Y / (2 * BackdropDistance * MathF.Tan(NailScene.FieldOfView * MathF.PI / 360));
+    private static readonly Color Wall = Color.FromHex("#FBE7F0");
+    private static readonly Color WallStripe = Color.FromHex("#F7DCE8");
+    private static readonly Color Towel = Color.FromHex("#E9E1FA");
+    private static readonly Color TowelStripe = Color.FromHex("#F6F1FF");
+
     public static string TabIcon(AssetCategoryType category, bool selected) => NailTemplates.Prefix + (selected ? "TabSelected/" : "Tab/") + category;
 
     /// <summary>The pixel size of a nail's texture: the raised hand's layout at its close-up detail.</summary>
@@ -33,6 +41,7 @@ public static class NailArt
 
     public static void RegisterIcons()
     {
+        ResourceLibrary.Register(Backdrop, () => ArtKit.Sprite((int)ArtSizes.Screen.X, (int)ArtSizes.Screen.Y, DrawBackdrop, pixelsPerUnit: BackdropPixelsPerUnit));
         foreach (var (_, category) in NailTemplates.Tabs)
         {
             ResourceLibrary.Register(TabIcon(category, false), () => ArtKit.Sprite(56, 56, c => TabPicture(c, category)));
@@ -128,6 +137,27 @@ public static class NailArt
         DollInk.Enter(c, new Rect(-0.5f, -0.56f, 1, 1.12f), new Rect(0, 0, RingPixelsWide * 2, RingPixelsHigh));
         NailItemArt.Ring(c, Vector2.Zero, 0.96f, style, 0.05f);
     });
+
+    // The salon's wall behind her hand: soft stripes, a folded towel below, a few bottles on a shelf and sparkles, all
+    // paler than the hand and the items.
+    public static void DrawBackdrop(ArtCanvas c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        c.Clear(Wall);
+        for (var x = 0f; x < ArtSizes.Screen.X; x += 72) c.Fill(ArtShapes.Rect(x, 0, 30, ArtSizes.Screen.Y), ArtPaint.Solid(WallStripe));
+        c.Fill(ArtShapes.RoundRect(-40, 600, ArtSizes.Screen.X + 80, 200, 60), ArtPaint.Linear(new Vector2(0, 600), new Vector2(0, 720), Towel, Palette.Lavender));
+        for (var x = 40f; x < ArtSizes.Screen.X; x += 110) c.Fill(ArtShapes.RoundRect(x, 630, 50, 10, 5), ArtPaint.Solid(TowelStripe));
+        c.Fill(ArtShapes.RoundRect(150, 520, 230, 12, 6), ArtPaint.Solid(Shades.Lighten(Palette.LavenderDeep, 0.45f)));
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector2(178 + i * 56, 520);
+            var colour = Shades.Lighten(NailItemArt.Polish(2 + i * 2), 0.45f);
+            c.Fill(ArtShapes.RoundRect(at.X - 7, at.Y - 52, 14, 24, 5), ArtPaint.Solid(Shades.Lighten(Palette.LavenderDeep, 0.35f)));
+            c.Fill(ArtShapes.RoundRect(at.X - 19, at.Y - 32, 38, 32, 11), ArtPaint.Solid(colour));
+        }
+        foreach (var (x, y, r) in new[] { (230f, 200f, 16f), (640f, 130f, 11f), (560f, 460f, 9f), (300f, 400f, 8f) })
+            c.Fill(ArtShapes.Star(new Vector2(x, y), 4, r * 0.35f, r), ArtPaint.Solid(Color.White.WithAlpha(0.8f)));
+    }
 
     private static void TabPicture(ArtCanvas c, AssetCategoryType category)
     {

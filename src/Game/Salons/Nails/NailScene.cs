@@ -46,7 +46,7 @@ public static class NailScene
 
     public const float RaiseSeconds = 0.5f;
     // The painted arm swings up from her side until the hand stands above her head, fingers up, in front of the camera.
-    public const float RaiseDegrees = 172;
+    public const float RaiseDegrees = 166;
 
     public static StateMachine BuildAnimController()
     {
@@ -88,6 +88,13 @@ public static class NailScene
         holder.Transform.LocalEulerAngles = GameNailSceneManager.CameraEuler;
         var camera = holder.Add<Camera>();
         (camera.Orthographic, camera.FieldOfView, camera.Background) = (false, FieldOfView, ShapingArt.Wall);
+        // The wall rides with the camera, so every category's view has it whole behind the hand.
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        backdrop.Transform.LocalPosition = new Vector3(0, 0, NailArt.BackdropDistance);
+        var picture = backdrop.Add<SpriteVisual>();
+        picture.Sprite = ResourceLibrary.Load<Sprite>(NailArt.Backdrop);
+        picture.SortingOrder = -100;
         return camera;
     }
 

@@ -8,6 +8,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 using Game.Character.Catalogue;
 using Game.Character.FaceDesign;
 using Game.Salons.Makeup;
@@ -69,6 +70,14 @@ public static class NailTemplates
         var tab = ShapingTemplates.Tab(name, NailArt.TabIcon(category, false));
         var view = tab.Add<GameNailCategoryView>();
         view.targetImage = CategoryIcon(tab);
+        // The tab sets its icon's x to 11 or 20 when selected or not: a holder left of the middle keeps it centred.
+        if (view.targetImage != null)
+        {
+            var holder = UiParts.Child(tab, "IconHolder", Vector2.Zero);
+            holder.Transform.LocalPosition = new Vector3(-(GameNailCategoryView.SelectedIconX + GameNailCategoryView.IconX) / 2, 0, 0);
+            view.targetImage.Transform.SetParent(holder.Transform, false);
+            view.targetImage.Transform.LocalPosition = new Vector3(GameNailCategoryView.IconX, 0, 0);
+        }
         view.recordSprite = view.targetImage.Alive()?.Sprite;
         view.selectSpriteBG = ResourceLibrary.Load<Sprite>(ShapingArt.TabSelected);
         view.selectSprite = ResourceLibrary.Load<Sprite>(NailArt.TabIcon(category, true));
@@ -98,6 +107,7 @@ public static class NailTemplates
         var ring = new SceneObject("ring_" + style.ToString("000"));
         var quad = ring.Add<QuadVisual>();
         (quad.Size, quad.Pivot) = (RingHalfSize, new Vector2(0, 0.5f));
+        quad.SortingOrder = DollDepth.Rings;
         quad.Material = new Material("Unlit") { Name = ring.Name, MainTexture = NailArt.RingHalf(style) };
         return ring;
     }

@@ -17,18 +17,21 @@ public sealed class NailToolTests : IDisposable
 
     private Vector2 NailOnScreen(string collider) => world.WorldOnScreen(world.Collider(collider).Transform.Position);
 
-    private void DropOn(string item, string collider) => world.DragTool(world.Item(item), world.ToolOnScreen, NailOnScreen(collider));
+    // In from below the hand and up its finger, so the tool crosses no other nail on its way.
+    private void DropOn(string item, string collider)
+    {
+        world.DragTool(world.Item(item), world.ToolOnScreen, () => NailOnScreen(collider) + new Vector2(300, -300), () => NailOnScreen(collider) + new Vector2(0, -300), () => NailOnScreen(collider));
+    }
 
     [Fact]
     public void A_polish_stroke_over_the_second_nail_paints_only_its_kit_and_pays_once()
     {
         world.OpenTab("Nail_Color");
-        var nail = NailOnScreen("nail_collider02");
+        Func<Vector2> Near(float x, float y) => () => NailOnScreen("nail_collider02") + new Vector2(x, y);
 
         // In from below the hand, so the stroke meets no other nail on its way.
-        var below = new[] { nail + new Vector2(300, -250), nail + new Vector2(0, -250) };
-        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail + new Vector2(0, -4), nail + new Vector2(0, 4)]);
-        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail]);
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, Near(300, -300), Near(0, -300), Near(0, -4), Near(0, 4));
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, Near(300, -300), Near(0, -300), Near(0, 0));
 
         var kits = world.Controller.mNailKits!;
         var changed = Enumerable.Range(0, 5).Where(i => !kits[i]!.mTargetTexture!.Pixels.SequenceEqual(kits[i]!.mTargetOriginPixels)).ToArray();
@@ -70,7 +73,10 @@ public sealed class NailToolTests : IDisposable
         Assert.Equal(world.Data.getNailNailModel("nail_shape_003_1", "nail_collider02"), world.Data.getCurShapeId("nail_collider02"));
         var materials = worn.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!.Materials;
         Assert.Equal(2, materials.Length);
-        Assert.Equal(patterned[1].MainTexture, materials[1].MainTexture);
+        Assert.StartsWith("nail_pattern_002_1", materials[1].MainTexture!.Name, StringComparison.Ordinal);
+        Assert.NotSame(patterned[1].MainTexture, materials[1].MainTexture);
+        var rim = SceneObject.FindActive("rim_2_003");
+        Assert.True(rim != null && rim.ActiveInTree, string.Join(",", worn.targetGameObjs.Select(o => o!.Name + ":" + o.ActiveInTree)));
         Assert.False(world.Tool.isChangeShape);
         Assert.Equal([(3, 35), (3, 35)], world.Payments);
     }
@@ -98,14 +104,14 @@ public sealed class NailToolTests : IDisposable
     public void After_a_shape_swap_the_last_polish_sets_up_the_new_kits_and_paints_its_own_nail()
     {
         world.OpenTab("Nail_Color");
-        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider01"));
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, () => NailOnScreen("nail_collider01"));
         world.OpenTab("Nail_Shape");
         DropOn("nail_shape_004_1", "nail_collider02");
         world.Host.StepSeconds(0.5f);
         world.OpenTab("Nail_Color");
         var kits = () => world.Controller.mNailKits!;
 
-        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider02"));
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, () => NailOnScreen("nail_collider02") + new Vector2(300, -300), () => NailOnScreen("nail_collider02") + new Vector2(0, -300), () => NailOnScreen("nail_collider02"));
 
         Assert.NotNull(kits()[1]!.CurrentBrush);
         var painted = kits()[1]!.mTargetTexture!.Pixels;
