@@ -49,6 +49,9 @@ public partial class GameNailSceneManager : GameSceneManagerBase
     public GameSceneID mSceneId = GameSceneID.Nail;
     public PavoUICategoryData? mCurCateforyData;
 
+    // The entry hint: it goes once the player first takes an item.
+    public UINailTipAutoActive? mNailTip;
+
     protected override void OnRegister()
     {
         base.OnRegister();
@@ -65,6 +68,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         }
         if (nextButton != null) nextButton.Transform.LocalScale = Vector3.Zero;
         gameData.loadLevelFinishedSignal.AddListener(loadLevelFinished);
+        gameData.isTouched.AddListener(HideTip);
         createUICategorySignal.Dispatch(GameSceneID.Nail);
         dressController.changedDress = [];
         PavoSignals.UICategoryButtonSelectSignal.AddListener(OnUICategoryItemsCreateEvent);
@@ -91,6 +95,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         characterController.Alive()?.RequestNewClothByDesign(PlainHand, false);
         recordStateModel.SetFirstEnteredScene(GameSceneID.Nail, false);
         gameData.loadLevelFinishedSignal.RemoveListener(loadLevelFinished);
+        gameData.isTouched.RemoveListener(HideTip);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(OnUICategoryItemsCreateEvent);
         PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         gameData.lastSceneUICategoryData = null;
@@ -145,6 +150,12 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         }
         PavoSignals.pavoUIButtonNameSignal.Dispatch(NailRingObject.DeleteRing);
         gameData.initNailIds();
+    }
+
+    private void HideTip(bool touched)
+    {
+        var tip = mNailTip.Alive();
+        if (touched && tip != null) tip.Object.Active = false;
     }
 
     public void loadLevelFinished() => StartRoutine(showAnimator());

@@ -19,6 +19,8 @@ public static class NailArt
     public static readonly Vector2 BottleBody = new(64, 96);
 
     public const string Backdrop = NailTemplates.Prefix + "Backdrop";
+    public const string TipHand = NailTemplates.Prefix + "TipHand";
+    public const string TipRing = NailTemplates.Prefix + "TipRing";
     public const float BackdropDistance = 2;
     public static readonly float BackdropPixelsPerUnit = ArtSizes.Screen.Y / (2 * BackdropDistance * MathF.Tan(NailScene.FieldOfView * MathF.PI / 360));
     private static readonly Color Wall = Color.FromHex("#FBE7F0");
@@ -41,6 +43,8 @@ public static class NailArt
 
     public static void RegisterIcons()
     {
+        ResourceLibrary.Register(TipHand, () => ArtKit.Sprite((int)HintHand.Body.X, (int)HintHand.Body.Y, c => HintHand.Draw(c, new Rect(0, 0, HintHand.Body.X, HintHand.Body.Y)), new Vector2(0.5f, 1)));
+        ResourceLibrary.Register(TipRing, () => ArtKit.Sprite(110, 110, c => HintHand.Ring(c, new Rect(0, 0, 110, 110))));
         ResourceLibrary.Register(Backdrop, () => ArtKit.Sprite((int)ArtSizes.Screen.X, (int)ArtSizes.Screen.Y, DrawBackdrop, pixelsPerUnit: BackdropPixelsPerUnit));
         foreach (var (_, category) in NailTemplates.Tabs)
         {
@@ -88,7 +92,8 @@ public static class NailArt
     }
 
     /// <summary>A nail's painted picture put on another nail shape: inside the new shape the painted colours stay, where the
-    /// new shape reaches past the old one its own bare nail shows, and outside it nothing.</summary>
+    /// new shape reaches past the old one the old nail's main polish goes on (its own bare nail when it had none), and
+    /// outside it nothing.</summary>
     public static Texture32 Refit(Texture32 painted, Texture32 shape)
     {
         ArgumentNullException.ThrowIfNull(painted);
@@ -97,18 +102,28 @@ public static class NailArt
         var own = shape.Pixels;
         var carried = painted.Pixels;
         var pixels = new Color32[own.Length];
+        var polish = MainColour(carried, AccessoryArt.NailBare.ToColor32());
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
             {
                 var i = x + y * w;
                 if (own[i].A == 0) continue;
                 var from = carried[Math.Min(x * painted.Width / w, painted.Width - 1) + Math.Min(y * painted.Height / h, painted.Height - 1) * painted.Width];
-                pixels[i] = (from.A > 0 ? from : own[i]) with { A = own[i].A };
+                pixels[i] = (from.A > 0 ? from : polish ?? own[i]) with { A = own[i].A };
             }
         var fitted = new Texture32(w, h) { Name = painted.Name, Filter = shape.Filter, Wrap = shape.Wrap };
         fitted.SetPixels32(pixels);
         fitted.Apply();
         return fitted;
+    }
+
+    // The commonest colour of a picture's opaque pixels other than the bare nail's, if any.
+    private static Color32? MainColour(Color32[] pixels, Color32 bare)
+    {
+        var counts = new Dictionary<Color32, int>();
+        foreach (var p in pixels)
+            if (p.A == 255 && p != bare) counts[p] = counts.GetValueOrDefault(p) + 1;
+        return counts.Count == 0 ? null : counts.MaxBy(kv => kv.Value).Key;
     }
 
     private static void Pattern(ArtCanvas c, int style)

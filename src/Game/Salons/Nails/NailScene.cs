@@ -78,7 +78,7 @@ public static class NailScene
         SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
         var manager = canvas.Add<GameNailSceneManager>();
-        (manager.nextButton, manager.targetAnimatorController) = (next, BuildAnimController());
+        (manager.nextButton, manager.targetAnimatorController, manager.mNailTip) = (next, BuildAnimController(), Tip(canvas));
     }
 
     private static Camera BuildCamera()
@@ -126,6 +126,28 @@ public static class NailScene
         var anchor = new SceneObject(name);
         anchor.Transform.SetParent(ring.Transform, keepWorldPose: false);
         return anchor.Transform;
+    }
+
+    public const string TipName = "NailTip";
+    public const float TipDelay = 1.5f;
+    public const float TipBlink = 0.5f;
+    // Over her middle nail, where the first hint asks the player to bring an item.
+    public static readonly Vector2 TipGoal = new(-190, 150);
+
+    // The hint on entry: a hand glides to her middle nail while a ring blinks there.
+    private static UINailTipAutoActive Tip(SceneObject canvas)
+    {
+        var tip = UiParts.Child(canvas, TipName, Vector2.Zero);
+        var ring = UiParts.Placed(UiParts.Picture(tip, "TipRing", NailArt.TipRing), TipGoal);
+        ring.Get<UiImage>()!.RaycastTarget = false;
+        ring.Active = false;
+        var goal = UiParts.Placed(UiParts.Child(tip, "TipGoal", Vector2.Zero), TipGoal);
+        var hand = UiParts.Placed(UiParts.Picture(tip, "TipHand", NailArt.TipHand), TipGoal);
+        hand.Get<UiImage>()!.RaycastTarget = false;
+        var hint = tip.Add<UINailTipAutoActive>();
+        (hint.targetHand, hint.targetHandEndObj, hint.targetAnimObj) = (hand.Transform, goal.Transform, ring);
+        (hint.delayTime, hint.timeDuration) = (TipDelay, TipBlink);
+        return hint;
     }
 
     private static ParticleEmitter Star(SceneObject canvas)

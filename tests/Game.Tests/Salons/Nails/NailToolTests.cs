@@ -15,13 +15,9 @@ public sealed class NailToolTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private Vector2 NailOnScreen(string collider) => world.WorldOnScreen(world.Collider(collider).Transform.Position);
+    private Vector2 NailOnScreen(string collider) => world.OnScreen(collider);
 
-    // In from below the hand and up its finger, so the tool crosses no other nail on its way.
-    private void DropOn(string item, string collider)
-    {
-        world.DragTool(world.Item(item), world.ToolOnScreen, () => NailOnScreen(collider) + new Vector2(300, -300), () => NailOnScreen(collider) + new Vector2(0, -300), () => NailOnScreen(collider));
-    }
+    private void DropOn(string item, string collider) => world.DropOn(item, collider);
 
     [Fact]
     public void A_polish_stroke_over_the_second_nail_paints_only_its_kit_and_pays_once()

@@ -78,6 +78,18 @@ internal sealed class NailWorld : IDisposable
 
     public SceneObject Collider(string name) => SceneObject.FindActive(name)!;
 
+    /// <summary>Where a collider of the hand is on screen now.</summary>
+    public Vector2 OnScreen(string collider) => WorldOnScreen(Collider(collider).Transform.Position);
+
+    /// <summary>Strokes a polish up onto a nail from below the hand, its bottle's tip ending on the nail.</summary>
+    public void PaintOn(string item, string collider) =>
+        DragTool(Item(item), TipOnScreen, () => OnScreen(collider) + new Vector2(300, -300), () => OnScreen(collider) + new Vector2(0, -300),
+            () => OnScreen(collider) + new Vector2(0, -4), () => OnScreen(collider) + new Vector2(0, 4));
+
+    /// <summary>Drags an item in from below the hand and up onto the collider, so the tool crosses no other nail on its way.</summary>
+    public void DropOn(string item, string collider) =>
+        DragTool(Item(item), ToolOnScreen, () => OnScreen(collider) + new Vector2(300, -300), () => OnScreen(collider) + new Vector2(0, -300), () => OnScreen(collider));
+
     /// <summary>Presses a button of the grid, pulls it sideways and moves the held tool so the point it casts from runs along the points; then lets go.</summary>
     public void DragTool(SceneObject button, Func<Vector2> castPoint, params Vector2[] path) =>
         DragTool(button, castPoint, [.. path.Select(p => (Func<Vector2>)(() => p))]);
