@@ -115,14 +115,24 @@ public sealed class NailToolTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand()
+    public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand_her_scale_and_all_it_hid()
     {
+        var girl = world.Girl;
+        var entryScale = world.Manager.mOrignCharacteLocalScale;
+        var hidden = world.Manager.mSkinnedMeshRenders.Where(p => !p.Object.Active).Select(p => p.Object.Name).ToList();
+        Assert.Contains(hidden, n => n.StartsWith("body", StringComparison.Ordinal));
+        Assert.Contains(hidden, n => n.StartsWith("face", StringComparison.Ordinal));
+        Assert.Contains(hidden, n => n.StartsWith("hair", StringComparison.Ordinal));
+        Assert.DoesNotContain(hidden, n => n.StartsWith("nail_", StringComparison.Ordinal) || n.EndsWith(Game.Character.Art.BodyArt.RaisedSuffix, StringComparison.Ordinal));
+
         world.Flow.Change(GameSceneID.Map);
         world.Host.StepSeconds(0.5f);
 
         Assert.False(world.Flow.Record.firstEnterScene(GameSceneID.Nail));
-        var girl = world.Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mCharacterController!;
         Assert.Equal(GameNailSceneManager.PlainHand, girl.GetDressupStatusRef(AssetCategoryType.Basic_Hand)?.targetAssetId);
+        Assert.Equal(entryScale, girl.Transform.LocalScale);
+        foreach (var name in hidden.Where(n => !n.StartsWith("hand", StringComparison.Ordinal)))
+            Assert.True(girl.Object.GetAllInChildren<Engine.Rig.DollPart>(includeInactive: true).Where(p => p.Object.Name == name).All(p => p.Object.Active), name);
     }
 }
 
