@@ -12,7 +12,8 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class NailWindowTests
 {
-    private const float AfterLoadSeconds = 7;
+    private const float AfterLoadSeconds = 10;
+    private const float DecorateAt = 5.5f;
 
     private static void AskForNails()
     {
@@ -107,8 +108,17 @@ public class NailWindowTests
         var shot = MenuScreenshot.Take("nail", () =>
         {
             AskForNails();
-            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, DecorateTheHand);
+            Tweens.DelayedCall(DecorateAt, DecorateTheHand);
         }, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+    }
+
+    [SkippableFact]
+    public void The_salon_opens_on_the_shapes_with_its_hint_at_her_nail()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("nail_entry", AskForNails, DecorateAt + 1);
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
     }
@@ -120,7 +130,7 @@ public class NailWindowTests
         var shot = MenuScreenshot.Take("nail_bracelet", () =>
         {
             AskForNails();
-            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, ShapeAndBracelet);
+            Tweens.DelayedCall(DecorateAt, ShapeAndBracelet);
         }, AfterLoadSeconds);
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));

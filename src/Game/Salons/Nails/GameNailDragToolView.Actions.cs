@@ -207,6 +207,8 @@ public partial class GameNailDragToolView
             var nail = WornNail(name);
             if (nail != null)
             {
+                // The rim above the nail shares the item's material: it takes its own copy first, so it keeps drawing.
+                foreach (var other in nail.targetGameObjs.Skip(1)) _ = other.Alive()?.Get<Engine.Rig.DollPart>().Alive()?.Materials;
                 foreach (var old in nail.targetMats) if (old != null && !tMaterials.Contains(old)) EngineObject.Destroy(old);
                 nail.targetMats = [.. tMaterials];
                 var part = nail.targetGameObjs.FirstOrDefault().Alive()?.Get<Engine.Rig.DollPart>();

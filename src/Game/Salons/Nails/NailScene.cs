@@ -132,7 +132,7 @@ public static class NailScene
     public const float TipDelay = 1.5f;
     public const float TipBlink = 0.5f;
     // Over her middle nail, where the first hint asks the player to bring an item.
-    public static readonly Vector2 TipGoal = new(-190, 150);
+    public static readonly Vector2 TipGoal = new(-232, 42);
 
     // The hint on entry: a hand glides to her middle nail while a ring blinks there.
     private static UINailTipAutoActive Tip(SceneObject canvas)

@@ -72,7 +72,8 @@ public sealed class NailToolTests : IDisposable
         Assert.StartsWith("nail_pattern_002_1", materials[1].MainTexture!.Name, StringComparison.Ordinal);
         Assert.NotSame(patterned[1].MainTexture, materials[1].MainTexture);
         var rim = SceneObject.FindActive("rim_2_003");
-        Assert.True(rim != null && rim.ActiveInTree, string.Join(",", worn.targetGameObjs.Select(o => o!.Name + ":" + o.ActiveInTree)));
+        Assert.True(rim != null && rim.ActiveInTree);
+        Assert.All(rim!.Get<Engine.Rig.DollPart>()!.SharedMaterials, m => Assert.True(m.IsAlive));
         Assert.False(world.Tool.isChangeShape);
         Assert.Equal([(3, 35), (3, 35)], world.Payments);
     }
