@@ -116,6 +116,72 @@ public sealed class NailToolTests : IDisposable
     }
 
     [Fact]
+    public void A_polish_pressed_again_or_after_another_item_sends_no_new_set_up_and_a_stroke_moves_from_nail_to_nail()
+    {
+        var setUps = 0;
+        world.Flow.World.Game.Injection.GetInstance<Game.Salons.Paint.GameMakeupSetupSignal>().AddListener((_, _) => setUps++);
+        world.OpenTab("Nail_Color");
+        void Press(string id)
+        {
+            world.Host.PointerDown(world.ScreenOf(world.Item(id)));
+            world.Host.Step();
+            world.Host.PointerUp();
+            world.Host.Step();
+        }
+
+        Press("nail_polish_003_1");
+        Press("nail_polish_003_1");
+        Assert.Equal(1, setUps);
+        Press("nail_polish_004_1");
+        Press("nail_polish_003_1");
+        Assert.Equal(3, setUps);
+        Press("nail_polish_004_1");
+        Assert.Equal(4, setUps);
+        world.OpenTab("Nail_Shape");
+        Press("nail_shape_002_1");
+        world.OpenTab("Nail_Color");
+        Press("nail_polish_004_1");
+        Assert.Equal(4, setUps);
+
+        // One stroke from the second nail on to the third: the second's stroke ends as the third's begins.
+        var kits = world.Controller.mNailKits!;
+        bool? secondPaintingOnThird = null;
+        world.DragTool(world.Item("nail_polish_003_1"), world.TipOnScreen, () => NailOnScreen("nail_collider02") + new Vector2(300, -300),
+            () => NailOnScreen("nail_collider02") + new Vector2(0, -300), () => NailOnScreen("nail_collider02"), () =>
+            {
+                secondPaintingOnThird ??= kits[2]!.mIsPainting ? kits[1]!.mIsPainting : null;
+                return NailOnScreen("nail_collider03");
+            }, () =>
+            {
+                secondPaintingOnThird ??= kits[2]!.mIsPainting ? kits[1]!.mIsPainting : null;
+                return NailOnScreen("nail_collider03");
+            });
+        Assert.False(secondPaintingOnThird);
+        Assert.False(kits[1]!.mTargetTexture!.Pixels.SequenceEqual(kits[1]!.mTargetOriginPixels));
+        Assert.False(kits[2]!.mTargetTexture!.Pixels.SequenceEqual(kits[2]!.mTargetOriginPixels));
+    }
+
+    [Fact]
+    public void A_shape_dragged_slowly_over_a_finger_swaps_once_and_the_shape_it_wears_does_nothing()
+    {
+        world.OpenTab("Nail_Shape");
+        Func<Vector2> OnNail(float dy) => () => NailOnScreen("nail_collider04") + new Vector2(0, dy);
+        world.DragTool(world.Item("nail_shape_006_1"), world.ToolOnScreen, OnNail(-300), OnNail(-2), OnNail(0), OnNail(2), OnNail(0), OnNail(-1));
+        world.Host.StepSeconds(0.5f);
+        var swaps = world.Payments.Count;
+        Assert.Equal("Nail_Nail_4_006_1", world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)?.targetAssetId);
+        var worn = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)!.targetGameObjs[0];
+
+        DropOn("nail_shape_006_1", "nail_collider04");
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(1, swaps);
+        Assert.Same(worn, world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)!.targetGameObjs[0]);
+        Assert.False(world.Tool.isChangeShape);
+        Assert.Single(world.Payments);
+    }
+
+    [Fact]
     public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand_her_scale_and_all_it_hid()
     {
         var girl = world.Girl;
