@@ -32,6 +32,9 @@ public sealed class NailToolTests : IDisposable
         var kits = world.Controller.mNailKits!;
         var changed = Enumerable.Range(0, 5).Where(i => !kits[i]!.mTargetTexture!.Pixels.SequenceEqual(kits[i]!.mTargetOriginPixels)).ToArray();
         Assert.Equal([1], changed);
+        // The polish stays on the nail: no pixel around it changed.
+        var (painted, origin) = (kits[1]!.mTargetTexture!.Pixels, kits[1]!.mTargetOriginPixels);
+        Assert.All(Enumerable.Range(0, origin.Length).Where(i => painted[i] != origin[i]), i => Assert.True(origin[i].A > 0));
         Assert.Equal([(3, 35)], world.Payments);
     }
 
