@@ -44,8 +44,13 @@ public static class NailItemArt
                 Bottle(c, Polish(style), 1);
                 break;
             case Nail_Pattern:
-                DollInk.Shape(c, DollHand.NailOutline(new Vector2(0, -0.08f), Vector2.UnitY, 0.2f, 2), Palette.PinkLight, 0.035f);
+                var nail = DollHand.NailOutline(new Vector2(0, -0.08f), Vector2.UnitY, 0.2f, 2);
+                DollInk.Fill(c, nail, Palette.PinkLight);
+                c.Save();
+                c.ClipTo(nail);
                 Motif(c, new Vector2(0, -0.02f), Vector2.UnitY, 0.2f, style);
+                c.Restore();
+                DollInk.Line(c, nail, 0.035f);
                 Shine(c, new Vector2(0, -0.08f), 0.2f);
                 break;
             case Nail_Ring:

@@ -19,8 +19,11 @@ public static class PaintMasks
     public const string CheekMask = "brush/cheek_mask";
     public const string PaintingMask = "brush/painting_mask";
     public const string NailPolishMask = "Makeup/nail_polish_mask";
-    // A quarter of a nail texture's pixels each way is fine enough for where polish may go.
-    public static (int Width, int Height) NailMaskSize => ((int)(BodyArt.RaisedHandArea.Width * 500), (int)(BodyArt.RaisedHandArea.Height * 500));
+    // Coarser than a nail's texture: it only says where nails may lie, each nail's own picture keeps the polish on it.
+    private const float NailMaskPixelsPerUnit = 500;
+
+    public static (int Width, int Height) NailMaskSize =>
+        ((int)(BodyArt.RaisedHandArea.Width * NailMaskPixelsPerUnit), (int)(BodyArt.RaisedHandArea.Height * NailMaskPixelsPerUnit));
     private const float LineWidth = 0.045f;
     private const float PaintedCheekRadius = 0.17f;
 
