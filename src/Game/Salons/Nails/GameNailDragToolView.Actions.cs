@@ -241,10 +241,15 @@ public partial class GameNailDragToolView
         if (polish != null && !ReferenceEquals(polish, shape)) part.Materials[0].MainTexture = NailArt.Refit(polish, shape);
         if (part.Materials.Length < 2) return;
         var pattern = MakeupAssets.Material(PatternPath(gameData.getCurPatternId(colliderName)));
-        if (pattern.Alive()?.MainTexture.Alive() is { } motif) part.Materials[1].MainTexture = NailArt.OnlyNail(motif, shape);
+        var motif = pattern.Alive()?.MainTexture.Alive();
+        if (motif != null) part.Materials[1].MainTexture = NailArt.OnlyNail(motif, shape);
     }
 
-    private static Texture32? NailShapeOf(Engine.Rig.DollPart part) => part.SharedShape is { Layers.Count: > 0 } shape ? shape.Layers[0].Sprite.Texture : null;
+    private static Texture32? NailShapeOf(Engine.Rig.DollPart part)
+    {
+        var shape = part.SharedShape.Alive();
+        return shape != null && shape.Layers.Count > 0 ? shape.Layers[0].Sprite.Texture.Alive() : null;
+    }
 
     private static string? PatternPath(string patternId) =>
         PavoAssetsManager.instance.GetAllPavoAssetsHolders().FirstOrDefault(e => e.id == patternId)?.materialHolderList.FirstOrDefault()?.materialPath;

@@ -177,7 +177,8 @@ public partial class GameNailDragToolView : GameView
     {
         foreach (var kit in makeupController.mNailKits ?? [])
         {
-            if (kit?.CurrentPaintMask is not { } mask || kit.mTargetTexture is not { } texture) continue;
+            var texture = kit?.mTargetTexture.Alive();
+            if (kit?.CurrentPaintMask is not { } mask || texture == null) continue;
             var (w, h) = (texture.Width, texture.Height);
             var alphas = new byte[w * h];
             var origin = kit.mTargetOriginPixels;
