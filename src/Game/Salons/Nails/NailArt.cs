@@ -16,6 +16,8 @@ public static class NailArt
     // The ring picture is one half of the band with half its gem; the left anchor mirrors it into the other half.
     public const int RingPixelsWide = 64;
     public const int RingPixelsHigh = 72;
+    // Half a ring, a little wider than her finger with the other half.
+    public const float RingPixelsPerUnit = RingPixelsWide / 0.006f;
     public static readonly Vector2 BottleBody = new(64, 96);
 
     public const string Backdrop = NailTemplates.Prefix + "Backdrop";
@@ -146,12 +148,12 @@ public static class NailArt
     }
 
     /// <summary>The right half of ring <paramref name="style"/>: its band from the middle out and half its gem.</summary>
-    public static Texture32 RingHalf(int style) => ArtKit.Texture(RingPixelsWide, RingPixelsHigh, c =>
+    public static Sprite RingHalf(int style) => ArtKit.Sprite(RingPixelsWide, RingPixelsHigh, c =>
     {
         c.Translate(-RingPixelsWide, 0);
         DollInk.Enter(c, new Rect(-0.5f, -0.56f, 1, 1.12f), new Rect(0, 0, RingPixelsWide * 2, RingPixelsHigh));
         NailItemArt.Ring(c, Vector2.Zero, 0.96f, style, 0.05f);
-    });
+    }, new Vector2(0, 0.5f), RingPixelsPerUnit);
 
     // The salon's wall behind her hand: soft stripes, a folded towel below, a few bottles on a shelf and sparkles, all
     // paler than the hand and the items.

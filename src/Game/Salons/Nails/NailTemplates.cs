@@ -26,8 +26,6 @@ public static class NailTemplates
     public const string Prefix = "Nail/";
     public const int RingModelCount = 12;
     public static readonly Vector2 SmallCellBody = new(150, 110);
-    // Half a ring, a little wider than her finger with the other half.
-    public static readonly Vector2 RingHalfSize = new(0.006f, 0.00675f);
 
     public static readonly (string Tab, AssetCategoryType Category)[] Tabs =
     [
@@ -48,6 +46,7 @@ public static class NailTemplates
         for (var k = 1; k <= RingModelCount; k++)
         {
             var style = k;
+            ResourceLibrary.Register(RingPicture(style), () => NailArt.RingHalf(style));
             ResourceLibrary.RegisterTemplate(RingModels + k.ToString("000"), () => BuildRing(style));
         }
     }
@@ -101,14 +100,16 @@ public static class NailTemplates
         return cell;
     }
 
-    // One quad with half the band, reaching out from its anchor; the left anchor mirrors it into the other half.
+    public static string RingPicture(int style) => Prefix + "Ring/" + style.ToString("000");
+
+    // One quad with half the band, reaching out from its anchor; the left anchor mirrors it into the other half. The
+    // picture is a shared sprite, so a ring needs no material of its own.
     private static SceneObject BuildRing(int style)
     {
         var ring = new SceneObject("ring_" + style.ToString("000"));
-        var quad = ring.Add<QuadVisual>();
-        (quad.Size, quad.Pivot) = (RingHalfSize, new Vector2(0, 0.5f));
+        var quad = ring.Add<SpriteVisual>();
+        quad.Sprite = ResourceLibrary.Load<Sprite>(RingPicture(style));
         quad.SortingOrder = DollDepth.Rings;
-        quad.Material = new Material("Unlit") { Name = ring.Name, MainTexture = NailArt.RingHalf(style) };
         return ring;
     }
 }
