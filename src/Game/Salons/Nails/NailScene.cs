@@ -30,6 +30,7 @@ public static class NailScene
     public const int ItemColumns = SalonLayout.ItemColumns;
     public const float GridShift = 70;
     public const float FieldOfView = 30;
+    public const float NearPlane = 0.01f;
     public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
     public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
     public static readonly Vector3 WristColliderSize = new(0.04f, 0.03f, 0.004f);
@@ -88,6 +89,8 @@ public static class NailScene
         holder.Transform.LocalEulerAngles = GameNailSceneManager.CameraEuler;
         var camera = holder.Add<Camera>();
         (camera.Orthographic, camera.FieldOfView, camera.Background) = (false, FieldOfView, ShapingArt.Wall);
+        // The hand is a quarter of a unit away: rings and sparkles on it must lie beyond the near plane.
+        camera.Near = NearPlane;
         // The wall rides with the camera, so every category's view has it whole behind the hand.
         var backdrop = new SceneObject("Backdrop");
         backdrop.Transform.SetParent(holder.Transform, keepWorldPose: false);
