@@ -81,15 +81,6 @@ public static class DollBody
             wrist + new Vector2(side * -0.045f, -0.14f)), skin);
     }
 
-    /// <summary>Where the five fingertips of a hand lie, thumb first.</summary>
-    public static Vector2 Fingertip(float side, int finger)
-    {
-        var wrist = At(Side(LHand, side));
-        Vector2[] tips = [new(-0.07f, -0.1f), new(-0.02f, -0.18f), new(0.015f, -0.19f), new(0.045f, -0.17f), new(0.068f, -0.13f)];
-        var tip = tips[Math.Clamp(finger, 0, tips.Length - 1)];
-        return wrist + new Vector2(side * tip.X, tip.Y);
-    }
-
     public static ArtShape ThighShape(float side, float grow = 0)
     {
         var (a, b, ra, rb) = ThighEnds(side, grow);

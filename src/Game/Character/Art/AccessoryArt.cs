@@ -172,12 +172,28 @@ public static class AccessoryArt
     /// <summary>The hand the nail salon raises and paints.</summary>
     public const float NailSide = 1;
 
-    /// <summary>One finger's nail on the painted hand: one layer, so its texture is the one the polish goes on.</summary>
-    public static IReadOnlyList<PartPiece> Nail(string name, int finger, GarmentLook look) =>
+    /// <summary>One finger's nail on the open hand: the nail itself is one plain layer, so its texture is the one the polish
+    /// goes on; its outline and shine lie on a second mesh above it, so polish and patterns stay under them.</summary>
+    public static IReadOnlyList<PartPiece> Nail(string name, int finger, int shape) =>
     [
-        new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.HandArea(NailSide), (c, _) =>
-            DollInk.Shape(c, ArtShapes.Ellipse(DollBody.Fingertip(NailSide, finger), 0.016f, 0.022f), look.Main, DollInk.FineLine * 0.6f))]),
+        new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
+            DollInk.Flat(c, DollHand.NailShape(NailSide, finger, shape), NailBare), Detail: BodyArt.CloseUpDetail)]),
+        new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
+        {
+            var nail = DollHand.NailShape(NailSide, finger, shape);
+            DollInk.Line(c, nail, DollHand.Line);
+            var (centre, along) = DollHand.Nail(NailSide, finger);
+            var across = new Vector2(along.Y, -along.X) * NailSide;
+            var half = DollHand.Digit(NailSide, finger).Radius;
+            DollInk.Line(c, DollInk.Curve(centre - across * half * 0.35f - along * half * 0.5f, centre - across * half * 0.4f + along * half * 0.3f), DollHand.Line * 1.4f, Color.White.WithAlpha(0.75f));
+        }, Detail: BodyArt.CloseUpDetail)]),
     ];
+
+    /// <summary>The rim's mesh name must not hold "nail_": the salon takes every such mesh for a nail to paint.</summary>
+    public const string NailRimPrefix = "rim_";
+
+    /// <summary>A bare nail: pale pink over the skin.</summary>
+    public static readonly Color NailBare = Color.FromHex("#FFE3EA");
 
     private static void Charm(ArtCanvas c, Vector2 at, GarmentLook look, float size)
     {

@@ -75,12 +75,38 @@ public static class BodyArt
         new(name, DollDepth.Arms, [.. Sides.SelectMany(ArmLayers)]),
     ];
 
-    /// <summary>The arms with the painted one raised: its piece lies in front of her hair, the other arm where arms lie.</summary>
+    /// <summary>The arms with the painted one raised: its piece lies in front of her hair, the other arm where arms lie.
+    /// The raised one is seen close up, so it is drawn finer, with thin lines and an open hand.</summary>
     public static IReadOnlyList<PartPiece> RaisedArms(string name) =>
     [
         new(name, DollDepth.Arms, ArmLayers(-AccessoryArt.NailSide)),
-        new(name + RaisedSuffix, DollDepth.RaisedArm, ArmLayers(AccessoryArt.NailSide)),
+        new(name + RaisedSuffix, DollDepth.RaisedArm, RaisedArmLayers()),
     ];
+
+    /// <summary>Pixels per unit of the raised hand and its nails, against the doll's usual ones.</summary>
+    public const float CloseUpDetail = 16;
+    private const float CloseUpArmDetail = 8;
+
+    /// <summary>The raised hand's layer: its open fingers reach further down than a mitten's.</summary>
+    public static Rect RaisedHandArea => Rect.FromCenter(At(DollBody.Side(LHand, AccessoryArt.NailSide)) + new Vector2(0, -0.1f * DollHand.Size), new Vector2(0.3f, 0.4f) * DollHand.Size);
+
+    private static PartLayer[] RaisedArmLayers()
+    {
+        var side = AccessoryArt.NailSide;
+        return
+        [
+            new(DollBody.Side(LUpperArm, side), GarmentInk.Around(0.12f, At(DollBody.Side(LUpperArm, side)), At(DollBody.Side(LHand, side))), (c, skin) =>
+            {
+                var forearm = DollInk.Capsule(At(DollBody.Side(LForearm, side)), At(DollBody.Side(LHand, side)), 0.075f, 0.062f * DollHand.Size);
+                var (a, b, ra, rb) = DollBody.UpperArmEnds(side);
+                var upper = DollInk.Capsule(a, b, ra, rb);
+                DollInk.Shape(c, forearm, skin, DollHand.Line);
+                DollInk.Shape(c, upper, skin, DollHand.Line);
+                DollInk.Fill(c, ArtShapes.Circle(b, rb - DollHand.Line), skin);
+            }, 0, Skin: true, Detail: CloseUpArmDetail),
+            new(DollBody.Side(LHand, side), RaisedHandArea, (c, skin) => DollHand.Draw(c, side, skin), 1, Skin: true, Detail: CloseUpDetail),
+        ];
+    }
 
     public const string RaisedSuffix = "_up";
 

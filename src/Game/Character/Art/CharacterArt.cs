@@ -41,7 +41,7 @@ public static class CharacterArt
     }
 
     private static Sprite Icon(CatalogueFamily family, int style, int colour, string name) =>
-        ItemArt.Pieces(family, style, colour, name, icon: true) is { } pieces
+        !ItemArt.IconIsSwatch(family.Category) && ItemArt.Pieces(family, style, colour, name, icon: true) is { } pieces
             ? DollSprites.Icon(name, pieces, ItemArt.SkinOf(family, style), ItemArt.IconShowsOneSide(family.Category))
             : SwatchArt.Icon(name, family.Category, style, colour);
 

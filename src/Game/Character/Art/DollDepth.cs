@@ -29,4 +29,7 @@ public static class DollDepth
     // The nail salon raises her painted hand in front of her hair; the nails lie on it wherever the hand is.
     public const int RaisedArm = 63;
     public const int Nails = 64;
+    public const int NailRims = 65;
+    public const int Bracelets = 66;
+    public const int Rings = 67;
 }

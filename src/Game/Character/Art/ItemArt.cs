@@ -48,7 +48,8 @@ public static class ItemArt
             Tranining_Helmet => AccessoryArt.Helmet(name),
             Crew_Cloth => ClothesArt.Coach(name),
             Flag => style == 1 ? AccessoryArt.Flag(name, Palette.Pink, Color.White) : AccessoryArt.Flag(name, Palette.Sky, Palette.Sun),
-            >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, look),
+            Nail_Accessories => NailItemArt.WornBracelet(name, style),
+            >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, style),
             Boy_Head => BodyArt.BoyHead(name, style - 1),
             Boy_Body => BodyArt.BoyBody(name),
             Boy_Eyeball => BodyArt.BoyEyes(name, GarmentLook.Fabric(style + 1), style - 1),
@@ -70,6 +71,9 @@ public static class ItemArt
 
     /// <summary>Hair has one model per style, dyed by its material.</summary>
     public static bool IsDyed(AssetCategoryType category) => category == HairSalon_Hair;
+
+    /// <summary>Items drawn on the nail salon's cells as a swatch (the "none" one with its mark), from the drawing they wear.</summary>
+    public static bool IconIsSwatch(AssetCategoryType category) => category == Nail_Accessories;
 
     /// <summary>Pairs worn far apart show one of the two in their icon, so it is big enough to see.</summary>
     public static bool IconShowsOneSide(AssetCategoryType category) => category is Dressup_Earrings or Dressup_Gloves or (>= Nail_Nail_1 and <= Nail_Nail_5);

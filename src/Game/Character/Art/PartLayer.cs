@@ -4,7 +4,8 @@ using Engine.Maths;
 namespace Game.Character.Art;
 
 /// <summary>One drawn layer of a part: painted in doll units over <paramref name="Area"/> and hung on <paramref name="Bone"/>.
-/// Paint gets the skin colour to draw skin with. Variants, when given, are the blend shapes from weight <paramref name="BlendFirst"/> on.</summary>
+/// Paint gets the skin colour to draw skin with. Variants, when given, are the blend shapes from weight <paramref name="BlendFirst"/> on.
+/// <paramref name="Detail"/> multiplies the pixels per unit of a layer that a scene shows close up.</summary>
 public sealed record PartLayer(
     string Bone,
     Rect Area,
@@ -12,4 +13,5 @@ public sealed record PartLayer(
     int Sort = 0,
     bool Skin = false,
     int BlendFirst = 0,
-    IReadOnlyList<Action<ArtCanvas, Color>>? Variants = null);
+    IReadOnlyList<Action<ArtCanvas, Color>>? Variants = null,
+    float Detail = 1);

@@ -35,7 +35,7 @@ public static class PartTemplates
         var layers = piece.Layers.Select((layer, i) =>
         {
             var at = DollProportions.At(layer.Bone);
-            var detail = layer.Bone == DollProportions.Head ? FaceDetail : 1;
+            var detail = layer.Bone == DollProportions.Head ? FaceDetail : layer.Detail;
             var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail);
             var blend = layer.Variants is { Count: > 0 } variants
                 ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail))])

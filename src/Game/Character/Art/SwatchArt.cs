@@ -36,8 +36,7 @@ public static class SwatchArt
                 DollInk.Shape(canvas, ArtShapes.Path(p => p.MoveTo(new(-0.13f, 0)).LineTo(new(-0.13f, 0.3f)).LineTo(new(0.13f, 0.45f)).LineTo(new(0.13f, 0)).Close()), look.Main, 0.04f);
                 break;
             case Nail_Shape or Nail_Polish or Nail_Pattern or Nail_Accessories or Nail_Ring:
-                DollInk.Shape(canvas, ArtShapes.RoundRect(-0.22f, -0.4f, 0.44f, 0.75f, 0.2f), look.Main, 0.04f);
-                DollInk.Flat(canvas, ArtShapes.Star(new Vector2(0, 0), 5, 0.06f, 0.14f), look.Trim);
+                NailItemArt.Icon(canvas, category, style);
                 break;
             default:
                 DollInk.Shape(canvas, ArtShapes.Circle(Vector2.Zero, 0.36f), look.Main, 0.04f);

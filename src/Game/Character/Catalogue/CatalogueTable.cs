@@ -64,7 +64,7 @@ public static class CatalogueTable
         new(Nail_Polish, "nail_polish_{0:D3}_{1}", Numbers(NailPaints), One, null, Nail, ToolImage: true),
         new(Nail_Pattern, "nail_pattern_{0:D3}_{1}", Numbers(NailPaints), One, null, Nail),
         new(Nail_Ring, "nail_ring_{0:D3}_{1}", Numbers(13), One, null, Nail),
-        new(Nail_Accessories, "nail_accessories_{0:D3}_{1}", Numbers(3), One, null, Nail),
+        new(Nail_Accessories, "nail_accessories_{0:D3}_{1}", Numbers(NailPaints), One, "Nail_Accessories/models/bracelet_{0:D3}", Nail),
 
         new(Boy_Head, "boy_head", One, One, "Boy_Head/models/boy_head"),
         new(Boy_Head, "Boy_Head_{0:D3}_{1}", Numbers(10), One, "Boy_Head/models/Boy_Head_{0:D3}"),

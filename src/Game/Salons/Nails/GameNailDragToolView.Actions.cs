@@ -100,8 +100,7 @@ public partial class GameNailDragToolView
                 nail.targetMats[1] = null;
             }
             var overlay = pattern.Copy();
-            var motif = overlay.MainTexture.Alive();
-            if (motif != null) overlay.MainTexture = NailArt.OnlyNail(motif, name[^1] - '1');
+            CutToNail(overlay, part);
             Material[] both = [part.Materials[0], overlay];
             part.Materials = both;
             nail.targetSMRs = [part];
@@ -208,16 +207,52 @@ public partial class GameNailDragToolView
             var nail = WornNail(name);
             if (nail != null)
             {
+                // The rim above the nail shares the item's material: it takes its own copy first, so it keeps drawing.
+                foreach (var other in nail.targetGameObjs.Skip(1)) _ = other.Alive()?.Get<Engine.Rig.DollPart>().Alive()?.Materials;
                 foreach (var old in nail.targetMats) if (old != null && !tMaterials.Contains(old)) EngineObject.Destroy(old);
                 nail.targetMats = [.. tMaterials];
                 var part = nail.targetGameObjs.FirstOrDefault().Alive()?.Get<Engine.Rig.DollPart>();
-                if (part != null && tMaterials.Count > 0) part.Materials = [.. tMaterials];
+                if (part != null && tMaterials.Count > 0)
+                {
+                    part.Materials = [.. tMaterials];
+                    FitToShape(part, name);
+                }
             }
             gameData.setCurShapeId(name, target);
             isChangeShape = false;
             PayOrNot();
         }
     }
+
+    // A pattern covers the whole hand's layout: it shows only on the pixels of the nail it was laid on.
+    private static void CutToNail(Material overlay, Engine.Rig.DollPart part)
+    {
+        var motif = overlay.MainTexture.Alive();
+        var own = NailShapeOf(part);
+        if (motif != null && own != null) overlay.MainTexture = NailArt.OnlyNail(motif, own);
+    }
+
+    // A new model's shape is its own drawing: the carried polish keeps its colour inside it, the pattern is cut anew.
+    private void FitToShape(Engine.Rig.DollPart part, string colliderName)
+    {
+        var shape = NailShapeOf(part);
+        var polish = part.Materials[0].MainTexture.Alive();
+        if (shape == null) return;
+        if (polish != null && !ReferenceEquals(polish, shape)) part.Materials[0].MainTexture = NailArt.Refit(polish, shape);
+        if (part.Materials.Length < 2) return;
+        var pattern = MakeupAssets.Material(PatternPath(gameData.getCurPatternId(colliderName)));
+        var motif = pattern.Alive()?.MainTexture.Alive();
+        if (motif != null) part.Materials[1].MainTexture = NailArt.OnlyNail(motif, shape);
+    }
+
+    private static Texture32? NailShapeOf(Engine.Rig.DollPart part)
+    {
+        var shape = part.SharedShape.Alive();
+        return shape != null && shape.Layers.Count > 0 ? shape.Layers[0].Sprite.Texture.Alive() : null;
+    }
+
+    private static string? PatternPath(string patternId) =>
+        PavoAssetsManager.instance.GetAllPavoAssetsHolders().FirstOrDefault(e => e.id == patternId)?.materialHolderList.FirstOrDefault()?.materialPath;
 
     private static List<Material> CopiedMaterials(PavoAssetData? nail)
     {

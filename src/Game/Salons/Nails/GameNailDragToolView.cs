@@ -141,13 +141,14 @@ public partial class GameNailDragToolView : GameView
         isinit = true;
     }
 
-    // A nail draws its layer's own picture; as its material's main texture that picture is what the kit copies and paints.
+    // A nail draws its layer's own picture; as its own material's main texture that picture is what the kit copies and
+    // paints. The material is the nail's own copy: the rim above it shares the item's material and keeps its own picture.
     private static void GivePaintableTexture(DollPart nail)
     {
-        var material = nail.SharedMaterial;
         var shape = nail.SharedShape;
-        if (material.Alive() == null || material!.MainTexture.Alive() != null || shape == null || shape.Layers.Count == 0) return;
-        material.MainTexture = shape.Layers[0].Sprite.Texture;
+        if (nail.SharedMaterial.Alive() == null || shape == null || shape.Layers.Count == 0) return;
+        var material = nail.Material;
+        if (material.MainTexture.Alive() == null) material.MainTexture = shape.Layers[0].Sprite.Texture;
     }
 
     private void InitIcon(int image)
@@ -167,6 +168,28 @@ public partial class GameNailDragToolView : GameView
         if (texture == null) return;
         targetTexture = texture;
         makeupSetupSignal.Dispatch(Category, texture);
+        KeepPolishOnNails();
+    }
+
+    // The set-up's mask says where any nail may lie; each kit's own nail says where its polish goes, so a stroke
+    // never spills over the nail's edge onto her finger.
+    private void KeepPolishOnNails()
+    {
+        foreach (var kit in makeupController.mNailKits ?? [])
+        {
+            var texture = kit?.mTargetTexture.Alive();
+            if (kit?.CurrentPaintMask is not { } mask || texture == null) continue;
+            var (w, h) = (texture.Width, texture.Height);
+            var alphas = new byte[w * h];
+            var origin = kit.mTargetOriginPixels;
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                {
+                    var open = mask.MaskAlphas[Math.Min(x * mask.MaskWidth / w, mask.MaskWidth - 1) + Math.Min(y * mask.MaskHeight / h, mask.MaskHeight - 1) * mask.MaskWidth];
+                    alphas[x + y * w] = Math.Min(open, origin[x + y * w].A);
+                }
+            kit.CurrentPaintMask = new PavoMakeupMask(alphas, w);
+        }
     }
 
     public void Press()

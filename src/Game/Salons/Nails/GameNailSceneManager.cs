@@ -33,7 +33,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
     public static readonly Vector3 CameraEuler = new(0, -180, 10);
 
     // She stands 5.6 of her units tall: at this scale her raised hand is where the salon's camera poses look.
-    public const float DollToSceneScale = 0.27f;
+    public const float DollToSceneScale = 0.265f;
 
     [Inject] public CreateUICategorySignal createUICategorySignal = null!;
 
@@ -48,6 +48,9 @@ public partial class GameNailSceneManager : GameSceneManagerBase
     public GameSceneID currentId = GameSceneID.Nail;
     public GameSceneID mSceneId = GameSceneID.Nail;
     public PavoUICategoryData? mCurCateforyData;
+
+    // The entry hint: it goes once the player first takes an item.
+    public UINailTipAutoActive? mNailTip;
 
     protected override void OnRegister()
     {
@@ -65,6 +68,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         }
         if (nextButton != null) nextButton.Transform.LocalScale = Vector3.Zero;
         gameData.loadLevelFinishedSignal.AddListener(loadLevelFinished);
+        gameData.isTouched.AddListener(HideTip);
         createUICategorySignal.Dispatch(GameSceneID.Nail);
         dressController.changedDress = [];
         PavoSignals.UICategoryButtonSelectSignal.AddListener(OnUICategoryItemsCreateEvent);
@@ -83,6 +87,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         {
             girl.LocalScale = mOrignCharacteLocalScale;
             foreach (var part in HiddenBody) HideTargetSkinnedMeshRenders(part, false);
+            ShowWhatTheCloseUpHid();
             girl.Object.Active = characterActiveStatus;
         }
         var animator = characterAni.Alive();
@@ -90,6 +95,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         characterController.Alive()?.RequestNewClothByDesign(PlainHand, false);
         recordStateModel.SetFirstEnteredScene(GameSceneID.Nail, false);
         gameData.loadLevelFinishedSignal.RemoveListener(loadLevelFinished);
+        gameData.isTouched.RemoveListener(HideTip);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(OnUICategoryItemsCreateEvent);
         PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         gameData.lastSceneUICategoryData = null;
@@ -124,6 +130,7 @@ public partial class GameNailSceneManager : GameSceneManagerBase
             mSkinnedMeshRenders = trans.Object.GetAllInChildren<DollPart>(includeInactive: true);
         }
         foreach (var part in HiddenBody) HideTargetSkinnedMeshRenders(part, true);
+        HideAllButTheHand();
         gameData.loadLevelDelaySignal.Dispatch(false);
     }
 
@@ -143,6 +150,12 @@ public partial class GameNailSceneManager : GameSceneManagerBase
         }
         PavoSignals.pavoUIButtonNameSignal.Dispatch(NailRingObject.DeleteRing);
         gameData.initNailIds();
+    }
+
+    private void HideTip(bool touched)
+    {
+        var tip = mNailTip.Alive();
+        if (touched && tip != null) tip.Object.Active = false;
     }
 
     public void loadLevelFinished() => StartRoutine(showAnimator());

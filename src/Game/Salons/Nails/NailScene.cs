@@ -30,6 +30,7 @@ public static class NailScene
     public const int ItemColumns = SalonLayout.ItemColumns;
     public const float GridShift = 70;
     public const float FieldOfView = 30;
+    public const float NearPlane = 0.01f;
     public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
     public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
     public static readonly Vector3 WristColliderSize = new(0.04f, 0.03f, 0.004f);
@@ -46,7 +47,7 @@ public static class NailScene
 
     public const float RaiseSeconds = 0.5f;
     // The painted arm swings up from her side until the hand stands above her head, fingers up, in front of the camera.
-    public const float RaiseDegrees = 172;
+    public const float RaiseDegrees = 166;
 
     public static StateMachine BuildAnimController()
     {
@@ -78,7 +79,7 @@ public static class NailScene
         SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
         var manager = canvas.Add<GameNailSceneManager>();
-        (manager.nextButton, manager.targetAnimatorController) = (next, BuildAnimController());
+        (manager.nextButton, manager.targetAnimatorController, manager.mNailTip) = (next, BuildAnimController(), Tip(canvas));
     }
 
     private static Camera BuildCamera()
@@ -88,6 +89,15 @@ public static class NailScene
         holder.Transform.LocalEulerAngles = GameNailSceneManager.CameraEuler;
         var camera = holder.Add<Camera>();
         (camera.Orthographic, camera.FieldOfView, camera.Background) = (false, FieldOfView, ShapingArt.Wall);
+        // The hand is a quarter of a unit away: rings and sparkles on it must lie beyond the near plane.
+        camera.Near = NearPlane;
+        // The wall rides with the camera, so every category's view has it whole behind the hand.
+        var backdrop = new SceneObject("Backdrop");
+        backdrop.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        backdrop.Transform.LocalPosition = new Vector3(0, 0, NailArt.BackdropDistance);
+        var picture = backdrop.Add<SpriteVisual>();
+        picture.Sprite = ResourceLibrary.Load<Sprite>(NailArt.Backdrop);
+        picture.SortingOrder = -100;
         return camera;
     }
 
@@ -98,8 +108,8 @@ public static class NailScene
             Collider("nail_collider0" + (f + 1), Fingertips[f], NailColliderSize, AssetCategoryType.Nail_Shape);
             var ring = Collider("ring_collider0" + (f + 1), Fingertips[f] + RingDrop, RingColliderSize, AssetCategoryType.Nail_Ring);
             var anchors = ring.Add<NailRingObject>();
-            anchors.m_LeftRingObj = Anchor(ring, "left_ring", new Vector3(-0.004f, 0, 0));
-            anchors.m_RightRingObj = Anchor(ring, "right_ring", new Vector3(0.004f, 0, 0));
+            anchors.m_LeftRingObj = Anchor(ring, "left_ring");
+            anchors.m_RightRingObj = Anchor(ring, "right_ring");
         }
         Collider(AccessoryColliderName, Wrist, WristColliderSize, AssetCategoryType.Nail_Accessories);
     }
@@ -113,12 +123,34 @@ public static class NailScene
         return holder;
     }
 
-    private static Transform Anchor(SceneObject ring, string name, Vector3 at)
+    // Both halves of a ring start at the middle of the finger.
+    private static Transform Anchor(SceneObject ring, string name)
     {
         var anchor = new SceneObject(name);
         anchor.Transform.SetParent(ring.Transform, keepWorldPose: false);
-        anchor.Transform.LocalPosition = at;
         return anchor.Transform;
+    }
+
+    public const string TipName = "NailTip";
+    public const float TipDelay = 1.5f;
+    public const float TipBlink = 0.5f;
+    // Over her middle nail, where the first hint asks the player to bring an item.
+    public static readonly Vector2 TipGoal = new(-232, 42);
+
+    // The hint on entry: a hand glides to her middle nail while a ring blinks there.
+    private static UINailTipAutoActive Tip(SceneObject canvas)
+    {
+        var tip = UiParts.Child(canvas, TipName, Vector2.Zero);
+        var ring = UiParts.Placed(UiParts.Picture(tip, "TipRing", NailArt.TipRing), TipGoal);
+        ring.Get<UiImage>()!.RaycastTarget = false;
+        ring.Active = false;
+        var goal = UiParts.Placed(UiParts.Child(tip, "TipGoal", Vector2.Zero), TipGoal);
+        var hand = UiParts.Placed(UiParts.Picture(tip, "TipHand", NailArt.TipHand), TipGoal);
+        hand.Get<UiImage>()!.RaycastTarget = false;
+        var hint = tip.Add<UINailTipAutoActive>();
+        (hint.targetHand, hint.targetHandEndObj, hint.targetAnimObj) = (hand.Transform, goal.Transform, ring);
+        (hint.delayTime, hint.timeDuration) = (TipDelay, TipBlink);
+        return hint;
     }
 
     private static ParticleEmitter Star(SceneObject canvas)

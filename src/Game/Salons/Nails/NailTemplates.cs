@@ -8,6 +8,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 using Game.Character.Catalogue;
 using Game.Character.FaceDesign;
 using Game.Salons.Makeup;
@@ -25,7 +26,6 @@ public static class NailTemplates
     public const string Prefix = "Nail/";
     public const int RingModelCount = 12;
     public static readonly Vector2 SmallCellBody = new(150, 110);
-    public static readonly Vector2 RingSize = new(0.02f, 0.012f);
 
     public static readonly (string Tab, AssetCategoryType Category)[] Tabs =
     [
@@ -46,6 +46,7 @@ public static class NailTemplates
         for (var k = 1; k <= RingModelCount; k++)
         {
             var style = k;
+            ResourceLibrary.Register(RingPicture(style), () => NailArt.RingHalf(style));
             ResourceLibrary.RegisterTemplate(RingModels + k.ToString("000"), () => BuildRing(style));
         }
     }
@@ -59,7 +60,7 @@ public static class NailTemplates
             var (category, id) = (family.Category, entry.id);
             ResourceLibrary.Register(entry.materialHolderList[0].materialPath, () => new Material("Unlit") { Name = id, MainTexture = NailArt.Paint(category, style, id) });
             if (entry.imageHolderList.Count > 1)
-                ResourceLibrary.Register(entry.imageHolderList[1].imagePath, () => ArtKit.Sprite(64, 96, c => NailArt.Bottle(c, style), pivot: Vector2.Zero));
+                ResourceLibrary.Register(entry.imageHolderList[1].imagePath, () => ArtKit.Sprite((int)NailArt.BottleBody.X, (int)NailArt.BottleBody.Y, c => NailArt.Bottle(c, style), pivot: Vector2.Zero));
         }
     }
 
@@ -68,6 +69,14 @@ public static class NailTemplates
         var tab = ShapingTemplates.Tab(name, NailArt.TabIcon(category, false));
         var view = tab.Add<GameNailCategoryView>();
         view.targetImage = CategoryIcon(tab);
+        // The tab sets its icon's x to 11 or 20 when selected or not: a holder left of the middle keeps it centred.
+        if (view.targetImage != null)
+        {
+            var holder = UiParts.Child(tab, "IconHolder", Vector2.Zero);
+            holder.Transform.LocalPosition = new Vector3(-(GameNailCategoryView.SelectedIconX + GameNailCategoryView.IconX) / 2, 0, 0);
+            view.targetImage.Transform.SetParent(holder.Transform, false);
+            view.targetImage.Transform.LocalPosition = new Vector3(GameNailCategoryView.IconX, 0, 0);
+        }
         view.recordSprite = view.targetImage.Alive()?.Sprite;
         view.selectSpriteBG = ResourceLibrary.Load<Sprite>(ShapingArt.TabSelected);
         view.selectSprite = ResourceLibrary.Load<Sprite>(NailArt.TabIcon(category, true));
@@ -91,13 +100,16 @@ public static class NailTemplates
         return cell;
     }
 
-    // One quad with the band's picture; the left anchor mirrors it.
+    public static string RingPicture(int style) => Prefix + "Ring/" + style.ToString("000");
+
+    // One quad with half the band, reaching out from its anchor; the left anchor mirrors it into the other half. The
+    // picture is a shared sprite, so a ring needs no material of its own.
     private static SceneObject BuildRing(int style)
     {
         var ring = new SceneObject("ring_" + style.ToString("000"));
-        var quad = ring.Add<QuadVisual>();
-        quad.Size = RingSize;
-        quad.Material = new Material("Unlit") { Name = ring.Name, MainTexture = NailArt.Ring(style) };
+        var quad = ring.Add<SpriteVisual>();
+        quad.Sprite = ResourceLibrary.Load<Sprite>(RingPicture(style));
+        quad.SortingOrder = DollDepth.Rings;
         return ring;
     }
 }

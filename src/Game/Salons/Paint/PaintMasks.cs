@@ -4,6 +4,7 @@ using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
 using Game.Art;
+using Game.Character.Art;
 using Game.Character.Media;
 
 namespace Game.Salons.Paint;
@@ -18,7 +19,11 @@ public static class PaintMasks
     public const string CheekMask = "brush/cheek_mask";
     public const string PaintingMask = "brush/painting_mask";
     public const string NailPolishMask = "Makeup/nail_polish_mask";
-    public const int NailMaskSize = 128;
+    // Coarser than a nail's texture: it only says where nails may lie, each nail's own picture keeps the polish on it.
+    private const float NailMaskPixelsPerUnit = 500;
+
+    public static (int Width, int Height) NailMaskSize =>
+        ((int)(BodyArt.RaisedHandArea.Width * NailMaskPixelsPerUnit), (int)(BodyArt.RaisedHandArea.Height * NailMaskPixelsPerUnit));
     private const float LineWidth = 0.045f;
     private const float PaintedCheekRadius = 0.17f;
 
@@ -41,12 +46,11 @@ public static class PaintMasks
             Cheeks(c, PaintedCheekRadius);
             c.Fill(ArtShapes.Ellipse(FacePaintLayout.Forehead, FacePaintLayout.ForeheadRadii.X, FacePaintLayout.ForeheadRadii.Y), Open);
         });
-        // A nail's texture is its hand's layer with the nail on its fingertip: polish stays on the five nails.
-        ResourceLibrary.Register(NailPolishMask, () => MakeupMasks.Texture(NailPolishMask, NailMaskSize, NailMaskSize, c =>
+        // A nail's texture is the raised hand's layer with the nail on its fingertip: polish stays where the five nails may lie.
+        ResourceLibrary.Register(NailPolishMask, () => MakeupMasks.Texture(NailPolishMask, NailMaskSize.Width, NailMaskSize.Height, c =>
         {
-            FacePaintLayout.Enter(c, Game.Character.Art.BodyArt.HandArea(Game.Character.Art.AccessoryArt.NailSide));
-            for (var finger = 0; finger < 5; finger++)
-                c.Fill(ArtShapes.Ellipse(DollBody.Fingertip(Game.Character.Art.AccessoryArt.NailSide, finger), 0.016f, 0.022f), Open);
+            FacePaintLayout.Enter(c, BodyArt.RaisedHandArea);
+            for (var finger = 0; finger < DollHand.Fingers; finger++) c.Fill(DollHand.NailRoom(AccessoryArt.NailSide, finger, DollHand.Line), Open);
         }, TextureFormat.Alpha8));
     }
 

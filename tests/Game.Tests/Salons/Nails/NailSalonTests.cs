@@ -30,6 +30,32 @@ public sealed class NailSalonTests : IDisposable
         Assert.False(HostInput.MultiTouch);
         Assert.Equal(GameSceneID.Nail, world.Data.CurSceneID);
         Assert.Equal(new Vector3(0.054f, 1.498f, 0.27f), Engine.Graphics.Camera.Main!.Transform.LocalPosition);
+        var height = world.Flow.World.Lines.FindIndex(l => l.Message.StartsWith(GameNailSceneManager.HeightLog, StringComparison.Ordinal));
+        Assert.True(height >= 0);
+        Assert.True(int.TryParse(world.Flow.World.Lines[height].Message[GameNailSceneManager.HeightLog.Length..], out _));
+        Assert.Equal(GameNailSceneManager.HandOpenState, world.Manager.characterAni!.GetCurrentState().Name);
+    }
+
+    [Fact]
+    public void The_entry_hint_blinks_at_her_nail_and_goes_once_an_item_is_taken()
+    {
+        var tip = SceneObject.FindActive(NailScene.TipName)!.Get<UINailTipAutoActive>()!;
+        var ring = tip.targetAnimObj!;
+        var seen = new HashSet<bool>();
+        for (var i = 0; i < 45; i++)
+        {
+            world.Host.Step();
+            seen.Add(ring.Active);
+        }
+        Assert.Equal([false, true], seen.Order());
+
+        var button = world.Item("nail_shape_002_1");
+        world.Host.PointerDown(world.ScreenOf(button));
+        world.Host.Step();
+        world.Host.PointerUp();
+        world.Host.Step();
+
+        Assert.False(tip.Object.Active);
     }
 
     [Fact]

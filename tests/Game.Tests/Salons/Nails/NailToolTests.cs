@@ -15,24 +15,26 @@ public sealed class NailToolTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private Vector2 NailOnScreen(string collider) => world.WorldOnScreen(world.Collider(collider).Transform.Position);
+    private Vector2 NailOnScreen(string collider) => world.OnScreen(collider);
 
-    private void DropOn(string item, string collider) => world.DragTool(world.Item(item), world.ToolOnScreen, NailOnScreen(collider));
+    private void DropOn(string item, string collider) => world.DropOn(item, collider);
 
     [Fact]
     public void A_polish_stroke_over_the_second_nail_paints_only_its_kit_and_pays_once()
     {
         world.OpenTab("Nail_Color");
-        var nail = NailOnScreen("nail_collider02");
+        Func<Vector2> Near(float x, float y) => () => NailOnScreen("nail_collider02") + new Vector2(x, y);
 
         // In from below the hand, so the stroke meets no other nail on its way.
-        var below = new[] { nail + new Vector2(300, -250), nail + new Vector2(0, -250) };
-        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail + new Vector2(0, -4), nail + new Vector2(0, 4)]);
-        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, [.. below, nail]);
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, Near(300, -300), Near(0, -300), Near(0, -4), Near(0, 4));
+        world.DragTool(world.Item("nail_polish_004_1"), world.TipOnScreen, Near(300, -300), Near(0, -300), Near(0, 0));
 
         var kits = world.Controller.mNailKits!;
         var changed = Enumerable.Range(0, 5).Where(i => !kits[i]!.mTargetTexture!.Pixels.SequenceEqual(kits[i]!.mTargetOriginPixels)).ToArray();
         Assert.Equal([1], changed);
+        // The polish stays on the nail: no pixel around it changed.
+        var (painted, origin) = (kits[1]!.mTargetTexture!.Pixels, kits[1]!.mTargetOriginPixels);
+        Assert.All(Enumerable.Range(0, origin.Length).Where(i => painted[i] != origin[i]), i => Assert.True(origin[i].A > 0));
         Assert.Equal([(3, 35)], world.Payments);
     }
 
@@ -70,7 +72,11 @@ public sealed class NailToolTests : IDisposable
         Assert.Equal(world.Data.getNailNailModel("nail_shape_003_1", "nail_collider02"), world.Data.getCurShapeId("nail_collider02"));
         var materials = worn.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!.Materials;
         Assert.Equal(2, materials.Length);
-        Assert.Equal(patterned[1].MainTexture, materials[1].MainTexture);
+        Assert.StartsWith("nail_pattern_002_1", materials[1].MainTexture!.Name, StringComparison.Ordinal);
+        Assert.NotSame(patterned[1].MainTexture, materials[1].MainTexture);
+        var rim = SceneObject.FindActive("rim_2_003");
+        Assert.True(rim != null && rim.ActiveInTree);
+        Assert.All(rim!.Get<Engine.Rig.DollPart>()!.SharedMaterials, m => Assert.True(m.IsAlive));
         Assert.False(world.Tool.isChangeShape);
         Assert.Equal([(3, 35), (3, 35)], world.Payments);
     }
@@ -98,14 +104,14 @@ public sealed class NailToolTests : IDisposable
     public void After_a_shape_swap_the_last_polish_sets_up_the_new_kits_and_paints_its_own_nail()
     {
         world.OpenTab("Nail_Color");
-        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider01"));
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, () => NailOnScreen("nail_collider01"));
         world.OpenTab("Nail_Shape");
         DropOn("nail_shape_004_1", "nail_collider02");
         world.Host.StepSeconds(0.5f);
         world.OpenTab("Nail_Color");
         var kits = () => world.Controller.mNailKits!;
 
-        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, NailOnScreen("nail_collider02"));
+        world.DragTool(world.Item("nail_polish_005_1"), world.TipOnScreen, () => NailOnScreen("nail_collider02") + new Vector2(300, -300), () => NailOnScreen("nail_collider02") + new Vector2(0, -300), () => NailOnScreen("nail_collider02"));
 
         Assert.NotNull(kits()[1]!.CurrentBrush);
         var painted = kits()[1]!.mTargetTexture!.Pixels;
@@ -113,14 +119,90 @@ public sealed class NailToolTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand()
+    public void A_polish_pressed_again_or_after_another_item_sends_no_new_set_up_and_a_stroke_moves_from_nail_to_nail()
     {
+        var setUps = 0;
+        world.Flow.World.Game.Injection.GetInstance<Game.Salons.Paint.GameMakeupSetupSignal>().AddListener((_, _) => setUps++);
+        world.OpenTab("Nail_Color");
+        void Press(string id)
+        {
+            world.Host.PointerDown(world.ScreenOf(world.Item(id)));
+            world.Host.Step();
+            world.Host.PointerUp();
+            world.Host.Step();
+        }
+
+        Press("nail_polish_003_1");
+        Press("nail_polish_003_1");
+        Assert.Equal(1, setUps);
+        Press("nail_polish_004_1");
+        Press("nail_polish_003_1");
+        Assert.Equal(3, setUps);
+        Press("nail_polish_004_1");
+        Assert.Equal(4, setUps);
+        world.OpenTab("Nail_Shape");
+        Press("nail_shape_002_1");
+        world.OpenTab("Nail_Color");
+        Press("nail_polish_004_1");
+        Assert.Equal(4, setUps);
+
+        // One stroke from the second nail on to the third: the second's stroke ends as the third's begins.
+        var kits = world.Controller.mNailKits!;
+        bool? secondPaintingOnThird = null;
+        world.DragTool(world.Item("nail_polish_003_1"), world.TipOnScreen, () => NailOnScreen("nail_collider02") + new Vector2(300, -300),
+            () => NailOnScreen("nail_collider02") + new Vector2(0, -300), () => NailOnScreen("nail_collider02"), () =>
+            {
+                secondPaintingOnThird ??= kits[2]!.mIsPainting ? kits[1]!.mIsPainting : null;
+                return NailOnScreen("nail_collider03");
+            }, () =>
+            {
+                secondPaintingOnThird ??= kits[2]!.mIsPainting ? kits[1]!.mIsPainting : null;
+                return NailOnScreen("nail_collider03");
+            });
+        Assert.False(secondPaintingOnThird);
+        Assert.False(kits[1]!.mTargetTexture!.Pixels.SequenceEqual(kits[1]!.mTargetOriginPixels));
+        Assert.False(kits[2]!.mTargetTexture!.Pixels.SequenceEqual(kits[2]!.mTargetOriginPixels));
+    }
+
+    [Fact]
+    public void A_shape_dragged_slowly_over_a_finger_swaps_once_and_the_shape_it_wears_does_nothing()
+    {
+        world.OpenTab("Nail_Shape");
+        Func<Vector2> OnNail(float dy) => () => NailOnScreen("nail_collider04") + new Vector2(0, dy);
+        world.DragTool(world.Item("nail_shape_006_1"), world.ToolOnScreen, OnNail(-300), OnNail(-2), OnNail(0), OnNail(2), OnNail(0), OnNail(-1));
+        world.Host.StepSeconds(0.5f);
+        var swaps = world.Payments.Count;
+        Assert.Equal("Nail_Nail_4_006_1", world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)?.targetAssetId);
+        var worn = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)!.targetGameObjs[0];
+
+        DropOn("nail_shape_006_1", "nail_collider04");
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(1, swaps);
+        Assert.Same(worn, world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_4)!.targetGameObjs[0]);
+        Assert.False(world.Tool.isChangeShape);
+        Assert.Single(world.Payments);
+    }
+
+    [Fact]
+    public void Leaving_records_the_salon_as_entered_and_gives_her_back_her_plain_hand_her_scale_and_all_it_hid()
+    {
+        var girl = world.Girl;
+        var entryScale = world.Manager.mOrignCharacteLocalScale;
+        var hidden = world.Manager.mSkinnedMeshRenders.Where(p => !p.Object.Active).Select(p => p.Object.Name).ToList();
+        Assert.Contains(hidden, n => n.StartsWith("body", StringComparison.Ordinal));
+        Assert.Contains(hidden, n => n.StartsWith("face", StringComparison.Ordinal));
+        Assert.Contains(hidden, n => n.StartsWith("hair", StringComparison.Ordinal));
+        Assert.DoesNotContain(hidden, n => n.StartsWith("nail_", StringComparison.Ordinal) || n.EndsWith(Game.Character.Art.BodyArt.RaisedSuffix, StringComparison.Ordinal));
+
         world.Flow.Change(GameSceneID.Map);
         world.Host.StepSeconds(0.5f);
 
         Assert.False(world.Flow.Record.firstEnterScene(GameSceneID.Nail));
-        var girl = world.Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mCharacterController!;
         Assert.Equal(GameNailSceneManager.PlainHand, girl.GetDressupStatusRef(AssetCategoryType.Basic_Hand)?.targetAssetId);
+        Assert.Equal(entryScale, girl.Transform.LocalScale);
+        foreach (var name in hidden.Where(n => !n.StartsWith("hand", StringComparison.Ordinal)))
+            Assert.True(girl.Object.GetAllInChildren<Engine.Rig.DollPart>(includeInactive: true).Where(p => p.Object.Name == name).All(p => p.Object.Active), name);
     }
 }
 

@@ -78,8 +78,24 @@ internal sealed class NailWorld : IDisposable
 
     public SceneObject Collider(string name) => SceneObject.FindActive(name)!;
 
+    /// <summary>Where a collider of the hand is on screen now.</summary>
+    public Vector2 OnScreen(string collider) => WorldOnScreen(Collider(collider).Transform.Position);
+
+    /// <summary>Strokes a polish up onto a nail from below the hand, its bottle's tip ending on the nail.</summary>
+    public void PaintOn(string item, string collider) =>
+        DragTool(Item(item), TipOnScreen, () => OnScreen(collider) + new Vector2(300, -300), () => OnScreen(collider) + new Vector2(0, -300),
+            () => OnScreen(collider) + new Vector2(0, -4), () => OnScreen(collider) + new Vector2(0, 4));
+
+    /// <summary>Drags an item in from below the hand and up onto the collider, so the tool crosses no other nail on its way.</summary>
+    public void DropOn(string item, string collider) =>
+        DragTool(Item(item), ToolOnScreen, () => OnScreen(collider) + new Vector2(300, -300), () => OnScreen(collider) + new Vector2(0, -300), () => OnScreen(collider));
+
     /// <summary>Presses a button of the grid, pulls it sideways and moves the held tool so the point it casts from runs along the points; then lets go.</summary>
-    public void DragTool(SceneObject button, Func<Vector2> castPoint, params Vector2[] path)
+    public void DragTool(SceneObject button, Func<Vector2> castPoint, params Vector2[] path) =>
+        DragTool(button, castPoint, [.. path.Select(p => (Func<Vector2>)(() => p))]);
+
+    /// <summary>As above, each point read again at every step: the camera zooms in while the tool is out, so the hand moves on screen.</summary>
+    public void DragTool(SceneObject button, Func<Vector2> castPoint, params Func<Vector2>[] path)
     {
         var start = ScreenOf(button);
         Host.PointerDown(start);
@@ -92,16 +108,12 @@ internal sealed class NailWorld : IDisposable
             Host.Step();
         }
         foreach (var target in path)
-        {
-            var from = pointer;
-            var to = pointer + (target - castPoint());
-            for (var i = 1; i <= 8; i++)
+            for (var left = 8; left >= 1; left--)
             {
-                pointer = Vector2.Lerp(from, to, i / 8f);
+                pointer += (target() - castPoint()) / left;
                 Host.PointerMove(pointer);
                 Host.Step();
             }
-        }
         Host.PointerUp();
         Host.Step();
         Host.StepSeconds(0.2f);
