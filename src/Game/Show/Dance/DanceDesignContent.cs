@@ -110,6 +110,8 @@ public static class DanceDesignContent
         for (var i = 0; i < slots.Length; i++)
         {
             var holder = UiParts.Placed(UiParts.Picture(row, "Slot" + i, SlotSprite), new Vector2((i - 3.5f) * (SlotBody.X + 6), 0));
+            // Its shadow reaches under the left slot's delete button: only the move and the button take touches.
+            holder.Get<UiImage>()!.RaycastTarget = false;
             var tip = UiParts.Picture(holder, "Tip", TipSprite);
             tip.Get<UiImage>()!.RaycastTarget = false;
             var move = UiParts.Child(holder, "Move", CardBody);
