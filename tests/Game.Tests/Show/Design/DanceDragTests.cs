@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.Show.Dance;
@@ -171,5 +172,83 @@ public sealed class DanceDragTests
         Assert.Equal(1, scroll.HorizontalPosition);
         world.Host.ClickOn(SceneObject.FindActive(DesignDanceManagerView.ArrowLeftName)!);
         Assert.Equal(0, scroll.HorizontalPosition);
+    }
+
+    [Fact]
+    public void A_tapped_card_flies_for_three_tenths_of_a_second_into_the_first_empty_slot_and_eight_slots_wake_the_next_button()
+    {
+        using var world = DanceWorld();
+        var manager = SceneObject.FindFirst<DesignDanceManagerView>()!;
+        foreach (var move in new[] { 0, 1, 2 }) Tap(world, move);
+        DragCard(world, 3, ScreenOf(Slot(3).Transform));
+        world.Host.ClickOn(SceneObject.FindAll<DesignDanceListItemRemoveView>().Single(d => d.targetIndex == 2).Object);
+
+        world.Host.ClickOn(Card(4).targetMoveObj!.Object);
+        Assert.Equal(4, world.Data.designDanceDataArray[2]);
+        world.Host.StepSeconds(0.2f);
+        Assert.Equal(1, manager.effectParent!.ChildCount);
+        Assert.Equal(-1, Slot(2).targetAnimIndex);
+        world.Host.StepSeconds(0.15f);
+        Assert.Equal(0, manager.effectParent.ChildCount);
+        Assert.Equal(4, Slot(2).targetAnimIndex);
+
+        var next = manager.nextButton!;
+        var button = next.Get<Game.UI.Buttons.PavoUIButtonView>()!;
+        var hand = SceneObject.FindActive("TipHand" + DesignDanceManagerView.NextHand)!;
+        foreach (var move in new[] { 5, 6, 7 }) Tap(world, move);
+        Assert.False(button.enableButton);
+        Assert.Equal(Vector3.Zero, hand.Transform.LocalScale);
+        Tap(world, 8);
+        Assert.True(button.enableButton);
+        Assert.Equal(Vector3.Zero, manager.disableNextButton!.Transform.LocalScale);
+        Assert.Equal(Vector3.One, hand.Transform.LocalScale);
+        world.Host.StepSeconds(1.5f);
+        Assert.InRange(next.Transform.LocalScale.X, 1, 1.1f);
+
+        Tap(world, 9);
+        Assert.Equal([0, 1, 4, 3, 5, 6, 7, 8], world.Data.designDanceDataArray);
+
+        world.Host.ClickOn(SceneObject.FindAll<DesignDanceListItemRemoveView>().Single(d => d.targetIndex == 6).Object);
+        Assert.False(button.enableButton);
+        Assert.Equal(Vector3.One, next.Transform.LocalScale);
+        Assert.Equal(Vector3.One, manager.disableNextButton.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, hand.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void During_the_first_run_tap_hint_only_the_taught_card_reacts_and_its_hand_goes_at_the_first_tap()
+    {
+        using var world = ShowTransitionTests.Ready(guideIndex: 1);
+        world.Host.StepSeconds(0.5f);
+        Assert.Equal(Game.GameCore.DanceStep.DesignDance, world.Data.curDanceStep);
+        Assert.True(world.Data.IsTeachStep);
+        var hands = SceneObject.FindAll<DesignDanceSkillItemView>().Where(c => c.mHandTip.Alive() != null).ToList();
+        Assert.Equal([Card(0)], hands);
+
+        Tap(world, 3);
+        DragCard(world, 3, ScreenOf(Slot(0).Transform));
+        Assert.All(world.Data.designDanceDataArray, m => Assert.Equal(-1, m));
+        Assert.NotNull(Card(0).mHandTip.Alive());
+
+        // A flat drag of the taught card carries it all the same.
+        var from = ScreenOf(Card(0).targetMoveObj!);
+        world.Host.PointerDown(from);
+        world.Host.Step();
+        world.Host.PointerMove(from + new Vector2(40, 8));
+        world.Host.Step();
+        world.Host.PointerMove(from + new Vector2(60, 10));
+        world.Host.Step();
+        Assert.Equal(DesignDanceSkillItemView.DragDirection.Vertical, Card(0).dragDir);
+        world.Host.PointerUp();
+        world.Host.Step();
+
+        Tap(world, 0);
+        Assert.Equal(0, world.Data.designDanceDataArray[0]);
+        Assert.Null(Card(0).mHandTip.Alive());
+        Assert.Equal(1, world.Record.ShowTeachStep);
+        world.Host.StepSeconds(0.2f);
+        Assert.False(world.Data.IsTeachStep);
+        Tap(world, 3);
+        Assert.Equal(3, world.Data.designDanceDataArray[1]);
     }
 }
