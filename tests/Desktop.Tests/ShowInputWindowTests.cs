@@ -49,9 +49,7 @@ public class ShowInputWindowTests(ITestOutputHelper output)
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            // A debug build starts in the show; the release build CI runs asks for it from the opening scene.
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Show"], GameBoot.OpeningScene);
-            var asked = false;
+            var start = new SceneStart(GameSceneID.Show);
             void Send(string script)
             {
                 input = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true });
@@ -72,12 +70,7 @@ public class ShowInputWindowTests(ITestOutputHelper output)
                     var now = Clocks.FrameTime;
                     // A player past the first-time guide and the first shows, so the show opens on the stage design.
                     if (main?.gameRecord is { curGuideIndex: < 3 } record) (record.curGuideIndex, record.ShowCompleteTimes, record.ShowTeachStep) = (3, 2, 1);
-                    if (start != null) start.AfterFrame();
-                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && main?.SceneTranstionFinished == true)
-                    {
-                        asked = true;
-                        main.EnterScene(GameSceneID.Show);
-                    }
+                    start.AfterFrame();
                     if (Busy()) return;
                     var data = GameData.Instance;
                     switch (phase)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Scene;
 using Game.GameCore;
 using Game.Show;
@@ -114,5 +115,21 @@ public sealed class StageDesignTests
         world.Host.ClickOn(Item("decoration_scene_04"));
         Assert.True(Bursts() > 1);
         Assert.InRange(next.Transform.LocalScale.X, 0, 0.85f);
+    }
+
+    [Fact]
+    public void A_tab_naming_no_item_panel_closes_the_open_one_and_builds_nothing()
+    {
+        using var world = ShowTransitionTests.Ready();
+        world.Host.StepSeconds(0.5f);
+        var stage = SceneObject.FindFirst<DesignStageManagerView>()!;
+        Assert.NotNull(stage.targetItemsParent.Alive());
+
+        world.Data.curDanceCategorySelectSignal.Dispatch(DanceStep.DesignStage, "UIPrefabs/Show_Items_nowhere");
+        world.Host.Step();
+
+        Assert.Empty(SceneObject.FindAll<DanceUIItemView>());
+        Assert.Null(stage.targetItemsParent.Alive());
+        Assert.DoesNotContain(SceneObject.FindAll<DesignStageModelView>(), v => v.targetModelObj.Alive() == null);
     }
 }

@@ -13,9 +13,7 @@ public sealed class ShowModePopupTests
         using var world = new ShowWorld(guideIndex: 1);
         var popup = world.WaitForModePopup();
 
-        Assert.Equal(ChooseSkatingModePopup.GreyPicture, popup.m_CoupleImg!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyCaption, popup.m_CoupleText!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyOutline, popup.m_CoupleTextOutline!.Color);
+        AssertGreyed(popup.m_CoupleImg!, popup.m_CoupleText!, popup.m_CoupleTextOutline!);
         world.Host.ClickOn(popup.m_CoupleButton!.Object);
         world.Host.StepSeconds(1);
         Assert.NotNull(world.ModePopup);
@@ -32,9 +30,7 @@ public sealed class ShowModePopupTests
         using var world = new ShowWorld(guideIndex: 3, before: w => w.Record.ShowCompleteTimes = 1);
         var popup = world.WaitForModePopup();
 
-        Assert.Equal(ChooseSkatingModePopup.GreyPicture, popup.m_SoleImg!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyCaption, popup.m_SoleText!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyOutline, popup.m_SoleTextOutline!.Color);
+        AssertGreyed(popup.m_SoleImg!, popup.m_SoleText!, popup.m_SoleTextOutline!);
         Assert.NotEqual(ChooseSkatingModePopup.GreyPicture, popup.m_CoupleImg!.Color);
         world.Host.ClickOn(popup.m_soleButton!.Object);
         world.Host.StepSeconds(1);
@@ -70,4 +66,7 @@ public sealed class ShowModePopupTests
 
         Assert.Equal((title, solo, pair), (popup.m_Title!.Text, popup.m_SoleText!.Text, popup.m_CoupleText!.Text));
     }
+
+    private static void AssertGreyed(Engine.UI.UiImage picture, Engine.UI.UiLabel caption, Engine.UI.UiOutline outline) =>
+        Assert.Equal((ChooseSkatingModePopup.GreyPicture, ChooseSkatingModePopup.GreyCaption, ChooseSkatingModePopup.GreyOutline), (picture.Color, caption.Color, outline.Color));
 }
