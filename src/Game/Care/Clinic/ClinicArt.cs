@@ -35,6 +35,7 @@ public static class ClinicArt
     public const string Plunger = Prefix + "Plunger";
     public const string ThermometerBulb = Prefix + "ThermometerBulb";
     public const string Lamp = Prefix + "Lamp";
+    public const string XrayFrame = Prefix + "XrayFrame";
     public const string BonePanel = Prefix + "BonePanel";
     public const string BoneGray = Prefix + "BoneGray";
     public const string Close = Prefix + "Close";
@@ -58,13 +59,14 @@ public static class ClinicArt
     public const string Fever = Prefix + "Fever";
     public const string Bump = Prefix + "HeadBump";
 
-    public const float RoomPixelsPerUnit = 1400 / 3.4f;
-    public const float SpotPixelsPerUnit = 400;
+    public const float RoomPixelsPerUnit = 1400 / 5.4f;
+    public const float SpotPixelsPerUnit = 130;
     public static readonly Vector2 RoomBody = new(1400, 800);
     public static readonly Vector2 CellBody = new(112, 112);
     public static readonly Vector2 IconBody = new(92, 92);
     public static readonly Vector2 FigureBody = new(180, 180);
     public static readonly Vector2 ButtonBody = new(150, 64);
+    public static readonly Vector2 XrayFrameBody = new(194, 240);
     public static readonly Vector2 TrayBody = new(150, 560);
     public static readonly Vector2 HeartPanelBody = new(300, 150);
     public static readonly Vector2 BonePanelBody = new(660, 440);
@@ -102,6 +104,7 @@ public static class ClinicArt
         ResourceLibrary.Register(Contents, () => ArtKit.Sprite(90, 32, c => c.Fill(ArtShapes.RoundRect(0, 0, 90, 32, 5), ArtPaint.Solid(ClinicToolArt.Liquid))));
         ResourceLibrary.Register(Plunger, () => ArtKit.Sprite((int)FigureBody.X, (int)FigureBody.Y, c => ClinicToolArt.Plunger(c, new Rect(0, 0, FigureBody.X, FigureBody.Y))));
         ResourceLibrary.Register(ThermometerBulb, () => ArtKit.Sprite((int)FigureBody.X, (int)FigureBody.Y, c => ClinicToolArt.Bulb(c, new Rect(0, 0, FigureBody.X, FigureBody.Y))));
+        ResourceLibrary.Register(XrayFrame, () => ArtKit.Sprite((int)XrayFrameBody.X, (int)XrayFrameBody.Y, DrawXrayFrame));
         ResourceLibrary.Register(Lamp, () => ArtKit.Sprite(30, 30, c => ArtStyle.StandingShape(c, ArtShapes.Circle(new Vector2(15, 14), 11), Color.White, ArtSizes.IconOutline)));
         ResourceLibrary.Register(BonePanel, () => ShadowedSprite.Make(BonePanelBody, (c, r) => Panel.Draw(c, r, Palette.Lavender)));
         ResourceLibrary.Register(BoneGray, () => ClinicXrayArt.Whole(Color.FromHex("#B7B0D6")));
@@ -196,6 +199,14 @@ public static class ClinicArt
         for (var i = 1; i < 3; i++) c.Fill(ArtShapes.Rect(cabinet.X + 12, cabinet.Y + cabinet.Height * i / 3, cabinet.Width - 24, 6), ArtPaint.Solid(Palette.Sky));
         c.Fill(ArtShapes.Circle(new Vector2(cabinet.X + 40, cabinet.Y + 40), 16), ArtPaint.Solid(Palette.PinkLight));
         c.Fill(ArtShapes.RoundRect(cabinet.X + 80, cabinet.Y + 30, 40, 22, 11), ArtPaint.Solid(Palette.Sun.WithAlpha(0.7f)));
+    }
+
+    // The machine round its window: a lavender frame with a handle below; the window itself is the picture laid over it.
+    private static void DrawXrayFrame(ArtCanvas c)
+    {
+        ArtStyle.StandingShape(c, ArtShapes.RoundRect(77, 186, 40, 44, 8), Palette.LavenderDeep, ArtSizes.ObjectOutline);
+        ArtStyle.StandingShape(c, ArtShapes.RoundRect(4, 4, 186, 186, 24), Palette.Lavender, ArtSizes.ObjectOutline);
+        c.Fill(ArtShapes.RoundRect(18, 18, 158, 158, 8), ArtPaint.Solid(ClinicXrayArt.Film));
     }
 
     private static void DrawCheck(ArtCanvas c, Rect r)

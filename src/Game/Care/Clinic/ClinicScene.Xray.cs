@@ -29,7 +29,7 @@ public static partial class ClinicScene
         var icon = TrayIcon(tray.UpPage, GameClinicItemId.Perspective, at);
         var origin = UiParts.Placed(UiParts.Child(tray.UpPage, "XrayOrigin", Vector2.Zero), new Vector2(-XrayShift, 0));
         var figure = UiParts.Placed(UiParts.Child(origin, "PerspectiveFigure", Vector2.Zero), at + new Vector2(XrayShift - WindowSize / 2, -WindowSize / 2));
-        Picture(figure, "Frame", ClinicArt.Figure(GameClinicItemId.Perspective), new Vector2(WindowSize / 2, WindowSize / 2 - 10));
+        Picture(figure, "Frame", ClinicArt.XrayFrame, new Vector2(WindowSize / 2, WindowSize / 2 - (ClinicArt.XrayFrameBody.Y - ClinicArt.XrayFrameBody.X) / 2));
         var view = icon.Add<ClinicMeachinView>();
         view.rawImg = Window(figure, "rawImg", ClinicXrayArt.Skeleton(), new Vector2(WindowSize * ClinicMeachinView.PictureScaleX, WindowSize * ClinicMeachinView.PictureScaleY));
         var scale = 1 / ClinicXrayArt.FractureSpan;

@@ -88,10 +88,10 @@ public static class ClinicXrayArt
     public static void Femur(ArtCanvas c, Color colour, float outline)
     {
         var shape = ArtShapes.Path(p => p
-            .MoveTo(new Vector2(30, 42)).LineTo(new Vector2(PieceLength * Pieces - 30, 42))
-            .CubicTo(new Vector2(PieceLength * Pieces + 4, 10), new Vector2(PieceLength * Pieces + 4, 110), new Vector2(PieceLength * Pieces - 30, 78))
-            .LineTo(new Vector2(30, 78))
-            .CubicTo(new Vector2(-4, 110), new Vector2(-4, 10), new Vector2(30, 42)).Close());
+            .MoveTo(new Vector2(34, 36)).LineTo(new Vector2(PieceLength * Pieces - 34, 36))
+            .CubicTo(new Vector2(PieceLength * Pieces + 10, -4), new Vector2(PieceLength * Pieces + 10, 124), new Vector2(PieceLength * Pieces - 34, 84))
+            .LineTo(new Vector2(34, 84))
+            .CubicTo(new Vector2(-10, 124), new Vector2(-10, -4), new Vector2(34, 36)).Close());
         ArtStyle.StandingShape(c, shape, colour, outline);
     }
 
@@ -105,7 +105,7 @@ public static class ClinicXrayArt
         // The broken ends: jagged plum lines where the piece meets its neighbours.
         foreach (var x in new[] { 4f, 4 + PieceLength })
             if (!(index == 0 && x == 4) && !(index == Pieces - 1 && x > 4))
-                c.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(x, 40)).LineTo(new Vector2(x + 5, 52)).LineTo(new Vector2(x - 4, 62)).LineTo(new Vector2(x + 4, 72)).LineTo(new Vector2(x, 80))), ArtPaint.Solid(Palette.Outline), 3);
+                c.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(x, 36)).LineTo(new Vector2(x + 5, 48)).LineTo(new Vector2(x - 4, 60)).LineTo(new Vector2(x + 4, 72)).LineTo(new Vector2(x, 84))), ArtPaint.Solid(Palette.Outline), 3);
     });
 
     public static Sprite Whole(Color colour) => ArtKit.Sprite((int)(PieceLength * Pieces + 8), (int)PieceBody.Y, c =>
