@@ -32,7 +32,7 @@ public static partial class ClinicScene
         [GameClinicItemId.Pill] = (Head, [new(0, MouthLine)]),
         [GameClinicItemId.IceBag] = (Head, [new(-0.14f, EyeLine + 0.35f)]),
         [GameClinicItemId.Spray] = (LCalf, [new(0.2f, 1.15f), new(-0.2f, 0.95f), new(0.22f, 2.0f)]),
-        [GameClinicItemId.Corron] = (LUpperArm, [new(0.46f, 3.85f), new(-0.63f, 3.25f), new(-0.3f, 4.85f)]),
+        [GameClinicItemId.Corron] = (LUpperArm, [new(0.46f, 3.85f), new(-0.63f, 3.25f), new(-0.42f, 4.78f)]),
     };
 
     private static TrayParts Tray(SceneObject tray, SceneObject shield, Camera ui, SceneObject spots)

@@ -51,6 +51,8 @@ internal sealed class ClinicWorld : IDisposable
 
     public string State => Manager.characterAnimator!.GetCurrentState(0).Name;
 
+    private Vector2 finger;
+
     public static Transform HitPointOf(ClinicToolView tool) => tool switch
     {
         ClinicItemView item => item.trigger!,
@@ -67,7 +69,11 @@ internal sealed class ClinicWorld : IDisposable
         var start = ScreenOf(tool.Transform);
         Host.PointerDown(start);
         Host.Step();
+        // The drag begins on the first move past the threshold; the figure follows from the next one.
         finger = start + new Vector2(-30, 0);
+        Host.PointerMove(finger);
+        Host.Step();
+        finger = start + new Vector2(-40, 0);
         Host.PointerMove(finger);
         Host.Step();
         var lead = ScreenOf(HitPointOf(tool)) - finger;
@@ -78,8 +84,6 @@ internal sealed class ClinicWorld : IDisposable
             Host.Step();
         }
     }
-
-    private Vector2 finger;
 
     public void Release()
     {
@@ -98,6 +102,65 @@ internal sealed class ClinicWorld : IDisposable
     public void WaitForReaction(int paidBefore)
     {
         Assert.True(Host.StepUntil(() => Stars.Count > paidBefore && !Manager.isPlaying, 1500));
+    }
+
+    public Game.Scenes.Sound.SoundManager Sound => Flow.World.Game.Injection.GetInstance<Game.Scenes.Sound.SoundManager>();
+
+    public ClinicMeachinView Machine => (ClinicMeachinView)Tool(GameClinicItemId.Perspective);
+
+    /// <summary>A rub tool held over each of its spots, following the spot as she sways, until it is cleared.</summary>
+    public void Rub(GameClinicItemId id, int spots = 3)
+    {
+        var targets = SpotsOf(id).Take(spots).ToArray();
+        DragTool(id, ScreenOf(targets[0].Transform));
+        foreach (var spot in targets)
+        {
+            var guard = 0;
+            while (spot.Alive() != null && guard++ < 60) Lead(id, ScreenOf(spot.Transform));
+        }
+    }
+
+    /// <summary>One frame: the tool's hit point is led onto the point.</summary>
+    public void Lead(GameClinicItemId id, Vector2 to)
+    {
+        var lead = ScreenOf(HitPointOf(Tool(id))) - finger;
+        finger = to - lead;
+        Host.PointerMove(finger);
+        Host.Step();
+    }
+
+    public SceneObject? ShownFracture => Machine.boneColliders.FirstOrDefault(b => b.Active);
+
+    /// <summary>The machine out of the tray and its window onto the fracture it drew; the finger stays down.</summary>
+    public void ScanFracture()
+    {
+        DragTool(GameClinicItemId.Perspective);
+        var spot = ShownFracture;
+        Assert.NotNull(spot);
+        Lead(GameClinicItemId.Perspective, ScreenOf(spot!.Transform));
+    }
+
+    public SceneObject? ShownPanel => Machine.bones.FirstOrDefault(b => b.Active);
+
+    public ClinicPieceDragItemView[] Pieces => ShownPanel!.Get<ClinicBoneControl>()!.m_PieceDragItem;
+
+    /// <summary>A piece dragged onto its slot, or to a point, and let go.</summary>
+    public void DragPiece(ClinicPieceDragItemView piece, Vector2? to = null)
+    {
+        var from = ScreenOf(piece.Transform);
+        Host.PointerDown(from);
+        Host.Step();
+        Host.PointerMove(from + new Vector2(0, 30));
+        Host.Step();
+        Host.PointerMove(to ?? ScreenOf(piece.targetTrans!));
+        Host.Step();
+        Release();
+    }
+
+    public void PressBack()
+    {
+        Host.Press(Engine.Input.Key.Escape);
+        Host.Step();
     }
 
     public void Dispose() => Flow.Dispose();
