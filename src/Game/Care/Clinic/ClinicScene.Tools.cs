@@ -20,6 +20,7 @@ public static partial class ClinicScene
     public const float TrayX = 560;
     public static readonly float[] SlotY = [180, 60, -60, -180];
     public static readonly Vector3 CarryOffset = new(0, -70, 0);
+    public const float FractureLift = -1;
 
     public sealed record TrayParts(SceneObject UpPage, SceneObject DownPage, Dictionary<GameClinicItemId, ClinicToolView> Views, SceneObject Shield, Camera UiCamera);
 
@@ -200,6 +201,8 @@ public static partial class ClinicScene
             var spot = UiParts.Placed(UiParts.Child(spots, "Fracture" + i, new Vector2(56, 56)), at);
             spot.Add<HitBox>().Size = new Vector3(56, 56, 1);
             spot.Add<ClinicSickItemView>().itemId = GameClinicItemId.Perspective;
+            // A little nearer the machine's line than the spots it lies over, so a scan finds the fracture first.
+            spot.Transform.LocalPosition = spot.Transform.LocalPosition with { Z = FractureLift };
             spot.Active = false;
             fractures[i] = spot;
         }

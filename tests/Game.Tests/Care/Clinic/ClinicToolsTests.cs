@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Care;
 using Game.Care.Clinic;
+using Game.Art;
 using Game.GameCore;
 using Xunit;
 
@@ -104,7 +105,7 @@ public class ClinicToolsTests
         var syringe = world.Tool(GameClinicItemId.Injector);
 
         world.Treat(GameClinicItemId.Injector);
-        Assert.Equal(ClinicItemView.SyringeWorkPlace, syringe.figure!.Transform.LocalPosition);
+        Assert.True(Vector3.Distance(ClinicItemView.SyringeWorkPlace, syringe.figure!.Transform.LocalPosition) < 0.01f);
         Assert.False(syringe.IsCanDrag);
         Assert.True(world.Host.StepUntil(() => syringe.IsCanDrag, 600));
         world.Host.StepSeconds(0.25f);

@@ -52,6 +52,7 @@ internal sealed class ClinicWorld : IDisposable
     public string State => Manager.characterAnimator!.GetCurrentState(0).Name;
 
     private Vector2 finger;
+    private float wiggle = 1;
 
     public static Transform HitPointOf(ClinicToolView tool) => tool switch
     {
@@ -120,11 +121,13 @@ internal sealed class ClinicWorld : IDisposable
         }
     }
 
-    /// <summary>One frame: the tool's hit point is led onto the point.</summary>
+    /// <summary>One frame: the tool's hit point is led onto the point, the finger rubbing a pixel either way so every
+    /// frame is a drag step.</summary>
     public void Lead(GameClinicItemId id, Vector2 to)
     {
         var lead = ScreenOf(HitPointOf(Tool(id))) - finger;
-        finger = to - lead;
+        wiggle = -wiggle;
+        finger = to - lead + new Vector2(wiggle, 0);
         Host.PointerMove(finger);
         Host.Step();
     }
