@@ -73,8 +73,10 @@ public static partial class ClinicScene
         var bar = RewardsContent.BuildScoreBar(canvas);
         ((UiRect)bar.Transform).AnchoredPosition = new Vector2(-300, 312);
         var bottom = UiParts.Child(canvas, "Anchor_Bottom", Vector2.Zero);
+        ((UiRect)bottom.Transform).AnchorMin = ((UiRect)bottom.Transform).AnchorMax = new Vector2(0.5f, 0);
+        // One range for each of the five coins a treatment pays.
         var generator = UiParts.Child(canvas, nameof(GameGenerateStarView), Vector2.Zero).Add<GameGenerateStarView>();
-        (generator.starRange, generator.y, generator.m_ParentTransform) = ([new(-470, -400), new(-260, -200), new(-70, 0), new(150, 220)], 40, bottom.Transform);
+        (generator.starRange, generator.y, generator.m_ParentTransform) = ([new(-470, -400), new(-330, -260), new(-190, -120), new(-50, 20), new(90, 160)], 40, bottom.Transform);
         var talk = TalkPanel(canvas, out var text, out var woman);
         var next = Button(canvas, "NextButton", ClinicArt.Next, new Vector2(-540, -215), PavoUIButtonId.NextScene);
         var bubble = Button(canvas, "Bubble", ClinicArt.Bubble, new Vector2(-190, 250), PavoUIButtonId.BubbleButton);

@@ -63,13 +63,14 @@ public class ClinicSceneManagerTests
             world.Host.StepSeconds(0.6f);
         }
 
+        Assert.Equal(ClinicAnimations.Win, world.State);
         Assert.Equal(Enumerable.Repeat((5, 13), 8), world.Stars);
         Assert.Equal([MoveType.Down, MoveType.Down, MoveType.Down, MoveType.Down], pages);
-        Assert.True(world.Host.StepUntil(() => world.Manager.nextButton!.Active, 400));
+        Assert.True(world.Host.StepUntil(() => world.Manager.nextButton!.Active, 600));
+        Assert.Equal(1, world.Flow.Record.GetInt("Clinic"));
         Assert.Equal(GameSceneID.Spa, world.Manager.nextSceneId);
         Assert.Equal(GameSceneID.Spa, world.Manager.bubbleSceneId);
         Assert.Equal("All better! Now let's relax at the spa!", world.Manager.nextSceneText!.Text);
-        Assert.True(world.Host.StepUntil(() => world.State == ClinicAnimations.Win, 200));
     }
 
     private static void MendBone(ClinicWorld world)
@@ -120,6 +121,7 @@ public class ClinicSceneManagerTests
         var source = world.Manager.audioSource!;
 
         Assert.True(world.Host.StepUntil(() => world.State == ClinicAnimations.Look, 1000));
+        world.Host.Step();
         Assert.Equal("2.15", source.Clip!.Name);
         Assert.True(source.IsPlaying);
         Assert.True(world.Host.StepUntil(() => world.State == ClinicAnimations.Standby, 400));

@@ -71,7 +71,8 @@ public class ClinicXrayTests
         world.Release();
 
         Assert.InRange(firstBeep, 0.12f, 0.16f);
-        Assert.InRange(opened, 0.74f, 0.78f);
+        // Each of the four waits ends on the first frame past it.
+        Assert.InRange(opened, 0.74f, 0.75f + 4 * ClinicWorld.Delta);
         Assert.Single(world.Machine.bones, b => b.Active);
     }
 
