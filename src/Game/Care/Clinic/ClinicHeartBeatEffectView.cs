@@ -59,9 +59,9 @@ public class ClinicHeartBeatEffectView : GameView
     private IEnumerator PlayToolEffect()
     {
         if (CanSound) Source!.Play();
-        var player = heartBeatParentObj?.GetInChildren<ClipPlayer>();
-        player?.Play(ClinicAnimations.StethoscopeIn);
-        var length = player?.DefaultClip?.Length ?? 0;
+        var player = heartBeatParentObj.Alive()?.GetInChildren<ClipPlayer>();
+        player.Alive()?.Play(ClinicAnimations.StethoscopeIn);
+        var length = player.Alive()?.DefaultClip.Alive()?.Length ?? 0;
         yield return Wait.Seconds(length * 0.5f);
         soundManager.PlaySound(CustomSoundMapping.Map.HeatFly, SoundLayer.Main, isLooping: false);
         yield return Wait.Seconds(length * 0.5f);
@@ -82,6 +82,6 @@ public class ClinicHeartBeatEffectView : GameView
         }
         if (CanSound) Source!.Stop();
         yield return Wait.Seconds(1);
-        player?.Play(ClinicAnimations.StethoscopeOut);
+        player.Alive()?.Play(ClinicAnimations.StethoscopeOut);
     }
 }

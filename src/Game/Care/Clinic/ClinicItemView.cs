@@ -55,11 +55,11 @@ public class ClinicItemView : ClinicToolView
         if (IsDone) return;
         var spot = SpotUnder(trigger);
         if (spot == null || spot.itemId != itemId) return;
-        if (itemId == GameClinicItemId.Stethoscope && figure != null && spot.Transform.Find(RingChild) is { } ring) figure.Transform.Position = ring.Position;
+        if (itemId == GameClinicItemId.Stethoscope && figure != null && spot.Transform.Find(RingChild).Alive() is { } ring) figure.Transform.Position = ring.Position;
         PavoSignals.ClinicTipSignal.Dispatch(itemId, false);
         EngineObject.Destroy(spot.Object);
         gameData.SetClinicItemState(itemId, true);
-        if (TargetSprite != null && TrayIcon is UiImage icon) icon.Sprite = TargetSprite;
+        if (TargetSprite != null && TrayIcon.Alive() is { } icon) icon.Sprite = TargetSprite;
         Blocker(false);
         PavoSignals.ClinicPlayAniSignal.Dispatch(itemId);
         if (figure == null) return;
@@ -70,7 +70,7 @@ public class ClinicItemView : ClinicToolView
                 break;
             case GameClinicItemId.Termomete:
                 figure.Transform.LocalPosition = ThermometerWorkPlace;
-                if (figure.Transform.Find(ThermometerHead) is { } head) head.Object.Active = false;
+                if (figure.Transform.Find(ThermometerHead).Alive() is { } head) head.Object.Active = false;
                 break;
             case GameClinicItemId.Pill or GameClinicItemId.IceBag:
                 figure.Active = false;

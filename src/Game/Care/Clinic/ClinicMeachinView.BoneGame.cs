@@ -34,7 +34,7 @@ public partial class ClinicMeachinView
         if (warningImage != null) warningImage.Color = Palette.Coral;
         soundManager.StopSound(CustomSoundMapping.Map.XMeachin, SoundLayer.Main);
         PavoSignals.IsClinicCanDragSignal.Dispatch(false);
-        if (figure?.Get<ClipPlayer>() is { } player && player.TryGetState(ClinicAnimations.Machine, out var state))
+        if (figure.Alive()?.Get<ClipPlayer>().Alive() is { } player && player.TryGetState(ClinicAnimations.Machine, out var state))
         {
             state.Speed = FindSpeed;
             player.Play(ClinicAnimations.Machine);
@@ -51,7 +51,7 @@ public partial class ClinicMeachinView
             figure.Active = false;
         }
         ShowIcon(true);
-        if (SceneObject.FindActive(CategoryPanel)?.Get<UiScroll>() is { } scroll) scroll.Enabled = false;
+        if (SceneObject.FindActive(CategoryPanel).Alive()?.Get<UiScroll>().Alive() is { } scroll) scroll.Enabled = false;
         if (i >= bones.Length || bones[i] == null) yield break;
         var panel = bones[i];
         panel.Active = true;
@@ -59,15 +59,15 @@ public partial class ClinicMeachinView
         panel.Transform.ScaleTo(Vector3.One, PanelSeconds).SetEase(Ease.OutBack);
         soundManager.PlaySound(CustomSoundMapping.Map.OpenNextButton, SoundLayer.Main, isLooping: false);
         yield return Wait.Seconds(PanelSeconds);
-        if (panel.Transform.Find(GrayChild)?.Object.Get<UiImage>() is { } gray) gray.Enabled = true;
+        if (panel.Transform.Find(GrayChild).Alive()?.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = true;
     }
 
     public void addCount()
     {
         cureSickCount++;
-        if (cureSickCount != PiecesToPlace || ShownPanel() is not { } panel) return;
+        if (cureSickCount != PiecesToPlace || ShownPanel().Alive() is not { } panel) return;
         gameData.SetClinicItemState(GameClinicItemId.Perspective, true);
-        if (ResourceLibrary.Load<Template>(AllPlacedEffect) is { } template)
+        if (ResourceLibrary.Load<Template>(AllPlacedEffect).Alive() is { } template)
         {
             var effect = EngineObject.Instantiate(template, panel.Transform);
             effect.Name = AllPlacedEffect;
@@ -103,13 +103,13 @@ public partial class ClinicMeachinView
         }
         cureSickCount = 0;
         Blocker(false);
-        if (ShownPanel() is not { } panel) yield break;
+        if (ShownPanel().Alive() is not { } panel) yield break;
         var i = Array.IndexOf(bones, panel);
         ShowFracture(i, false);
-        if (panel.Transform.Find(GrayChild)?.Object.Get<UiImage>() is { } gray) gray.Enabled = false;
+        if (panel.Transform.Find(GrayChild).Alive()?.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = false;
         panel.Transform.ScaleTo(new Vector3(PanelSmall), PanelSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(PanelSeconds);
-        panel.Get<ClinicBoneControl>()?.InitItem();
+        panel.Get<ClinicBoneControl>().Alive()?.InitItem();
         panel.Active = false;
     }
 }

@@ -80,7 +80,7 @@ public partial class ClinicMeachinView : ClinicToolView, IBackButtonListener
         PavoSignals.PlayStandLoopSignal.Dispatch();
         ShowIcon(false);
         if (figure != null) figure.Active = true;
-        if (soundManager.IsLayerMuted(SoundLayer.Music) && figure?.GetInChildren<SoundSource>() is { } source) source.Mute = true;
+        if (soundManager.IsLayerMuted(SoundLayer.Music) && figure.Alive()?.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
         foreach (var picture in Pictures()) picture.UvRect = picture.UvRect with { X = StartUv.X, Y = StartUv.Y };
         if (!IsDone && boneColliders.Length > 0)
         {
@@ -144,7 +144,7 @@ public partial class ClinicMeachinView : ClinicToolView, IBackButtonListener
     private Vector2 CanvasPlace()
     {
         var local = figure!.Transform.LocalPosition;
-        if (canvasSpace.Alive() is not { } space || figure.Transform.Parent is not { } parent) return new Vector2(local.X, local.Y);
+        if (canvasSpace.Alive() is not { } space || figure.Transform.Parent.Alive() is not { } parent) return new Vector2(local.X, local.Y);
         var p = space.InverseTransformPoint(parent.TransformPoint(local));
         return new Vector2(p.X, p.Y);
     }

@@ -41,7 +41,7 @@ public class ClinicPieceDragItemView : GameView, IBeginDrag, IDrag, IEndDrag
         }
         Transform.LocalScale = initScale;
         Transform.LocalPosition = startPos;
-        if (targetTrans?.Object.Get<UiImage>() is { } slot) slot.Enabled = false;
+        if (targetTrans.Alive()?.Object.Get<UiImage>().Alive() is { } slot) slot.Enabled = false;
     }
 
     public void OnBeginDrag(PointerData e)
@@ -56,14 +56,14 @@ public class ClinicPieceDragItemView : GameView, IBeginDrag, IDrag, IEndDrag
         Transform.Position = camera.ScreenToWorld(new Vector3(e.Position, 0));
         var hits = RayCasts.CastAll(camera.ScreenPointToRay(e.Position), CastLength);
         if (targetTrans == null || !hits.Any(h => h.Transform == targetTrans)) return;
-        if (ResourceLibrary.Load<Template>(mParName) is { } template)
+        if (ResourceLibrary.Load<Template>(mParName).Alive() is { } template)
         {
             var star = EngineObject.Instantiate(template, targetTrans.Parent);
             star.Transform.LocalPosition = targetTrans.LocalPosition;
             star.Transform.LocalScale = Vector3.One;
         }
         isCanDrag = false;
-        if (targetTrans.Object.Get<UiImage>() is { } slot) slot.Enabled = true;
+        if (targetTrans.Object.Get<UiImage>().Alive() is { } slot) slot.Enabled = true;
         Object.Active = false;
         Transform.LocalPosition = startPos;
         Transform.LocalScale = initScale;

@@ -38,9 +38,9 @@ public class ClinicPlayTargetAnimation : GameView
     private IEnumerator DelayPlay()
     {
         var player = Object.Get<ClipPlayer>();
-        player?.Play(ClinicAnimations.InjectorStart);
+        player.Alive()?.Play(ClinicAnimations.InjectorStart);
         yield return Wait.Seconds(1);
         soundManager.PlaySound(CustomSoundMapping.Map.Injection, SoundLayer.Main, isLooping: false);
-        player?.Play(ClinicAnimations.Injector);
+        player.Alive()?.Play(ClinicAnimations.Injector);
     }
 }

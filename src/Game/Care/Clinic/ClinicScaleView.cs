@@ -29,7 +29,7 @@ public class ClinicScaleView : GameView
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (Image is { } image) image.Enabled = true;
+        if (Image.Alive() is { } image) image.Enabled = true;
         PavoSignals.ClinicPlayAniSignal.AddListener(StartPlaying);
     }
 

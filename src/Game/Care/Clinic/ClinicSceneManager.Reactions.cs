@@ -181,5 +181,5 @@ public partial class ClinicSceneManager
         else if (!shown.Play(clip)) Log.Warning("ClinicSceneManager: " + shown.Object.Name + " has no clip \"" + clip + "\"");
     }
 
-    private static float ClipLength(ClipPlayer? player) => player.Alive()?.DefaultClip?.Length ?? 0;
+    private static float ClipLength(ClipPlayer? player) => player.Alive()?.DefaultClip.Alive()?.Length ?? 0;
 }

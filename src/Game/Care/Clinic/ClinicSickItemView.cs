@@ -48,7 +48,7 @@ public class ClinicSickItemView : GameView
 
     protected override void OnUpdate()
     {
-        if (SpineObj.Alive() is not { } spine || mUICamera.Alive() is not { } ui || Camera.Main is not { } main) return;
+        if (SpineObj.Alive() is not { } spine || mUICamera.Alive() is not { } ui || Camera.Main.Alive() is not { } main) return;
         var screen = main.WorldToScreen(spine.Transform.Position);
         Transform.Position = ui.ScreenToWorld(new Vector3(screen.X, screen.Y, 0)) + Offset;
     }

@@ -51,7 +51,7 @@ public class ClinicSparyView : ClinicToolView
     {
         if (!IsCanDrag) return;
         TakeOut();
-        if (itemId == GameClinicItemId.Spray && soundManager.IsLayerMuted(SoundLayer.Music) && figure?.GetInChildren<SoundSource>() is { } source) source.Mute = true;
+        if (itemId == GameClinicItemId.Spray && soundManager.IsLayerMuted(SoundLayer.Music) && figure.Alive()?.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
     }
 
     public override void OnDrag(PointerData e)
@@ -66,7 +66,7 @@ public class ClinicSparyView : ClinicToolView
         if (!Engine.Physics.RayCasts.LineCast(new Vector3(p.X, p.Y, -CastReach), new Vector3(p.X, p.Y, CastReach), out var hit)) return;
         PavoSignals.ClinicTipSignal.Dispatch(itemId, false);
         PavoSignals.SprayHandTipSignal.Dispatch(false);
-        if (hit.Object.Get<ClinicSickItemView>() is { } spot) ClearScarAndHurtProgress(spot);
+        if (hit.Object.Get<ClinicSickItemView>().Alive() is { } spot) ClearScarAndHurtProgress(spot);
     }
 
     public override void OnEndDrag(PointerData e)
@@ -78,11 +78,11 @@ public class ClinicSparyView : ClinicToolView
     {
         ArgumentNullException.ThrowIfNull(spot);
         if (spot.itemId != itemId) return;
-        var material = spot.SpineObj.Alive()?.Get<Visual>()?.Material;
+        var material = spot.SpineObj.Alive()?.Get<Visual>().Alive()?.Material;
         if (material == null) return;
         var colour = material.Color;
         material.Color = colour with { A = Math.Clamp(colour.A - speed * Engine.Runtime.Clocks.Delta, 0, 1) };
-        var particles = figure?.GetInChildren<ParticleEmitter>();
+        var particles = figure.Alive()?.GetInChildren<ParticleEmitter>();
         if (itemId == GameClinicItemId.Spray && particles != null && !particles.IsPlaying)
         {
             particles.Play();

@@ -55,7 +55,7 @@ public abstract class ClinicToolView : GameView, IPointerDown, IPointerUp, IBegi
         base.OnUnRegister();
     }
 
-    public static Camera? FindUiCamera() => SceneObject.FindActive(UiCameraName)?.Get<Camera>();
+    public static Camera? FindUiCamera() => SceneObject.FindActive(UiCameraName).Alive()?.Get<Camera>();
 
     public abstract void OnPointerDown(PointerData e);
 
@@ -77,7 +77,7 @@ public abstract class ClinicToolView : GameView, IPointerDown, IPointerUp, IBegi
 
     protected void Blocker(bool on)
     {
-        if (shiledObj.Alive()?.Get<UiGraphic>() is { } image) image.RaycastTarget = on;
+        if (shiledObj.Alive()?.Get<UiGraphic>().Alive() is { } image) image.RaycastTarget = on;
     }
 
     protected bool IconShown => TrayIcon.Alive() is { Enabled: true };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Scene;
 
 namespace Game.Care.Clinic;
@@ -14,7 +15,7 @@ public class ClinicWoundPosView : Component
     protected override void OnUpdate()
     {
         if (ObjParent != null || BoneName.Length == 0) return;
-        if (SceneObject.FindActive(BoneName) is not { } bone) return;
+        if (SceneObject.FindActive(BoneName).Alive() is not { } bone) return;
         ObjParent = bone.Transform;
         Transform.SetParent(ObjParent, keepWorldPose: false);
         Transform.LocalPosition = pos;
