@@ -126,20 +126,9 @@ public static partial class ClinicScene
         return root;
     }
 
-    public static SceneObject Stretched(SceneObject parent, string name)
-    {
-        var child = UiParts.Child(parent, name, Vector2.Zero);
-        UiParts.Stretch((UiRect)child.Transform);
-        return child;
-    }
+    private static SceneObject Stretched(SceneObject parent, string name) => UiParts.Stretched(parent, name);
 
-    private static SceneObject Button(SceneObject canvas, string name, string sprite, Vector2 at, PavoUIButtonId id)
-    {
-        var button = UiParts.Placed(UiParts.Picture(canvas, name, sprite), at);
-        var view = button.Add<PavoUIButtonView>();
-        (view.selfButtonName, view.selfButtonId) = (name, id);
-        return button;
-    }
+    private static SceneObject Button(SceneObject canvas, string name, string sprite, Vector2 at, PavoUIButtonId id) => Salons.SalonLayout.Button(canvas, name, sprite, at, id);
 
     private static SceneObject Picture(SceneObject parent, string name, string sprite, Vector2 at, bool hits = false)
     {
