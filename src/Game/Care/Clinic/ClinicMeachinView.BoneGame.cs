@@ -34,7 +34,7 @@ public partial class ClinicMeachinView
         if (warningImage != null) warningImage.Color = Palette.Coral;
         soundManager.StopSound(CustomSoundMapping.Map.XMeachin, SoundLayer.Main);
         PavoSignals.IsClinicCanDragSignal.Dispatch(false);
-        if (figure.Alive()?.Get<ClipPlayer>().Alive() is { } player && player.TryGetState(ClinicAnimations.Machine, out var state))
+        if (figure != null && figure.Get<ClipPlayer>().Alive() is { } player && player.TryGetState(ClinicAnimations.Machine, out var state))
         {
             state.Speed = FindSpeed;
             player.Play(ClinicAnimations.Machine);
@@ -51,7 +51,8 @@ public partial class ClinicMeachinView
             figure.Active = false;
         }
         ShowIcon(true);
-        if (SceneObject.FindActive(CategoryPanel).Alive()?.Get<UiScroll>().Alive() is { } scroll) scroll.Enabled = false;
+        var category = SceneObject.FindActive(CategoryPanel);
+        if (category != null && category.Get<UiScroll>().Alive() is { } scroll) scroll.Enabled = false;
         if (i >= bones.Length || bones[i] == null) yield break;
         var panel = bones[i];
         panel.Active = true;
@@ -59,7 +60,8 @@ public partial class ClinicMeachinView
         panel.Transform.ScaleTo(Vector3.One, PanelSeconds).SetEase(Ease.OutBack);
         soundManager.PlaySound(CustomSoundMapping.Map.OpenNextButton, SoundLayer.Main, isLooping: false);
         yield return Wait.Seconds(PanelSeconds);
-        if (panel.Transform.Find(GrayChild).Alive()?.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = true;
+        var shade = panel.Transform.Find(GrayChild);
+        if (shade != null && shade.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = true;
     }
 
     public void addCount()
@@ -106,7 +108,8 @@ public partial class ClinicMeachinView
         if (ShownPanel().Alive() is not { } panel) yield break;
         var i = Array.IndexOf(bones, panel);
         ShowFracture(i, false);
-        if (panel.Transform.Find(GrayChild).Alive()?.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = false;
+        var shade = panel.Transform.Find(GrayChild);
+        if (shade != null && shade.Object.Get<UiImage>().Alive() is { } gray) gray.Enabled = false;
         panel.Transform.ScaleTo(new Vector3(PanelSmall), PanelSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(PanelSeconds);
         panel.Get<ClinicBoneControl>().Alive()?.InitItem();

@@ -80,7 +80,7 @@ public partial class ClinicMeachinView : ClinicToolView, IBackButtonListener
         PavoSignals.PlayStandLoopSignal.Dispatch();
         ShowIcon(false);
         if (figure != null) figure.Active = true;
-        if (soundManager.IsLayerMuted(SoundLayer.Music) && figure.Alive()?.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
+        if (soundManager.IsLayerMuted(SoundLayer.Music) && figure != null && figure.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
         foreach (var picture in Pictures()) picture.UvRect = picture.UvRect with { X = StartUv.X, Y = StartUv.Y };
         if (!IsDone && boneColliders.Length > 0)
         {

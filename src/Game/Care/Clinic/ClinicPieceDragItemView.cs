@@ -41,7 +41,7 @@ public class ClinicPieceDragItemView : GameView, IBeginDrag, IDrag, IEndDrag
         }
         Transform.LocalScale = initScale;
         Transform.LocalPosition = startPos;
-        if (targetTrans.Alive()?.Object.Get<UiImage>().Alive() is { } slot) slot.Enabled = false;
+        if (targetTrans != null && targetTrans.Object.Get<UiImage>().Alive() is { } slot) slot.Enabled = false;
     }
 
     public void OnBeginDrag(PointerData e)

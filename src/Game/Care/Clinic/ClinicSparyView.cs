@@ -51,7 +51,7 @@ public class ClinicSparyView : ClinicToolView
     {
         if (!IsCanDrag) return;
         TakeOut();
-        if (itemId == GameClinicItemId.Spray && soundManager.IsLayerMuted(SoundLayer.Music) && figure.Alive()?.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
+        if (itemId == GameClinicItemId.Spray && soundManager.IsLayerMuted(SoundLayer.Music) && figure != null && figure.GetInChildren<SoundSource>().Alive() is { } source) source.Mute = true;
     }
 
     public override void OnDrag(PointerData e)

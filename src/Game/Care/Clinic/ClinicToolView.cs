@@ -77,7 +77,7 @@ public abstract class ClinicToolView : GameView, IPointerDown, IPointerUp, IBegi
 
     protected void Blocker(bool on)
     {
-        if (shiledObj.Alive()?.Get<UiGraphic>().Alive() is { } image) image.RaycastTarget = on;
+        if (shiledObj != null && shiledObj.Get<UiGraphic>().Alive() is { } image) image.RaycastTarget = on;
     }
 
     protected bool IconShown => TrayIcon.Alive() is { Enabled: true };
