@@ -21,6 +21,7 @@ public static class GameBoot
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
+        Game.Care.Clinic.ClinicContent.Register();
         Game.Salons.Nails.NailScene.Register();
         Game.Care.Gym.GymContent.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());

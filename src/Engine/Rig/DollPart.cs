@@ -80,20 +80,26 @@ public sealed class DollPart : Visual
         return (main, Rect.FromMinMax(uv.Min * scale + offset, uv.Max * scale + offset));
     }
 
-    // Each material draws every layer, so extra materials lie over the whole part.
+    /// <summary>A material with this float draws only the layer of that index: an overlay picture made for one layer's texture space (the face of a head) is not repeated over the others.</summary>
+    public const string OnlyLayerProperty = "_OnlyLayer";
+
+    // Each material draws every layer, so extra materials lie over the whole part, unless it names its one layer.
     internal override void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
-        var quads = Enumerable.Range(0, LayerCount).Select(LayerQuad).OfType<LayerQuad>().OrderBy(q => q.Layer.SortOffset).ToArray();
+        var quads = Enumerable.Range(0, LayerCount).Select(i => (Index: i, Quad: LayerQuad(i))).Where(q => q.Quad != null)
+            .OrderBy(q => q.Quad!.Layer.SortOffset).ToArray();
         var materials = SharedMaterials;
         if (materials.Length == 0)
         {
-            foreach (var quad in quads) Draw(context, camera, quad, null);
+            foreach (var (_, quad) in quads) Draw(context, camera, quad!, null);
             return;
         }
         foreach (var material in materials)
         {
             if (material == null) continue;
-            foreach (var quad in quads) Draw(context, camera, quad, material);
+            var only = material.TryGetFloat(OnlyLayerProperty, out var index) ? (int)index : -1;
+            foreach (var (i, quad) in quads)
+                if (only < 0 || only == i) Draw(context, camera, quad!, material);
         }
     }
 

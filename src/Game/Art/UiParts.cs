@@ -75,6 +75,14 @@ public static class UiParts
         return label;
     }
 
+    // A child filling its parent: a layer the parent's other children draw over or under.
+    public static SceneObject Stretched(SceneObject parent, string name)
+    {
+        var child = Child(parent, name, Vector2.Zero);
+        Stretch((UiRect)child.Transform);
+        return child;
+    }
+
     // Fills the parent's rectangle exactly.
     public static void Stretch(UiRect rect)
     {

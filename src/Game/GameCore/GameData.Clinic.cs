@@ -20,7 +20,16 @@ public partial class GameData
         return false;
     }
 
-    public void SetClinicItemState(GameClinicItemId id, bool state) => mItemIsCompleted[id] = state;
+    // Only the eight tools have a place in the table: any other id would read as a ninth tool.
+    public void SetClinicItemState(GameClinicItemId id, bool state)
+    {
+        if (!mItemIsCompleted.ContainsKey(id))
+        {
+            Log.Warning("SetClinicItemState: " + id + " is not a clinic tool");
+            return;
+        }
+        mItemIsCompleted[id] = state;
+    }
 
     // Each clinic visit starts with every tool undone.
     public void InitClinicData() => mItemIsCompleted = ClinicTools.ToDictionary(id => id, _ => false);

@@ -218,6 +218,28 @@ public class DollTests
         Assert.Equal(new Color32(255, 255, 0, 255), list.Commands[3].Tint);
     }
 
+    // An overlay made for the face draws once, over the face's layer only; a material without the float still covers every layer.
+    [Theory]
+    [InlineData(-1, 4)]
+    [InlineData(1, 3)]
+    [InlineData(5, 2)]
+    public void An_extra_material_naming_one_layer_draws_over_that_layer_only(int only, int quads)
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", Vector3.Zero);
+        var body = Garment(new DollShape("body", ["Torso", "Head"],
+            [new DollLayer(0, Square(), Vector3.Zero, Vector2.Zero, 1), new DollLayer(1, Square(), Vector3.Zero, Vector2.Zero, 0)]));
+        mia.Wear(body);
+        var overlay = new Material("Additive");
+        if (only >= 0) overlay.SetFloat(DollPart.OnlyLayerProperty, only);
+        body.SharedMaterials = [new Material(Material.DefaultRecipe), overlay];
+        var list = new DrawList();
+        body.Emit(list, new SceneObject("Camera").Add<Camera>());
+
+        Assert.Equal(quads, list.Commands.Count);
+        Assert.Equal(quads - 2, list.Commands.Count(c => c.Blend == Blend.Additive));
+    }
+
     [Fact]
     public void Hit_quads_for_all_layers_answer_the_layer_under_the_ray_with_its_texture_coordinate()
     {

@@ -28,13 +28,20 @@ public class GameDataCareTablesTests
         Assert.All(tools, tool => Assert.False(_data.GetClinicItemState(tool)));
     }
 
-    [Fact]
-    public void Asking_for_a_clinic_tool_outside_the_eight_is_logged_and_answers_undone()
+    [Theory]
+    [InlineData(GameClinicItemId.None, "None")]
+    [InlineData((GameClinicItemId)9, "9")]
+    [InlineData((GameClinicItemId)(-1), "-1")]
+    public void A_clinic_id_outside_the_eight_is_logged_reads_undone_and_is_never_written(GameClinicItemId id, string shown)
     {
         using var host = new HeadlessHost();
 
-        Assert.False(_data.GetClinicItemState(GameClinicItemId.None));
-        Assert.True(host.Warned("None is not a clinic tool"));
+        _data.SetClinicItemState(id, true);
+
+        Assert.True(host.Warned("SetClinicItemState: " + shown + " is not a clinic tool"));
+        Assert.False(_data.GetClinicItemState(id));
+        Assert.True(host.Warned("GetClinicItemState: " + shown + " is not a clinic tool"));
+        Assert.Equal(8, _data.mItemIsCompleted.Count);
     }
 
     // Picks are indexes into the five-entry tables; the last three picks of a kind are barred.

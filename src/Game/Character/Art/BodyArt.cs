@@ -15,6 +15,9 @@ public static class BodyArt
     public const int NoseFirst = 12;
     public const int EyesFirst = 18;
 
+    /// <summary>The girl's head draws its face second, after the neck: overlays in the face's texture space name this layer.</summary>
+    public const int FaceLayer = 1;
+
     public static readonly Color GirlEyes = Color.FromHex("#7A6CF0");
     public static readonly Rect FaceArea = FacePaintLayout.FaceArea;
     private static readonly Rect NeckArea = new(-0.42f, 4.06f, 0.84f, FaceCentre.Y - 4.26f);

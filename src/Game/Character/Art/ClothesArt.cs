@@ -143,6 +143,25 @@ public static class ClothesArt
         ])];
     }
 
+    /// <summary>The clinic's gown: a loose sky-blue smock with short sleeves, white dots, a white collar and a red-cross pocket, down to the knees.</summary>
+    public static IReadOnlyList<PartPiece> HospitalGown(string name)
+    {
+        var look = new GarmentLook(Color.FromHex("#9FD3F5"), Color.White, GarmentPattern.Dots, 0);
+        return [new(name, DollDepth.Dress,
+        [
+            new(Spine, new Rect(-1.0f, 1.7f, 2.0f, 2.65f), (c, _) =>
+            {
+                GarmentInk.Cloth(c, DollInk.Blob(DollInk.Symmetric(new(0.1f, WaistLine + 0.02f), new(WaistHalfWidth + 0.06f, WaistLine), new(0.5f, (WaistLine + 2.2f) / 2), new(0.56f, 2.2f), new(0.28f, 2.16f))), look);
+                Bodice(c, look, WaistLine - 0.06f, 0);
+                DollInk.Shape(c, ArtShapes.RoundRect(0.05f, 3.35f, 0.2f, 0.18f, 0.04f), Color.White, DollInk.FineLine);
+                DollInk.Flat(c, ArtShapes.Rect(0.13f, 3.38f, 0.04f, 0.12f), Palette.Coral);
+                DollInk.Flat(c, ArtShapes.Rect(0.09f, 3.42f, 0.12f, 0.04f), Palette.Coral);
+                foreach (var y in new[] { 3.7f, 3.2f, 2.7f }) DollInk.Shape(c, ArtShapes.Circle(new Vector2(-0.02f, y), 0.03f), Color.White, DollInk.FineLine);
+            }),
+            .. Sleeves(look, 0),
+        ])];
+    }
+
     // The torso from the shoulders down to the hem, with the cut's neckline and trim.
     private static void Bodice(ArtCanvas c, GarmentLook look, float hem, int cut)
     {

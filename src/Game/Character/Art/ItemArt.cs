@@ -47,6 +47,7 @@ public static class ItemArt
             HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Tone(style, colour) : HairArt.Undyed),
             Tranining_Helmet => AccessoryArt.Helmet(name),
             Crew_Cloth => ClothesArt.Coach(name),
+            Clinic_Hospitalgown => ClothesArt.HospitalGown(name),
             Flag => style == 1 ? AccessoryArt.Flag(name, Palette.Pink, Color.White) : AccessoryArt.Flag(name, Palette.Sky, Palette.Sun),
             Nail_Accessories => NailItemArt.WornBracelet(name, style),
             >= Nail_Nail_1 and <= Nail_Nail_5 => AccessoryArt.Nail(name, family.Category - Nail_Nail_1, style),

@@ -27,6 +27,7 @@ public class SceneButtonsOverlapTests
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Salons.Nails.NailScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
+        Game.Care.Clinic.ClinicContent.Register();
         Game.Care.Gym.GymContent.Register();
     }
 

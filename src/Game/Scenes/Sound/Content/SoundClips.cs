@@ -7,11 +7,12 @@ public static class SoundClips
 {
     public const string PopupShow = "showPopupAudio";
     public const string BubblePop = "pop";
+    public const string Heartbeat = "clinic_heartbeat";
 
     // Clips played looping until their owner stops them; each wraps from its end to its start without a click.
     public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
     {
-        "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01",
+        "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01", Heartbeat,
     };
 
     public static readonly IReadOnlyDictionary<string, Func<short[]>> Recipes = new Dictionary<string, Func<short[]>>(StringComparer.Ordinal)
@@ -65,6 +66,8 @@ public static class SoundClips
         ["5.14"] = () => Thump(360),
         ["5.15"] = () => Thump(420),
         ["5.16"] = () => Notes(0.04f, 2093, 2637, 2349),
+        // The stethoscope's heart: a soft lub-dub, once a second.
+        [Heartbeat] = () => Loop(1, (Thump(90), 0), (Thump(75), 0.22f)),
         ["7.07"] = () => Notes(0.12f, 523, 659, 784, 1047),
         ["7.10"] = () => Notes(0.06f, 1319, 1568, 2093),
         ["7.11"] = () => Glide(500, 700, 0.2f),
