@@ -25,6 +25,9 @@ public static class CatalogueTable
         new(Basic_Hand, "hand_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_{0:D3}"),
         new(Basic_Hand, "hand_nail_{0:D3}", Numbers(1), One, "Basic_Hand/models/hand_raised_{0:D3}"),
         new(Basic_Leg, "leg_{0:D3}", Numbers(3), One, "Basic_Leg/models/leg_{0:D3}"),
+        // The doll's arms are drawn with her hands: the spa's arm row has no model of its own.
+        new(Basic_Arm, "arm_{0:D3}", Numbers(1), One, null),
+        new(Spa_Towel, "towel_{0:D3}_{1}", Numbers(1), One, "Spa_Towel/models/towel_{0:D3}"),
 
         new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}_{1}", Dress, SomeLocked: true),
         new(Dressup_Skirts, "skirts_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Skirts/models/skirts_{0:D3}_{1}", Dress, SomeLocked: true),
