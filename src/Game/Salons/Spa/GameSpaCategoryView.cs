@@ -17,8 +17,6 @@ namespace Game.Salons.Spa;
 // One spa category button: it opens its category's tools on the plate and wears a flag once the category is done.
 public class GameSpaCategoryView : GameView, IPointerClick
 {
-    public const float SelectedX = 7;
-    public const float RestX = 15;
     public static readonly Vector3 FlagPosition = new(35, -35, 0);
 
     [Inject] public GamePlayerDressController dressController = null!;
@@ -98,7 +96,6 @@ public class GameSpaCategoryView : GameView, IPointerClick
         if (selected == isSelect) return;
         isSelect = selected;
         CategoryButtonLook.Show(selected, targetImage, recordSprite, selectSprite, contentImage, recordContentSprite, selectContentSprite);
-        if (contentImage != null) contentImage.Transform.LocalPosition = contentImage.Transform.LocalPosition with { X = selected ? SelectedX : RestX };
         if (selected) PavoSignals.ShowOrHideSpaPlateSignal.Dispatch(false, Category);
     }
 

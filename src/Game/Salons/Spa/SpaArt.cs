@@ -16,7 +16,7 @@ public static class SpaArt
     public const string Bar = Prefix + "Bar";
     public const string BarFrame = Prefix + "BarFrame";
     public const string Puff = Prefix + "Puff";
-    public static readonly Vector2 TrayBody = new(460, 150);
+    public static readonly Vector2 TrayBody = new(380, 150);
 
     private static readonly Color Wall = Color.FromHex("#DFF3EE");
     private static readonly Color Tile = Color.FromHex("#CBEBE3");

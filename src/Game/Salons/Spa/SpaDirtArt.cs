@@ -82,12 +82,12 @@ public static class SpaDirtArt
             c.Fill(ArtShapes.Rect(0, 0, PimpleSize, PimpleSize), ArtPaint.Solid(Color.FromHex("#F5A0A0").WithAlpha(PimpleGround)));
             if (head)
             {
-                c.Fill(ArtShapes.Circle(centre, PimpleSize * 0.15f), ArtPaint.Solid(colour));
-                c.Stroke(ArtShapes.Circle(centre, PimpleSize * 0.15f), ArtPaint.Solid(Color.FromHex("#E8C070")), 2);
+                c.Fill(ArtShapes.Circle(centre, PimpleSize * 0.18f), ArtPaint.Solid(colour));
+                c.Stroke(ArtShapes.Circle(centre, PimpleSize * 0.18f), ArtPaint.Solid(Color.FromHex("#E8C070")), 2);
                 return;
             }
-            c.Fill(ArtShapes.Circle(centre, PimpleSize * 0.34f), ArtPaint.Radial(centre, PimpleSize * 0.34f, colour, Shades.Darken(colour, 0.15f)));
-            c.Stroke(ArtShapes.Circle(centre, PimpleSize * 0.33f), ArtPaint.Solid(Shades.Darken(colour, 0.35f)), 2.5f);
+            c.Fill(ArtShapes.Circle(centre, PimpleSize * 0.4f), ArtPaint.Radial(centre, PimpleSize * 0.4f, colour, Shades.Darken(colour, 0.15f)));
+            c.Stroke(ArtShapes.Circle(centre, PimpleSize * 0.39f), ArtPaint.Solid(Shades.Darken(colour, 0.35f)), 2.5f);
             c.Fill(ArtShapes.Circle(centre + new Vector2(-PimpleSize * 0.12f, -PimpleSize * 0.12f), PimpleSize * 0.07f), ArtPaint.Solid(Color.White.WithAlpha(0.8f)));
         }, TextureFormat.Rgba32));
 
@@ -103,8 +103,7 @@ public static class SpaDirtArt
         ];
         foreach (var (at, rx, ry) in smudges)
         {
-            c.Fill(ArtShapes.Ellipse(at, rx, ry), ArtPaint.Radial(at, MathF.Max(rx, ry), Grime.WithAlpha(0.62f), Grime.WithAlpha(0.35f)));
-            c.Fill(ArtShapes.Ellipse(at + new Vector2(rx * 0.3f, -ry * 0.2f), rx * 0.45f, ry * 0.4f), ArtPaint.Solid(Shades.Darken(Grime, 0.2f).WithAlpha(0.4f)));
+            c.Fill(ArtShapes.Ellipse(at, rx, ry), ArtPaint.Radial(at, MathF.Max(rx, ry), Grime.WithAlpha(0.55f), Grime.WithAlpha(0.25f)));
         }
         foreach (var at in Scatter(new Vector2(0.02f, 4.86f), 0.36f, 0.3f, 26, 7))
             c.Fill(ArtShapes.Circle(at, 0.008f), ArtPaint.Solid(Shades.Darken(Grime, 0.3f).WithAlpha(0.75f)));
@@ -139,11 +138,7 @@ public static class SpaDirtArt
         foreach (var x in xs)
         {
             var top = 5.2f - MathF.Abs(x) * 0.3f;
-            var wave = ArtShapes.Path(p =>
-            {
-                p.MoveTo(new Vector2(x, top));
-                for (var k = 1; k <= 6; k++) p.LineTo(new Vector2(x + (k % 2 == 0 ? -0.02f : 0.02f), top - k * 0.09f));
-            });
+            var wave = DollInk.Curve(new Vector2(x, top), new Vector2(x + 0.03f, top - 0.15f), new Vector2(x - 0.03f, top - 0.3f), new Vector2(x + 0.02f, top - 0.45f));
             c.Stroke(wave, ArtPaint.Solid(Steam.WithAlpha(0.55f)), 0.035f);
             c.Stroke(wave, ArtPaint.Solid(Color.White.WithAlpha(0.45f)), 0.012f);
         }
@@ -155,7 +150,7 @@ public static class SpaDirtArt
         foreach (var side in FacePaintLayout.Sides)
         {
             var at = DollFace.EyeCentre(side) - new Vector2(-side * 0.005f, 0.15f);
-            c.Fill(ArtShapes.Ellipse(at, 0.16f, 0.065f), ArtPaint.Radial(at, 0.16f, Bag.WithAlpha(0.7f), Bag.WithAlpha(0.35f)));
+            c.Fill(ArtShapes.Ellipse(at, 0.16f, 0.065f), ArtPaint.Radial(at, 0.16f, Bag.WithAlpha(0.85f), Bag.WithAlpha(0.5f)));
             var crease = DollInk.Curve(at + new Vector2(-0.12f, -0.01f), at + new Vector2(0, -0.05f), at + new Vector2(0.12f, -0.01f));
             c.Stroke(crease, ArtPaint.Solid(Shades.Darken(Bag, 0.35f).WithAlpha(0.8f)), 0.014f);
         }

@@ -24,7 +24,7 @@ namespace Game.Salons.Spa;
 // score bar and the next button.
 public static class SpaScene
 {
-    public const float FieldOfView = 34;
+    public const float FieldOfView = 44;
     public const float NearPlane = 0.005f;
     public const float BackdropDistance = 2;
     public const string PlateName = "SpaPlate";
