@@ -27,6 +27,8 @@ public static class SpaTemplates
     public const string CategoryOverEffect = UIPrefabs + "Spa_Category_Over";
     public const string Prefix = "Spa/";
     public const float ToolSize = 120;
+    public const int FlagSize = 40;
+    public const string FlagPicture = Prefix + "FinishFlag";
 
     public static readonly (string Name, AssetCategoryType Category, Tool Icon)[] Categories =
     [
@@ -61,7 +63,13 @@ public static class SpaTemplates
             ResourceLibrary.RegisterTemplate(UIPrefabs + "Spa_Category_" + n, () => BuildTab("Spa_" + n, i));
             ResourceLibrary.RegisterTemplate(Plate(n), () => BuildPlate(n, c));
         }
-        ResourceLibrary.RegisterTemplate(FinishFlag, () => UiParts.Picture(SceneObject.CreateUi(FinishFlag), "Flag", Picture(Tool.Flag)).Transform.Parent!.Object);
+        ResourceLibrary.Register(FlagPicture, () => ArtKit.Sprite(FlagSize, FlagSize, c => SpaToolArt.Draw(c, Tool.Flag, new Rect(0, 0, FlagSize, FlagSize))));
+        ResourceLibrary.RegisterTemplate(FinishFlag, () =>
+        {
+            var flag = UiParts.Picture(SceneObject.CreateUi(FinishFlag), "Flag", FlagPicture);
+            flag.Get<Engine.UI.UiImage>()!.RaycastTarget = false;
+            return flag.Transform.Parent!.Object;
+        });
         ResourceLibrary.RegisterTemplate(CategoryOverEffect, BuildOverEffect);
     }
 
