@@ -15,7 +15,7 @@ using Game.UI.Views;
 namespace Game.Salons.Spa;
 
 // One spa category button: it opens its category's tools on the plate and wears a flag once the category is done.
-public class GameSpaCategoryView : GameView, IPointerClick
+public class GameSpaCategoryView : CategoryTabView
 {
     public static readonly Vector3 FlagPosition = new(35, -35, 0);
 
@@ -23,59 +23,28 @@ public class GameSpaCategoryView : GameView, IPointerClick
     [Inject] public SoundManager soundManager = null!;
 
     public PavoUICategoryData? selfCategoryData;
-    public UiImage? targetImage;
-    public Sprite? recordSprite;
-    public Sprite? selectSprite;
-    public UiImage? contentImage;
-    public Sprite? recordContentSprite;
-    public Sprite? selectContentSprite;
-    public bool isSelect;
     public string mSpaFinishFlag = SpaTemplates.FinishFlag;
     public StateAnimator? animator;
 
-    private bool _waitsForCategory;
-
     public AssetCategoryType Category => selfCategoryData is { assetCategoryTypes.Length: > 0 } d ? d.assetCategoryTypes[0] : AssetCategoryType.None;
-
-    protected override void OnRegister()
-    {
-        CategoryButtonLook.Record(Object, ref targetImage, ref recordSprite, ref contentImage, ref recordContentSprite);
-        base.OnRegister();
-    }
 
     protected override void AddListeners()
     {
-        _waitsForCategory = true;
-        PavoSignals.InitUICategoryButtonSignal.AddListener(GetCategoryData);
-        PavoSignals.UICategoryButtonSelectSignal.AddListener(CategoryButtonSelctEvent);
+        base.AddListeners();
         PavoSignals.UICategoryButtonSelectByNameSignal.AddListener(CategoryButtonSelectByNameEvent);
         PavoSignals.SpaCategoryOverSignal.AddListener(CategoryOverEvent);
     }
 
     protected override void RemoveListeners()
     {
-        StopWaiting();
-        PavoSignals.UICategoryButtonSelectSignal.RemoveListener(CategoryButtonSelctEvent);
+        base.RemoveListeners();
         PavoSignals.UICategoryButtonSelectByNameSignal.RemoveListener(CategoryButtonSelectByNameEvent);
         PavoSignals.SpaCategoryOverSignal.RemoveListener(CategoryOverEvent);
     }
 
-    public void GetCategoryData(PavoUICategoryData category)
-    {
-        selfCategoryData = category;
-        StopWaiting();
-    }
+    public override void GetCategoryData(PavoUICategoryData category) => selfCategoryData = category;
 
-    private void StopWaiting()
-    {
-        if (!_waitsForCategory) return;
-        _waitsForCategory = false;
-        PavoSignals.InitUICategoryButtonSignal.RemoveListener(GetCategoryData);
-    }
-
-    public void OnPointerClick(PointerData e) => OnClick();
-
-    public void OnClick()
+    public override void OnClick()
     {
         if (selfCategoryData == null) return;
         soundManager.PlaySound(CustomSoundMapping.Map.CommonButtonClick, SoundLayer.Main, isLooping: false);
@@ -87,6 +56,8 @@ public class GameSpaCategoryView : GameView, IPointerClick
         face.SetBool(SpaFace.Perfume, false);
     }
 
+    protected override void OnCategoryChosen(PavoUICategoryData category) => CategoryButtonSelctEvent(category);
+
     public void CategoryButtonSelctEvent(PavoUICategoryData category) => CategoryButtonSelectByNameEvent(category.categoryName);
 
     public void CategoryButtonSelectByNameEvent(string name)
@@ -94,8 +65,7 @@ public class GameSpaCategoryView : GameView, IPointerClick
         if (selfCategoryData == null) return;
         var selected = name == selfCategoryData.categoryName;
         if (selected == isSelect) return;
-        isSelect = selected;
-        CategoryButtonLook.Show(selected, targetImage, recordSprite, selectSprite, contentImage, recordContentSprite, selectContentSprite);
+        ShowSelected(selected);
         if (selected) PavoSignals.ShowOrHideSpaPlateSignal.Dispatch(false, Category);
     }
 

@@ -68,7 +68,8 @@ public class GameSpaSceneManager : GameSceneManagerBase
     public float addTime;
 
     private float _treeOffAt = float.PositiveInfinity;
-    private bool _waitsForFirst;
+    // Made per instance: a copied tab must not listen for its source.
+    private FirstCategoryRecord? _first;
 
     protected override void OnRegister()
     {
@@ -91,8 +92,8 @@ public class GameSpaSceneManager : GameSceneManagerBase
         PavoSignals.GameGenerGiftSignal.AddListener(NextButton);
         PavoSignals.UICategoryButtonSelectSignal.AddListener(GetCurrentCategory);
         PavoSignals.SpaCategoryOverSignal.AddListener(CategoryOverEvent);
-        _waitsForFirst = true;
-        PavoSignals.InitUICategoryButtonSignal.AddListener(GetCategoryData);
+        _first = new FirstCategoryRecord(GetCategoryData);
+        _first.Listen();
         createUICategorySignal.Dispatch(GameSceneID.Spa);
         StartRoutine(InitCharacter());
         ResetKits();
@@ -113,7 +114,7 @@ public class GameSpaSceneManager : GameSceneManagerBase
         PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(GetCurrentCategory);
         PavoSignals.SpaCategoryOverSignal.RemoveListener(CategoryOverEvent);
-        StopWaitingForFirst();
+        _first?.Stop();
         HostInput.MultiTouch = true;
     }
 
@@ -129,18 +130,7 @@ public class GameSpaSceneManager : GameSceneManagerBase
         dressController.mCharacterController.Alive()?.ForceInitEyelashPaint();
     }
 
-    public void GetCategoryData(PavoUICategoryData category)
-    {
-        firstData = category;
-        StopWaitingForFirst();
-    }
-
-    private void StopWaitingForFirst()
-    {
-        if (!_waitsForFirst) return;
-        _waitsForFirst = false;
-        PavoSignals.InitUICategoryButtonSignal.RemoveListener(GetCategoryData);
-    }
+    public void GetCategoryData(PavoUICategoryData category) => firstData = category;
 
     public void GetCurrentCategory(PavoUICategoryData category) => targetCategoryType = category.assetCategoryTypes.Length > 0 ? category.assetCategoryTypes[0] : None;
 

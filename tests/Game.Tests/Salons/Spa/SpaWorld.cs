@@ -61,14 +61,7 @@ internal sealed class SpaWorld : IDisposable
     public T Tool<T>(Func<T, bool>? which = null) where T : Component =>
         Plate!.Object.GetAllInChildren<T>().First(t => which == null || which(t));
 
-    public Vector2 ScreenOf(SceneObject ui)
-    {
-        var rect = (UiRect)ui.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var camera = ui.GetInParents<UiCanvas>()!.Camera;
-        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
-    }
+    public Vector2 ScreenOf(SceneObject ui) => SalonScreen.Centre(ui);
 
     /// <summary>Where a point of the face texture is on screen now.</summary>
     public Vector2 FaceOnScreen(Vector2 uv)
