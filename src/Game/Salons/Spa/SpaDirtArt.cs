@@ -16,6 +16,8 @@ public static class SpaDirtArt
 {
     public const string FoamPath = "brush/spa_foam";
     public const string ClayPath = "brush/spa_clay";
+    // The needle's and the swab's dab: opaque to its edge, so one tap lifts a whole pimple.
+    public const string DabPath = "brush/spa_dab";
     public const int PimpleSize = 64;
     private const int Size = FacePaintLayout.FaceTextureSize;
     // A breath of alpha over the whole pimple picture: used as a canvas mask it must let a tap land anywhere.
@@ -44,6 +46,8 @@ public static class SpaDirtArt
         Face(SpaDirt.ConcealerPath, DrawDarkSpots);
         Face(FoamPath, DrawFoam);
         Face(ClayPath, DrawClay);
+        ResourceLibrary.Register(DabPath, () => MakeupMasks.Texture(DabPath, PimpleSize, PimpleSize,
+            c => c.Fill(ArtShapes.Circle(new Vector2(PimpleSize / 2f), PimpleSize / 2f), ArtPaint.Solid(Color.White)), TextureFormat.Alpha8));
     }
 
     /// <summary>A point of the face texture in doll units.</summary>

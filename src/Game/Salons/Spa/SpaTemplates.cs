@@ -112,8 +112,8 @@ public static class SpaTemplates
                 break;
             case (int)Spa_Pimple:
                 Sparkles(UiParts.Child(plate, "PimpleEffect", Vector2.Zero), loop: false);
-                Paint(plate, Tool.Needle, Spa_Pimple, -70, MakeupMasksBrush(), ResourceLibrary.Load<Texture32>(SpaDirt.PimplePath));
-                Paint(plate, Tool.Swab, Spa_PimpleSwab, 70, MakeupMasksBrush(), ResourceLibrary.Load<Texture32>(SpaDirt.PimpleSwabPath));
+                Paint(plate, Tool.Needle, Spa_Pimple, -70, ResourceLibrary.Load<Texture32>(SpaDirtArt.DabPath), ResourceLibrary.Load<Texture32>(SpaDirt.PimplePath));
+                Paint(plate, Tool.Swab, Spa_PimpleSwab, 70, ResourceLibrary.Load<Texture32>(SpaDirtArt.DabPath), ResourceLibrary.Load<Texture32>(SpaDirt.PimpleSwabPath));
                 break;
             case (int)Spa_Nosestrip:
                 Strip(plate, -70);

@@ -21,4 +21,16 @@ public sealed class SpaVisitTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 101], world.MainKit.mSortedCanvasLayers.Select(l => l.LayerId));
         Assert.Empty(world.Controller.mSpaKit!.mSortedCanvasLayers);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(0.7f, 0.3f)]
+    public void A_point_of_her_face_is_cast_back_to_its_texture_point(float u, float v)
+    {
+        var at = world.FaceAt(world.FaceOnScreen(new(u, v)));
+        Assert.NotNull(at);
+        Assert.Equal(u, at.Value.X, 2);
+        Assert.Equal(v, at.Value.Y, 2);
+    }
 }

@@ -66,11 +66,8 @@ internal sealed class SpaWorld : IDisposable
     /// <summary>Where a point of the face texture is on screen now.</summary>
     public Vector2 FaceOnScreen(Vector2 uv)
     {
-        var head = Controller.mSpaTarget!;
-        var doll = SpaDirtArt.Doll(uv);
-        var part = head.Object.Get<Engine.Rig.DollPart>()!;
-        var bone = part.RootBone ?? head;
-        var world = bone.TransformPoint(new Vector3(doll - Game.Art.DollProportions.At(Game.Art.DollProportions.Head), 0));
+        var head = Manager!.mCharacterTrans!.Object.Get<Engine.Rig.Doll>()!.FindBone(Game.Art.DollProportions.Head)!;
+        var world = head.TransformPoint(new Vector3(SpaDirtArt.Doll(uv) - Game.Art.DollProportions.At(Game.Art.DollProportions.Head), 0));
         var screen = Engine.Graphics.Camera.Main!.WorldToScreen(world);
         return new Vector2(screen.X, screen.Y);
     }
@@ -88,21 +85,23 @@ internal sealed class SpaWorld : IDisposable
             Host.PointerMove(pointer);
             Host.Step();
         }
+        // She turns to the camera once a tool is taken up.
+        Host.StepSeconds(0.5f);
         foreach (var uv in faceUvs)
-        {
-            var from = pointer;
-            var to = pointer + (FaceOnScreen(uv) - castPoint());
-            for (var i = 1; i <= 6; i++)
+            for (var left = 6; left >= 1; left--)
             {
-                pointer = Vector2.Lerp(from, to, i / 6f);
+                pointer += (FaceOnScreen(uv) - castPoint()) / left;
                 Host.PointerMove(pointer);
                 Host.Step();
             }
-        }
         Host.PointerUp();
         Host.Step();
         Host.StepSeconds(0.3f);
     }
+
+    /// <summary>The face texture's point a ray through the screen point meets, if it meets the head.</summary>
+    public Vector2? FaceAt(Vector2 screen) =>
+        MeshColliders.Cast(Controller.mSpaMeshCollider, Engine.Graphics.Camera.Main!.ScreenPointToRay(screen), out var hit) ? hit.TextureCoord : null;
 
     public Vector2 TipOnScreen(GameSpaPaintItemView tool)
     {
