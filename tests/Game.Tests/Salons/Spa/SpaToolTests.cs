@@ -240,4 +240,62 @@ public sealed class SpaToolTests : IDisposable
         Assert.Equal(over, world.Data.listSpaOverCategory.Count);
         Assert.Null(world.Tab("Spa_Cleanser").Transform.Find(SpaTemplates.FinishFlag + "(Clone)"));
     }
+
+    private void DropPiece(GameSpaDropItemView piece, Vector2 at)
+    {
+        var start = world.ScreenOf(piece.Object);
+        world.Host.PointerDown(start);
+        world.Host.Step();
+        world.Host.PointerMove(at);
+        world.Host.Step();
+        world.Host.PointerUp();
+        world.Host.Step();
+        world.Host.StepSeconds(0.4f);
+    }
+
+    [Fact]
+    public void Two_cucumber_slices_take_the_two_eye_spots_and_vanish_when_the_water_starts()
+    {
+        world.Open("Spa_Mask");
+        var pieces = world.Plate!.Object.GetAllInChildren<GameSpaDropItemView>().ToArray();
+        var eye = world.FaceOnScreen(new Vector2(0.3f, 0.5f));
+        DropPiece(pieces[0], eye);
+        DropPiece(pieces[1], eye);
+
+        var spots = pieces.Select(p => MathF.Round(p.Transform.LocalPosition.X)).Order().ToArray();
+        Assert.Equal([GameSpaDropItemView.Spots[1].X, GameSpaDropItemView.Spots[0].X], spots);
+        Assert.True(world.Data.spaDropItemInUse);
+
+        PavoSignals.SpaNozzleStatusSignal.Dispatch(true);
+
+        Assert.All(pieces, p => Assert.Equal(System.Numerics.Vector3.Zero, p.Transform.LocalScale));
+        Assert.False(world.Data.spaDropItemInUse);
+    }
+
+    [Fact]
+    public void One_slice_placed_goes_back_to_the_plate_when_the_water_starts()
+    {
+        world.Open("Spa_Mask");
+        var piece = world.Plate!.Object.GetAllInChildren<GameSpaDropItemView>().First();
+        var rest = piece.Transform.LocalPosition;
+        DropPiece(piece, world.FaceOnScreen(new Vector2(0.7f, 0.5f)));
+        Assert.NotEqual(rest, piece.Transform.LocalPosition);
+
+        PavoSignals.SpaNozzleStatusSignal.Dispatch(true);
+
+        Assert.Equal(rest, piece.Transform.LocalPosition);
+        Assert.Equal(2, world.Data.listSpaPutPos!.Count);
+    }
+
+    [Fact]
+    public void A_tie_in_x_takes_the_earlier_spot_and_with_none_left_a_slice_goes_to_the_origin()
+    {
+        world.Open("Spa_Mask");
+        var piece = world.Plate!.Object.GetAllInChildren<GameSpaDropItemView>().First();
+        var middle = (GameSpaDropItemView.Spots[0].X + GameSpaDropItemView.Spots[1].X) / 2;
+
+        Assert.Equal(GameSpaDropItemView.Spots[0], piece.NearestSpot(middle));
+        Assert.Equal(GameSpaDropItemView.Spots[1], piece.NearestSpot(middle));
+        Assert.Equal(System.Numerics.Vector3.Zero, piece.NearestSpot(middle));
+    }
 }
