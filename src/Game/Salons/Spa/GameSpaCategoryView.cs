@@ -18,6 +18,9 @@ namespace Game.Salons.Spa;
 public class GameSpaCategoryView : CategoryTabView
 {
     public static readonly Vector3 FlagPosition = new(35, -35, 0);
+    // The icon sits 15 in from the tab's edge, 7 once chosen.
+    public const float RestX = 15;
+    public const float SelectedX = 7;
 
     [Inject] public GamePlayerDressController dressController = null!;
     [Inject] public SoundManager soundManager = null!;
@@ -26,7 +29,15 @@ public class GameSpaCategoryView : CategoryTabView
     public string mSpaFinishFlag = SpaTemplates.FinishFlag;
     public StateAnimator? animator;
 
+    private float _iconRestX;
+
     public AssetCategoryType Category => selfCategoryData is { assetCategoryTypes.Length: > 0 } d ? d.assetCategoryTypes[0] : AssetCategoryType.None;
+
+    protected override void OnRegister()
+    {
+        base.OnRegister();
+        if (contentImage != null) _iconRestX = contentImage.Transform.LocalPosition.X;
+    }
 
     protected override void AddListeners()
     {
@@ -66,6 +77,7 @@ public class GameSpaCategoryView : CategoryTabView
         var selected = name == selfCategoryData.categoryName;
         if (selected == isSelect) return;
         ShowSelected(selected);
+        if (contentImage != null) contentImage.Transform.LocalPosition = contentImage.Transform.LocalPosition with { X = _iconRestX + (selected ? SelectedX - RestX : 0) };
         if (selected) PavoSignals.ShowOrHideSpaPlateSignal.Dispatch(false, Category);
     }
 

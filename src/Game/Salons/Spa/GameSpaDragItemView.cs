@@ -40,7 +40,7 @@ public class GameSpaDragItemView : SpaCarriedTool, IPointerDown, IBeginDrag, IDr
     protected override void OnRegister()
     {
         base.OnRegister();
-        recordSprite = ToolImage()?.Sprite;
+        recordSprite = ToolImage().Alive()?.Sprite;
         targetParticleEffect = Object.GetInChildren<ParticleEmitter>(includeInactive: true);
         SpaProgressBar.Set(processBarImage, 0);
     }
@@ -59,14 +59,14 @@ public class GameSpaDragItemView : SpaCarriedTool, IPointerDown, IBeginDrag, IDr
     {
         Click();
         PickUp(e);
-        if (useNewSprite && ToolImage() is { } image)
+        if (useNewSprite && ToolImage().Alive() is { } image)
         {
             image.Sprite = changeSprite;
             image.SetNativeSize();
         }
         startOperation = true;
         SpaProgressBar.Set(processBarImage, StartValue);
-        if (Animator is not { } face) return;
+        if (Animator.Alive() is not { } face) return;
         face.Play(SpaFace.Blink1, 0, 0);
         face.SetBool(SpaFace.Perfume, false);
         if (!IsSteam) face.SetBool(SpaFace.Idle, false);
@@ -124,7 +124,7 @@ public class GameSpaDragItemView : SpaCarriedTool, IPointerDown, IBeginDrag, IDr
     {
         PutBack(restore: false);
         ShowHidden(true);
-        if (useNewSprite && ToolImage() is { } image)
+        if (useNewSprite && ToolImage().Alive() is { } image)
         {
             image.Sprite = recordSprite;
             image.SetNativeSize();
@@ -146,7 +146,7 @@ public class GameSpaDragItemView : SpaCarriedTool, IPointerDown, IBeginDrag, IDr
             PavoSignals.UICategoryButtonSelectByNameSignal.Dispatch(gameData.GetNextSpaCategoryName(AssetCategoryType.Spa_Steam));
             return;
         }
-        Animator?.SetBool(SpaFace.Perfume, true);
+        Animator.Alive()?.SetBool(SpaFace.Perfume, true);
         PavoSignals.ShowOrHideSpaPlateSignal.Dispatch(true, AssetCategoryType.Spa_Perfume);
     }
 }

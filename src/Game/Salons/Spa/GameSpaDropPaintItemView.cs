@@ -112,7 +112,8 @@ public class GameSpaDropPaintItemView : SpaCarriedTool, IPointerDown, IBeginDrag
         if (processBarImage.Alive() is { } bar)
         {
             bar.Enabled = false;
-            if (bar.Transform.Find(SpaProgressBar.BarName)?.Object.Get<UiImage>() is { } inner) inner.Enabled = false;
+            var inner = bar.Transform.Find(SpaProgressBar.BarName).Alive()?.Object.Get<UiImage>().Alive();
+            if (inner != null) inner.Enabled = false;
         }
         _restUntil = Clocks.FrameTime + RestSeconds;
     }
@@ -120,7 +121,10 @@ public class GameSpaDropPaintItemView : SpaCarriedTool, IPointerDown, IBeginDrag
     private IEnumerator PutDown()
     {
         foreach (var other in gameData.listNoseStripTrans.ToArray())
-            if (other != Transform && other.Alive()?.Parent is { } parent) parent.LocalScale = Vector3.Zero;
+        {
+            var parent = other == Transform ? null : other.Alive()?.Parent.Alive();
+            if (parent != null) parent.LocalScale = Vector3.Zero;
+        }
         soundManager.PlaySound(CustomSoundMapping.Map.PimpleSwab, SoundLayer.Main, isLooping: false);
         yield return Wait.EndOfFrame;
         BlockRays(true);

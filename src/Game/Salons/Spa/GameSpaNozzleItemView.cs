@@ -59,7 +59,7 @@ public class GameSpaNozzleItemView : GameView
         Transform.LocalPosition = hidePos;
         base.OnRegister();
         mainCamera = Camera.Main;
-        waterParticle ??= Object.GetInChildren<ParticleEmitter>(includeInactive: true);
+        if (waterParticle.Alive() == null) waterParticle = Object.GetInChildren<ParticleEmitter>(includeInactive: true);
         waterParticle.Alive()?.Stop();
         _startTime = Clocks.FrameTime;
         InitWaterMaterial();

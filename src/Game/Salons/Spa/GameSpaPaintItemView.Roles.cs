@@ -34,7 +34,7 @@ public partial class GameSpaPaintItemView
         {
             makeupPaintKit.PaintEnd();
             StopOwnSound();
-            OwnParticle()?.Stop();
+            OwnParticle().Alive()?.Stop();
             return;
         }
         makeupPaintKit.Paint(uv.X, uv.Y);
@@ -44,7 +44,7 @@ public partial class GameSpaPaintItemView
         if (IsCategory(Spa_Concealer))
         {
             PlayOwnSound();
-            if (OwnParticle() is { IsPlaying: false } sparkle) sparkle.Play();
+            if (OwnParticle().Alive() is { IsPlaying: false } sparkle) sparkle.Play();
         }
         if (gameData.listSpaPaintPos is not { Count: 0 }) return;
         if (!isCategoryFinished)

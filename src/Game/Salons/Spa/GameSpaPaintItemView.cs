@@ -85,7 +85,7 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         _ => ((int)MakeupStepType.Concealer, 64, PavoMakeupPattern.FillMode.CanvasArea, SpaCheckpoints.RubRadius),
     };
 
-    private float HalfWidth() => ((brushMask?.Width ?? 1) + 1) / 2;
+    private float HalfWidth() => ((brushMask.Alive()?.Width ?? 1) + 1) / 2;
 
     public void OnPointerDown(PointerData e)
     {
@@ -122,7 +122,7 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         SpaFace.PlayUnlessIn(Animator, SpaFace.Blink1);
         if (!IsPimpleTool || gameData.listTipCategoryDatas.Contains(targetCategoryType)) return;
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(targetCategoryType, true);
-        if (SceneObject.FindActive(PimpleTipName) is not { } tip) return;
+        if (SceneObject.FindActive(PimpleTipName).Alive() is not { } tip) return;
         var markers = tip.GetAllInChildren<Visual>().Select(v => v.Object).Distinct().Where(o => o != tip).ToList();
         foreach (var index in listRemovePimple)
         {
@@ -170,7 +170,7 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         if (gameData.spaDropItemInUse) return;
         SpaFace.Reopen(Animator);
         if (IsWashed) return;
-        if (IsCategory(Spa_Concealer)) OwnParticle()?.Stop();
+        if (IsCategory(Spa_Concealer)) OwnParticle().Alive()?.Stop();
         if (IsCategory(Spa_Pimple))
         {
             if (SpaFace.IsIn(Animator, SpaFace.Pain))

@@ -75,7 +75,7 @@ public class GameSpaPlateToolView : GameView
     {
         yield return Wait.EndOfFrame;
         var path = TemplateOf(targetCategoryType);
-        if (string.IsNullOrEmpty(path) || ResourceLibrary.Load<Template>(path) is not { } template) yield break;
+        if (string.IsNullOrEmpty(path) || ResourceLibrary.Load<Template>(path).Alive() is not { } template) yield break;
         var tools = EngineObject.Instantiate(template, Transform);
         tools.Layer = Object.Layer;
         (tools.Transform.LocalPosition, tools.Transform.LocalScale) = (Vector3.Zero, Vector3.One);

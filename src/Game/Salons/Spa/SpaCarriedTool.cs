@@ -41,7 +41,7 @@ public abstract class SpaCarriedTool : GameView
     {
         Record();
         dragParentImage = SceneObject.FindActive(DragParentName).Alive()?.Get<UiImage>();
-        uiCamera = Object.GetInParents<UiCanvas>()?.Camera;
+        uiCamera = Object.GetInParents<UiCanvas>().Alive()?.Camera;
         base.OnRegister();
     }
 
@@ -101,7 +101,7 @@ public abstract class SpaCarriedTool : GameView
 
     public void Click() => soundManager.PlaySound(CustomSoundMapping.Map.CategoryItemButtonClick, SoundLayer.Main, isLooping: false);
 
-    public GameSpaPlateToolView? Plate => Object.GetInParents<GameSpaPlateToolView>() ?? SceneObject.FindFirst<GameSpaPlateToolView>();
+    public GameSpaPlateToolView? Plate => Object.GetInParents<GameSpaPlateToolView>().Alive() ?? SceneObject.FindFirst<GameSpaPlateToolView>();
 
     protected bool IsCategory(AssetCategoryType category) => (int)targetCategoryType == (int)category;
 }

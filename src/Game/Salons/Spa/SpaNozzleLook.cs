@@ -13,7 +13,7 @@ public class SpaNozzleLook : Component
     protected override void OnLateUpdate()
     {
         var camera = Camera.Main;
-        if (camera == null || Transform.Parent is not { } nozzle) return;
+        if (camera == null || Transform.Parent.Alive() is not { } nozzle) return;
         var depth = MathF.Max(camera.WorldToScreen(nozzle.Position).Z, camera.Near);
         var height = 2 * depth * MathF.Tan(camera.FieldOfView * MathF.PI / 360);
         Transform.LocalScale = new Vector3(height * ScreenShare);

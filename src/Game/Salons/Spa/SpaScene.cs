@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Particles;
@@ -94,7 +95,7 @@ public static class SpaScene
         (view.board, view.tool) = (board, plate);
         var manager = canvas.Add<GameSpaSceneManager>();
         (manager.nextButton, manager.targetAnimController, manager.nozzle) = (next, BuildAnimController(), nozzle);
-        manager.targetCategoryGridObj = canvas.Transform.Find(Game.UI.Categories.CreateUICategoryCommand.GridName)?.Object;
+        manager.targetCategoryGridObj = canvas.Transform.Find(Game.UI.Categories.CreateUICategoryCommand.GridName).Alive()?.Object;
         manager.categoryOverEffectPrefab = ResourceLibrary.Load<Template>(SpaTemplates.CategoryOverEffect);
     }
 
