@@ -29,15 +29,10 @@ public class GameSpaCategoryView : CategoryTabView
     public string mSpaFinishFlag = SpaTemplates.FinishFlag;
     public StateAnimator? animator;
 
-    private float _iconRestX;
+    // Read at the first change of selection, once the column has laid the tab out.
+    private float? _iconRestX;
 
     public AssetCategoryType Category => selfCategoryData is { assetCategoryTypes.Length: > 0 } d ? d.assetCategoryTypes[0] : AssetCategoryType.None;
-
-    protected override void OnRegister()
-    {
-        base.OnRegister();
-        if (contentImage != null) _iconRestX = contentImage.Transform.LocalPosition.X;
-    }
 
     protected override void AddListeners()
     {
@@ -76,8 +71,9 @@ public class GameSpaCategoryView : CategoryTabView
         if (selfCategoryData == null) return;
         var selected = name == selfCategoryData.categoryName;
         if (selected == isSelect) return;
+        var rest = _iconRestX ??= contentImage.Alive()?.Transform.LocalPosition.X ?? 0;
         ShowSelected(selected);
-        if (contentImage != null) contentImage.Transform.LocalPosition = contentImage.Transform.LocalPosition with { X = _iconRestX + (selected ? SelectedX - RestX : 0) };
+        if (contentImage != null) contentImage.Transform.LocalPosition = contentImage.Transform.LocalPosition with { X = rest + (selected ? SelectedX - RestX : 0) };
         if (selected) PavoSignals.ShowOrHideSpaPlateSignal.Dispatch(false, Category);
     }
 

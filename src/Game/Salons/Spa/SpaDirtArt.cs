@@ -101,16 +101,17 @@ public static class SpaDirtArt
         ClipToSkin(c);
         (Vector2 At, float Rx, float Ry)[] smudges =
         [
-            (new(-0.08f, 5.07f), 0.13f, 0.07f), (new(0.25f, 5.05f), 0.1f, 0.07f), (new(-0.27f, 5.1f), 0.08f, 0.05f),
-            (new(0.06f, 4.86f), 0.06f, 0.08f), (new(-0.16f, 4.7f), 0.1f, 0.07f), (new(0.29f, 4.71f), 0.1f, 0.07f),
-            (new(0.05f, 4.54f), 0.1f, 0.05f),
+            (new(-0.08f, 5.09f), 0.12f, 0.06f), (new(0.27f, 5.07f), 0.09f, 0.06f),
+            (new(-0.19f, 4.68f), 0.09f, 0.06f), (new(0.3f, 4.68f), 0.08f, 0.06f), (new(0.05f, 4.53f), 0.09f, 0.045f),
         ];
         foreach (var (at, rx, ry) in smudges)
         {
-            c.Fill(ArtShapes.Ellipse(at, rx, ry), ArtPaint.Radial(at, MathF.Max(rx, ry), Grime.WithAlpha(0.55f), Grime.WithAlpha(0.25f)));
+            var smudge = DollInk.Blob(at + new Vector2(-rx, 0), at + new Vector2(-rx * 0.3f, ry), at + new Vector2(rx * 0.6f, ry * 0.8f), at + new Vector2(rx, -ry * 0.2f), at + new Vector2(0, -ry));
+            c.Fill(smudge, ArtPaint.Solid(Grime.WithAlpha(0.5f)));
+            c.Stroke(smudge, ArtPaint.Solid(Shades.Darken(Grime, 0.25f).WithAlpha(0.55f)), 0.008f);
         }
-        foreach (var at in Scatter(new Vector2(0.02f, 4.86f), 0.36f, 0.3f, 26, 7))
-            c.Fill(ArtShapes.Circle(at, 0.008f), ArtPaint.Solid(Shades.Darken(Grime, 0.3f).WithAlpha(0.75f)));
+        foreach (var at in Scatter(new Vector2(0.02f, 4.86f), 0.36f, 0.3f, 12, 7))
+            c.Fill(ArtShapes.Circle(at, 0.01f), ArtPaint.Solid(Shades.Darken(Grime, 0.3f).WithAlpha(0.75f)));
     }
 
     // A grey, tired wash over the skin.
@@ -118,9 +119,7 @@ public static class SpaDirtArt
     {
         ClipToSkin(c);
         var face = DollBody.FaceShape(0).Bounds;
-        c.Fill(ArtShapes.Rect(face.X, face.Y, face.Width, face.Height), ArtPaint.Solid(Dull.WithAlpha(0.5f)));
-        foreach (var at in Scatter(FaceCentre, 0.34f, 0.36f, 14, 3))
-            c.Fill(ArtShapes.Ellipse(at, 0.06f, 0.04f), ArtPaint.Solid(Shades.Darken(Dull, 0.2f).WithAlpha(0.3f)));
+        c.Fill(ArtShapes.Rect(face.X, face.Y, face.Width, face.Height), ArtPaint.Solid(Dull.WithAlpha(0.38f)));
     }
 
     // Little dark dots over the nose and the skin beside it.
@@ -138,13 +137,16 @@ public static class SpaDirtArt
     private static void DrawSteam(ArtCanvas c)
     {
         ClipToSkin(c);
-        float[] xs = [-0.3f, -0.18f, -0.05f, 0.08f, 0.2f, 0.32f];
+        float[] xs = [-0.32f, -0.1f, 0.14f, 0.34f];
         foreach (var x in xs)
         {
             var top = 5.2f - MathF.Abs(x) * 0.3f;
             var wave = DollInk.Curve(new Vector2(x, top), new Vector2(x + 0.03f, top - 0.15f), new Vector2(x - 0.03f, top - 0.3f), new Vector2(x + 0.02f, top - 0.45f));
-            c.Stroke(wave, ArtPaint.Solid(Steam.WithAlpha(0.55f)), 0.035f);
-            c.Stroke(wave, ArtPaint.Solid(Color.White.WithAlpha(0.45f)), 0.012f);
+            c.Stroke(wave, ArtPaint.Solid(Steam.WithAlpha(0.45f)), 0.045f);
+            c.Stroke(wave, ArtPaint.Solid(Color.White.WithAlpha(0.6f)), 0.014f);
+            var drop = new Vector2(x + 0.02f, top - 0.47f);
+            c.Fill(ArtShapes.Circle(drop, 0.025f), ArtPaint.Solid(Palette.Sky.WithAlpha(0.8f)));
+            c.Fill(ArtShapes.Circle(drop + new Vector2(-0.008f, 0.008f), 0.008f), ArtPaint.Solid(Color.White));
         }
     }
 
