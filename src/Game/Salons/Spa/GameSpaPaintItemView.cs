@@ -122,7 +122,9 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         SpaFace.PlayUnlessIn(Animator, SpaFace.Blink1);
         if (!IsPimpleTool || gameData.listTipCategoryDatas.Contains(targetCategoryType)) return;
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(targetCategoryType, true);
-        if (SceneObject.FindActive(PimpleTipName).Alive() is not { } tip) return;
+        if (PimpleTip() is not { } tip) return;
+        // The markers are laid out for a girl facing the salons' camera; the spa girl faces the other way.
+        if (dressController.mCurCharacterController.Alive() is { } girl) tip.Transform.Rotation = girl.Transform.Rotation;
         var markers = tip.GetAllInChildren<Visual>().Select(v => v.Object).Distinct().Where(o => o != tip).ToList();
         foreach (var index in listRemovePimple)
         {
@@ -183,6 +185,10 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         if (gameData.listSpaOverCategory.Contains(targetCategoryType) && isCategoryFinished)
             PavoSignals.UICategoryButtonSelectByNameSignal.Dispatch(gameData.GetNextSpaCategoryName(targetCategoryType));
     }
+
+    // The tip controller's copy is named after the template's path, which ends in the tip's name.
+    public static SceneObject? PimpleTip() =>
+        SceneObject.FindFirst<Makeup.GameToolTipsController>().Alive()?.listToolTips.FirstOrDefault(t => t.Alive() != null && t.Name.EndsWith(PimpleTipName, StringComparison.Ordinal));
 
     private ParticleEmitter? OwnParticle() => Object.GetInChildren<ParticleEmitter>(includeInactive: true).Alive();
 

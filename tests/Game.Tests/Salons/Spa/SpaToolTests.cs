@@ -298,4 +298,29 @@ public sealed class SpaToolTests : IDisposable
         Assert.Equal(GameSpaDropItemView.Spots[1], piece.NearestSpot(middle));
         Assert.Equal(System.Numerics.Vector3.Zero, piece.NearestSpot(middle));
     }
+
+    [Fact]
+    public void The_pimple_tip_comes_back_at_the_next_drag_without_the_markers_of_pimples_already_pricked()
+    {
+        world.Open("Spa_Pimple");
+        var needle = world.Tool<GameSpaPaintItemView>(t => t.targetCategoryType == Spa_Pimple);
+        var spots = world.Data.mRandPimplePos;
+        Paint(needle, spots[3], spots[4]);
+        Assert.Equal([3, 3], needle.listRemovePimple);
+
+        var start = world.ScreenOf(needle.Object);
+        world.Host.PointerDown(start);
+        world.Host.Step();
+        for (var i = 1; i <= 3; i++)
+        {
+            world.Host.PointerMove(start + new Vector2(0, 8 * i));
+            world.Host.Step();
+        }
+        var tip = GameSpaPaintItemView.PimpleTip()!;
+        var shown = Enumerable.Range(0, tip.Transform.ChildCount).Count(i => tip.Transform.GetChild(i).Object.Active);
+        world.Host.PointerUp();
+        world.Host.Step();
+
+        Assert.Equal(5, shown);
+    }
 }
