@@ -61,4 +61,33 @@ public class SpaWindowTests
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
     }
+
+    // The clay category open, the clay laid over her face and both cucumber slices on their spots.
+    private static void MaskHer()
+    {
+        SceneObject.FindActive("Spa_Mask")?.Get<GameSpaCategoryView>()?.OnClick();
+        Tweens.DelayedCall(1, () =>
+        {
+            var spa = SceneObject.FindFirst<GameSpaSceneManager>()?.makeupController.mSpaKit;
+            if (spa != null) SpaDirt.WholeCanvas(spa, (int)Game.Salons.Paint.MakeupStepType.Mask, SpaDirtArt.ClayPath);
+            foreach (var piece in SceneObject.FindAll<GameSpaDropItemView>())
+            {
+                var spot = piece.NearestSpot(piece.Transform.LocalPosition.X);
+                piece.Transform.LocalPosition = spot with { Y = spot.Y - GameSpaDropItemView.SpotDrop };
+            }
+        });
+    }
+
+    [SkippableFact]
+    public void The_clay_mask_lies_on_her_face_with_cucumber_slices_on_her_eyes()
+    {
+        WindowSupport.RequireWindow();
+        var shot = MenuScreenshot.Take("spa-mask", () =>
+        {
+            AskForSpa();
+            Tweens.DelayedCall(AfterLoadSeconds - 3, MaskHer);
+        }, AfterLoadSeconds);
+
+        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+    }
 }

@@ -31,7 +31,7 @@ public static class SpaScene
     public const string PlateName = "SpaPlate";
     public static readonly Vector2 PlateAt = new(300, -250);
     // Where her nose is on screen with the camera at rest; the strips are put down there.
-    public static readonly Vector2 NoseOnScreen = new(0, 40);
+    public static readonly Vector2 NoseOnScreen = new(-35, 40);
     public static readonly Vector3 NozzleSize = new(0.05f, 0.05f, 0.01f);
 
     public static void Register()

@@ -107,8 +107,7 @@ public static class SpaTemplates
                 break;
             case (int)Spa_Mask:
                 Paint(plate, Tool.Clay, Spa_Mask, -60, MakeupMasksBrush(), ResourceLibrary.Load<Texture32>(SpaDirtArt.ClayPath));
-                Piece(plate, 60);
-                Piece(plate, 150);
+                Slices(plate);
                 break;
             case (int)Spa_Pimple:
                 Sparkles(UiParts.Child(plate, "PimpleEffect", Vector2.Zero), loop: false);
@@ -158,10 +157,22 @@ public static class SpaTemplates
         if ((int)category == (int)Spa_Concealer) Sparkles(holder, loop: true);
     }
 
-    private static void Piece(SceneObject plate, float x)
+    // The slices' two spots are set in their parent's space: a scaled parent puts them on her eyes as the camera sees them.
+    public const float SliceSpace = 0.615f;
+    public static readonly Vector2 SliceSpaceAt = new(-158, 113);
+
+    private static void Slices(SceneObject plate)
     {
-        var holder = ToolHolder(plate, Tool.Cucumber, x);
-        holder.Add<GameSpaDropItemView>().targetCategoryType = Spa_Mask;
+        var space = UiParts.Placed(UiParts.Child(plate, "Slices", Vector2.Zero), SliceSpaceAt);
+        space.Transform.LocalScale = new Vector3(SliceSpace);
+        foreach (var x in new[] { 60f, 150f })
+        {
+            var holder = ToolHolder(space, Tool.Cucumber, (x - SliceSpaceAt.X) / SliceSpace);
+            ((UiRect)holder.Transform).AnchoredPosition = (new Vector2(x, 0) - SliceSpaceAt) / SliceSpace;
+            holder.Transform.LocalScale = new Vector3(1 / SliceSpace);
+            var view = holder.Add<GameSpaDropItemView>();
+            (view.targetCategoryType, view.changeScale) = (Spa_Mask, new Vector3(1 / SliceSpace));
+        }
     }
 
     private static void Strip(SceneObject plate, float x)
