@@ -46,10 +46,14 @@ public static class SpaTemplates
     public static void Register()
     {
         SpaDirtArt.Register();
-        foreach (var tool in Enum.GetValues<Tool>())
+        foreach (var tool in Enum.GetValues<Tool>().Where(t => t != Tool.Flag))
         {
             var t = tool;
             ResourceLibrary.Register(Picture(t), () => ArtKit.Sprite((int)ToolSize, (int)ToolSize, c => SpaToolArt.Draw(c, t, new Rect(0, 0, ToolSize, ToolSize))));
+        }
+        foreach (var (_, _, icon) in Categories)
+        {
+            var t = icon;
             ResourceLibrary.Register(TabIcon(t, false), () => ArtKit.Sprite((int)ShapingArt.IconSize, (int)ShapingArt.IconSize, c => SpaToolArt.Draw(c, t, new Rect(0, 0, ShapingArt.IconSize, ShapingArt.IconSize))));
             ResourceLibrary.Register(TabIcon(t, true), () => ArtKit.Sprite((int)ShapingArt.SelectedIconSize, (int)ShapingArt.SelectedIconSize, c => SpaToolArt.Draw(c, t, new Rect(0, 0, ShapingArt.SelectedIconSize, ShapingArt.SelectedIconSize))));
         }
