@@ -17,7 +17,8 @@ namespace Game.Salons.Spa;
 // One spa category button: it opens its category's tools on the plate and wears a flag once the category is done.
 public class GameSpaCategoryView : CategoryTabView
 {
-    public static readonly Vector3 FlagPosition = new(35, -35, 0);
+    // In from the tab's top-right corner, so the flag sits on the corner and leaves the icon seen.
+    public static readonly Vector2 FlagInset = new(14, 14);
     // The icon sits 15 in from the tab's edge, 7 once chosen.
     public const float RestX = 15;
     public const float SelectedX = 7;
@@ -83,6 +84,7 @@ public class GameSpaCategoryView : CategoryTabView
         var template = ResourceLibrary.Load<Template>(mSpaFinishFlag);
         if (template == null) return;
         var flag = EngineObject.Instantiate(template, Transform);
-        (flag.Transform.LocalPosition, flag.Transform.LocalScale) = (FlagPosition, Vector3.One);
+        flag.Transform.LocalScale = Vector3.One;
+        ((UiRect)flag.Transform).AnchoredPosition = ((UiRect)Transform).SizeDelta / 2 - FlagInset;
     }
 }
