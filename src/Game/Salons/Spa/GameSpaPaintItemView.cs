@@ -122,7 +122,8 @@ public partial class GameSpaPaintItemView : SpaCarriedTool, IPointerDown, IBegin
         SpaFace.PlayUnlessIn(Animator, SpaFace.Blink1);
         if (!IsPimpleTool || gameData.listTipCategoryDatas.Contains(targetCategoryType)) return;
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(targetCategoryType, true);
-        if (PimpleTip() is not { } tip) return;
+        var tip = PimpleTip();
+        if (tip == null) return;
         // The markers are laid out for a girl facing the salons' camera; the spa girl faces the other way.
         if (dressController.mCurCharacterController.Alive() is { } girl) tip.Transform.Rotation = girl.Transform.Rotation;
         var markers = tip.GetAllInChildren<Visual>().Select(v => v.Object).Distinct().Where(o => o != tip).ToList();
