@@ -24,6 +24,7 @@ public static class GameBoot
         Game.Care.Clinic.ClinicContent.Register();
         Game.Salons.Nails.NailScene.Register();
         Game.Care.Gym.GymContent.Register();
+        Game.Salons.Spa.SpaScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

@@ -11,6 +11,7 @@ using Game.Phone;
 using Game.Salons;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
+using Game.Salons.Spa;
 using Game.UI.BackKey;
 using Game.UI.Categories;
 using Game.UI.Popups;

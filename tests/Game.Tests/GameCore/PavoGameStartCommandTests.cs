@@ -10,6 +10,7 @@ using Game.Publishing.Ads;
 using Game.Salons;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
+using Game.Salons.Spa;
 using Game.Scenes.Management;
 using Game.Tests.Kernel;
 using Game.Tests.Kernel.DebugTools.TestSuites;

@@ -120,6 +120,28 @@ public static class AccessoryArt
         }))]),
     ];
 
+    private static readonly Rect ShoulderArea = new(-0.7f, 3.3f, 1.4f, 1.0f);
+    private static readonly Color TowelWhite = Color.FromHex("#FFF7FA");
+
+    /// <summary>The spa's towel: wrapped high over the hair with a twist at the front, and laid round the shoulders.</summary>
+    public static IReadOnlyList<PartPiece> Towel(string name) =>
+    [
+        new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) => DollInk.OnHead(c, () =>
+        {
+            DollInk.Shape(c, DollInk.Blob(DollInk.Symmetric(new(0.22f, 5.95f), new(0.55f, 5.78f), new(0.62f, 5.45f), new(0.56f, 5.2f), new(0.3f, 5.26f))), TowelWhite);
+            foreach (var y in new[] { 5.42f, 5.6f, 5.76f })
+                DollInk.Line(c, DollInk.Curve(new(-0.5f, y - 0.04f), new(0, y + 0.05f), new(0.5f, y - 0.04f)), DollInk.FineLine, Palette.PinkLight);
+            DollInk.Shape(c, DollInk.Blob(new(-0.1f, 5.3f), new(0, 5.5f), new(0.14f, 5.34f), new(0.02f, 5.24f)), Palette.PinkLight);
+        }))]),
+        new(name, DollDepth.Jacket, [new(Spine, ShoulderArea, (c, _) =>
+        {
+            var wrap = DollInk.Blob(DollInk.Symmetric(new(0.12f, 4.1f), new(0.4f, 4.12f), new(0.62f, 3.9f), new(0.6f, 3.5f), new(0.2f, 3.42f)));
+            DollInk.Shape(c, wrap, TowelWhite);
+            foreach (var y in new[] { 3.58f, 3.74f, 3.9f })
+                DollInk.Line(c, DollInk.Curve(new(-0.55f, y), new(0, y - 0.05f), new(0.55f, y)), DollInk.FineLine, Palette.PinkLight);
+        })]),
+    ];
+
     public static IReadOnlyList<PartPiece> Earmuffs(string name, GarmentLook look) =>
     [
         new(name, DollDepth.Hat, [new(DollProportions.Head, HeadArea, (c, _) => DollInk.OnHead(c, () =>

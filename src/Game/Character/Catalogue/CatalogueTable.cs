@@ -28,6 +28,7 @@ public static class CatalogueTable
         // The doll's arms are drawn with her hands, so the arm entry brings no model of its own.
         new(Basic_Arm, "arm_{0:D3}", Numbers(1), One, null),
         new(Clinic_Hospitalgown, "clinic_hospitalgown_{0:D3}_{1}", Numbers(1), One, "Clinic_Hospitalgown/models/clinic_hospitalgown_{0:D3}"),
+        new(Spa_Towel, "towel_{0:D3}_{1}", Numbers(1), One, "Spa_Towel/models/towel_{0:D3}"),
 
         new(Dressup_Top, "top_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Top/models/top_{0:D3}_{1}", Dress, SomeLocked: true),
         new(Dressup_Skirts, "skirts_{0:D3}_{1}", Numbers(6), TwoColours, "Dressup_Skirts/models/skirts_{0:D3}_{1}", Dress, SomeLocked: true),

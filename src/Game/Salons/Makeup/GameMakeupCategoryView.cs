@@ -13,7 +13,7 @@ using Game.UI.Views;
 namespace Game.Salons.Makeup;
 
 // A catalogue category tab of the makeup and face-design scenes: it opens its category's page of items.
-public class GameMakeupCategoryView : GameView, IPointerClick
+public class GameMakeupCategoryView : CategoryTabView
 {
     public const float CameraSeconds = 0.3f;
 
@@ -22,25 +22,9 @@ public class GameMakeupCategoryView : GameView, IPointerClick
     [Inject] public GamePlayerDressController dressController = null!;
 
     public PavoUICategoryData? categoryData;
-    public bool isSelect;
-    public Sprite? recordSprite;
-    public Sprite? selectSprite;
-    public Sprite? recordContentSprite;
-    public Sprite? selectContentSprite;
-    public UiImage? targetImage;
-    public UiImage? contentImage;
+    public override void GetCategoryData(PavoUICategoryData category) => categoryData = category;
 
-    private bool _waitsForCategory;
-
-    public void GetCategoryData(PavoUICategoryData category)
-    {
-        categoryData = category;
-        StopWaitingForCategory();
-    }
-
-    public void OnPointerClick(PointerData e) => OnClick();
-
-    public void OnClick()
+    public override void OnClick()
     {
         if (isSelect || categoryData == null) return;
         soundManager.PlaySound(CustomSoundMapping.Map.CategoryButtonClick, SoundLayer.Main, isLooping: false);
@@ -50,41 +34,21 @@ public class GameMakeupCategoryView : GameView, IPointerClick
             Camera.Main.Alive()?.Transform.LocalMoveTo(MakeupScene.CameraPosition, CameraSeconds).SetEase(Ease.OutQuad);
     }
 
-    protected override void OnRegister()
-    {
-        CategoryButtonLook.Record(Object, ref targetImage, ref recordSprite, ref contentImage, ref recordContentSprite);
-        base.OnRegister();
-    }
-
     protected override void AddListeners()
     {
-        _waitsForCategory = true;
-        PavoSignals.InitUICategoryButtonSignal.AddListener(GetCategoryData);
-        PavoSignals.UICategoryButtonSelectSignal.AddListener(OnCategorySelected);
+        base.AddListeners();
         gameData.curShapingCategorySelectSignal.AddListener(OnShapingStepSelected);
     }
 
     protected override void RemoveListeners()
     {
-        StopWaitingForCategory();
-        PavoSignals.UICategoryButtonSelectSignal.RemoveListener(OnCategorySelected);
+        base.RemoveListeners();
         gameData.curShapingCategorySelectSignal.RemoveListener(OnShapingStepSelected);
     }
 
-    private void StopWaitingForCategory()
-    {
-        if (!_waitsForCategory) return;
-        _waitsForCategory = false;
-        PavoSignals.InitUICategoryButtonSignal.RemoveListener(GetCategoryData);
-    }
-
-    private void OnCategorySelected(PavoUICategoryData category) => Select(categoryData != null && category.categoryName == categoryData.categoryName);
+    protected override void OnCategoryChosen(PavoUICategoryData category) => Select(categoryData != null && category.categoryName == categoryData.categoryName);
 
     private void OnShapingStepSelected(string _) => Select(false);
 
-    private void Select(bool selected)
-    {
-        isSelect = selected;
-        CategoryButtonLook.Show(selected, targetImage, recordSprite, selectSprite, contentImage, recordContentSprite, selectContentSprite);
-    }
+    private void Select(bool selected) => ShowSelected(selected);
 }

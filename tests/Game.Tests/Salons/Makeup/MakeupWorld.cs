@@ -57,14 +57,7 @@ internal sealed class MakeupWorld : IDisposable
         Host.StepSeconds(1.6f);
     }
 
-    public Vector2 ScreenOf(SceneObject ui)
-    {
-        var rect = (UiRect)ui.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var camera = ui.GetInParents<UiCanvas>()!.Camera;
-        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
-    }
+    public Vector2 ScreenOf(SceneObject ui) => SalonScreen.Centre(ui);
 
     /// <summary>Where a point of the face layout (doll units) is on screen now.</summary>
     public Vector2 FaceOnScreen(Vector2 doll)

@@ -8,11 +8,13 @@ public static class SoundClips
     public const string PopupShow = "showPopupAudio";
     public const string BubblePop = "pop";
     public const string Heartbeat = "clinic_heartbeat";
+    public const string SpaWater = "spa_water";
+    public const string SpaHum = "spa_hum";
 
     // Clips played looping until their owner stops them; each wraps from its end to its start without a click.
     public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
     {
-        "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01", Heartbeat,
+        "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01", Heartbeat, SpaWater, SpaHum,
     };
 
     public static readonly IReadOnlyDictionary<string, Func<short[]>> Recipes = new Dictionary<string, Func<short[]>>(StringComparer.Ordinal)
@@ -87,6 +89,8 @@ public static class SoundClips
         ["map"] = () => Tune(SoundTunes.MapBeat, SoundTunes.MapBass, SoundTunes.Map),
         ["activities"] = () => Tune(SoundTunes.ActivitiesBeat, SoundTunes.ActivitiesBass, SoundTunes.Activities),
         ["dance_01"] = () => Tune(SoundTunes.DanceBeat, SoundTunes.DanceBass, SoundTunes.Dance),
+        [SpaWater] = () => Loop(0.6f, (Burst(0.6f, 19), 0)),
+        [SpaHum] = () => Loop(0.5f, (Glide(300, 340, 0.25f), 0), (Glide(340, 300, 0.25f), 0.25f)),
         ["roll"] = () => Loop(0.24f, (Blip(1400, 0.03f), 0), (Blip(1250, 0.03f), 0.08f), (Blip(1100, 0.03f), 0.16f)),
         ["drink"] = () => Notes(0.09f, 392, 440, 494),
         ["Cheer_1"] = () => Layered(Burst(0.9f, 16), Notes(0.15f, 784, 988, 1175, 988)),
