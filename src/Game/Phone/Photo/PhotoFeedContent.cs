@@ -1,0 +1,8 @@
+namespace Game.Phone.Photo;
+
+public static class PhotoFeedContent
+{
+    public static void Register()
+    {
+    }
+}
