@@ -28,11 +28,21 @@ public class CommonButtonBase : GameView, IPointerDown, IPointerUp, IPointerClic
         base.OnCreate();
     }
 
-    public virtual void OnPointerDown(PointerData e) => OnButtonPress(true);
+    // A disabled button takes no presses or clicks.
+    public virtual void OnPointerDown(PointerData e)
+    {
+        if (Enabled) OnButtonPress(true);
+    }
 
-    public virtual void OnPointerUp(PointerData e) => OnButtonPress(false);
+    public virtual void OnPointerUp(PointerData e)
+    {
+        if (Enabled) OnButtonPress(false);
+    }
 
-    public virtual void OnPointerClick(PointerData e) => OnButtonClick();
+    public virtual void OnPointerClick(PointerData e)
+    {
+        if (Enabled) OnButtonClick();
+    }
 
     public virtual void OnButtonPress(bool pressed)
     {

@@ -31,6 +31,7 @@ public static class PhotoScene
         PhotoArt.Register();
         PhotoEditorContent.Register();
         PhotoFeedContent.Register();
+        ResourceLibrary.RegisterTemplate(CaptureAvatarManager.TemplatePath, BuildCaptureAvatar);
         Engine.Scenes.Scenes.Register(GameSceneID.Photo.GetSceneName(), Build);
     }
 
@@ -59,6 +60,17 @@ public static class PhotoScene
         manager.bgTip = Tip(tips, "bgTip", PhotoArt.BgTip, ArtSizes.Screen.X / 2);
         manager.bgTip.Transform.LocalPosition = new Vector3(ArtSizes.Screen.X / 2, ArtSizes.Screen.Y - 160, 0);
         canvas.Add<PavoTouchGestureController>();
+    }
+
+    // The avatar tool's camera looks at the girl's face from in front; it draws only when asked.
+    private static SceneObject BuildCaptureAvatar()
+    {
+        var root = new SceneObject(CaptureAvatarManager.TemplatePath);
+        var camera = root.Add<Camera>();
+        (camera.Orthographic, camera.OrthoSize, camera.Enabled) = (true, 0.2f, false);
+        root.Transform.LocalEulerAngles = CameraTurn;
+        root.Add<CaptureAvatarManager>().m_AvatorCamera = camera;
+        return root;
     }
 
     private static Camera MainCamera()
