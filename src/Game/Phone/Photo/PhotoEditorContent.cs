@@ -24,7 +24,7 @@ public static class PhotoEditorContent
     public const int Columns = 2;
     public static readonly Vector2 StickerCell = new(StickerArt.Size, StickerArt.Size);
     public static readonly Vector2 StickerSpacing = new(20, 30);
-    public static readonly Vector2 PhotoAt = new(-190, 24);
+    public static readonly Vector2 PhotoAt = new(-190, 34);
     public static readonly Vector2 ShelfAt = new(370, 0);
 
     public static void Register()
@@ -56,7 +56,7 @@ public static class PhotoEditorContent
         popup.stickerParent = StickerGrid(shelf).Transform;
         Button(root, "Arrow_Up", PhotoEditorArt.ArrowUp, ShelfAt + new Vector2(196, 110));
         Button(root, "Arrow_Down", PhotoEditorArt.ArrowDown, ShelfAt + new Vector2(196, -110));
-        Button(root, "Save_Photo", PhotoEditorArt.Save, new Vector2(PhotoAt.X, -300));
+        Button(root, "Save_Photo", PhotoEditorArt.Save, new Vector2(PhotoAt.X, -284));
         Button(root, CommonPopupBase.CloseButtonName, PhotoEditorArt.Close, UiParts.TopRightCorner(PhotoEditorArt.CardBody, CloseButton.Body) - new Vector2(20, 20));
 
         var tips = UiParts.Child(root, "TipsPanel", HintHand.Body);

@@ -78,8 +78,8 @@ public static class StickerArt
             Icons.Snowflake(c, m, s);
             return;
         }
-        Icons.Snowflake(c, m + new Vector2(-s * 0.2f, -s * 0.18f), s * 0.6f);
-        Icons.Snowflake(c, m + new Vector2(s * 0.24f, s * 0.22f), s * 0.5f);
+        Icons.Snowflake(c, m + new Vector2(-s * 0.17f, -s * 0.17f), s * 0.66f);
+        Icons.Snowflake(c, m + new Vector2(s * 0.2f, s * 0.2f), s * 0.6f);
     }
 
     private static void Cloud(ArtCanvas c, Vector2 m, float s, Color colour)
