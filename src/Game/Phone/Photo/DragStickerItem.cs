@@ -63,7 +63,7 @@ public class DragStickerItem : CommonDragButtonBase
         started?.Invoke();
         if (dragType != mDragType.DragFromStart) return;
         recordSibling = Transform.SiblingIndex;
-        if (mDragPanel.Alive() is { } panel) Transform.SetParent(panel, keepWorldPose: true);
+        if (mDragPanel.Alive() is { } panel) StagramPhotoManager.MoveKeepingPlace(Transform, panel);
         if (ImageCollider.Alive() is { } collider) collider.Enabled = false;
     }
 
@@ -99,7 +99,7 @@ public class DragStickerItem : CommonDragButtonBase
     {
         if (mRecordParent.Alive() is { } grid)
         {
-            Transform.SetParent(grid, keepWorldPose: true);
+            StagramPhotoManager.MoveKeepingPlace(Transform, grid);
             Transform.SiblingIndex = Math.Min(recordSibling, grid.ChildCount - 1);
         }
         if (ImageCollider.Alive() is { } collider) collider.Enabled = true;

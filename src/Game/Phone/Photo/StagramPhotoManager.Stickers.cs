@@ -32,22 +32,27 @@ public partial class StagramPhotoManager
     public void GridNextClick() => GoToPage(curTipPage + 1);
 
     // Turns by the signed angle between the pointer's last two vectors from the sticker's centre and scales by their
-    // lengths' ratio; an event without movement is skipped, so nothing divides by zero.
+    // lengths' ratio.
     public void ContrlSelectSticker(PointerData e, Vector2 start)
     {
         ArgumentNullException.ThrowIfNull(e);
         if (mCurSelectSticker is not { } sticker || rendercamera.Alive() is not { } camera) return;
         var centre = camera.WorldToScreen(sticker.Transform.Position);
         var cur = e.Position - new Vector2(centre.X, centre.Y);
-        var prev = cur - e.Delta;
-        if (prev.Length() < MinPointerVector || cur.Length() < MinPointerVector) return;
-        var change = cur.Length() / prev.Length();
-        if (change != 1) isGuideZoom = true;
-        var scale = Math.Clamp(change * sticker.Transform.LocalScale.X, MinStickerScale, MaxStickerScale);
-        sticker.Transform.LocalScale = new Vector3(scale, scale, scale);
-        var angle = MathF.Atan2(prev.X * cur.Y - prev.Y * cur.X, Vector2.Dot(prev, cur)) * 180 / MathF.PI;
-        if (angle != 0) isGuideSpin = true;
-        sticker.Transform.Rotate(new Vector3(0, 0, angle), Space.Self);
+        if (HandleStep(cur, cur - e.Delta, sticker.Transform.LocalScale.X) is not { } step) return;
+        if (step.Ratio != 1) isGuideZoom = true;
+        if (step.Degrees != 0) isGuideSpin = true;
+        sticker.Transform.LocalScale = new Vector3(step.Scale, step.Scale, step.Scale);
+        sticker.Transform.Rotate(new Vector3(0, 0, step.Degrees), Space.Self);
+    }
+
+    // None for an event without movement from the centre, so nothing divides by zero; the angle is signed across quadrants.
+    public static (float Ratio, float Scale, float Degrees)? HandleStep(Vector2 cur, Vector2 prev, float scale)
+    {
+        if (prev.Length() < MinPointerVector || cur.Length() < MinPointerVector) return null;
+        var ratio = cur.Length() / prev.Length();
+        var degrees = MathF.Atan2(prev.X * cur.Y - prev.Y * cur.X, Vector2.Dot(prev, cur)) * 180 / MathF.PI;
+        return (ratio, Math.Clamp(ratio * scale, MinStickerScale, MaxStickerScale), degrees);
     }
 
     public void OnStickerDragEnd()

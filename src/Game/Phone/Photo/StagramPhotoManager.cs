@@ -70,7 +70,9 @@ public partial class StagramPhotoManager : CommonPopupBase
             for (var i = 0; i < grid.ChildCount; i++)
             {
                 var child = grid.GetChild(i).Object;
-                if (child.Get<CommonButtonBase>() == null && child.Get<DragStickerItem>() is { } sticker) Adopt(sticker);
+                if (child.Get<CommonButtonBase>() != null || child.Get<DragStickerItem>() is not { } sticker) continue;
+                Adopt(sticker);
+                if (sticker.Transform is UiRect rect) CentrePivot(rect);
             }
             grid.LocalPosition = grid.LocalPosition with { Y = PageY(0) };
             if (grid.Object.Get<UiGrid>() is { } layout) layout.Enabled = false;
@@ -191,7 +193,7 @@ public partial class StagramPhotoManager : CommonPopupBase
     {
         ArgumentNullException.ThrowIfNull(sticker);
         var slot = sticker.mRecordParent.Alive() ?? stickerParent;
-        if (m_MainPhoto.Alive() is { } photo) sticker.Transform.SetParent(photo.Transform, keepWorldPose: true);
+        if (m_MainPhoto.Alive() is { } photo) MoveKeepingPlace(sticker.Transform, photo.Transform);
         if (slot != null)
         {
             var copy = EngineObject.Instantiate(sticker.Object, slot);
@@ -201,7 +203,7 @@ public partial class StagramPhotoManager : CommonPopupBase
             fresh.dragType = mDragType.DragFromStart;
             Adopt(fresh);
             fresh.mRecordParent = slot;
-            copy.Transform.Position = start;
+            if (copy.Transform is UiRect copyRect && slot is UiRect grid) CentreAt(copyRect, grid, start);
             copy.Transform.LocalScale = new Vector3(1, 0, 1);
             copy.Transform.ScaleYTo(1, StickerGrowSeconds).IgnoreTimeScale();
         }
@@ -219,6 +221,46 @@ public partial class StagramPhotoManager : CommonPopupBase
 
     public void SendButtonFlurry()
     {
+    }
+
+    // A rectangle moved to another parent keeps its place on the screen, turning and scaling about its centre: pivot
+    // and anchors go to the centres and its anchored position is taken afresh, so the next layout pass does not carry it off.
+    public static void MoveKeepingPlace(Transform item, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        ArgumentNullException.ThrowIfNull(parent);
+        var rect = item as UiRect;
+        var world = rect == null ? item.Position : Centre(rect);
+        item.SetParent(parent, keepWorldPose: true);
+        if (rect != null && parent is UiRect area) CentreAt(rect, area, world);
+    }
+
+    // Only the anchored position is written, never the plain position, which the next layout pass would take as a move.
+    private static void CentreAt(UiRect rect, UiRect area, Vector3 world)
+    {
+        Centre(area);
+        var local = area.InverseTransformPoint(world);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
+        rect.AnchoredPosition = new Vector2(local.X, local.Y) - area.Rect.Center;
+    }
+
+    // Pivot and anchors to the centres within the same parent, worked out in the parent's space: the popup still grows
+    // from nothing when its grid is set up, so world positions cannot be read yet.
+    private static void CentrePivot(UiRect rect)
+    {
+        if (rect.Parent is not UiRect area) return;
+        var own = rect.Rect;
+        var centre = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y) + own.Center * new Vector2(rect.LocalScale.X, rect.LocalScale.Y);
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
+        rect.AnchoredPosition = centre - area.Rect.Center;
+    }
+
+    // The rectangle's centre in the world, its layout brought up to date first.
+    private static Vector3 Centre(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
     }
 
     private void Adopt(DragStickerItem sticker)
@@ -241,9 +283,11 @@ public partial class StagramPhotoManager : CommonPopupBase
         HaveShowTips = true;
         frame.Active = true;
         frame.Transform.SetParent(sticker.Transform, keepWorldPose: false);
-        frame.Transform.LocalPosition = Vector3.Zero;
         frame.Transform.LocalRotation = Quaternion.Identity;
         frame.Transform.LocalScale = new Vector3(1.1f);
-        if (frame.Transform is UiRect frameRect && sticker.Transform is UiRect stickerRect) frameRect.SizeDelta = stickerRect.Rect.Size;
+        if (frame.Transform is not UiRect frameRect || sticker.Transform is not UiRect stickerRect) return;
+        (frameRect.AnchorMin, frameRect.AnchorMax, frameRect.Pivot) = (new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f));
+        frameRect.SizeDelta = stickerRect.Rect.Size;
+        frameRect.AnchoredPosition = Vector2.Zero;
     }
 }
