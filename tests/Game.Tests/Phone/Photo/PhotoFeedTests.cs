@@ -60,20 +60,26 @@ public class PhotoFeedTests
             Host.Step();
         }
 
-        // Moves the list by the rows' height on the screen, slowly and holding still before letting go.
+        // Moves the list by the rows' height on the screen in half-row strokes about the list's centre, slowly and
+        // holding still before letting go.
         public void Scroll(float rows)
         {
-            var from = ScreenOf(Popup!.mScroll!.Object);
-            var by = new Vector2(0, rows * MobilestagramManager.itemHeight * PhotoFeedContent.ListScale);
-            Host.PointerDown(from - by / 2);
-            Host.Step();
-            for (var i = 1; i <= 30; i++)
+            var centre = ScreenOf(Popup!.mScroll!.Object);
+            var strokes = (int)MathF.Ceiling(MathF.Abs(rows) * 2);
+            var by = new Vector2(0, rows / strokes * MobilestagramManager.itemHeight * PhotoFeedContent.ListScale);
+            for (var stroke = 0; stroke < strokes; stroke++)
             {
-                Host.PointerMove(from - by / 2 + by * (i / 30f));
+                Host.PointerDown(centre - by / 2);
+                Host.Step();
+                for (var i = 1; i <= 20; i++)
+                {
+                    Host.PointerMove(centre - by / 2 + by * (i / 20f));
+                    Host.Step();
+                }
+                Host.Step(5);
+                Host.PointerUp();
                 Host.Step();
             }
-            Host.Step(5);
-            Host.PointerUp();
             Host.StepSeconds(1);
         }
 
@@ -90,8 +96,10 @@ public class PhotoFeedTests
         world.Scroll(1);
         Assert.Equal([3, 2, 1], world.Rows);
 
+        var upY = popup.itemGird!.LocalPosition.Y;
+        var upLast = popup.LastShowPos;
         world.Scroll(-1.1f);
-        Assert.Equal([4, 3, 2], world.Rows);
+        Assert.True(world.Rows.SequenceEqual([4, 3, 2]), $"rows {string.Join(",", world.Rows)} y {upY} -> {popup.itemGird.LocalPosition.Y} last {upLast} -> {popup.LastShowPos}");
         Assert.Equal(3, popup.itemGird!.ChildCount);
     }
 
