@@ -22,7 +22,7 @@ public static class PhotoFeedContent
     public const string SureText = "Delete this photo?";
     public const float ListScale = 0.85f;
     public static readonly Vector2 RowBody = new(760, MobilestagramManager.itemHeight);
-    public static readonly Vector2 PictureBody = new(640, 480);
+    public static readonly Vector2 PictureBody = new(584, 438);
 
     public static void Register()
     {
@@ -123,14 +123,14 @@ public static class PhotoFeedContent
         ((UiRect)row.Transform).SizeDelta = RowBody;
         var item = row.Add<StagramMessageItem>();
         UiParts.Picture(row, "Card", card).Get<UiImage>()!.RaycastTarget = false;
-        var avatar = UiParts.Placed(UiParts.Picture(row, "Avatar", PhotoFeedArt.Avatar), new Vector2(-300, 250));
+        var avatar = UiParts.Placed(UiParts.Picture(row, "Avatar", PhotoFeedArt.Avatar), new Vector2(-300, 260));
         item.AvatarImage = avatar.Get<UiImage>();
-        item.timeText = Text(row, "Time", new Vector2(200, 250), new Vector2(280, 50), TextAnchor.MiddleRight);
-        var picture = UiParts.Placed(UiParts.Child(row, "Picture", PictureBody), new Vector2(0, -5)).Add<UiImage>();
+        item.timeText = Text(row, "Time", new Vector2(200, 260), new Vector2(280, 50), TextAnchor.MiddleRight);
+        var picture = UiParts.Placed(UiParts.Child(row, "Picture", PictureBody), new Vector2(0, -12)).Add<UiImage>();
         picture.Color = Palette.Ice;
         picture.RaycastTarget = false;
         item.stagramMainImage = picture;
-        var footer = UiParts.Placed(UiParts.Child(row, "Footer", new Vector2(700, 70)), new Vector2(0, -262));
+        var footer = UiParts.Placed(UiParts.Child(row, "Footer", new Vector2(700, 70)), new Vector2(0, -268));
         UiParts.Placed(UiParts.Picture(footer, "Heart", PhotoFeedArt.Like), new Vector2(-310, 0));
         item.peoplelikeText = Text(footer, "Likes", new Vector2(-100, 0), new Vector2(360, 50), TextAnchor.MiddleLeft);
         item.deletedBtn = Button(footer, "Deleted_Item", PhotoFeedArt.Trash, new Vector2(310, 0)).Get<CommonButtonBase>();

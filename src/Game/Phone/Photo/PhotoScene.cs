@@ -25,6 +25,8 @@ public static class PhotoScene
     public static readonly Vector3 CameraTurn = new(0, 180, 0);
     public static readonly Vector3 EffectsPlace = new(0, 0.35f, 0.2f);
     public static readonly Vector3 UiCameraPlace = new(0, -3000, 0);
+    // Above the ground between the home button and the girl, from the tips' bottom-left corner.
+    public static readonly Vector2 BgTipAt = new(330, 470);
 
     public static void Register()
     {
@@ -57,8 +59,8 @@ public static class PhotoScene
         manager.oneFingerDragTip = Tip(tips, "oneFingerDragTip", PhotoArt.OneFingerTip, PhotoSceneManager.TipFirstX);
         manager.TwoFingerDragTip = Tip(tips, "TwoFingerDragTip", PhotoArt.TwoFingerTip, PhotoSceneManager.TipFirstX + PhotoSceneManager.TipStep);
         manager.pinchTip = Tip(tips, "pinchTip", PhotoArt.PinchTip, PhotoSceneManager.TipFirstX + 2 * PhotoSceneManager.TipStep);
-        manager.bgTip = Tip(tips, "bgTip", PhotoArt.BgTip, ArtSizes.Screen.X / 2);
-        manager.bgTip.Transform.LocalPosition = new Vector3(ArtSizes.Screen.X / 2, ArtSizes.Screen.Y - 160, 0);
+        manager.bgTip = Tip(tips, "bgTip", PhotoArt.BgTip, BgTipAt.X);
+        manager.bgTip.Transform.LocalPosition = new Vector3(BgTipAt, 0);
         canvas.Add<PavoTouchGestureController>();
     }
 
