@@ -24,9 +24,9 @@ public class VideoBackgroundView : GameView, IBackButtonListener
     protected override void OnRegister()
     {
         base.OnRegister();
-        photosButton?.OnClick.AddListener(OpenFeed);
-        myDancesButton?.OnClick.AddListener(() => Log.Info(MyDancesNotBuilt));
-        closeButton?.OnClick.AddListener(Close);
+        photosButton.Alive()?.OnClick.AddListener(OpenFeed);
+        myDancesButton.Alive()?.OnClick.AddListener(() => Log.Info(MyDancesNotBuilt));
+        closeButton.Alive()?.OnClick.AddListener(Close);
         SubscribeToBackButtonEvent();
     }
 

@@ -39,7 +39,7 @@ public abstract class CommonDragButtonBase : GameView, IPointerDown, IPointerUp,
     public static void Clear() => m_CurDrag = null;
 
     // Another button holds when the holder is set and is not this one.
-    protected bool OtherHolds => m_CurDrag is { } holder && !ReferenceEquals(holder, this);
+    protected bool OtherHolds => m_CurDrag != null && !ReferenceEquals(m_CurDrag, this);
 
     protected override void OnCreate()
     {
@@ -61,7 +61,7 @@ public abstract class CommonDragButtonBase : GameView, IPointerDown, IPointerUp,
     public virtual void OnPointerDown(PointerData e)
     {
         if (InDrag || InMoveBack || OtherHolds) return;
-        m_CurDrag ??= this;
+        if (m_CurDrag == null) m_CurDrag = this;
         OnButtonPress(true);
         startPos = Transform.Position;
     }

@@ -18,7 +18,9 @@ public class DialogCameraFit : Component
     private void Fit()
     {
         // A popup grows from nothing: under a zero scale no world position can be set.
-        if (Object.Get<Camera>() is not { } camera || (Transform.Parent is { } parent && parent.LossyScale.X == 0)) return;
+        var camera = Object.Get<Camera>();
+        var parent = Transform.Parent;
+        if (camera == null || (parent != null && parent.LossyScale.X == 0)) return;
         Transform.Position = new Vector3(ScreenInfo.Width / 2f, ScreenInfo.Height / 2f, -Distance);
         camera.OrthoSize = ScreenInfo.Height / 2f;
     }

@@ -23,7 +23,7 @@ public class DragStickerItem : CommonDragButtonBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        ImageCollider ??= Object.Get<HitShape>();
+        if (ImageCollider == null) ImageCollider = Object.Get<HitShape>();
     }
 
     protected override void OnStart()
@@ -35,7 +35,8 @@ public class DragStickerItem : CommonDragButtonBase
 
     public override void InitCamera()
     {
-        if (mPhotoManager.Alive()?.rendercamera is { } camera) renderCamera = camera;
+        var camera = mPhotoManager.Alive()?.rendercamera.Alive();
+        if (camera != null) renderCamera = camera;
     }
 
     public override void OnPointerDown(PointerData e)

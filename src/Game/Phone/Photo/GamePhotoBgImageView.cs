@@ -80,7 +80,8 @@ public class GamePhotoBgImageView : GameView
 
     public void ResultDownloadImage(PavoAssetData data)
     {
-        if (data != null && data.targetCharacterName == Object.Name && data.targetIcons.Count > 0 && data.targetIcons[0] is { } texture) Show(texture, copy: false);
+        var texture = data != null && data.targetCharacterName == Object.Name && data.targetIcons.Count > 0 ? data.targetIcons[0] : null;
+        if (texture != null) Show(texture, copy: false);
         IsChangingTexture = false;
     }
 
@@ -93,8 +94,8 @@ public class GamePhotoBgImageView : GameView
 
     private void TrySize()
     {
-        var canvas = Object.GetInParents<UiCanvas>()?.RootCanvas;
-        if (canvas?.Transform is not UiRect canvasRect || Transform is not UiRect rect || ScreenInfo.Width <= 0) return;
+        var canvas = Object.GetInParents<UiCanvas>().Alive()?.RootCanvas;
+        if (canvas == null || canvas.Transform is not UiRect canvasRect || Transform is not UiRect rect || ScreenInfo.Width <= 0) return;
         var size = canvasRect.Rect.Size;
         if (size.X <= 0 || Math.Abs(size.Y / size.X - (float)ScreenInfo.Height / ScreenInfo.Width) > AspectTolerance) return;
         initImageScale = true;
@@ -193,12 +194,14 @@ public class GamePhotoBgImageView : GameView
         var path = entry.targetIconPaths is { Length: > 0 } paths ? paths[0] : "";
         if (entry.targetCategoryType == AssetCategoryType.Photo_BgTxture)
         {
-            if (ResourceLibrary.Load<Texture32>(path) is { } preset) Show(preset, copy: false);
+            var preset = ResourceLibrary.Load<Texture32>(path);
+            if (preset != null) Show(preset, copy: false);
         }
         else if (entry.targetCategoryType == AssetCategoryType.Photo_AlbumImage && !string.IsNullOrEmpty(path))
         {
             Log.Warning(entry.targetIndex + " -- " + selfBgIndex + " " + Clocks.RealTime + "---------" + path);
-            if (GalleryFiles.Read(path, out var error) is { } album) Show(album, copy: true);
+            var album = GalleryFiles.Read(path, out var error);
+            if (album != null) Show(album, copy: true);
             else Log.Error(AlbumLoadFailed + ": " + error);
         }
         IsChangingTexture = false;

@@ -82,8 +82,8 @@ public class GamePhotoRealBgImageView : GameView
 
     private void TrySize()
     {
-        var canvas = Object.GetInParents<UiCanvas>()?.RootCanvas;
-        if (canvas?.Transform is not UiRect canvasRect || Transform is not UiRect rect || ScreenInfo.Width <= 0) return;
+        var canvas = Object.GetInParents<UiCanvas>().Alive()?.RootCanvas;
+        if (canvas == null || canvas.Transform is not UiRect canvasRect || Transform is not UiRect rect || ScreenInfo.Width <= 0) return;
         var size = canvasRect.Rect.Size;
         if (size.X <= 0 || Math.Abs(size.Y / size.X - (float)ScreenInfo.Height / ScreenInfo.Width) > GamePhotoBgImageView.AspectTolerance) return;
         sized = true;

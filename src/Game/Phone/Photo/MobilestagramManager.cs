@@ -80,7 +80,7 @@ public class MobilestagramManager : CommonPopupBase
     protected override void RemoveListeners()
     {
         PavoSignals.GiftGoldMoveFinishSignal.RemoveListener(ClosepopupWithEffect);
-        mScroll?.OnValueChanged.RemoveListener(OnScrolled);
+        mScroll.Alive()?.OnValueChanged.RemoveListener(OnScrolled);
         base.RemoveListeners();
     }
 
@@ -145,7 +145,7 @@ public class MobilestagramManager : CommonPopupBase
         if (empty) return;
         stagramStateModel.randomPeopleLikeNum();
         StartRoutine(BuildRows());
-        mScroll?.OnValueChanged.AddListener(OnScrolled);
+        mScroll.Alive()?.OnValueChanged.AddListener(OnScrolled);
     }
 
     // Recycles one row per change of the scroll position, once the list has moved a whole row.
@@ -243,7 +243,8 @@ public class MobilestagramManager : CommonPopupBase
         foreach (var row in curShowItems)
             if (row.Alive() != null) Destroy(row.Object);
         curShowItems.Clear();
-        if (itemGird?.Object.Get<UiGrid>() is { } grid) grid.Enabled = true;
+        var grid = itemGird.Alive()?.Object.Get<UiGrid>();
+        if (grid != null) grid.Enabled = true;
         StartRoutine(BuildRows());
     }
 
@@ -251,8 +252,8 @@ public class MobilestagramManager : CommonPopupBase
     {
         SubscribeToBackButtonEvent();
         if (!sure) return;
-        var row = mCurClickPVBtn.Alive()?.Transform.Parent?.Parent?.Object.Get<StagramMessageItem>();
-        row?.DeletedItem();
+        var row = mCurClickPVBtn.Alive()?.Transform.Parent.Alive()?.Parent.Alive()?.Object.Get<StagramMessageItem>();
+        row.Alive()?.DeletedItem();
         mCurClickPVBtn = null;
     }
 
@@ -287,13 +288,15 @@ public class MobilestagramManager : CommonPopupBase
         LastShowPos = itemHeight + b;
         for (var index = mItemDatas.Count - 1; index >= mItemDatas.Count - rows; index--)
         {
-            if (CreateStagramMessage(index) is { } row) curShowItems.Add(row);
+            var row = CreateStagramMessage(index);
+            if (row != null) curShowItems.Add(row);
             yield return Wait.EndOfFrame;
         }
-        if (itemGird.Object.Get<UiGrid>() is { } grid)
+        var layout = itemGird.Object.Get<UiGrid>();
+        if (layout != null)
         {
             UiLayout.ForceRebuild(itemGird);
-            grid.Enabled = false;
+            layout.Enabled = false;
         }
         SortItemList();
         // Placing the content is a change of the scroll position too: it brings the recycling mark to the content.

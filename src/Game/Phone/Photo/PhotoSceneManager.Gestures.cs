@@ -95,7 +95,8 @@ public partial class PhotoSceneManager
     {
         isOperateCharacter = false;
         isUGUITouched = mainController.IsUGUITouched;
-        if (isUGUITouched || Camera.Main is not { } camera || mCharacterTrans.Alive() is not { } girl) return;
+        var camera = Camera.Main;
+        if (isUGUITouched || camera == null || mCharacterTrans.Alive() is not { } girl) return;
         var hits = RayCasts.CastAll(camera.ScreenPointToRay(e.StartPosition), RayLength, camera.CullingMask);
         // Her cloth capsules lie over her too; the drag is hers when her own shape is among the hits.
         if (!hits.Any(hit => hit.Transform == girl || hit.Name == GameCharacterController.MainCharacterName)) return;
@@ -106,7 +107,8 @@ public partial class PhotoSceneManager
 
     private void MoveGirl(Vector2 finger)
     {
-        if (Camera.Main is not { } camera || mRootTrans.Alive() is not { } root || mCharacterTrans.Alive() is not { } girl) return;
+        var camera = Camera.Main;
+        if (camera == null || mRootTrans.Alive() is not { } root || mCharacterTrans.Alive() is not { } girl) return;
         var margin = MeasuredScale * (ScreenInfo.Height / 8);
         var x = Math.Clamp(finger.X, SideMargin, ScreenInfo.Width - SideMargin);
         var y = Math.Clamp(finger.Y, margin, Math.Max(margin, ScreenInfo.Height - margin));

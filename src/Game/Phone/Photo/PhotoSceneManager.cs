@@ -274,7 +274,11 @@ public partial class PhotoSceneManager : GameSceneManagerBase
         (recordMachine, characterAnimator) = (null, null);
     }
 
-    private SceneObject? Find(string name) => Transform.Find(name).Alive()?.Object ?? SceneObject.FindActive(name);
+    private SceneObject? Find(string name)
+    {
+        var child = Transform.Find(name).Alive();
+        return child != null ? child.Object : SceneObject.FindActive(name);
+    }
 
     private static void SetShown(SceneObject? button, bool shown)
     {

@@ -36,7 +36,8 @@ public partial class StagramPhotoManager
     public void ContrlSelectSticker(PointerData e, Vector2 start)
     {
         ArgumentNullException.ThrowIfNull(e);
-        if (mCurSelectSticker is not { } sticker || rendercamera.Alive() is not { } camera) return;
+        var sticker = mCurSelectSticker;
+        if (sticker == null || rendercamera.Alive() is not { } camera) return;
         var centre = camera.WorldToScreen(sticker.Transform.Position);
         var cur = e.Position - new Vector2(centre.X, centre.Y);
         if (HandleStep(cur, cur - e.Delta, sticker.Transform.LocalScale.X) is not { } step) return;
@@ -63,7 +64,8 @@ public partial class StagramPhotoManager
 
     public void DeletedStikcerCur()
     {
-        if (mCurSelectSticker is not { } sticker) return;
+        var sticker = mCurSelectSticker;
+        if (sticker == null) return;
         if (mSelectBorder.Alive() is { } frame) frame.Active = false;
         sticker.Transform.ScaleTo(0, DeleteSeconds).IgnoreTimeScale();
         StartRoutine(DeleteAfterShrink(sticker));
@@ -101,11 +103,13 @@ public partial class StagramPhotoManager
     // Stamps the photo's sticker images into the shot at the shot's scale (their turns are not applied).
     public void GenerStickerOnPhoto()
     {
-        if (m_ShotTexture is not { } shot || m_MainPhoto.Alive() is not { } photo) return;
+        var shot = m_ShotTexture.Alive();
+        if (shot == null || m_MainPhoto.Alive() is not { } photo) return;
         for (var i = 0; i < photo.Transform.ChildCount; i++)
         {
             var child = photo.Transform.GetChild(i);
-            if (child.Object.Get<UiImage>()?.Sprite?.Texture is not { } source || child is not UiRect rect) continue;
+            var source = child.Object.Get<UiImage>().Alive()?.Sprite.Alive()?.Texture.Alive();
+            if (source == null || child is not UiRect rect) continue;
             var s = imageScale * child.LocalScale.X;
             var (width, height) = ((int)(s * rect.Rect.Width), (int)(s * rect.Rect.Height));
             if (width <= 1 || height <= 1) continue;

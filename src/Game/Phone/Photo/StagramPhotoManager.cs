@@ -70,20 +70,24 @@ public partial class StagramPhotoManager : CommonPopupBase
             for (var i = 0; i < grid.ChildCount; i++)
             {
                 var child = grid.GetChild(i).Object;
-                if (child.Get<CommonButtonBase>() != null || child.Get<DragStickerItem>() is not { } sticker) continue;
+                var sticker = child.Get<DragStickerItem>();
+                if (child.Get<CommonButtonBase>() != null || sticker == null) continue;
                 Adopt(sticker);
                 if (sticker.Transform is UiRect rect) CentrePivot(rect);
             }
             grid.LocalPosition = grid.LocalPosition with { Y = PageY(0) };
-            if (grid.Object.Get<UiGrid>() is { } layout) layout.Enabled = false;
+            var layout = grid.Object.Get<UiGrid>();
+            if (layout != null) layout.Enabled = false;
         }
-        mPhotoRootPanel = m_MainPhoto.Alive()?.Transform.Parent?.Parent;
-        mPhotoMask = m_MainPhoto.Alive()?.Transform.Parent?.Object.Get<UiClip>();
+        var photoParent = m_MainPhoto.Alive()?.Transform.Parent.Alive();
+        mPhotoRootPanel = photoParent.Alive()?.Parent.Alive();
+        mPhotoMask = photoParent.Alive()?.Object.Get<UiClip>();
         if (mSelectBorder.Alive() is { } border) border.Active = false;
         if (deleteButton.Alive() is { } delete) delete.onClick = OnButtonClick;
         if (mGuideSpin.Alive() is { } spin) spin.Active = false;
         if (mGuideZoom.Alive() is { } zoom) zoom.Active = false;
-        rendercamera = SceneObject.FindActive(DialogCameraName).Alive()?.Get<Camera>() ?? rendercamera;
+        var dialogCamera = SceneObject.FindActive(DialogCameraName).Alive()?.Get<Camera>();
+        if (dialogCamera != null) rendercamera = dialogCamera;
     }
 
     protected override void AddListeners()
@@ -163,7 +167,8 @@ public partial class StagramPhotoManager : CommonPopupBase
     // The studio's picture, four to three at the full screen height.
     public void CaptureScreenshot()
     {
-        if (Camera.Main is not { } camera)
+        var camera = Camera.Main;
+        if (camera == null)
         {
             Log.Warning("StagramPhotoManager: no studio camera to take the photo with");
             return;
@@ -178,7 +183,7 @@ public partial class StagramPhotoManager : CommonPopupBase
         if (m_MainPhoto.Alive() is not { } photo) return;
         photo.Sprite = CommonKit.TextureToSprite(shot);
         photo.Color = Engine.Maths.Color.White;
-        var width = photo.Rect?.Rect.Width ?? 0;
+        var width = photo.Rect.Alive()?.Rect.Width ?? 0;
         imageScale = width > 0 ? shot.Width / width : 1;
     }
 

@@ -38,7 +38,7 @@ public class GalleryChooserPopup : GameView, IBackButtonListener
     {
         base.OnRegister();
         SubscribeToBackButtonEvent();
-        cancelButton?.OnClick.AddListener(() => Answer(""));
+        cancelButton.Alive()?.OnClick.AddListener(() => Answer(""));
     }
 
     protected override void OnUnRegister()
