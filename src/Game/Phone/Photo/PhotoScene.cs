@@ -17,14 +17,12 @@ namespace Game.Phone.Photo;
 public static class PhotoScene
 {
     public const string BgCanvasName = "BgCanvas";
-    public const string UiCameraName = "Camera_UI";
     public const string TipsName = "Tips";
     public const float CameraOrthoSize = 1.05f;
     public const float BgPlaneDistance = 20;
     public static readonly Vector3 CameraPlace = new(0, 0.25f, 5);
     public static readonly Vector3 CameraTurn = new(0, 180, 0);
     public static readonly Vector3 EffectsPlace = new(0, 0.35f, 0.2f);
-    public static readonly Vector3 UiCameraPlace = new(0, -3000, 0);
     // Above the ground between the home button and the girl, from the tips' bottom-left corner.
     public static readonly Vector2 BgTipAt = new(330, 470);
 
@@ -42,7 +40,7 @@ public static class PhotoScene
         var main = MainCamera();
         Backgrounds(main);
         var effects = Effects();
-        var canvas = UiCanvasRoot();
+        var canvas = Game.Character.Dressup.DressupRoom.UiCanvasRoot();
         var manager = canvas.Add<PhotoSceneManager>();
         manager.targetAnimatorController = PhotoAnimations.Girl();
         manager.photoParticleEffects = effects;
@@ -140,20 +138,6 @@ public static class PhotoScene
     private static Gradient Multi(Color colour) => colour == Color.White
         ? new Gradient()
         : new Gradient([new(Palette.Pink, 0), new(Palette.Sun, 0.33f), new(Palette.Mint, 0.66f), new(Palette.Sky, 1)], [new(1, 0)]);
-
-    private static SceneObject UiCanvasRoot()
-    {
-        if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
-        var eye = new SceneObject(UiCameraName) { Tag = GameMainController.UICameraTag };
-        eye.Transform.LocalPosition = UiCameraPlace;
-        var camera = eye.Add<Camera>();
-        (camera.Orthographic, camera.Clear, camera.Depth) = (true, ClearMode.DepthOnly, 1);
-        var root = SceneObject.CreateUi("Canvas");
-        var canvas = root.Add<UiCanvas>();
-        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, camera);
-        root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
-        return root;
-    }
 
     private static void Button(SceneObject canvas, string objectName, string buttonName, string sprite, Vector2 at)
     {
