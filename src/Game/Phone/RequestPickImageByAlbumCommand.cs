@@ -4,7 +4,9 @@ using Engine.Device;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Logging;
+using Engine.Resources;
 using Engine.Routines;
+using Engine.Scene;
 using Engine.Signals;
 using Game.Character;
 using Game.GameCore;
@@ -18,6 +20,7 @@ public class RequestPickImageByAlbumCommand : Command
 {
     public const string AlbumFileFormat = "/albumtexture_{0}.png";
     public const string LoadFailed = "RequestPickImageByAlbumCommand: the picked picture cannot be used: ";
+    public const string CubeName = "Cube";
 
     [Inject] public GameMainController mainController = null!;
     [Inject] public GamePluginManager pluginManager = null!;
@@ -82,14 +85,27 @@ public class RequestPickImageByAlbumCommand : Command
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error(LoadFailed + "the copy " + copy + " cannot be written: " + e.Message);
+            EngineObject.Destroy(texture);
             return "";
         }
-        finally
-        {
-            EngineObject.Destroy(texture);
-        }
         Log.Warning("textureFromFileAtPath False " + copy + " " + File.Exists(copy));
+        if (!ShowOnCube(texture)) EngineObject.Destroy(texture);
         return copy;
+    }
+
+    // A scene may hold an object "Cube" to show the picked picture on; it is made again from its template with the
+    // picture as its texture. No scene of the game has one.
+    private static bool ShowOnCube(Texture32 texture)
+    {
+        var cube = SceneObject.FindActive(CubeName);
+        var template = cube == null ? null : ResourceLibrary.Load<Template>(CubeName);
+        if (cube == null || template == null) return false;
+        var fresh = EngineObject.Instantiate(template, cube.Transform.Position, cube.Transform.Rotation, cube.Transform.Parent);
+        fresh.Name = CubeName;
+        var visual = fresh.GetInChildren<Visual>();
+        if (visual != null) visual.Material.MainTexture = texture;
+        EngineObject.Destroy(cube);
+        return visual != null;
     }
 
     private void Finish()

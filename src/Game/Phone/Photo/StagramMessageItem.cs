@@ -50,6 +50,7 @@ public class StagramMessageItem : GameView
     protected override void OnUnRegister()
     {
         DropPicture();
+        ResourceLibrary.UnloadUnused();
         base.OnUnRegister();
     }
 
