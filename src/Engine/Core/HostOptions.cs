@@ -16,4 +16,5 @@ public sealed record HostOptions(
     string? ContentRoot = null,
     string? DataRoot = null,
     bool DebugBuild = false,
-    Func<string, bool>? UrlOpener = null);
+    Func<string, bool>? UrlOpener = null,
+    string? PicturesRoot = null);

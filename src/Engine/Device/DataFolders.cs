@@ -20,7 +20,11 @@ public static class DataFolders
 
     public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
 
-    public static string Gallery => Ensure(Path.Combine(PicturesFolder(), "Skater Star"));
+    /// <summary>The user's pictures folder (the host's pictures root when it has one), where the album chooser looks.</summary>
+    public static string Pictures => Ensure(EngineHost.CurrentOrNull?.Options.PicturesRoot ?? PicturesFolder());
+
+    /// <summary>The game's own folder inside <see cref="Pictures"/>, where photos are copied.</summary>
+    public static string Gallery => Ensure(Path.Combine(Pictures, "Skater Star"));
 
     /// <summary>Joins a data-named relative path under a root, refusing rooted paths and "..".</summary>
     public static string Resolve(string root, string relative)

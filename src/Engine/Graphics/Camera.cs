@@ -142,7 +142,8 @@ public sealed class Camera : Component
             view.Z);
     }
 
-    /// <summary>Draws this camera into its destination now on the host's backend, even while disabled, so a pixel read right after sees it.</summary>
+    /// <summary>Draws this camera (its visuals and the canvases it renders) into its destination now on the host's backend, even
+    /// while disabled, so a pixel read right after sees it.</summary>
     public void Render()
     {
         ThrowIfDead();
@@ -153,7 +154,7 @@ public sealed class Camera : Component
         }
         var list = new DrawList();
         list.SetTarget(new RectInt(0, 0, ScreenInfo.Width, ScreenInfo.Height));
-        CameraDrawing.Draw(list, this);
+        CameraDrawing.Draw(list, this, CanvasDrawing.Source);
         backend.Execute(list);
     }
 

@@ -30,11 +30,7 @@ internal static class FrameBuilder
         canvases.DrawOverlays(list);
     }
 
-    private static void Draw(DrawList list, Camera camera, ICanvasSource? canvases)
-    {
-        CameraDrawing.Draw(list, camera);
-        canvases?.DrawCameraCanvases(camera, list);
-    }
+    private static void Draw(DrawList list, Camera camera, ICanvasSource? canvases) => CameraDrawing.Draw(list, camera, canvases);
 
     // Reused frame to frame on each thread, as each host lives on one thread.
     [ThreadStatic] private static List<Camera>? spareCameras;

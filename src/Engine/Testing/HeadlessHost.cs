@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
         var contentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         backend = new SkiaBackend(options.Width, options.Height);
         Host = new EngineHost(new HostOptions(clock, backend, Input, null, options.Width, options.Height, options.Seed,
-            contentRoot, dataRoot, options.DebugBuild, RecordOpened));
+            contentRoot, dataRoot, options.DebugBuild, RecordOpened, Path.Combine(dataRoot, "Pictures")));
         Host.Log.AddSink(log);
         Delta = options.Delta;
         if (options.WallClock is { } local) WallClock.Set(local, options.Zone);

@@ -27,6 +27,9 @@ public sealed class UiCanvas : Component
 
     public bool ReceivesPointer { get; set; } = true;
 
+    /// <summary>A camera-mode canvas drawn right after its camera's clear, behind the camera's visuals: a backdrop.</summary>
+    public bool DrawsBehindVisuals { get; set; }
+
     internal long Sequence { get; private set; }
 
     /// <summary>Screen pixels per canvas unit, from the root canvas's <see cref="UiScale"/> (1 without one).</summary>

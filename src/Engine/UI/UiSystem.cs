@@ -122,11 +122,15 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
         catch (Exception e) { Logging.Log.Exception(e); }
     }
 
-    public void DrawCameraCanvases(Camera camera, DrawList list)
+    public void DrawCameraBackdrops(Camera camera, DrawList list) => DrawCameraCanvases(camera, list, behind: true);
+
+    public void DrawCameraCanvases(Camera camera, DrawList list) => DrawCameraCanvases(camera, list, behind: false);
+
+    private void DrawCameraCanvases(Camera camera, DrawList list, bool behind)
     {
         drawing.Clear();
         foreach (var c in canvases)
-            if (c.ActiveAndEnabled && c.DrawsAlone && IsDrawnBy(c, camera)) drawing.Add(c);
+            if (c.ActiveAndEnabled && c.DrawsAlone && c.RootCanvas.DrawsBehindVisuals == behind && IsDrawnBy(c, camera)) drawing.Add(c);
         drawing.Sort(BySortOrder);
         foreach (var canvas in drawing) UiDrawing.Draw(canvas, list, camera);
         drawing.Clear();

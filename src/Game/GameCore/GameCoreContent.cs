@@ -23,6 +23,7 @@ public static class GameCoreContent
         TestTools.TestToolsContent.Register();
         MoreApps.MoreAppsContent.Register();
         Show.ShowContent.Register();
+        Phone.Photo.PhotoScene.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

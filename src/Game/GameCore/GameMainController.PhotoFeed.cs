@@ -25,14 +25,17 @@ public partial class GameMainController
         SaveShot(Png.Encode(CommonKit.GetScreenShot(ShotAspect, camera)));
     }
 
-    // Named by whole seconds, so a second shot within the same second gets its own file instead of overwriting the first.
-    public string? SaveShot(byte[] png)
+    public string? SaveShot(byte[] png) => SaveShot(png, string.Format(CultureInfo.InvariantCulture, ShotNameFormat, CommonKit.RecordCurTime()));
+
+    // Named by whole seconds, so a second shot within the same second gets "_1", "_2", ... instead of overwriting the first.
+    public string? SaveShot(byte[] png, string shotName)
     {
         ArgumentNullException.ThrowIfNull(png);
+        ArgumentException.ThrowIfNullOrEmpty(shotName);
         try
         {
             var folder = DataFolders.Writable;
-            var name = FreeShotName(folder, string.Format(CultureInfo.InvariantCulture, ShotNameFormat, CommonKit.RecordCurTime()));
+            var name = FreeShotName(folder, shotName);
             DataFolders.WriteAllBytesAtomic(DataFolders.Resolve(folder, name), png);
             if (m_StagramStateModel == null) Log.Warning("GameMainController: no photo feed bound; " + name + " is saved without a feed entry");
             m_StagramStateModel?.AddItem(name, false);

@@ -12,6 +12,9 @@ public partial class GamePluginManager
     public const string characterAvatarImagePathForSmall = "characterAvatarImageSamll";
     public const string characterAvatarImagePathForBig = "characterAvatarImageBig";
     public const string TempTextureName = "ShowRecordTexture_";
+    public const string AlbumTextureName = "albumtexture_";
+    public const string StudioShotName = "_shot_";
+    public const string ShowShotName = "shot_";
 
     private const string PngExtension = ".png";
 
@@ -82,5 +85,7 @@ public partial class GamePluginManager
 
     private static bool IsGameImageName(string name) =>
         name is characterAvatarImagePath or characterAvatarImagePathForSmall or characterAvatarImagePathForBig
-        || (name.StartsWith(TempTextureName, StringComparison.Ordinal) && name.Length > TempTextureName.Length);
+        || HasPrefix(name, TempTextureName) || HasPrefix(name, StudioShotName) || HasPrefix(name, ShowShotName) || HasPrefix(name, AlbumTextureName);
+
+    private static bool HasPrefix(string name, string prefix) => name.StartsWith(prefix, StringComparison.Ordinal) && name.Length > prefix.Length;
 }

@@ -2,5 +2,5 @@ using Engine.Signals;
 
 namespace Game.Phone;
 
-// Saves a photo into the gallery.
-public class SaveImageSignal : Signal;
+// The full path of a PNG file already written, to be copied into the gallery.
+public class SaveImageSignal : Signal<string>;

@@ -17,5 +17,6 @@ public static class PublishingContent
         ResourceLibrary.Register(VXPIncludedServices.ResourceName, () => new VXPIncludedServices { services = [.. IncludedServices] });
         LoadingScreenContent.Register();
         RateUsModalContent.Register();
+        Gallery.GalleryChooserContent.Register();
     }
 }

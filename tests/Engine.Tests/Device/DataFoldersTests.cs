@@ -70,4 +70,14 @@ public sealed class DataFoldersTests
         Assert.Equal([9], File.ReadAllBytes(path));
         Assert.Equal([path], Directory.GetFiles(folder.File("sub")));
     }
+
+    [Fact]
+    public void The_gallery_lies_in_the_pictures_folder_which_a_headless_host_keeps_in_its_data_root()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+
+        Assert.Equal(Path.Combine(host.DataRoot, "Pictures"), DataFolders.Pictures);
+        Assert.Equal(Path.Combine(DataFolders.Pictures, "Skater Star"), DataFolders.Gallery);
+        Assert.True(Directory.Exists(DataFolders.Gallery));
+    }
 }

@@ -82,7 +82,8 @@ public static class DressupRoom
         target.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
     }
 
-    private static SceneObject UiCanvasRoot()
+    // The UI camera far from the room and its camera canvas at the design size; the photo studio stands on the same.
+    public static SceneObject UiCanvasRoot()
     {
         if (!Tags.IsDefined(GameMainController.UICameraTag)) Tags.Define(GameMainController.UICameraTag);
         var uiCamera = new SceneObject(UiCameraName) { Tag = GameMainController.UICameraTag };

@@ -95,7 +95,7 @@ public static class FinishedStarContent
         return panel;
     }
 
-    private static SceneObject FlyingStar(SceneObject root)
+    public static SceneObject FlyingStar(SceneObject root)
     {
         var star = UiParts.Child(root, "FlyStar", new Vector2(RewardsArt.StarSize));
         UiParts.Picture(star, GameFinishedStarView.GlowName, RewardsContent.GlowSprite);

@@ -31,6 +31,7 @@ public partial class MainContext
             typeof(RemoteImageService), typeof(RegionalService), typeof(PlayerInfoService), typeof(ConfigurationService));
         Injection.Bind<IRoutineRunner>().To<RoutineRunner>().ToSingleton().CrossContext();
         Injection.Bind<IAndroidPermissionWrapper>().To<NuvikAndroidPermissionsWrapper>().ToSingleton().CrossContext();
+        Injection.Bind<Game.Publishing.Gallery.INativeGallery>().To<Game.Publishing.Gallery.DesktopNativeGallery>().ToSingleton().CrossContext();
     }
 
     public void BindSocialService()

@@ -49,16 +49,23 @@ public static class GiftContent
         var rotate = view.lighting1.Add<UIAutoRotate>();
         rotate.rotateAxis = Vector3.UnitZ;
         rotate.rotateSpeed = 40;
+        Furnish(root, view);
+        if (!dance) view.mapStar = MapStar(root);
+        return root;
+    }
+
+    // What every gift panel shows: the box, the level bar with the avatar, the coins waiting to fly and the star glow.
+    public static void Furnish(SceneObject root, GiftPanelBase view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
         UiParts.Picture(root, "Box", BoxSprite);
         var bar = LevelBar(root, view);
         for (var i = 0; i < CoinFlyTimes.Length; i++) view.star.Add(Coin(root, i, bar));
         view.starPar = UiParts.Picture(root, "StarEffect", RewardsContent.GlowSprite);
         view.starPar.Active = false;
-        if (!dance) view.mapStar = MapStar(root);
-        return root;
     }
 
-    private static SceneObject LevelBar(SceneObject root, GameGiftView view)
+    private static SceneObject LevelBar(SceneObject root, GiftPanelBase view)
     {
         var bar = UiParts.Placed(UiParts.Picture(root, LevelBarName, RewardsContent.BarFrameSprite), new Vector2(40, 250));
         var fill = UiParts.Picture(bar, "LVPower", RewardsContent.BarFillSprite);

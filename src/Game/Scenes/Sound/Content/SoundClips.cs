@@ -10,6 +10,9 @@ public static class SoundClips
     public const string Heartbeat = "clinic_heartbeat";
     public const string SpaWater = "spa_water";
     public const string SpaHum = "spa_hum";
+    public const string PhotoSparkle = "photo_sparkle";
+    public const string PhotoHearts = "photo_hearts";
+    public const string PhotoConfetti = "photo_confetti";
 
     // Clips played looping until their owner stops them; each wraps from its end to its start without a click.
     public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
@@ -106,5 +109,8 @@ public static class SoundClips
         ["calling"] = () => Loop(0.6f, (Blip(425, 0.4f), 0)),
         ["scrolling5"] = () => Blip(1400, 0.03f),
         ["bling"] = () => Bell(0.9f, 1319, 1661, 1976),
+        [PhotoSparkle] = () => Bell(0.7f, 1568, 1976, 2349),
+        [PhotoHearts] = () => Notes(0.08f, 1047, 1319, 1568),
+        [PhotoConfetti] = () => Burst(0.3f, 3),
     };
 }
