@@ -30,6 +30,7 @@ public static class ShowContent
         ResourceLibrary.RegisterTemplate(Steps.GameShowSceneManager.ModePopupPath, BuildModePopup);
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);
+        Performance.ShowDanceMachines.Register();
         ShowScene.Register();
     }
 

@@ -236,10 +236,10 @@ public partial class GameShowSceneManager
         return loaded;
     }
 
-    // Waits as long as it takes; a test build names the wait once it has run past ten seconds.
-    private static IEnumerator WaitLogged(string what, Func<bool> done)
+    // Waits as long as it takes; a test build names the wait once it has run past ten seconds (or the time given).
+    private static IEnumerator WaitLogged(string what, Func<bool> done, float warnAfter = LongWaitSeconds)
     {
-        var warnAt = Engine.Runtime.Clocks.FrameTime + LongWaitSeconds;
+        var warnAt = Engine.Runtime.Clocks.FrameTime + warnAfter;
         var warned = false;
         while (!done())
         {
