@@ -31,6 +31,8 @@ public static class ShowContent
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);
         Performance.ShowDanceMachines.Register();
+        Effects.ShowEffectsContent.Register();
+        Results.ShowResultsContent.Register();
         ShowScene.Register();
     }
 
