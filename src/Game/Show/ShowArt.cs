@@ -25,9 +25,12 @@ public static class ShowArt
     public const string Bar = Prefix + "bar";
     public const string BarFill = Prefix + "bar_fill";
     public const string Rink = Prefix + "rink";
+    public const string ArrowLeft = Prefix + "arrow_left";
+    public const string ArrowRight = Prefix + "arrow_right";
 
     public static readonly Vector2 RoundButton = new(96, 96);
-    public static readonly Vector2 NextBody = new(170, 80);
+    public static readonly Vector2 NextBody = new(140, 80);
+    public static readonly Vector2 ArrowBody = new(72, 72);
     public static readonly Vector2 BubbleBody = new(420, 150);
     public static readonly Vector2 ModeCardBody = new(300, 340);
     public static readonly Vector2 ModeBoardBody = new(760, 520);
@@ -39,6 +42,8 @@ public static class ShowArt
         ResourceLibrary.Register(Play, () => ShadowedSprite.Make(RoundButton, (c, r) => Round(c, r, Palette.Mint, PlayMark)));
         ResourceLibrary.Register(Home, () => ShadowedSprite.Make(RoundButton, (c, r) => Round(c, r, Palette.Sun, HomeMark)));
         ResourceLibrary.Register(Back, () => ShadowedSprite.Make(RoundButton, (c, r) => Round(c, r, Palette.Lavender, BackMark)));
+        ResourceLibrary.Register(ArrowLeft, () => ShadowedSprite.Make(ArrowBody, (c, r) => Round(c, r, Palette.Sky, BackMark)));
+        ResourceLibrary.Register(ArrowRight, () => ShadowedSprite.Make(ArrowBody, (c, r) => Round(c, r, Palette.Sky, PlayMark)));
         ResourceLibrary.Register(Next, () => ShadowedSprite.Make(NextBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Next")));
         ResourceLibrary.Register(NextGrey, () => ShadowedSprite.Make(NextBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Next", ButtonState.Disabled)));
         ResourceLibrary.Register(Judge, () => ShadowedSprite.Make(BubbleBody, (c, r) => Panel.Draw(c, r, Palette.PinkLight)));

@@ -32,8 +32,9 @@ public static class ShowScene
     public const float RinkLength = 60;
     public const string UiLayer = "UI";
     public static readonly Color Backdrop = Palette.Sky;
-    public static readonly Vector3 StageCameraAt = new(0, 0, -5000);
-    public static readonly Vector3 UiCameraAt = new(0, 0, -9000);
+    // Far below the rink: these orthographic cameras draw their canvases and never see the dancers.
+    public static readonly Vector3 StageCameraAt = new(0, -5000, 0);
+    public static readonly Vector3 UiCameraAt = new(0, -9000, 0);
     public const string UiCameraName = "UICamera";
     public const string DragParentName = "dragParent";
 
@@ -145,7 +146,8 @@ public static class ShowScene
             tabView.selectPos = tab.Transform.LocalPosition - new Vector3(12, 0, 0);
             UiParts.Picture(tab, "Icon", StageDesignContent.TabIcon(name)).Get<UiImage>()!.RaycastTarget = false;
         }
-        var home = UiParts.Placed(UiParts.Picture(root, "StageHome", ShowArt.Home), new Vector2(-560, 290));
+        // In the top-left corner; the view slides it out past the edge (x -90) in the other steps.
+        var home = UiParts.Placed(UiParts.Picture(Corner(root, "StageHomeCorner", new Vector2(0, 1)).Object, "StageHome", ShowArt.Home), new Vector2(80, -70));
         home.Add<PavoUIButtonView>().selfButtonId = PavoUIButtonId.BackHome;
         var next = ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(root, GameShowSceneManager.SwitchToDesignDance, ShowArt.Next), new Vector2(500, -300)));
         (view.targetHomeButton, view.targetNextButton) = (home, next);
@@ -163,7 +165,7 @@ public static class ShowScene
         var slots = UiParts.Child(screen, "danceListParent", new Vector2(1100, DanceDesignContent.SlotBody.Y));
         var buttons = UiParts.Child(screen, "buttonsParent", new Vector2(1200, 100));
         var back = ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(buttons, GameShowSceneManager.SwitchToDesignStage, ShowArt.Back), new Vector2(-580, 300)));
-        var nextHolder = UiParts.Placed(UiParts.Child(buttons, "NextHolder", ShowArt.NextBody), new Vector2(550, 300));
+        var nextHolder = UiParts.Placed(UiParts.Child(buttons, "NextHolder", ShowArt.NextBody), new Vector2(560, 300));
         var next = ShowContent.StudioButton(UiParts.Picture(nextHolder, GameShowSceneManager.SwitchToPlayDance, ShowArt.Next));
         UiParts.Child(next, "BurstPoint", Vector2.Zero);
         var grey = UiParts.Picture(nextHolder, "NextGrey", ShowArt.NextGrey);
@@ -174,6 +176,7 @@ public static class ShowScene
         var hand = Hidden(UiParts.Picture(screen, "secondHand", ContactsArt.Hand));
         hand.Get<UiImage>()!.RaycastTarget = false;
         var drag = UiParts.Child(root, DragParentName, Vector2.Zero);
+        (view.topLeftAnchor, view.topRightAnchor) = (Corner(root, "topLeftAnchor", new Vector2(0, 1)), Corner(root, "topRightAnchor", Vector2.One));
         DanceDesignContent.BuildSlots(slots, drag.Transform);
         (view.danceListParent, view.buttonsParent, view.processParent) = (slots.Transform, buttons.Transform, progressRow);
         (view.backButton, view.nextButton, view.disableNextButton) = (back, next, grey);
@@ -186,9 +189,8 @@ public static class ShowScene
     // buttons slide out to its left.
     private static SceneObject EffectPanel(SceneObject root)
     {
-        var edge = UiParts.Child(root, "EffectEdge", Vector2.Zero);
-        ((UiRect)edge.Transform).AnchorMin = ((UiRect)edge.Transform).AnchorMax = new Vector2(1, 0.5f);
-        var panel = UiParts.Picture(edge, "effectPanel", ShowEffectsArt.PanelBack);
+        var edge = Corner(root, "EffectEdge", new Vector2(1, 0.5f));
+        var panel = UiParts.Picture(edge.Object, "effectPanel", ShowEffectsArt.PanelBack);
         var view = panel.Add<PlayDanceManagerView>();
         view.showPos = new Vector3(-70, -20, 0);
         var i = 0;
@@ -207,12 +209,22 @@ public static class ShowScene
         return panel;
     }
 
+    private static Transform Corner(SceneObject root, string name, Vector2 corner)
+    {
+        var anchor = (UiRect)UiParts.Child(root, name, Vector2.Zero).Transform;
+        anchor.AnchorMin = anchor.AnchorMax = corner;
+        return anchor;
+    }
+
+    // The fingertip rests just under the middle of what it points at, so the hand leaves a button's word readable.
     public static PavoTipHandView TipHand(SceneObject root, int index)
     {
-        var hand = UiParts.Picture(root, "TipHand" + index, ContactsArt.Hand);
+        var holder = UiParts.Child(root, "TipHand" + index, Vector2.Zero);
+        holder.Transform.LocalScale = Vector3.Zero;
+        var size = UiParts.SpriteSize(ContactsArt.Hand);
+        var hand = UiParts.Placed(UiParts.Picture(holder, "Hand", ContactsArt.Hand), new Vector2(size.X * 0.25f, -size.Y / 2 - 20));
         hand.Get<UiImage>()!.RaycastTarget = false;
-        hand.Transform.LocalScale = Vector3.Zero;
-        var view = hand.Add<PavoTipHandView>();
+        var view = holder.Add<PavoTipHandView>();
         (view.selfIndex, view.targetHandImage) = (index, hand.Get<UiImage>());
         return view;
     }

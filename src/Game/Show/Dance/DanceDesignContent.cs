@@ -89,7 +89,18 @@ public static class DanceDesignContent
             (item.targetAnimIndex, item.isAdvanced, item.targetMoveObj, item.selectEffectObj) = (move, IsAdvanced(move), face.Transform, frame);
             (item.skatingType, item.m_CoupleSprite, item.isFirstSkill) = (type, ResourceLibrary.Load<Sprite>(CardSprite(move, SkatingType.Couple)), move == 0);
         }
+        RowArrow(root, DesignDanceManagerView.ArrowLeftName, ShowArt.ArrowLeft, -1);
+        RowArrow(root, DesignDanceManagerView.ArrowRightName, ShowArt.ArrowRight, 1);
         return root;
+    }
+
+    // An arrow just above one end of the row, clear of the cards; the dance design screen hooks its click when it
+    // builds the row.
+    private static void RowArrow(SceneObject row, string name, string sprite, int side)
+    {
+        var at = new Vector2(side * (ArtSizes.Screen.X / 2 - ShowArt.ArrowBody.X / 2 - 12), (CardBody.Y + ShowArt.ArrowBody.Y) / 2 + 14);
+        var button = UiParts.Placed(UiParts.Picture(row, name, sprite), at).Add<PavoUIButtonView>();
+        (button.selfButtonName, button.handleButtonSignal, button.handleEvents) = (name, false, true);
     }
 
     // The eight slots in a row, each with its delete button at its corner.

@@ -7,6 +7,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Foundation.SceneObjects;
 using Game.GameCore;
 using Game.Scenes.Sound;
 using Game.UI.Views;
@@ -23,6 +24,10 @@ public class DesignDanceManagerView : GameView
     public const float FlightSeconds = 0.3f;
     public const float NextGrowSeconds = 1;
     public const int NextHand = 3;
+    public const string ArrowLeftName = "ArrawLeft";
+    public const string ArrowRightName = "ArrawRight";
+    public const float BackFromCorner = 75;
+    public const float NextFromCorner = 80;
 
     [Inject] public GameData gameData = null!;
     [Inject] public GameRecordStateModel recordStateModel = null!;
@@ -42,6 +47,8 @@ public class DesignDanceManagerView : GameView
     public SceneObject? tipShield;
     public Transform? effectParent;
     public Template? particleEffect;
+    public Transform? topLeftAnchor;
+    public Transform? topRightAnchor;
     public SceneObject? backButton;
     public SceneObject? nextButton;
     public SceneObject? disableNextButton;
@@ -60,7 +67,16 @@ public class DesignDanceManagerView : GameView
     protected override void OnStart()
     {
         base.OnStart();
-        if (backButton != null && recordStateModel.ShowCompleteTimes <= 0) backButton.Transform.LocalScale = Vector3.Zero;
+        // The corner buttons keep their distance from the screen's corners whatever the screen's width; the corners
+        // are where they are only once the canvas has been laid out.
+        UiCanvas.ForceUpdateAll();
+        if (backButton.Alive() is { } back)
+        {
+            if (topLeftAnchor.Alive() is { } left) back.Transform.Position = back.Transform.Position with { X = left.TransformPoint(new Vector3(BackFromCorner, 0, 0)).X };
+            if (recordStateModel.ShowCompleteTimes <= 0) back.Transform.LocalScale = Vector3.Zero;
+        }
+        if (nextButton.Alive()?.Transform.Parent is { } holder && topRightAnchor.Alive() is { } right)
+            holder.Position = holder.Position with { X = right.TransformPoint(new Vector3(-NextFromCorner, 0, 0)).X };
         OnDanceStep(DanceStep.None);
     }
 
@@ -139,6 +155,8 @@ public class DesignDanceManagerView : GameView
         row.Transform.LocalPosition = new Vector3(0, -hidePosY, 0);
         row.Transform.LocalScale = Vector3.One;
         skillListParent = row;
+        Arrow(row, ArrowLeftName, ArrawLeftButtonClicked);
+        Arrow(row, ArrowRightName, ArrawRighttButtonClicked);
         skillScrollRect = row.GetInChildren<UiScroll>(includeInactive: true);
         if (skillScrollRect == null) return;
         var width = Object.GetInParents<Game.UI.SafeArea.SafeAreaPanel>().Alive()?.Transform is UiRect safe ? safe.Rect.Width : Game.Art.ArtSizes.Screen.X;
@@ -152,6 +170,13 @@ public class DesignDanceManagerView : GameView
             grid.Transform.LocalPosition = new Vector3(gridWidth, 0, 0);
         }
         skillScrollRect.HorizontalPosition = 0;
+    }
+
+    // The row's arrow buttons call this view, as its template cannot name it.
+    private static void Arrow(SceneObject row, string name, Action clicked)
+    {
+        var button = row.Transform.FindNode(name, true).Alive()?.Object.Get<Game.UI.Buttons.PavoUIButtonView>();
+        button.Alive()?.targetEvent.AddListener(clicked);
     }
 
     private IEnumerator TapHint()

@@ -19,6 +19,7 @@ public static class StageDesignContent
     public const string TabPrefix = ShowArt.Prefix + "tab_";
     public const string CellSprite = ShowArt.Prefix + "item_cell";
     public const string CellFrame = ShowArt.Prefix + "item_frame";
+    public const string CellBackdrop = ShowArt.Prefix + "item_backdrop";
     public const string BurstPath = "Show/NextBurst";
     public const string GridName = "Items";
     public const string FrameName = "Select";
@@ -55,6 +56,10 @@ public static class StageDesignContent
         ResourceLibrary.Register(CellSprite, () => ShadowedSprite.Make(CellBody, ItemCell.Draw));
         ResourceLibrary.Register(CellFrame, () => ArtKit.Sprite((int)CellBody.X + 12, (int)CellBody.Y + 12, c =>
             c.Stroke(ArtShapes.RoundRect(4, 4, CellBody.X + 4, CellBody.Y + 4, 18), ArtPaint.Solid(Palette.Pink), 6)));
+        // A little sky behind each item, so pale scenery and light beams read as a window onto the stage.
+        var backdrop = CellBody - new Vector2(24, 24);
+        ResourceLibrary.Register(CellBackdrop, () => ArtKit.Sprite((int)backdrop.X, (int)backdrop.Y, c =>
+            c.Fill(ArtShapes.RoundRect(0, 0, backdrop.X, backdrop.Y, 14), ArtPaint.Linear(Vector2.Zero, new Vector2(0, backdrop.Y), Palette.Sky, Palette.Ice))));
         foreach (var (category, panel, colour) in Categories)
         {
             ResourceLibrary.Register(TabPrefix + panel, () => ShadowedSprite.Make(TabBody, (c, r) => PillButton.Draw(c, r, colour)));
@@ -83,6 +88,7 @@ public static class StageDesignContent
         {
             var item = ItemName(category, n);
             var cell = UiParts.Placed(UiParts.Picture(grid, item, CellSprite), new Vector2(0, (2.5f - n) * (CellBody.Y + 14)));
+            UiParts.Picture(cell, "Backdrop", CellBackdrop).Get<UiImage>()!.RaycastTarget = false;
             var icon = UiParts.Child(cell, "Icon", CellBody - new Vector2(30, 30));
             UiParts.Image(icon, IconSprite(item));
             (icon.Get<UiImage>()!.PreserveAspect, icon.Get<UiImage>()!.RaycastTarget) = (true, false);

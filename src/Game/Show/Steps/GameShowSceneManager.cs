@@ -24,8 +24,10 @@ public partial class GameShowSceneManager : GameSceneManagerBase
     public const int FlagCount = 3;
     public static readonly Vector3 EntryCameraPosition = new(0, 40, 16);
     public static readonly Vector3 EntryCameraEuler = new(21, -94.4f, 0);
-    public static readonly Vector3 StageCameraPosition = new(31.36f, 25.63f, 66.31f);
-    public static readonly Vector3 StageCameraEuler = new(5.606628f, -148.8638f, 0);
+    // The stage set is flat pictures behind the dancers, so the stage design looks at her from the front, standing mid-rink
+    // at a size a player can see her outfit, not from the far corner of a built set.
+    public static readonly Vector3 StageCameraPosition = new(0, 1.6f, 6.2f);
+    public static readonly Vector3 StageCameraEuler = new(4, -180, 0);
     public static readonly Vector3 DanceCameraPosition = new(0, 1.24f, 3.17f);
     public static readonly Vector3 DanceCameraEuler = new(10, -180, 0);
 
