@@ -101,8 +101,9 @@ public static class ShowResultsContent
         var board = UiParts.Picture(root, "Board", ShowResultsArt.CaptureFrame);
         popup.uiScaleParent = board;
         var title = UiParts.Placed(UiParts.Child(board, "Title", new Vector2(500, 60)), new Vector2(0, 250));
-        UiParts.Label(title, ArtSizes.TitleText, FontStyle.Bold, "What a show!").Color = Color.White;
-        title.Get<UiLabel>()!.Object.Add<UiOutline>().Color = Palette.Outline;
+        var caption = UiParts.Label(title, ArtSizes.TitleText, FontStyle.Bold, "What a show!");
+        caption.Color = Color.White;
+        caption.Object.Add<UiOutline>().Color = Palette.Outline;
         var view = root.Add<ShowFinalUIPopupViw>();
         view.targetDanceStep = DanceStep.Finished;
         view.videoCaptureImage = UiParts.Child(board, "videoCaptureImage", CaptureImage).Add<UiTexture>();
