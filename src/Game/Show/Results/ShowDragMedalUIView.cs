@@ -24,9 +24,10 @@ public class ShowDragMedalUIView : GameView, IPointerDown, IPointerUp, IDrag, IE
     public Vector3 recordPos;
     public PointerRouter? uiEventSystem;
 
+    // The camera of the canvas it is drawn on; none for an overlay canvas, whose world points are screen pixels.
     protected override void OnStart()
     {
-        uiCamera = GameMainController.UICamera;
+        uiCamera = Object.GetInParents<Engine.UI.UiCanvas>()?.EffectiveCamera;
         uiEventSystem = PointerRouter.Current;
     }
 
@@ -36,9 +37,10 @@ public class ShowDragMedalUIView : GameView, IPointerDown, IPointerUp, IDrag, IE
 
     public void OnDrag(PointerData e)
     {
-        if (uiCamera == null || e == null) return;
-        var depth = uiCamera.WorldToScreen(Transform.Position).Z;
-        Transform.Position = Game.Foundation.CommonKit.GetScreenToUIWorldPos(uiCamera, new Vector3(e.Position, depth));
+        if (e == null) return;
+        Transform.Position = uiCamera == null
+            ? new Vector3(e.Position, Transform.Position.Z)
+            : Game.Foundation.CommonKit.GetScreenToUIWorldPos(uiCamera, new Vector3(e.Position, uiCamera.WorldToScreen(Transform.Position).Z));
         Transform.LocalPosition += Vector3.Transform(offsetPos, Transform.LocalRotation);
         if (targetPoint == null) return;
         var onTarget = targetPoint.InverseTransformPoint(Transform.Position);
