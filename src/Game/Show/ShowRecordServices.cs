@@ -15,7 +15,13 @@ public sealed class ShowRecordServices : IShowRecordServices
         _pluginManager = pPluginManager;
     }
 
-    public Texture32? TakeCameraScreenCapture(Camera camera, int width, int height) => _pluginManager.TakeCameraScreenCapture(camera, width, height);
+    // The stage's pictures are drawn by their own camera below the main one: the preview takes both, as the screen shows them.
+    public Texture32? TakeCameraScreenCapture(Camera camera, int width, int height)
+    {
+        var below = Camera.AllEnabled.Where(c => c != camera && c.Target == null && c.Depth < camera.Depth).ToList();
+        if (below.Count == 0) return _pluginManager.TakeCameraScreenCapture(camera, width, height);
+        return Capture.Cameras([.. below, camera], width, height);
+    }
 
     public void SetDanceMovesAchievements(int move) => _mainController.SetDanceMovesAchievements(move);
 }

@@ -22,6 +22,7 @@ public class PlayDanceManagerView : GameView
     public const float HintDelay = 0.3f;
     public const float HintSeconds = 2.9f;
     public static readonly Vector3 PanelStart = new(80, 0, 0);
+    public static readonly Vector3 HandOffset = new(20, -60, 0);
 
     [Inject] public GameData gameData = null!;
     [Inject] public GameRecordStateModel recordStateModel = null!;
@@ -128,18 +129,21 @@ public class PlayDanceManagerView : GameView
         made.Transform.LocalMoveTo(PanelStart with { X = itemsShowPosX }, SlideSeconds);
         if (!mainController.isGuideOver || recordStateModel.showSceneDanceEffectTipShowed) return;
         recordStateModel.showSceneDanceEffectTipShowed = true;
-        StartRoutine(EffectHint(made));
+        StartRoutine(EffectHint());
     }
 
-    private IEnumerator EffectHint(SceneObject panel)
+    // The hand points at the first button of the panel open by then; with none open it stays hidden.
+    private IEnumerator EffectHint()
     {
         yield return Wait.Seconds(HintDelay);
         Shown(secondTipObj, true);
-        var first = panel.Alive() is { } alive && alive.Transform.ChildCount > 0 && alive.Transform.GetChild(0).ChildCount > 0
+        var first = targetItemsParent.Alive() is { } alive && alive.Transform.ChildCount > 0 && alive.Transform.GetChild(0).ChildCount > 0
             ? alive.Transform.GetChild(0).GetChild(0)
             : null;
-        if (handParent.Alive() is { } hand && first != null) hand.Transform.Position = first.Position;
-        Shown(handParent, true);
+        Shown(handParent, first != null);
+        // Placed once it is laid out, its fingertip just under the button.
+        yield return null;
+        if (handParent.Alive() is { } hand && first.Alive() != null) hand.Transform.Position = first!.Position + HandOffset * first.TransformVector(Vector3.UnitX).X;
         gameData.IsTeachStep = true;
         var startedAt = Clocks.FrameTime;
         while (gameData.IsTeachStep && Clocks.FrameTime - startedAt < HintSeconds) yield return null;

@@ -85,6 +85,7 @@ public static class ShowEffectsContent
     public static void Register()
     {
         ShowEffectsArt.Register();
+        ShowCrewContent.Register();
         foreach (var tab in Tabs)
         {
             ShowEffectsArt.RegisterTab(TabName(tab), tab.Colour, tab.Picture);
@@ -140,6 +141,7 @@ public static class ShowEffectsContent
         var roses = new SceneObject(RoseViewName).Add<ShowDropRoseView>();
         roses.Transform.SetParent(root.Transform, false);
         roses.rosePrefab = ResourceLibrary.Load<Template>(RosePath);
+        ShowCrewContent.AddCrew(root);
         return root;
     }
 

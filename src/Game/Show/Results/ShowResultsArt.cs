@@ -25,11 +25,12 @@ public static class ShowResultsArt
     public const string BarTrough = Prefix + "bar";
     public const string BarFill = Prefix + "bar_fill";
     public const string Next = Prefix + "next";
+    public const string Banner = Prefix + "banner";
     public const int CurtainCount = 5;
     public static readonly Vector2 CupBody = new(96, 96);
-    public static readonly Vector2 BoardBody = new(400, 560);
+    public static readonly Vector2 BoardBody = new(320, 560);
     public static readonly Vector2 CaptureBody = new(540, 420);
-    public static readonly Vector2 BarBody = new(210, 24);
+    public static readonly Vector2 BarBody = new(170, 24);
     public const float MedalPixels = 150;
 
     // Podium pixels per stage unit: its blocks' tops stand where the figures' feet do.
@@ -59,6 +60,7 @@ public static class ShowResultsArt
         }
         ResourceLibrary.Register(BarTrough, () => ShadowedSprite.Make(BarBody, (c, r) => PillButton.Draw(c, r, Palette.Ice)));
         ResourceLibrary.Register(BarFill, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, c => PillButton.Draw(c, new Rect(0, 0, BarBody.X, BarBody.Y), Palette.Pink)));
+        ResourceLibrary.Register(Banner, () => ShadowedSprite.Make(new Vector2(820, 90), (c, r) => PillButton.Draw(c, r, Palette.Pink)));
         ResourceLibrary.Register(Next, () => ShadowedSprite.Make(new Vector2(200, 80), (c, r) => PillButton.Draw(c, r, Palette.Mint, "Next")));
         for (var i = 1; i <= CurtainCount; i++)
         {

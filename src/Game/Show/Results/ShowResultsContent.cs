@@ -31,7 +31,7 @@ public static class ShowResultsContent
     public const float MedalScale = 0.35f;
     public const int WornOrder = 90;
     public static readonly Vector2 CaptureImage = new(500, 380);
-    public static readonly Vector2 ScoreCentre = new(-420, 0);
+    public static readonly Vector2 ScoreCentre = new(-460, 0);
 
     public static void Register()
     {
@@ -144,7 +144,7 @@ public static class ShowResultsContent
         var stars = new List<SceneObject>();
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector2((i - 1) * 104, 95);
+            var at = new Vector2((i - 1) * 96, 95);
             UiParts.Placed(UiParts.Picture(board, "CupSlot" + i, ShowResultsArt.CupEmpty), at);
             var cup = UiParts.Placed(UiParts.Picture(board, "Cup" + i, ShowResultsArt.Cup), at);
             cup.Transform.LocalScale = Vector3.Zero;
@@ -157,10 +157,10 @@ public static class ShowResultsContent
         var partner = UiParts.Child(board, "PartnerPart", new Vector2(380, 60));
         view.m_PartnerParent = partner;
         (view.m_PartnerProcresssImage, view.m_PartnerScoreText) = Bar(partner, "Partner", -150);
-        BoyHead(partner, view, new Vector2(-170, -150));
-        var next = UiParts.Placed(UiParts.Picture(board, ShowFinalUIPopupViw.ScoreNext, ShowResultsArt.Next), new Vector2(0, -225));
+        BoyHead(partner, view, new Vector2(-120, -170));
+        var next = UiParts.Placed(UiParts.Picture(board, ShowFinalUIPopupViw.ScoreNext, ShowResultsArt.Next), new Vector2(30, -225));
         next.Add<PavoUIButtonView>().selfButtonName = ShowFinalUIPopupViw.ScoreNext;
-        UiParts.Placed(UiParts.Child(board, ReplayHolderName, new Vector2(96, 96)), new Vector2(150, -225));
+        UiParts.Placed(UiParts.Child(board, ReplayHolderName, new Vector2(96, 96)), new Vector2(-115, -225));
         return root;
     }
 
@@ -175,18 +175,21 @@ public static class ShowResultsContent
         var view = root.Add<ShowFinalUIPopupViw>();
         view.targetDanceStep = DanceStep.ShowMedal;
         view.grayBgUI = grey.Get<UiImage>();
-        Text(board, "Title", new Vector2(0, 280), ArtSizes.TitleText, "Drag your medal to your place!");
+        var banner = UiParts.Placed(UiParts.Picture(board, "Banner", ShowResultsArt.Banner), new Vector2(0, 290));
+        var caption = UiParts.Label(UiParts.Child(banner, "Title", new Vector2(760, 70)), ArtSizes.TitleText, FontStyle.Bold, "Drag your medal to your place!");
+        caption.Color = Color.White;
+        caption.Object.Add<UiOutline>().Color = Palette.Outline;
         foreach (var (place, x) in new[] { (2, -245f), (1, 0f), (3, 245f) })
-            UiParts.Placed(UiParts.Picture(board, "Place" + place, ShowResultsArt.Place + place.ToString(CultureInfo.InvariantCulture)), new Vector2(x, -20));
-        var target = UiParts.Placed(UiParts.Picture(board, "centerPoint", ShowResultsArt.Target), new Vector2(0, 130));
+            UiParts.Placed(UiParts.Picture(board, "Place" + place, ShowResultsArt.Place + place.ToString(CultureInfo.InvariantCulture)), new Vector2(x, -150));
+        var target = UiParts.Placed(UiParts.Picture(board, "centerPoint", ShowResultsArt.Target), new Vector2(0, -40));
         target.Get<UiImage>()!.RaycastTarget = false;
         view.centerPoint = target.Transform;
-        var plate = UiParts.Placed(UiParts.Picture(board, "plateUI", ShowResultsArt.Cushion), new Vector2(ShowFinalUIPopupViw.PlateHiddenX, -230));
+        var plate = UiParts.Placed(UiParts.Picture(board, "plateUI", ShowResultsArt.Cushion), new Vector2(ShowFinalUIPopupViw.PlateHiddenX, -285));
         plate.Get<UiImage>()!.RaycastTarget = false;
         UiParts.Placed(UiParts.Child(plate, "MedalSlot", Vector2.Zero), new Vector2(0, 30));
         view.plateUI = plate.Transform;
         view.moveParent = UiParts.Child(board, "moveParent", Vector2.Zero).Transform;
-        var holder = UiParts.Child(board, "MedalHolder", new Vector2(ShowResultsArt.MedalPixels * 1.2f, ShowResultsArt.MedalPixels * 1.5f));
+        var holder = UiParts.Placed(UiParts.Child(board, "MedalHolder", new Vector2(ShowResultsArt.MedalPixels * 1.2f, ShowResultsArt.MedalPixels * 1.5f)), new Vector2(0, -60));
         holder.Add<UiImage>().Color = Color.White.WithAlpha(0.01f);
         var drag = holder.Add<ShowDragMedalUIView>();
         drag.targetPoint = target.Transform;
@@ -216,11 +219,12 @@ public static class ShowResultsContent
 
     private static (UiImage Fill, UiLabel Score) Bar(SceneObject parent, string name, float y)
     {
-        Text(parent, name + "Label", new Vector2(-95, y + 22), ArtSizes.SmallText, name).Anchor = TextAnchor.MiddleLeft;
-        var trough = UiParts.Placed(UiParts.Picture(parent, name + "Bar", ShowResultsArt.BarTrough), new Vector2(-10, y));
+        var label = UiParts.Placed(UiParts.Child(parent, name + "Label", new Vector2(ShowResultsArt.BarBody.X, 26)), new Vector2(-30, y + 26));
+        UiParts.Label(label, ArtSizes.SmallText, FontStyle.Bold, name).Anchor = TextAnchor.MiddleLeft;
+        var trough = UiParts.Placed(UiParts.Picture(parent, name + "Bar", ShowResultsArt.BarTrough), new Vector2(-30, y));
         var fill = UiParts.Picture(trough, "Fill", ShowResultsArt.BarFill).Get<UiImage>()!;
         (fill.Kind, fill.Fill, fill.FillAmount, fill.RaycastTarget) = (ImageKind.Filled, FillMethod.Horizontal, 0, false);
-        var score = Text(parent, name + "Score", new Vector2(140, y), ArtSizes.ButtonText, "");
+        var score = UiParts.Label(UiParts.Placed(UiParts.Child(parent, name + "Score", new Vector2(70, 40)), new Vector2(100, y)), ArtSizes.ButtonText, FontStyle.Bold, "");
         return (fill, score);
     }
 }

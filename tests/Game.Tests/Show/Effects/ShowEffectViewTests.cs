@@ -156,7 +156,13 @@ public sealed class ShowEffectViewTests
         {
             GameData.Instance.curDanceCategorySelectSignal.Dispatch(DanceStep.PlayDance, tab);
             world.Host.StepSeconds(0.5f);
-            if (panel.secondTipObj!.Active) seen++;
+            if (panel.secondTipObj!.Active)
+            {
+                seen++;
+                // The hand points at the panel's first button.
+                var first = panel.targetItemsParent!.Transform.GetChild(0).GetChild(0);
+                Assert.True(System.Numerics.Vector3.Distance(first.Position, panel.handParent!.Transform.Position) < 80, $"{first.Position} {panel.handParent!.Transform.Position}");
+            }
             world.Host.StepSeconds(3);
         }
         Assert.Equal(shown ? 1 : 0, seen);
