@@ -92,6 +92,7 @@ public class ShowPerformanceWindowTests
                     else
                     {
                         seen.Voted = true;
+                        PavoSignals.pavoUIButtonNameSignal.Dispatch(GameShowSceneManager.VideoBack);
                         PavoSignals.pavoUIButtonNameSignal.Dispatch(GameShowSceneManager.VotingClosePopup);
                     }
                 }

@@ -1,24 +1,15 @@
 using Engine.Audio;
 using Engine.Core;
-using Engine.Injection;
 using Game.Foundation;
 using Game.GameCore;
-using Game.Scenes.Sound;
-using Game.UI.Views;
 
 namespace Game.Show.Effects;
 
 // A sound the player fires during the performance; one plays at a time in the whole scene.
-public class PlayDanceAudioEffectView : GameView
+public class PlayDanceAudioEffectView : PlayDanceEffectView
 {
     public const string NoClip = "PlayDanceAudioEffectView: no clip on the effect ";
 
-    [Inject] public GameData gameData = null!;
-    [Inject] public GameRecordStateModel recordStateModel = null!;
-    [Inject] public SoundManager soundManager = null!;
-
-    public DanceStep targetDanceStep = DanceStep.PlayDance;
-    public string selfCategoryName = "";
     public SoundSource? audioSource;
 
     private bool _noClipLogged;
@@ -34,25 +25,8 @@ public class PlayDanceAudioEffectView : GameView
     {
         base.OnRegister();
         isPlaying = false;
-        if (string.IsNullOrEmpty(selfCategoryName)) selfCategoryName = DanceEffects.CategoryOf(Object.Name);
         audioSource = Object.GetInChildren<SoundSource>(includeInactive: true);
         if (audioSource != null) audioSource.PlayOnEnable = false;
-    }
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        gameData.curDanceItemSelectSignal.AddListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.AddListener(OnStop);
-        gameData.pauseGameSignal.AddListener(OnPause);
-    }
-
-    protected override void RemoveListeners()
-    {
-        gameData.curDanceItemSelectSignal.RemoveListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.RemoveListener(OnStop);
-        gameData.pauseGameSignal.RemoveListener(OnPause);
-        base.RemoveListeners();
     }
 
     protected override void OnUnRegister()
@@ -62,10 +36,9 @@ public class PlayDanceAudioEffectView : GameView
         base.OnUnRegister();
     }
 
-    private void OnItemSelected(DanceStep step, string name)
+    protected override void OnItemSelected(DanceStep step, string name)
     {
-        if (!gameData.canPlayDanceEffect || soundManager.IsLayerMuted(SoundLayer.Music) || step != targetDanceStep) return;
-        if (string.IsNullOrEmpty(name) || !name.Contains(selfCategoryName, StringComparison.Ordinal) || name != Object.Name) return;
+        if (MusicMuted || !Addresses(step, name) || name != Object.Name) return;
         if (audioSource.Alive() is not { } source || !ThirdAncestorActive()) return;
         // Without a clip nothing would ever clear the shared flag: such a view plays nothing and blocks nothing.
         if (source.Clip == null)
@@ -98,14 +71,8 @@ public class PlayDanceAudioEffectView : GameView
         return at == null || at.Object.ActiveInTree;
     }
 
-    private void OnStop() => audioSource.Alive()?.Stop();
+    protected override void OnStopEffects() => audioSource.Alive()?.Stop();
 
-    private void OnPause(bool pause)
-    {
-        if (soundManager.IsLayerMuted(SoundLayer.Music) || audioSource.Alive() is not { } source) return;
-        if (pause) source.Pause();
-        else source.Resume();
-    }
 
     private sealed class Shared
     {

@@ -1,25 +1,18 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Injection;
 using Engine.Particles;
 using Engine.Scene;
 using Game.GameCore;
 using Game.Scenes.Sound;
-using Game.UI.Views;
 
 namespace Game.Show.Effects;
 
 // A burst of particles the player fires during the performance, resting below the stage until it plays; it may follow
 // a body part of a skater, and another effect of its category ends it.
-public class PlayDanceParticleEffectView : GameView
+public class PlayDanceParticleEffectView : PlayDanceEffectView
 {
-    [Inject] public GameData gameData = null!;
-    [Inject] public GameRecordStateModel recordStateModel = null!;
-    [Inject] public SoundManager soundManager = null!;
 
-    public DanceStep targetDanceStep = DanceStep.PlayDance;
-    public string selfCategoryName = "";
     public float workTime = 5;
     public bool isFollowPlayer;
     public string targetFollowName = "";
@@ -39,28 +32,11 @@ public class PlayDanceParticleEffectView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        if (string.IsNullOrEmpty(selfCategoryName)) selfCategoryName = DanceEffects.CategoryOf(Object.Name);
         particles = Object.GetInChildren<ParticleEmitter>(includeInactive: true);
         if (particles != null) particles.Stop(withChildren: true, clear: true);
         recordParent = Transform.Parent;
         Transform.LocalPosition = RestPosition;
         FindFollowTarget();
-    }
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        gameData.curDanceItemSelectSignal.AddListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.AddListener(OnStop);
-        gameData.pauseGameSignal.AddListener(OnPause);
-    }
-
-    protected override void RemoveListeners()
-    {
-        gameData.curDanceItemSelectSignal.RemoveListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.RemoveListener(OnStop);
-        gameData.pauseGameSignal.RemoveListener(OnPause);
-        base.RemoveListeners();
     }
 
     protected override void OnUnRegister()
@@ -86,9 +62,9 @@ public class PlayDanceParticleEffectView : GameView
         Transform.LocalPosition = offSetPos;
     }
 
-    private void OnItemSelected(DanceStep step, string name)
+    protected override void OnItemSelected(DanceStep step, string name)
     {
-        if (!gameData.canPlayDanceEffect || step != targetDanceStep || string.IsNullOrEmpty(name) || !name.Contains(selfCategoryName, StringComparison.Ordinal)) return;
+        if (!Addresses(step, name)) return;
         if (name != Object.Name)
         {
             StopPlayEffect();
@@ -110,7 +86,7 @@ public class PlayDanceParticleEffectView : GameView
         }
         isPlaying = true;
         if (particles.Alive() is { } emitter) emitter.Play(withChildren: true);
-        if (!soundManager.IsLayerMuted(SoundLayer.Music)) Object.GetInChildren<SoundSource>(includeInactive: true).Alive()?.Play();
+        if (!MusicMuted) ChildAudio?.Play();
         CallLater(nameof(StopPlayEffect), workTime);
     }
 
@@ -130,17 +106,11 @@ public class PlayDanceParticleEffectView : GameView
         hasFollowTrans = false;
     }
 
-    private void OnStop()
+    protected override void OnStopEffects()
     {
         StopPlayEffect();
         if (particles.Alive() is { } emitter) emitter.Pause(withChildren: true);
-        Object.GetInChildren<SoundSource>(includeInactive: true).Alive()?.Stop();
+        ChildAudio?.Stop();
     }
 
-    private void OnPause(bool pause)
-    {
-        if (soundManager.IsLayerMuted(SoundLayer.Music) || Object.GetInChildren<SoundSource>(includeInactive: true).Alive() is not { } source) return;
-        if (pause) source.Pause();
-        else source.Resume();
-    }
 }

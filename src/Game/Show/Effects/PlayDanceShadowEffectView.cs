@@ -6,22 +6,17 @@ using Engine.Scene;
 using Game.Character;
 using Game.Foundation.SceneObjects;
 using Game.GameCore;
-using Game.UI.Views;
 
 namespace Game.Show.Effects;
 
 // A lasting light that follows the dancing skater across the ice until another of its category or its own switch-off
 // ends it.
-public class PlayDanceShadowEffectView : GameView
+public class PlayDanceShadowEffectView : PlayDanceEffectView
 {
     public const int FirstStartScore = 40;
 
-    [Inject] public GameData gameData = null!;
-    [Inject] public GameRecordStateModel recordStateModel = null!;
     [Inject] public GamePlayerDressController dressController = null!;
 
-    public DanceStep targetDanceStep = DanceStep.PlayDance;
-    public string selfCategoryName = "";
     public bool isFollowPlayer = true;
     public string targetFollowName = "";
     public Vector3 offSetPos;
@@ -31,21 +26,8 @@ public class PlayDanceShadowEffectView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        if (string.IsNullOrEmpty(selfCategoryName)) selfCategoryName = DanceEffects.CategoryOf(Object.Name);
         childParticle = Object.GetInChildren<ParticleEmitter>(includeInactive: true);
         Shown(false);
-    }
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        gameData.curDanceItemSelectSignal.AddListener(OnItemSelected);
-    }
-
-    protected override void RemoveListeners()
-    {
-        gameData.curDanceItemSelectSignal.RemoveListener(OnItemSelected);
-        base.RemoveListeners();
     }
 
     protected override void OnUnRegister()
@@ -64,9 +46,9 @@ public class PlayDanceShadowEffectView : GameView
 
     public bool IsShown => childParticle.Alive()?.Object.Active == true;
 
-    private void OnItemSelected(DanceStep step, string name)
+    protected override void OnItemSelected(DanceStep step, string name)
     {
-        if (!gameData.canPlayDanceEffect || step != targetDanceStep || string.IsNullOrEmpty(name) || !name.Contains(selfCategoryName, StringComparison.Ordinal)) return;
+        if (!Addresses(step, name)) return;
         if (name != Object.Name)
         {
             Shown(false);

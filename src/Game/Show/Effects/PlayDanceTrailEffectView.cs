@@ -1,30 +1,23 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Injection;
 using Engine.Resources;
 using Engine.Scene;
 using Game.GameCore;
 using Game.Scenes.Sound;
 using Game.UI.Decor;
-using Game.UI.Views;
 
 namespace Game.Show.Effects;
 
 // A foot trail: while its foot is on the ice it lays a piece of trail under it and a spray where the blade touches
 // down; a trail the player picks runs its time and then hands back to the default trail.
-public class PlayDanceTrailEffectView : GameView
+public class PlayDanceTrailEffectView : PlayDanceEffectView
 {
     public const string DefaultTrail = "Character_Foot_1";
     public const float DropSeconds = 5;
     public const float SpraySeconds = 1;
 
-    [Inject] public GameData gameData = null!;
-    [Inject] public GameRecordStateModel recordStateModel = null!;
-    [Inject] public SoundManager soundManager = null!;
 
-    public DanceStep targetDanceStep = DanceStep.PlayDance;
-    public string selfCategoryName = "";
     public float workTime = 5;
     public bool isDefault;
     public bool isFollowPlayer = true;
@@ -47,27 +40,10 @@ public class PlayDanceTrailEffectView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        if (string.IsNullOrEmpty(selfCategoryName)) selfCategoryName = DanceEffects.CategoryOf(Object.Name);
         recordParent = Transform.Parent;
         Transform.LocalPosition = RestPosition;
         if (isDefault) workTime = float.MaxValue;
         FindFollowTarget();
-    }
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        gameData.curDanceItemSelectSignal.AddListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.AddListener(OnStop);
-        gameData.pauseGameSignal.AddListener(OnPause);
-    }
-
-    protected override void RemoveListeners()
-    {
-        gameData.curDanceItemSelectSignal.RemoveListener(OnItemSelected);
-        gameData.stopPlayDanceEffectSignal.RemoveListener(OnStop);
-        gameData.pauseGameSignal.RemoveListener(OnPause);
-        base.RemoveListeners();
     }
 
     protected override void OnUnRegister()
@@ -127,9 +103,9 @@ public class PlayDanceTrailEffectView : GameView
         childEffect = null;
     }
 
-    private void OnItemSelected(DanceStep step, string name)
+    protected override void OnItemSelected(DanceStep step, string name)
     {
-        if (!gameData.canPlayDanceEffect || step != targetDanceStep || string.IsNullOrEmpty(name) || !name.Contains(selfCategoryName, StringComparison.Ordinal)) return;
+        if (!Addresses(step, name)) return;
         if (name != Object.Name)
         {
             CancelCallLater(nameof(StopTrail));
@@ -150,7 +126,7 @@ public class PlayDanceTrailEffectView : GameView
             FindFollowTarget();
         }
         isPlaying = true;
-        if (!soundManager.IsLayerMuted(SoundLayer.Music)) Object.GetInChildren<SoundSource>(includeInactive: true).Alive()?.Play();
+        if (!MusicMuted) ChildAudio?.Play();
         CancelCallLater(nameof(StopTrail));
         if (Object.ActiveInTree && workTime < float.MaxValue) CallLater(nameof(StopTrail), workTime);
     }
@@ -162,17 +138,11 @@ public class PlayDanceTrailEffectView : GameView
         if (!isDefault && isLeft) gameData.curDanceItemSelectSignal.Dispatch(targetDanceStep, DefaultTrail);
     }
 
-    private void OnStop()
+    protected override void OnStopEffects()
     {
         isPlaying = false;
         DropPiece();
-        Object.GetInChildren<SoundSource>(includeInactive: true).Alive()?.Stop();
+        ChildAudio?.Stop();
     }
 
-    private void OnPause(bool pause)
-    {
-        if (soundManager.IsLayerMuted(SoundLayer.Music) || Object.GetInChildren<SoundSource>(includeInactive: true).Alive() is not { } source) return;
-        if (pause) source.Pause();
-        else source.Resume();
-    }
 }

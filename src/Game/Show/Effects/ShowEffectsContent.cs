@@ -92,7 +92,7 @@ public static class ShowEffectsContent
             foreach (var effect in tab.Effects) ShowEffectsArt.RegisterButton(effect.Name, effect.Colour, effect.Picture);
             ResourceLibrary.RegisterTemplate(tab.Panel, () => ButtonPanel(tab));
         }
-        foreach (var trail in Trails) ResourceLibrary.RegisterTemplate(PiecePrefix + trail.Name, () => TrailPiece(trail.Colour, 0.05f, 1.2f));
+        foreach (var trail in Trails) ResourceLibrary.RegisterTemplate(PiecePrefix + trail.Name, () => TrailPiece(trail.Colour, 0.08f, 1.6f));
         ResourceLibrary.RegisterTemplate(PreviewTrailPath, () => TrailPiece(Palette.IceLine, 0.035f, 1.5f));
         ResourceLibrary.RegisterTemplate(SprayPath, Spray);
         ResourceLibrary.RegisterTemplate(SplinterPath, Spray);
@@ -228,7 +228,7 @@ public static class ShowEffectsContent
         var piece = new SceneObject("TrailPiece");
         var line = piece.Add<TrailVisual>();
         (line.Lifetime, line.Width, line.SortingOrder) = (seconds, width, BelowSkater);
-        line.Color = Gradient.Between(Color.Lerp(colour, Color.White, 0.2f).WithAlpha(0.95f), Color.White.WithAlpha(0));
+        line.Color = Gradient.Between(colour.WithAlpha(0.95f), Color.Lerp(colour, Color.White, 0.5f).WithAlpha(0));
         return piece;
     }
 

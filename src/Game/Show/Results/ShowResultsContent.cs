@@ -176,7 +176,7 @@ public static class ShowResultsContent
         view.targetDanceStep = DanceStep.ShowMedal;
         view.grayBgUI = grey.Get<UiImage>();
         var banner = UiParts.Placed(UiParts.Picture(board, "Banner", ShowResultsArt.Banner), new Vector2(0, 290));
-        var caption = UiParts.Label(UiParts.Child(banner, "Title", new Vector2(760, 70)), ArtSizes.TitleText, FontStyle.Bold, "Drag your medal to your place!");
+        var caption = UiParts.Label(UiParts.Child(banner, "Title", new Vector2(760, 70)), ArtSizes.ButtonText, FontStyle.Bold, "Drag your medal to your place!");
         caption.Color = Color.White;
         caption.Object.Add<UiOutline>().Color = Palette.Outline;
         foreach (var (place, x) in new[] { (2, -245f), (1, 0f), (3, 245f) })
