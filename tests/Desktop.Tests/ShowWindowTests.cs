@@ -31,19 +31,13 @@ public class ShowWindowTests
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Show"], GameBoot.OpeningScene);
-            var asked = false;
+            var start = new SceneStart(GameSceneID.Show);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
                 var main = GameMainController.instance;
                 // A player past the first-time guide, so the show opens on the stage design.
                 if (main?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && main?.SceneTranstionFinished == true)
-                {
-                    asked = true;
-                    main.EnterScene(GameSceneID.Show);
-                }
+                start.AfterFrame();
                 if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
                 {
                     chosen = true;

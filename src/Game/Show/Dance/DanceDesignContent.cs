@@ -30,8 +30,6 @@ public static class DanceDesignContent
     public static readonly Vector2 SlotBody = new(110, 110);
     public const float CardGap = 16;
 
-    private static readonly Color[] CardColours = [Palette.Pink, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Lavender, Palette.Coral, Palette.PinkLight, Palette.LavenderDeep];
-
     public static string CardSprite(int move, SkatingType type) => CardPrefix + (type == SkatingType.Couple ? "pair_" : "solo_") + move.ToString(CultureInfo.InvariantCulture);
 
     public static bool IsAdvanced(int move) => move >= FirstAdvanced;
@@ -41,8 +39,8 @@ public static class DanceDesignContent
         for (var move = 0; move < MoveCount; move++)
         {
             var m = move;
-            ResourceLibrary.Register(CardSprite(m, SkatingType.Sole), () => ArtKit.Sprite((int)CardBody.X, (int)CardBody.Y, c => DrawCard(c, m, pair: false)));
-            ResourceLibrary.Register(CardSprite(m, SkatingType.Couple), () => ArtKit.Sprite((int)CardBody.X, (int)CardBody.Y, c => DrawCard(c, m, pair: true)));
+            ResourceLibrary.Register(CardSprite(m, SkatingType.Sole), () => ArtKit.Sprite((int)CardBody.X, (int)CardBody.Y, c => MoveCardArt.Draw(c, CardBody, m, IsAdvanced(m), pair: false)));
+            ResourceLibrary.Register(CardSprite(m, SkatingType.Couple), () => ArtKit.Sprite((int)CardBody.X, (int)CardBody.Y, c => MoveCardArt.Draw(c, CardBody, m, IsAdvanced(m), pair: true)));
         }
         ResourceLibrary.Register(SlotSprite, () => ShadowedSprite.Make(SlotBody, (c, r) => Panel.Draw(c, r, Palette.Ice)));
         ResourceLibrary.Register(TipSprite, () => ArtKit.Sprite((int)SlotBody.X + 16, (int)SlotBody.Y + 16, c =>
@@ -51,18 +49,6 @@ public static class DanceDesignContent
         ResourceLibrary.Register(FrameSprite, () => ArtKit.Sprite((int)CardBody.X, (int)CardBody.Y, c =>
             c.Fill(ArtShapes.RoundRect(0, 0, CardBody.X, CardBody.Y, 18), ArtPaint.Solid(Color.White.WithAlpha(0.45f)))));
         ResourceLibrary.RegisterTemplate(DesignDanceManagerView.SkillListPath, BuildCardRow);
-    }
-
-    // A card: its colour, a star or a heart for a pair, the move's number; advanced moves wear a gold rim.
-    private static void DrawCard(ArtCanvas canvas, int move, bool pair)
-    {
-        var colour = CardColours[move % CardColours.Length];
-        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(4, 4, CardBody.X - 8, CardBody.Y - 8, 18), colour, IsAdvanced(move) ? 7 : ArtSizes.ObjectOutline);
-        if (IsAdvanced(move)) canvas.Stroke(ArtShapes.RoundRect(10, 10, CardBody.X - 20, CardBody.Y - 20, 14), ArtPaint.Solid(Palette.Sun), 4);
-        var icon = new Vector2(CardBody.X / 2, CardBody.Y * 0.62f);
-        if (pair) Icons.Heart(canvas, icon, 50);
-        else Icons.Star(canvas, icon, 50);
-        ArtText.Write(canvas, (move + 1).ToString(CultureInfo.InvariantCulture), new Vector2(CardBody.X / 2, CardBody.Y * 0.24f), 30, colour);
     }
 
     private static SceneObject BuildCardRow()
@@ -110,6 +96,8 @@ public static class DanceDesignContent
         for (var i = 0; i < slots.Length; i++)
         {
             var holder = UiParts.Placed(UiParts.Picture(row, "Slot" + i, SlotSprite), new Vector2((i - 3.5f) * (SlotBody.X + 6), 0));
+            // Its shadow reaches under the left slot's delete button: only the move and the button take touches.
+            holder.Get<UiImage>()!.RaycastTarget = false;
             var tip = UiParts.Picture(holder, "Tip", TipSprite);
             tip.Get<UiImage>()!.RaycastTarget = false;
             var move = UiParts.Child(holder, "Move", CardBody);

@@ -47,6 +47,7 @@ public class DesignDanceListItemView : GameView, IPointerDown, IPointerUp, IBegi
     public UiImage? targetImage;
 
     private bool _dragging;
+    private int _restOrder;
 
     protected override void OnRegister()
     {
@@ -98,6 +99,7 @@ public class DesignDanceListItemView : GameView, IPointerDown, IPointerUp, IBegi
         if (!_dragging) return;
         ShowParts(false, false);
         startDragPos = e.Position;
+        _restOrder = Transform.SiblingIndex;
         if (targetDragParent.Alive() is { } parent) Transform.SetParent(parent, keepWorldPose: true);
     }
 
@@ -116,7 +118,12 @@ public class DesignDanceListItemView : GameView, IPointerDown, IPointerUp, IBegi
             gameData.CheckChangeDanceListItemData(camera, targetIndex, Transform);
             gameData.checkDesignDanceOverSignal.Dispatch();
         }
-        if (targetRecordParent.Alive() is { } home) Transform.SetParent(home, keepWorldPose: false);
+        // Back in its old place among its siblings, under its delete button.
+        if (targetRecordParent.Alive() is { } home)
+        {
+            Transform.SetParent(home, keepWorldPose: false);
+            Transform.SiblingIndex = _restOrder;
+        }
         Transform.LocalPosition = recordPos;
         ShowParts(isInit, isInit && gameData.curDanceListIndex == targetIndex);
     }

@@ -46,8 +46,10 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
     public float startTime;
     public Vector2 startDragPos;
     public bool draged;
+    public SceneObject? mHandTip;
 
     private Vector3 _restScale = Vector3.One;
+    private int _restOrder;
     private bool _previewing;
 
     private UiImage? CardImage
@@ -73,6 +75,21 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
         if (scrollRect == null) scrollRect = Object.GetInParents<UiScroll>();
         uiCamera = DanceDrag.Camera(Transform);
         if (selectEffectObj != null) selectEffectObj.Object.Active = true;
+    }
+
+    // The first show points at the row's first card; the hand leaves the grid so the grid does not lay it out.
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (recordStateModel.ShowCompleteTimes != 0 || Transform.SiblingIndex != 0) return;
+        mHandTip = Game.Foundation.Studio.PVLoad.LoadGameObject(ShowContent.HandTipPath, Transform, defaultTrans: false);
+        if (mHandTip.Alive()?.Transform is { } hand && Transform.Parent.Alive()?.Parent.Alive() is { } above) hand.SetParent(above, keepWorldPose: true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (mHandTip.Alive() is { } hand) EngineObject.Destroy(hand);
+        base.OnDestroyed();
     }
 
     protected override void AddListeners()
@@ -144,7 +161,8 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
             if (dragDir == DragDirection.Vertical)
             {
                 if (useScale) targetMoveObj!.LocalScale = targetScale;
-                if (targetDragParent.Alive() is { } parent) targetMoveObj!.SetParent(parent, keepWorldPose: true);
+                _restOrder = targetMoveObj!.SiblingIndex;
+                if (targetDragParent.Alive() is { } parent) targetMoveObj.SetParent(parent, keepWorldPose: true);
             }
         }
         if (dragDir == DragDirection.Vertical) DanceDrag.Follow(targetMoveObj!, e.Position, offSetPos);
@@ -165,12 +183,19 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
         }
         dragDir = DragDirection.None;
         if (scrollRect != null) scrollRect.Movement = ScrollMovement.Elastic;
-        if (targetRecordParent.Alive() is { } home) targetMoveObj!.SetParent(home, keepWorldPose: false);
+        // Back in its old place among its siblings, under the preview frame drawn over it.
+        if (targetRecordParent.Alive() is { } home && !ReferenceEquals(targetMoveObj!.Parent, home))
+        {
+            targetMoveObj.SetParent(home, keepWorldPose: false);
+            targetMoveObj.SiblingIndex = _restOrder;
+        }
         targetMoveObj!.LocalPosition = Vector3.Zero;
     }
 
     private void OnSkillSelected(int move)
     {
+        if (mHandTip.Alive() is { } hand) EngineObject.Destroy(hand);
+        mHandTip = null;
         isSelected = move == targetAnimIndex;
         if (selectEffectObj.Alive() is not { } frame) return;
         if (isSelected && !_previewing)

@@ -168,6 +168,8 @@ public class DesignStageManagerView : GameView
         if (particleEffect != null)
         {
             var burst = EngineObject.Instantiate(particleEffect, next.Transform.Parent);
+            // The layout places a UI burst by its anchored position, so it takes the button's before the layout runs.
+            if (burst.Transform is Engine.UI.UiRect rect && next.Transform is Engine.UI.UiRect button) rect.AnchoredPosition = button.AnchoredPosition;
             burst.Transform.Position = next.Transform.Position;
             burst.Layer = next.Layer;
             burst.Transform.LocalScale = Vector3.One;

@@ -3,6 +3,7 @@ using Engine.Art;
 using Engine.Audio;
 using Engine.Graphics;
 using Engine.Maths;
+using Engine.Particles;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
@@ -123,7 +124,10 @@ public static class StageDesignContent
     private static SceneObject BuildBurst()
     {
         var holder = SceneObject.CreateUi(BurstPath);
-        GameCore.Rewards.RewardsContent.Sparkle(holder, "Sparkle").PlayOnEnable = true;
+        var sparkle = GameCore.Rewards.RewardsContent.Sparkle(holder, "Sparkle");
+        // Bigger and warmer than a reward's sparkle, so it reads over the white and lilac of the stage's front.
+        (sparkle.PlayOnEnable, sparkle.Bursts, sparkle.StartSize, sparkle.StartSpeed) = (true, [new Burst(0, 24)], new RangeF(24, 44), new RangeF(140, 280));
+        sparkle.StartColor = Gradient.Between(Palette.Sun, Palette.Pink);
         holder.Add<Game.UI.Lifetime.AutoDestroySelfTool>().lifeTime = 1.2f;
         return holder;
     }

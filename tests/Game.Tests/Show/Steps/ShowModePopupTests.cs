@@ -1,3 +1,4 @@
+using Game.GameCore;
 using Game.Show;
 using Game.Show.Mode;
 using Xunit;
@@ -12,9 +13,7 @@ public sealed class ShowModePopupTests
         using var world = new ShowWorld(guideIndex: 1);
         var popup = world.WaitForModePopup();
 
-        Assert.Equal(ChooseSkatingModePopup.GreyPicture, popup.m_CoupleImg!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyCaption, popup.m_CoupleText!.Color);
-        Assert.Equal(ChooseSkatingModePopup.GreyOutline, popup.m_CoupleTextOutline!.Color);
+        AssertGreyed(popup.m_CoupleImg!, popup.m_CoupleText!, popup.m_CoupleTextOutline!);
         world.Host.ClickOn(popup.m_CoupleButton!.Object);
         world.Host.StepSeconds(1);
         Assert.NotNull(world.ModePopup);
@@ -24,4 +23,50 @@ public sealed class ShowModePopupTests
         Assert.Single(world.Analytics.Logged, e => e.Name == "Main_scene_selected_event" && Equals(e.Parameters["Event"], "Single_FTF"));
         Assert.Equal("Solo", popup.m_SoleText!.Text);
     }
+
+    [Fact]
+    public void In_the_guided_pair_show_the_solo_side_is_greyed_and_ignores_taps()
+    {
+        using var world = new ShowWorld(guideIndex: 3, before: w => w.Record.ShowCompleteTimes = 1);
+        var popup = world.WaitForModePopup();
+
+        AssertGreyed(popup.m_SoleImg!, popup.m_SoleText!, popup.m_SoleTextOutline!);
+        Assert.NotEqual(ChooseSkatingModePopup.GreyPicture, popup.m_CoupleImg!.Color);
+        world.Host.ClickOn(popup.m_soleButton!.Object);
+        world.Host.StepSeconds(1);
+        Assert.NotNull(world.ModePopup);
+        Assert.Equal(SkatingType.None, popup.mSkatingType);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_popup_without_a_choice_and_the_show_asks_for_the_map()
+    {
+        using var world = new ShowWorld();
+        world.WaitForModePopup();
+
+        world.Host.Press(Engine.Input.Key.Escape);
+        Assert.True(world.Host.StepUntil(() => world.ModePopup == null, 200));
+        world.Host.Step();
+
+        Assert.Equal(SkatingType.None, world.Manager!._SkatingType);
+        Assert.Equal(GameSceneID.Map, world.Requests.FirstOrDefault());
+    }
+
+    [Theory]
+    [InlineData(GameSceneID.Show, "Which event will you skate?", "Solo", "Pair")]
+    [InlineData(GameSceneID.CoverShoot, "Who is on the cover?", "Just me", "With a partner")]
+    [InlineData(GameSceneID.Gym, "Skate alone or as a pair?", "Solo", "Pair")]
+    public void The_texts_follow_the_scene_that_asks(GameSceneID scene, string title, string solo, string pair)
+    {
+        using var world = ShowTransitionTests.Ready();
+        world.Data.CurSceneID = scene;
+
+        var popup = world.Flow.Main.ShowPopup<ChooseSkatingModePopup>(Game.Show.Steps.GameShowSceneManager.ModePopupPath, Game.UI.Modals.IModalMaskType.NonMasked)!;
+        world.Host.Step();
+
+        Assert.Equal((title, solo, pair), (popup.m_Title!.Text, popup.m_SoleText!.Text, popup.m_CoupleText!.Text));
+    }
+
+    private static void AssertGreyed(Engine.UI.UiImage picture, Engine.UI.UiLabel caption, Engine.UI.UiOutline outline) =>
+        Assert.Equal((ChooseSkatingModePopup.GreyPicture, ChooseSkatingModePopup.GreyCaption, ChooseSkatingModePopup.GreyOutline), (picture.Color, caption.Color, outline.Color));
 }
