@@ -186,12 +186,14 @@ public sealed class ShowPodiumTests
             return new Vector2(screen.X, screen.Y);
         }
         var start = Screen(medal.Transform.Position);
-        var below = target.InverseTransformPoint(medal.Transform.Position).Y;
+        var at = target.InverseTransformPoint(medal.Transform.Position);
+        var below = at.Y;
         world.Host.PointerDown(new Vector2(start.X, start.Y));
         world.Host.Step();
-        for (var i = 1; i <= 10; i++)
+        // The first move takes the finger to where it holds the medal in its place, off the box.
+        for (var i = 0; i <= 10; i++)
         {
-            world.Host.PointerMove(Vector2.Lerp(new Vector2(start.X, start.Y), Finger(new Vector3(x, below, 0)), i / 10f));
+            world.Host.PointerMove(Vector2.Lerp(Finger(at), Finger(new Vector3(x, below, 0)), i / 10f));
             world.Host.Step();
         }
         for (var i = 1; i <= 10 && medal.Alive() != null && medal.Transform.LocalScale.X > 0; i++)

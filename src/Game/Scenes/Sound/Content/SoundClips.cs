@@ -99,8 +99,8 @@ public static class SoundClips
         ["calling"] = () => Loop(0.6f, (Blip(425, 0.4f), 0)),
         ["scrolling5"] = () => Blip(1400, 0.03f),
         ["bling"] = () => Bell(0.9f, 1319, 1661, 1976),
-        ["effect_clap"] = () => Loop(1.2f, (Burst(0.06f, 17), 0), (Burst(0.06f, 17), 0.3f), (Burst(0.06f, 17), 0.6f), (Burst(0.06f, 17), 0.9f)),
+        ["effect_clap"] = () => Loop(0.96f, (Burst(0.06f, 17), 0), (Burst(0.06f, 17), 0.24f), (Burst(0.06f, 17), 0.48f), (Burst(0.06f, 17), 0.72f)),
         ["effect_fanfare"] = () => Notes(0.16f, 523, 659, 784, 1047),
-        ["effect_bells"] = () => Bell(1.2f, 1568, 1976, 2349),
+        ["effect_bells"] = () => Bell(0.95f, 1568, 1976, 2349),
     };
 }
