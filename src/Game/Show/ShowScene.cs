@@ -192,7 +192,8 @@ public static class ShowScene
         var edge = Corner(root, "EffectEdge", new Vector2(1, 0.5f));
         var panel = UiParts.Picture(edge.Object, "effectPanel", ShowEffectsArt.PanelBack);
         var view = panel.Add<PlayDanceManagerView>();
-        view.showPos = new Vector3(-70, -20, 0);
+        // Hidden well beyond the edge, clear of the stage design's tabs waiting there too.
+        (view.showPos, view.hidePos) = (new Vector3(-70, -20, 0), new Vector3(900, -20, 0));
         var i = 0;
         foreach (var tab in ShowEffectsContent.Tabs)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Scene;
 using Game.Character;
 using Game.Foundation.SceneObjects;
@@ -30,7 +31,7 @@ public static class DanceEffects
     public static Transform? FindFollowTarget(int roleIndex, string nodeName, SceneObject? searchFirstUnder = null)
     {
         if (string.IsNullOrEmpty(nodeName)) return null;
-        var characters = searchFirstUnder?.GetAllInChildren<GameCharacterController>(includeInactive: true) ?? [];
+        var characters = searchFirstUnder.Alive()?.GetAllInChildren<GameCharacterController>(includeInactive: true) ?? [];
         if (characters.Length == 0) characters = SceneObject.FindAll<GameCharacterController>();
         return characters.Length > roleIndex ? characters[roleIndex].Transform.FindNode(nodeName, true) : null;
     }

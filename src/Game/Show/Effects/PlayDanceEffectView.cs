@@ -56,7 +56,7 @@ public abstract class PlayDanceEffectView : GameView
 
     protected virtual void OnPauseGame(bool pause)
     {
-        if (MusicMuted || ChildAudio is not { } source) return;
+        if (MusicMuted || ChildAudio.Alive() is not { } source) return;
         if (pause) source.Pause();
         else source.Resume();
     }

@@ -44,10 +44,10 @@ public class PlayDanceManagerView : GameView
     protected override void OnRegister()
     {
         base.OnRegister();
-        targetUIParent ??= Object;
+        if (targetUIParent.Alive() == null) targetUIParent = Object;
         Shown(secondTipObj, false);
         Shown(handParent, false);
-        targetUIParent.Transform.LocalPosition = hidePos;
+        targetUIParent!.Transform.LocalPosition = hidePos;
         ProcessDanceStepEvent(DanceStep.None);
     }
 

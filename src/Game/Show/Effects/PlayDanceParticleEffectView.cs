@@ -86,7 +86,7 @@ public class PlayDanceParticleEffectView : PlayDanceEffectView
         }
         isPlaying = true;
         if (particles.Alive() is { } emitter) emitter.Play(withChildren: true);
-        if (!MusicMuted) ChildAudio?.Play();
+        if (!MusicMuted) ChildAudio.Alive()?.Play();
         CallLater(nameof(StopPlayEffect), workTime);
     }
 
@@ -110,7 +110,7 @@ public class PlayDanceParticleEffectView : PlayDanceEffectView
     {
         StopPlayEffect();
         if (particles.Alive() is { } emitter) emitter.Pause(withChildren: true);
-        ChildAudio?.Stop();
+        ChildAudio.Alive()?.Stop();
     }
 
 }

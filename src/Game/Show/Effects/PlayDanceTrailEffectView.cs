@@ -126,7 +126,7 @@ public class PlayDanceTrailEffectView : PlayDanceEffectView
             FindFollowTarget();
         }
         isPlaying = true;
-        if (!MusicMuted) ChildAudio?.Play();
+        if (!MusicMuted) ChildAudio.Alive()?.Play();
         CancelCallLater(nameof(StopTrail));
         if (Object.ActiveInTree && workTime < float.MaxValue) CallLater(nameof(StopTrail), workTime);
     }
@@ -142,7 +142,7 @@ public class PlayDanceTrailEffectView : PlayDanceEffectView
     {
         isPlaying = false;
         DropPiece();
-        ChildAudio?.Stop();
+        ChildAudio.Alive()?.Stop();
     }
 
 }

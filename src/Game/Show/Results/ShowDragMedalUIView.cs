@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Input;
@@ -27,7 +28,7 @@ public class ShowDragMedalUIView : GameView, IPointerDown, IPointerUp, IDrag, IE
     // The camera of the canvas it is drawn on; none for an overlay canvas, whose world points are screen pixels.
     protected override void OnStart()
     {
-        uiCamera = Object.GetInParents<Engine.UI.UiCanvas>()?.EffectiveCamera;
+        uiCamera = Object.GetInParents<Engine.UI.UiCanvas>().Alive()?.EffectiveCamera;
         uiEventSystem = PointerRouter.Current;
     }
 

@@ -79,7 +79,7 @@ public class ShowDropRoseView : GameView
 
     private void MakeRose()
     {
-        mMainCameraTrans ??= Camera.Main.Alive()?.Transform;
+        if (mMainCameraTrans.Alive() == null) mMainCameraTrans = Camera.Main.Alive()?.Transform;
         if (mMainCameraTrans.Alive() is not { } camera || dressCtrl.Alive() is not { } registry || registry.mCharacterRootTrans.Alive() is not { } root || rosePrefab == null) return;
         var from = camera.Position + new Vector3(Rng.Global.Range(-1f, 1f), Rng.Global.Range(1.5f, 2.5f), Rng.Global.Range(-1f, 1f));
         var at = root.Position;

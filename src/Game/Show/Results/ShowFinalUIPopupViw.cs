@@ -331,7 +331,7 @@ public class ShowFinalUIPopupViw : GameView
     public IEnumerator StartMedalEffect()
     {
         var medal = medalImage.Alive()?.Transform.Parent.Alive();
-        var touch = medal?.Object.Get<UiImage>();
+        var touch = medal.Alive()?.Object.Get<UiImage>();
         if (touch.Alive() is { } off) off.RaycastTarget = false;
         yield return Wait.Seconds(0.8f);
         plateUI.Alive()?.LocalMoveTo(plateUI!.LocalPosition with { X = PlateShownX }, PlateSlideSeconds);

@@ -38,7 +38,7 @@ public partial class GameShowSceneManager
 
     private StateAnimator? PartnerAnimator => mBoyEntity?.anim.Alive()?.characterAnimator.Alive();
 
-    private Transform? DancerRoot => characterController.Alive()?.Transform.Parent.Alive() ?? dressController.mCharacterRootTrans.Alive();
+    private Transform? DancerRoot => (characterController.Alive()?.Transform.Parent).Alive() ?? dressController.mCharacterRootTrans.Alive();
 
     public IEnumerator StartPlayDanceAnims()
     {
@@ -86,7 +86,7 @@ public partial class GameShowSceneManager
         if (_SkatingType == SkatingType.Couple)
         {
             characterAnimator.Alive()?.Play(ShowDanceMachines.OutStandby, 0, 0);
-            PartnerAnimator?.Play(ShowDanceMachines.OutStandby, 0, 0);
+            PartnerAnimator.Alive()?.Play(ShowDanceMachines.OutStandby, 0, 0);
         }
         else characterAnimator.Alive()?.Play(ShowDanceMachines.Idle, 0, 0);
         isProcessDance = false;
@@ -223,13 +223,13 @@ public partial class GameShowSceneManager
 
     private void FollowRoad()
     {
-        if (endPointTrans.Alive() is { } end && DancerRoot is { } root) root.Position = root.Position with { X = end.Position.X, Z = end.Position.Z };
+        if (endPointTrans.Alive() is { } end && DancerRoot.Alive() is { } root) root.Position = root.Position with { X = end.Position.X, Z = end.Position.Z };
     }
 
     private void DancersToRootCentre()
     {
         if (characterController.Alive() is { } girl) girl.Transform.LocalPosition = Vector3.Zero;
-        if (mBoyEntity?.entity.Alive() is { } boy) boy.Transform.LocalPosition = Vector3.Zero;
+        if ((mBoyEntity?.entity).Alive() is { } boy) boy.Transform.LocalPosition = Vector3.Zero;
     }
 
     private UiImage? BarFill(int index)
@@ -246,7 +246,7 @@ public partial class GameShowSceneManager
     private IEnumerator FadeMusicOut()
     {
         var source = MusicSource().Alive();
-        var from = source?.Volume ?? 0;
+        var from = source.Alive()?.Volume ?? 0;
         var startedAt = Clocks.FrameTime;
         while (Clocks.FrameTime - startedAt < MusicFadeSeconds)
         {
@@ -269,8 +269,8 @@ public partial class GameShowSceneManager
         if (_SkatingType == SkatingType.Couple)
         {
             DancersToRootCentre();
-            PartnerAnimator?.SetFloat(DanceClips.BlendParameter, move);
-            PartnerAnimator?.Play(DanceClips.BlendTree, 0, 0);
+            PartnerAnimator.Alive()?.SetFloat(DanceClips.BlendParameter, move);
+            PartnerAnimator.Alive()?.Play(DanceClips.BlendTree, 0, 0);
         }
         foreach (var animator in new[] { girl, roadAnim, camAnim })
         {
@@ -302,7 +302,7 @@ public partial class GameShowSceneManager
         needCameFollow = false;
         PlaceCamera(DanceCameraPosition, DanceCameraEuler);
         PlayIdle();
-        if (characterController.Alive()?.Transform.Parent.Alive() is { } root)
+        if ((characterController.Alive()?.Transform.Parent).Alive() is { } root)
         {
             root.LocalPosition = Vector3.Zero;
             root.LocalEulerAngles = Vector3.Zero;
@@ -339,7 +339,7 @@ public partial class GameShowSceneManager
             if (girl.GetCurrentState(0).IsName(ShowDanceMachines.Idle))
             {
                 girl.SetFloat(DanceClips.BlendParameter, -1);
-                PartnerAnimator?.SetFloat(DanceClips.BlendParameter, -1);
+                PartnerAnimator.Alive()?.SetFloat(DanceClips.BlendParameter, -1);
             }
             yield return null;
         }

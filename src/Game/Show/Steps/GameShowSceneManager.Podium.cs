@@ -117,11 +117,11 @@ public partial class GameShowSceneManager
         for (var r = 0; r < mAwardEntity.Length; r++)
             if (r != rank) mAwardEntity[r] = StoogeAwardEntity(r);
         for (var r = 0; r < mAwardEntity.Length; r++)
-            if (mAwardEntity[r]?.girlCtrl.Alive()?.Transform.Parent.Alive() is { } root) root.LocalPosition = PodiumPositions[r];
+            if ((mAwardEntity[r]?.girlCtrl.Alive()?.Transform.Parent).Alive() is { } root) root.LocalPosition = PodiumPositions[r];
         yield return null;
-        yield return WaitLogged("the podium's clothes", () => mAwardEntity.All(f => f?.girlCtrl.Alive() is not { } g || g.IsAllClothReady), ClipWaitWarnSeconds);
+        yield return WaitLogged("the podium's clothes", () => mAwardEntity.All(f => (f?.girlCtrl).Alive() is not { } g || g.IsAllClothReady), ClipWaitWarnSeconds);
         if (couple)
-            yield return WaitLogged("the podium partners' clothes", () => mAwardEntity.All(f => f?.boyEntity?.dress.Alive() is not { } b || b.IsAllClothReady), ClipWaitWarnSeconds);
+            yield return WaitLogged("the podium partners' clothes", () => mAwardEntity.All(f => (f?.boyEntity?.dress).Alive() is not { } b || b.IsAllClothReady), ClipWaitWarnSeconds);
         var flag = 1;
         foreach (var rival in mAwardEntity.Where(f => f != null && !f.isMain))
         {
@@ -150,11 +150,11 @@ public partial class GameShowSceneManager
         figure.girlMedalAnim = LoadAnimated(Numbered(GirlMedalFormat, rank), animator.Transform, couple ? null : ShowDanceMachines.MedalGirlMedalSolo, true);
         if (!couple) return figure;
         var boy = dressController.CreateBoyEntity(Numbered(RivalBoyFormat, rank));
-        if (boy?.entity.Alive() is not { } boyObject) return figure;
+        if ((boy?.entity).Alive() is not { } boyObject) return figure;
         figure.boyEntity = boy;
         boyObject.Transform.SetParent(rival.Transform.Parent, keepWorldPose: false);
         boyObject.Transform.LocalScale = new Vector3(DollToStageScale);
-        if (boy.dress.Alive() is { } dress)
+        if (boy!.dress.Alive() is { } dress)
             foreach (var item in GameContactData.Instance?.GetRandomBoyDress() ?? []) dress.RequestNewClothByClothAssetData(item, false);
         figure.boyAnim = boy.anim.Alive()?.characterAnimator.Alive();
         if (figure.boyAnim.Alive() is { } boyAnim)
@@ -209,7 +209,7 @@ public partial class GameShowSceneManager
                 if (shown.Alive() is { } alive) alive.Object.Active = true;
             if (recordStateModel.AppVersion != gameData.version && recordStateModel.showSceneCompleteNEW && !recordStateModel.CoverIsOver)
                 pluginManager.LogEvent("Old_Users_FirstTimeFlow_Competition_Medals");
-            if (cameraAnimParent.Alive() is { } rigRoot && main.girlCtrl.Alive()?.Transform.Parent.Alive() is { } root)
+            if (cameraAnimParent.Alive() is { } rigRoot && (main.girlCtrl.Alive()?.Transform.Parent).Alive() is { } root)
             {
                 rigRoot.Position = root.Position;
                 rigRoot.Rotation = root.Rotation;
@@ -264,10 +264,10 @@ public partial class GameShowSceneManager
                 if (figure.girlAnim.Alive() is { } girl)
                     girl.Machine = leaving ? null : ResourceLibrary.Load<StateMachine>(_SkatingType == SkatingType.Couple ? PairGirlMachine : SoloMachine);
                 if (!leaving && figure.boyAnim.Alive() is { } partner) partner.Machine = ResourceLibrary.Load<StateMachine>(PairBoyMachine);
-                if (leaving && figure.boyEntity?.entity.Alive() is { } boy) EngineObject.Destroy(boy);
+                if (leaving && (figure.boyEntity?.entity).Alive() is { } boy) EngineObject.Destroy(boy);
                 continue;
             }
-            if (figure.boyEntity?.entity.Alive() is { } rivalBoy) EngineObject.Destroy(rivalBoy);
+            if ((figure.boyEntity?.entity).Alive() is { } rivalBoy) EngineObject.Destroy(rivalBoy);
             if (figure.girlCtrl.Alive() is not { } rival) continue;
             var root = rival.Transform.Parent.Alive()?.Object;
             dressController.RemoveCharacterController(rival.selfCharacterName);
