@@ -75,7 +75,8 @@ public class DesignDanceManagerView : GameView
             if (topLeftAnchor.Alive() is { } left) back.Transform.Position = back.Transform.Position with { X = left.TransformPoint(new Vector3(BackFromCorner, 0, 0)).X };
             if (recordStateModel.ShowCompleteTimes <= 0) back.Transform.LocalScale = Vector3.Zero;
         }
-        if (nextButton.Alive()?.Transform.Parent is { } holder && topRightAnchor.Alive() is { } right)
+        var nextParent = nextButton.Alive()?.Transform.Parent;
+        if (nextParent.Alive() is { } holder && topRightAnchor.Alive() is { } right)
             holder.Position = holder.Position with { X = right.TransformPoint(new Vector3(-NextFromCorner, 0, 0)).X };
         OnDanceStep(DanceStep.None);
     }

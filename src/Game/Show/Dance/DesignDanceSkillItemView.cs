@@ -83,7 +83,8 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
         base.OnStart();
         if (recordStateModel.ShowCompleteTimes != 0 || Transform.SiblingIndex != 0) return;
         mHandTip = Game.Foundation.Studio.PVLoad.LoadGameObject(ShowContent.HandTipPath, Transform, defaultTrans: false);
-        if (mHandTip.Alive()?.Transform is { } hand && Transform.Parent.Alive()?.Parent.Alive() is { } above) hand.SetParent(above, keepWorldPose: true);
+        var above = Transform.Parent.Alive()?.Parent;
+        if (mHandTip.Alive() is { } hand && above.Alive() is { } grandparent) hand.Transform.SetParent(grandparent, keepWorldPose: true);
     }
 
     protected override void OnDestroyed()

@@ -12,14 +12,14 @@ namespace Game.Show.Dance;
 internal static class MoveCardArt
 {
     // Limb angles in degrees from straight down, outward positive; the lean tips the body forward.
-    private readonly record struct Pose(float LeftArm, float RightArm, float LeftLeg, float RightLeg, float Lean, float Lift = 0);
+    private readonly record struct Pose(float LeftArm, float RightArm, float LeftLeg, float RightLeg, float Lean);
 
     private static readonly Pose[] Poses =
     [
         new(100, 100, 10, 10, 0),
         new(165, 165, 4, 4, 0),
         new(90, 60, 5, 110, 25),
-        new(130, 130, 40, 40, 0, 8),
+        new(130, 130, 40, 40, 0),
         new(160, 80, 10, 30, 0),
         new(90, 90, 55, 95, 0),
         new(70, 115, 0, 95, 40),
@@ -27,10 +27,10 @@ internal static class MoveCardArt
         new(150, 100, 20, 20, 10),
         new(45, 45, 15, 60, 0),
         new(175, 175, 20, 120, 15),
-        new(140, 140, 60, 60, 0, 10),
+        new(140, 140, 60, 60, 0),
         new(90, 170, 0, 135, 35),
-        new(170, 60, 45, 45, 0, 12),
-        new(110, 110, 95, 95, 0, 10),
+        new(170, 60, 45, 45, 0),
+        new(110, 110, 95, 95, 0),
         new(175, 120, 10, 150, 30),
     ];
 
@@ -48,7 +48,7 @@ internal static class MoveCardArt
             Skater(canvas, feet - new Vector2(body.X * 0.18f, 0), body.Y * 0.68f, pose, Palette.Pink);
             Skater(canvas, feet + new Vector2(body.X * 0.16f, 0), body.Y * 0.74f, Mirrored(pose), Palette.Sky);
         }
-        else Skater(canvas, feet, body.Y * 0.8f, pose, Color.White);
+        else Skater(canvas, feet, body.Y * 0.76f, pose, Color.White);
         var number = (move + 1).ToString(CultureInfo.InvariantCulture);
         canvas.Text(number, new Vector2(body.X * 0.19f, body.Y * 0.19f), 20, ArtPaint.Solid(Palette.Outline), Engine.Text.FontStyle.Bold);
     }
@@ -59,7 +59,7 @@ internal static class MoveCardArt
     private static void Skater(ArtCanvas canvas, Vector2 feet, float height, Pose pose, Color dress)
     {
         var limb = height * 0.36f;
-        var hip = feet - new Vector2(0, height * 0.42f + pose.Lift);
+        var hip = feet - new Vector2(0, height * 0.42f);
         var lean = pose.Lean * MathF.PI / 180;
         var neck = hip + new Vector2(MathF.Sin(lean), -MathF.Cos(lean)) * height * 0.3f;
         var ink = ArtPaint.Solid(Palette.Outline);
