@@ -43,20 +43,30 @@ public static class Capture
     public static Texture32 Camera(Camera camera, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(camera);
+        return Cameras([camera], width, height);
+    }
+
+    /// <summary>The cameras drawn one over the other into one texture of that size, in the order given.</summary>
+    public static Texture32 Cameras(IReadOnlyList<Camera> cameras, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(cameras);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var backend = Backend();
         var target = new RenderTarget(width, height) { Name = "Capture" };
-        var kept = camera.Target;
+        var kept = cameras.Select(c => c.Target).ToArray();
         try
         {
-            camera.Target = target;
-            camera.Render();
+            foreach (var camera in cameras)
+            {
+                camera.Target = target;
+                camera.Render();
+            }
             return ToTexture(backend.ReadPixels(target, new RectInt(0, 0, width, height)), width, height);
         }
         finally
         {
-            camera.Target = kept;
+            for (var i = 0; i < cameras.Count; i++) cameras[i].Target = kept[i];
             target.Release();
         }
     }

@@ -112,6 +112,9 @@ public sealed partial class ParticleEmitter
         var list = context.List;
         if (particles.Count == 0) return;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthoSize);
+        // A pinhole camera shows a unit smaller the farther it lies: this is its size at depth one.
+        var perspective = !camera.Orthographic;
+        if (perspective) pixelsPerUnit = camera.PixelRect.Height / (2 * MathF.Tan(camera.FieldOfView * MathF.PI / 360));
         if (SizeFollowsScale) pixelsPerUnit *= MathF.Abs(Transform.LossyScale.X);
         var texture = Sprite?.Texture;
         var uv = Sprite?.UvRect ?? new Rect(0, 0, 1, 1);
@@ -120,8 +123,9 @@ public sealed partial class ParticleEmitter
         {
             var world = Space == SimSpace.World ? p.Position : Transform.TransformPoint(p.Position);
             var screen = camera.WorldToScreen(world);
+            if (perspective && screen.Z <= camera.Near) continue;
             var centre = new Vector2(screen.X, screen.Y);
-            var half = p.Size * pixelsPerUnit / 2;
+            var half = p.Size * (perspective ? pixelsPerUnit / screen.Z : pixelsPerUnit) / 2;
             var turn = p.Rotation * MathF.PI / 180;
             var right = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * half;
             var up = new Vector2(-right.Y, right.X);

@@ -30,6 +30,9 @@ public static class ShowContent
         ResourceLibrary.RegisterTemplate(Steps.GameShowSceneManager.ModePopupPath, BuildModePopup);
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);
+        Performance.ShowDanceMachines.Register();
+        Effects.ShowEffectsContent.Register();
+        Results.ShowResultsContent.Register();
         ShowScene.Register();
     }
 

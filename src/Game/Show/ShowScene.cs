@@ -11,6 +11,8 @@ using Game.GameCore;
 using Game.Phone.Contacts;
 using Game.Show.Dance;
 using Game.Show.Design;
+using Game.Show.Effects;
+using Game.Show.Results;
 using Game.Show.Steps;
 using Game.UI.Buttons;
 using Game.UI.Hints;
@@ -63,7 +65,9 @@ public static class ShowScene
         manager.environmentParent = environment;
         manager.environmentModelsParent = models.Transform;
         manager.screenShiledBg = Shield(root, "screenShiledBg");
-        manager.effectPanel = Hidden(UiParts.Child(root, "effectPanel", new Vector2(300, 500)));
+        manager.effectPanel = EffectPanel(root);
+        manager.trailFootPrefab = ResourceLibrary.Load<Template>(ShowEffectsContent.PreviewTrailPath);
+        manager.iceStonePrefab = ResourceLibrary.Load<Template>(ShowEffectsContent.SplinterPath);
         manager.tipEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipEffect", ContactsArt.Sparkle), new Vector2(0, 300)));
         manager.animPlayProcessUI = ProgressBars(root);
         manager.pauseButton = Hidden(ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(root, GameShowSceneManager.DancePause, ShowArt.Pause), new Vector2(-570, 300))));
@@ -73,8 +77,8 @@ public static class ShowScene
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
         StageDesign(root);
         DanceDesign(root, manager.animPlayProcessUI[0].Transform.Parent!);
-        manager.podiumModel = Hidden(new SceneObject("podiumModel"));
-        manager.firworkParticle = Hidden(new SceneObject("firworkParticle"));
+        manager.podiumModel = ShowResultsContent.Podium();
+        manager.firworkParticle = ShowResultsContent.Fireworks();
         root.Add<PavoTouchGestureController>();
     }
 
@@ -179,6 +183,31 @@ public static class ShowScene
         (view.effectParent, view.tipShield, view.secondStep, view.secondHandParent) = (effects.Transform, shield, overlay, hand.Transform);
         view.particleEffect = ResourceLibrary.Load<Template>(StageDesignContent.BurstPath);
         TipHand(root, DesignDanceManagerView.NextHand);
+    }
+
+    // The effect tabs down the right edge; the panel waits beyond the edge until the dance proper begins, and a tab's
+    // buttons slide out to its left.
+    private static SceneObject EffectPanel(SceneObject root)
+    {
+        var edge = Corner(root, "EffectEdge", new Vector2(1, 0.5f));
+        var panel = UiParts.Picture(edge.Object, "effectPanel", ShowEffectsArt.PanelBack);
+        var view = panel.Add<PlayDanceManagerView>();
+        // Hidden well beyond the edge, clear of the stage design's tabs waiting there too.
+        (view.showPos, view.hidePos) = (new Vector3(-70, -20, 0), new Vector3(900, -20, 0));
+        var i = 0;
+        foreach (var tab in ShowEffectsContent.Tabs)
+        {
+            var name = ShowEffectsContent.TabName(tab);
+            var button = UiParts.Placed(UiParts.Picture(panel, "Tab_" + name, ShowEffectsArt.TabPrefix + name), new Vector2(0, (2 - i++) * 90));
+            var tabView = button.Add<DanceUICategoryView>();
+            (tabView.selfName, tabView.targetDanceStep) = (tab.Panel, DanceStep.PlayDance);
+            tabView.selectSprite = ResourceLibrary.Load<Sprite>(ShowEffectsArt.TabPrefix + name + "_on");
+            tabView.selectPos = button.Transform.LocalPosition - new Vector3(10, 0, 0);
+        }
+        view.secondTipObj = Hidden(UiParts.Placed(UiParts.Picture(panel, "secondTip", ContactsArt.Sparkle), new Vector2(-200, 260)));
+        view.handParent = Hidden(UiParts.Picture(root, "effectHand", ContactsArt.Hand));
+        foreach (var tip in new[] { view.secondTipObj, view.handParent }) tip.Get<UiImage>()!.RaycastTarget = false;
+        return panel;
     }
 
     private static Transform Corner(SceneObject root, string name, Vector2 corner)

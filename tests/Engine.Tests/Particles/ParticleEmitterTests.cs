@@ -114,6 +114,36 @@ public class ParticleEmitterTests
         return list;
     }
 
+    // A pinhole camera of 90° shows a unit at depth d as 360 / d pixels on its 720 rows; behind it nothing is drawn.
+    [Theory]
+    [InlineData(4, 90)]
+    [InlineData(8, 45)]
+    [InlineData(-2, 0)]
+    public void Through_a_pinhole_camera_a_particle_shrinks_with_its_depth(float depth, float width)
+    {
+        using var host = new HeadlessHost();
+        var emitter = Burster(1, 5);
+        emitter.Play();
+        host.Step();
+        var read = new Particle[1];
+        emitter.GetParticles(read);
+        (read[0].Position, read[0].Velocity, read[0].Size) = (new Vector3(0, 0, depth - 10), Vector3.Zero, 1);
+        emitter.SetParticles(read, 1);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        (camera.Orthographic, camera.FieldOfView) = (false, 90);
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var list = new DrawList();
+        emitter.Emit(list, camera);
+
+        if (width == 0)
+        {
+            Assert.Empty(list.Commands);
+            return;
+        }
+        var quad = Assert.Single(list.Commands).Quad;
+        Assert.Equal(width, quad.TopRight.Position.X - quad.BottomLeft.Position.X, 2);
+    }
+
     // A particle of size 0.5 at (1, 0) under a parent scaled by s, filmed at 100 pixels a unit.
     [Theory]
     [InlineData(0.25f, false, 50, 665)]

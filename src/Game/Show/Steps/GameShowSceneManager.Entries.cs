@@ -32,6 +32,8 @@ public partial class GameShowSceneManager
 
     private void EnterDesignDance()
     {
+        // Dancing again from the final score: the podium goes, and she gets her dancing machine back.
+        if (mMainAwardEntity != null) TakePodiumDown(leaving: false);
         LogOldUserEvent("Old_Users_FirstTimeFlow_Competition_Moves_Selected");
         for (var slot = 0; slot < 8; slot++) gameData.setDanceItemListItemDataSignal.Dispatch(slot, null);
         gameData.checkDesignDanceOverSignal.Dispatch();
@@ -58,6 +60,9 @@ public partial class GameShowSceneManager
     private void EnterPlayDance()
     {
         StopMovePreview();
+        // A new performance waits for its own cups at its final score.
+        gameData.getStarNum = 0;
+        gameData.getStarNumFinish = false;
         LogOldUserEvent("Old_Users_FirstTimeFlow_Competition_Moves_Completed");
         needCameFollow = false;
         SetMusicVolume(0);
@@ -80,7 +85,7 @@ public partial class GameShowSceneManager
         if (characterController.Alive() is { } girl) dressController.mCurCharacterController = girl;
         gameData.EffectsScore = 0;
         gameData.listRecordDanceEffect = [];
-        PlayDanceCoroutine = StartRoutine(PlayDanceProcess());
+        PlayDanceCoroutine = StartRoutine(StartPlayDanceAnims());
         if (!mainController.isGuideOver) return;
         gameData.lastStarCount = recordStateModel.currentStar;
         recordStateModel.currentStar = 0;

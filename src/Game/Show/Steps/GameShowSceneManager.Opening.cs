@@ -213,6 +213,8 @@ public partial class GameShowSceneManager
         if (PVLoadUnder(CameraRigPath, parent).Alive() is { } rig)
         {
             cameraAnimParent = rig.Transform;
+            // The rigs' paths are drawn for a doll at scale one.
+            rig.Transform.LocalScale = new Vector3(DollToStageScale);
             camAnim = rig.GetInChildren<StateAnimator>(includeInactive: true);
             if (_SkatingType == SkatingType.Couple && camAnim != null) camAnim.Machine = ResourceLibrary.Load<StateMachine>(PairCameraMachine);
             if (rig.Transform.ChildCount > 0)
@@ -223,6 +225,7 @@ public partial class GameShowSceneManager
         }
         if (PVLoadUnder(RoadPath, parent).Alive() is { } road)
         {
+            road.Transform.LocalScale = new Vector3(DollToStageScale);
             roadAnim = road.GetInChildren<StateAnimator>(includeInactive: true);
             if (_SkatingType == SkatingType.Couple && roadAnim != null) roadAnim.Machine = ResourceLibrary.Load<StateMachine>(PairRoadMachine);
             endPointTrans = roadAnim.Alive()?.Transform.FindNode("Dummy001", true);
@@ -236,10 +239,10 @@ public partial class GameShowSceneManager
         return loaded;
     }
 
-    // Waits as long as it takes; a test build names the wait once it has run past ten seconds.
-    private static IEnumerator WaitLogged(string what, Func<bool> done)
+    // Waits as long as it takes; a test build names the wait once it has run past ten seconds (or the time given).
+    private static IEnumerator WaitLogged(string what, Func<bool> done, float warnAfter = LongWaitSeconds)
     {
-        var warnAt = Engine.Runtime.Clocks.FrameTime + LongWaitSeconds;
+        var warnAt = Engine.Runtime.Clocks.FrameTime + warnAfter;
         var warned = false;
         while (!done())
         {

@@ -95,6 +95,16 @@ public partial class GameShowSceneManager : GameSceneManagerBase
     public float groundDis = 2;
     public float trailPosY = 0.1f;
     public Routine? PlayDanceCoroutine;
+    public SceneObject? leftFootTrail;
+    public SceneObject? rightFootTrail;
+    public SceneObject? boyLeftFootTrail;
+    public SceneObject? boyRightFootTrail;
+    public bool leftFootSkating;
+    public bool rightFootSkating;
+    public bool boyleftFootSkating;
+    public bool boyrightFootSkating;
+    public const float TrailLingerSeconds = 5;
+    public const float SplinterSeconds = 1;
 
     private bool _multiTouch;
     private bool _fansCommitted;
@@ -175,7 +185,7 @@ public partial class GameShowSceneManager : GameSceneManagerBase
             root.LocalScale = Vector3.One;
             root.LocalEulerAngles = Vector3.Zero;
         }
-        DestroyFootTrails();
+        CleanTrailEffects();
         // Fans are committed at the end of Finished; leaving only empties the run's list once a show was danced.
         if (haveCompleteDance) gameData.ClearAllHaveCompleteScene();
         shadowController.Alive()?.RebackScale();
@@ -201,7 +211,7 @@ public partial class GameShowSceneManager : GameSceneManagerBase
         }
         if (needRoleFollow && endPointTrans.Alive() is { } end && dressController.mCharacterRootTrans.Alive() is { } root)
             root.Position = root.Position with { X = end.Position.X, Z = end.Position.Z };
-        CheckTrailSound();
+        CheckTrailAudio();
     }
 
     // A step is entered once until another step has been entered.

@@ -19,7 +19,8 @@ public sealed class ShowFinishTests
 
         PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
         PavoSignals.processDanceStepSignal.Dispatch(DanceStep.Finished);
-        Assert.Equal((1, 1, 0, 2, true, 15), (world.Record.ShowCompleteTimes, world.Record.ShowCompleteSoleTimes, world.Record.ShowCompleteCoupleTimes,
+        // The first solo show's fans are scripted: 274.
+        Assert.Equal((1, 1, 0, 2, true, 284), (world.Record.ShowCompleteTimes, world.Record.ShowCompleteSoleTimes, world.Record.ShowCompleteCoupleTimes,
             world.Record.curGuideIndex, world.Data.showSceneComplete, world.Record.fansValue));
         Assert.Equal(PhoneMsgType.FirstMainFinish, world.Data.CurMsg);
 
@@ -29,7 +30,7 @@ public sealed class ShowFinishTests
         world.Flow.Request(GameSceneID.Map);
         world.Host.StepUntil(() => world.Manager == null, 300);
 
-        Assert.Equal((1, 1, 15), (world.Record.ShowCompleteTimes, world.Record.ShowCompleteSoleTimes, world.Record.fansValue));
+        Assert.Equal((1, 1, 284), (world.Record.ShowCompleteTimes, world.Record.ShowCompleteSoleTimes, world.Record.fansValue));
     }
 
     [Theory]

@@ -112,5 +112,8 @@ public static class SoundClips
         [PhotoSparkle] = () => Bell(0.7f, 1568, 1976, 2349),
         [PhotoHearts] = () => Notes(0.08f, 1047, 1319, 1568),
         [PhotoConfetti] = () => Burst(0.3f, 3),
+        ["effect_clap"] = () => Loop(0.96f, (Burst(0.06f, 17), 0), (Burst(0.06f, 17), 0.24f), (Burst(0.06f, 17), 0.48f), (Burst(0.06f, 17), 0.72f)),
+        ["effect_fanfare"] = () => Notes(0.16f, 523, 659, 784, 1047),
+        ["effect_bells"] = () => Bell(0.95f, 1568, 1976, 2349),
     };
 }
