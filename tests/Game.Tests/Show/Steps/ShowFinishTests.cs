@@ -33,6 +33,31 @@ public sealed class ShowFinishTests
         Assert.Equal((1, 1, 284), (world.Record.ShowCompleteTimes, world.Record.ShowCompleteSoleTimes, world.Record.fansValue));
     }
 
+    [Fact]
+    public void A_pair_finish_stores_the_partner_and_applies_his_after_show_hearts_once()
+    {
+        using var world = new ShowWorld(before: w => w.Record.ShowCompleteCoupleTimes = 2);
+        world.Choose(SkatingType.Couple);
+        Assert.True(world.Host.StepUntil(() => world.Phone != null, 100));
+        world.Phone!.CloseBtnClick();
+        Assert.True(world.Host.StepUntil(() => world.Data.curDanceStep is DanceStep.DesignStage or DanceStep.DesignDance, 300));
+        var partner = world.Contacts.curRoleData!;
+        partner.minRelationship = 0;
+        partner.relationship = 50;
+        partner.showDownRelationship = -3;
+        world.Record.BoyName = "";
+        var soleShows = world.Record.ShowCompleteSoleTimes;
+
+        PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
+        PavoSignals.processDanceStepSignal.Dispatch(DanceStep.Finished);
+        world.Button(GameShowSceneManager.ShowFinalScoreReplay);
+        PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
+        PavoSignals.processDanceStepSignal.Dispatch(DanceStep.Finished);
+
+        Assert.Equal((partner.name.ToString(), 3, 0, 47), (world.Record.BoyName, world.Record.ShowCompleteCoupleTimes,
+            world.Record.ShowCompleteSoleTimes - soleShows, partner.relationship));
+    }
+
     [Theory]
     [InlineData(1, ContactNewUnlockType.CanUnlock)]
     [InlineData(0, ContactNewUnlockType.Locked)]
