@@ -117,6 +117,8 @@ internal static class DrawBench
                 labels.Add((TextEngine.Layout($"Score {i * 37:00000}", style, new Vector2(160, 24), 1), new Vector2(i % 8 * 160, i / 8 * 28)));
         }
 
+        public void DrawCameraBackdrops(Camera camera, DrawList list) { }
+
         public void DrawCameraCanvases(Camera camera, DrawList list) { }
 
         public void DrawOverlays(DrawList list)
