@@ -22,6 +22,7 @@ public static class GameBoot
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
         Game.Salons.Nails.NailScene.Register();
+        Game.Salons.Hair.HairSalonScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

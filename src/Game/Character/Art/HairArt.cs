@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Art;
 using Engine.Maths;
 using Game.Art;
+using Game.GameCore;
 using static Game.Art.DollProportions;
 
 namespace Game.Character.Art;
@@ -22,7 +23,11 @@ public static class HairArt
     private static readonly Vector2 Crown = FaceCentre + new Vector2(0, 0.06f);
     private static readonly Rect Area = new(-1.05f, 3.2f, 2.1f, 2.7f);
 
-    public static Color Tone(int style, int colour) => (colour == 1 ? Natural : Fun)[(style - 1) % Natural.Length];
+    /// <summary>Rivals' and contacts' drawn portraits: a natural or a fun tone per style.</summary>
+    public static Color Tone(int style, int variant) => (variant == 1 ? Natural : Fun)[(style - 1) % Natural.Length];
+
+    /// <summary>The dye of a hair colour number: the salon's display colour of that dye, so the panel's swatch and the worn hair agree.</summary>
+    public static Color Dye(int colour) => GameData.HairDyeColor(colour);
 
     public static Color BoyTone(int style) => Natural[(style + 1) % Natural.Length];
 

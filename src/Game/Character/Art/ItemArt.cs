@@ -44,7 +44,7 @@ public static class ItemArt
             Dressup_Glasses => AccessoryArt.Glasses(name, look),
             Dressup_Hairdeco => AccessoryArt.Hat(name, look),
             Dressup_Headset => AccessoryArt.Earmuffs(name, look),
-            HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Tone(style, colour) : HairArt.Undyed),
+            HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Dye(colour) : HairArt.Undyed),
             Tranining_Helmet => AccessoryArt.Helmet(name),
             Crew_Cloth => ClothesArt.Coach(name),
             Flag => style == 1 ? AccessoryArt.Flag(name, Palette.Pink, Color.White) : AccessoryArt.Flag(name, Palette.Sky, Palette.Sun),

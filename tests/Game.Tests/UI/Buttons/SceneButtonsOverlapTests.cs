@@ -26,6 +26,7 @@ public class SceneButtonsOverlapTests
         DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Salons.Nails.NailScene.Register();
+        Game.Salons.Hair.HairSalonScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
     }
 

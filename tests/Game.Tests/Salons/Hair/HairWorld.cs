@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+using Game.Character;
+using Game.GameCore;
+using Game.Salons.Hair;
+using Game.Tests.GameCore;
+using Xunit;
+
+namespace Game.Tests.Salons.Hair;
+
+// The real boot opened on the hair salon with the real girl, driven by pointer input as a player drives it.
+internal sealed class HairWorld : IDisposable
+{
+    public readonly List<(int Coins, int Score)> Payments = [];
+    public readonly List<bool> Delays = [];
+
+    public HairWorld(Action<SceneFlowWorld>? beforeScene = null)
+    {
+        Flow = new SceneFlowWorld(delta: 1f / 30, content: () =>
+        {
+            Game.Salons.Makeup.MakeupScene.Register();
+            HairSalonScene.Register();
+        });
+        Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
+        beforeScene?.Invoke(Flow);
+        Flow.Data.loadLevelDelaySignal.AddListener(Delays.Add);
+        var failures = new List<string>();
+        Engine.Logging.Log.MessageReceived += (message, stack, type) =>
+        {
+            if (type == Engine.Logging.LogType.Exception) failures.Add(message + "\n" + stack);
+        };
+        Assert.True(Flow.Change(GameSceneID.HairSalon), string.Join("\n", failures));
+        PavoSignals.GenerateStarSingal.AddListener((coins, score) => Payments.Add((coins, score)));
+        Host.StepSeconds(1.5f);
+    }
+
+    public SceneFlowWorld Flow { get; }
+
+    public Engine.Testing.HeadlessHost Host => Flow.Host;
+
+    public GameData Data => Flow.Data;
+
+    public HairSalonSceneManager Manager => SceneObject.FindFirst<HairSalonSceneManager>()!;
+
+    public GameCharacterController Girl => Manager.characterController!;
+
+    public string? WornHair => Girl.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId;
+
+    public void Dispose() => Flow.Dispose();
+
+    public Vector2 ScreenOf(SceneObject ui)
+    {
+        var rect = (UiRect)ui.Transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.Camera;
+        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
+    }
+
+    /// <summary>The screen point whose ray meets the tool plane at that world x and y.</summary>
+    public static Vector2 PlaneOnScreen(float x, float y)
+    {
+        var screen = Engine.Graphics.Camera.Main!.WorldToScreen(new Vector3(x, y, HairToolPlane.PlaneZ));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Tap(SceneObject ui)
+    {
+        var at = ScreenOf(ui);
+        Host.PointerDown(at);
+        Host.Step();
+        Host.PointerUp();
+        Host.Step();
+    }
+
+    /// <summary>Presses at the start, moves in small steps through every point, and lets go there.</summary>
+    public void Drag(Vector2 start, params Vector2[] path)
+    {
+        Host.PointerDown(start);
+        Host.Step();
+        var pointer = start;
+        foreach (var target in path)
+        {
+            var from = pointer;
+            for (var i = 1; i <= 8; i++)
+            {
+                pointer = Vector2.Lerp(from, target, i / 8f);
+                Host.PointerMove(pointer);
+                Host.Step();
+            }
+        }
+        Host.PointerUp();
+        Host.Step();
+    }
+
+    public void Pay(int times = 1)
+    {
+        for (var i = 0; i < times; i++) PavoSignals.SalonPayItemAnimationSignal.Dispatch(true);
+    }
+
+    /// <summary>Waits for the reaction and the slide until that step's tools are in place.</summary>
+    public void SettleAt(int step) => Assert.True(Host.StepUntil(() => Manager.currStepIndex == step && !Manager.IsMoving, 400));
+}
