@@ -137,7 +137,7 @@ public class HairSalonBacteriaItemView : GameView, IPointerDown, IDrag, IPointer
 
     private void SetGray(bool on)
     {
-        var gray = BacteriaPanel.Alive()?.Transform.Find(GrayName)?.Object.Get<UiImage>();
+        var gray = BacteriaPanel.Alive()?.Transform.Find(GrayName).Alive()?.Object.Get<UiImage>();
         if (gray != null) gray.Enabled = on;
     }
 

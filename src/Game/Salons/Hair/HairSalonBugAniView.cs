@@ -28,7 +28,7 @@ public class HairSalonBugAniView : GameView, IPointerClick
     protected override void OnRegister()
     {
         base.OnRegister();
-        initSpr = target.Alive()?.Get<UiImage>()?.Sprite;
+        initSpr = target.Alive()?.Get<UiImage>().Alive()?.Sprite;
     }
 
     protected override void OnEnabled()
@@ -38,9 +38,10 @@ public class HairSalonBugAniView : GameView, IPointerClick
         HairSalonBugDeath.Reset(target, initSpr, dieEffect);
         dieEffect = null;
         var player = anim.Alive();
-        if (player?.DefaultClip == null) return;
+        var clip = player.Alive()?.DefaultClip;
+        if (player == null || clip == null) return;
         player.Play();
-        if (player.TryGetState(player.DefaultClip.Name, out var state) && state != null) state.Speed = AnimationSpeed;
+        if (player.TryGetState(clip.Name, out var state) && state != null) state.Speed = AnimationSpeed;
     }
 
     protected override void OnDisabled()

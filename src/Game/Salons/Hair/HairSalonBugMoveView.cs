@@ -33,7 +33,7 @@ public class HairSalonBugMoveView : GameView, IPointerDown, IPointerClick
     protected override void OnRegister()
     {
         base.OnRegister();
-        initSpr = target.Alive()?.Get<UiImage>()?.Sprite;
+        initSpr = target.Alive()?.Get<UiImage>().Alive()?.Sprite;
     }
 
     protected override void OnEnabled()

@@ -54,7 +54,7 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
     protected override void OnStart()
     {
         base.OnStart();
-        var material = baseImg?.Material;
+        var material = baseImg.Alive()?.Material;
         if (material != null) selfColor = material.GetColor(DiscolorProperty);
     }
 
@@ -101,7 +101,7 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
         StartRoutine(CurlRoutine(name));
         if (mask != null) mask.Active = true;
         var material = k < mats.Length ? mats[k] : null;
-        material?.SetColor(DiscolorProperty, selfColor);
+        material.Alive()?.SetColor(DiscolorProperty, selfColor);
     }
 
     private IEnumerator CurlRoutine(string name)
@@ -111,7 +111,7 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
             baseImg.RaycastTarget = false;
             baseImg.Enabled = false;
         }
-        var hair = Hair?.hairAnimation;
+        var hair = Hair.Alive()?.hairAnimation;
         var playing = hair.Alive() != null && hair!.TryGetState(name, out _) && hair.Play(name);
         PavoAudio.PlayOnTarget(Object, CurlSound, true);
         while (playing && hair.Alive()?.IsPlayingClip(name) == true) yield return Wait.Frame;
@@ -125,7 +125,7 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
         oil = PVLoad.LoadGameObject(OilTemplate, null, true);
         if (oil != null) PVAction.MoveLocalX(oil, OilX, 1, Ease.Linear);
         yield return Wait.Seconds(1);
-        oil.Alive()?.Get<ClipPlayer>()?.Play();
+        oil.Alive()?.Get<ClipPlayer>().Alive()?.Play();
         soundManager.PlaySound([OilSound], SoundLayer.Main, isLooping: true);
         yield return Wait.Seconds(0.5f);
         oilPS.Alive()?.Play();
@@ -135,7 +135,7 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
         if (oil.Alive() != null) PVAction.MoveLocalX(oil!, OilAwayX, 0.5f, Ease.Linear);
         yield return Wait.Seconds(0.5f);
         if (oil.Alive() != null) Destroy(oil!);
-        hair = Hair?.hairAnimation;
+        hair = Hair.Alive()?.hairAnimation;
         var putting = hair.Alive() != null && hair!.TryGetState(PutDownClip, out _) && hair.Play(PutDownClip);
         while (putting && hair.Alive()?.IsPlayingClip(PutDownClip) == true) yield return Wait.Frame;
         PavoSignals.SalonPayItemAnimationSignal.Dispatch(true);

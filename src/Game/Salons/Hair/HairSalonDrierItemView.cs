@@ -66,7 +66,7 @@ public class HairSalonDrierItemView : GameView, IPointerDown, IBeginDrag, IDrag,
         PavoSignals.SalonPlayIdleAniSignal.Dispatch(true);
         if (drierImage != null) drierImage.Active = true;
         soundManager.PlaySound(CustomSoundMapping.Map.CommonButtonClick, SoundLayer.Main, isLooping: false);
-        var source = drierImage?.GetInChildren<SoundSource>(includeInactive: true);
+        var source = drierImage.Alive()?.GetInChildren<SoundSource>(includeInactive: true);
         if (source != null && soundManager.IsLayerMuted(SoundLayer.Music)) source.Mute = true;
     }
 
@@ -76,7 +76,7 @@ public class HairSalonDrierItemView : GameView, IPointerDown, IBeginDrag, IDrag,
         if (!isCanDrag) return;
         if (itemObj.Alive() == null) itemObj = PVLoad.LoadGameObject(Template, itemObjParent, true);
         if (itemObj != null) itemObj.Active = true;
-        Hair?.beginStart();
+        Hair.Alive()?.beginStart();
     }
 
     public void OnDrag(PointerData e)
@@ -121,7 +121,7 @@ public class HairSalonDrierItemView : GameView, IPointerDown, IBeginDrag, IDrag,
     private void Dried()
     {
         isCanDrag = false;
-        DropAnimator?.SetBool(PlayingParameter, false);
+        DropAnimator.Alive()?.SetBool(PlayingParameter, false);
         PutBack();
         PavoSignals.SalonPayItemAnimationSignal.Dispatch(true);
         var wet = dropObj.Alive();
@@ -137,7 +137,7 @@ public class HairSalonDrierItemView : GameView, IPointerDown, IBeginDrag, IDrag,
 
     private void DragEnd()
     {
-        Hair?.beginEnd();
+        Hair.Alive()?.beginEnd();
         var item = itemObj.Alive();
         if (item != null) item.Active = false;
     }

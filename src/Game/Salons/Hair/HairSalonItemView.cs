@@ -62,7 +62,8 @@ public class HairSalonItemView : GameView, IPointerDown, IPointerClick
     public virtual void InitIcon()
     {
         if (itemData == null) return;
-        if (type is SalonItemType.Color or SalonItemType.ColorPaint) ShowSprite(mTargetImage, itemData.iconName);
+        // A style's drawing is its own sprite too; its material then dyes it.
+        ShowSprite(mTargetImage, itemData.iconName);
         if (type == SalonItemType.ColorPaint) ShowSprite(m_Brush, itemData.iconNameBrush);
         UpdateMaterials();
     }

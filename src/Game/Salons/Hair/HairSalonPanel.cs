@@ -13,7 +13,7 @@ public static class HairSalonPanel
     public const float ViewportWidth = 310;
     public const float ViewportHeight = 420;
     // The grids are shown with their left edge at -189.7 and put away at 120: the window spans exactly that.
-    public const float HolderX = HairSalonNextPrevButtonView.ShownX + ViewportWidth / 2;
+    public const float HolderX = -HairSalonNextPrevButtonView.ShownX - ViewportWidth / 2;
     public static readonly Vector2 StyleCell = new(100, 100);
     public static readonly Vector2 ColorCell = new(76, 76);
 

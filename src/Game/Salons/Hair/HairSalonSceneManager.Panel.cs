@@ -15,7 +15,7 @@ public partial class HairSalonSceneManager
     {
         foreach (var item in gameData.GetSalonItemDatas(SalonItemType.Color) ?? []) AddItem(ColorItemTemplate, mColorGrid, item);
         gameData.mCurHairTypeSelectdata = gameData.GetSalonItemdataInHairTypeByHairModel(defaultHairType);
-        foreach (var item in gameData.GetSalonItemDatas(SalonItemType.HairType) ?? []) AddItem(HairTypeItemTemplate, mHairTypeGrid, item)?.SetIconMaterial(defaultColorIndex);
+        foreach (var item in gameData.GetSalonItemDatas(SalonItemType.HairType) ?? []) AddItem(HairTypeItemTemplate, mHairTypeGrid, item).Alive()?.SetIconMaterial(defaultColorIndex);
         gameData.mCurColorSelectData = gameData.GetSalonItemdataInHairColorByColorIndex(defaultColorIndex);
     }
 
@@ -29,7 +29,7 @@ public partial class HairSalonSceneManager
         button.Transform.LocalRotation = Quaternion.Identity;
         button.Transform.LocalScale = new Vector3(ItemScale);
         var view = button.Get<HairSalonItemView>();
-        view?.Init(item);
+        view.Alive()?.Init(item);
         return view;
     }
 

@@ -149,7 +149,7 @@ public partial class HairSalonSceneManager : GameSceneManagerBase
         yield return Wait.EndOfFrame;
         hairTrans = FirstChild(girl.Transform, HairMark);
         if (hairTrans != null) hairTrans.Object.Active = false;
-        var head = girl.Object.GetInChildren<Engine.Rig.Doll>(includeInactive: true)?.FindBone(HeadBone) ?? girl.Transform.Find(HeadBone);
+        var head = girl.Object.GetInChildren<Engine.Rig.Doll>(includeInactive: true).Alive()?.FindBone(HeadBone);
         m_FakeHair = PVLoad.LoadGameObject(FakeHairTemplate, head, true);
         HairSalonTemplates.DyeSalonHair(m_FakeHair, defaultColorIndex);
         girl.SaveHairRecord(salonHair, originalHairId);

@@ -49,7 +49,7 @@ public class HairSalonScissorsItemView : GameView, IBeginDrag, IDrag, IEndDrag
         if (itemObj.Alive() == null)
         {
             itemObj = PVLoad.LoadGameObject(Template, itemObjParent, true);
-            scissorsAnim = itemObj?.Get<ClipPlayer>();
+            scissorsAnim = itemObj.Alive()?.Get<ClipPlayer>();
         }
         if (itemObj != null) itemObj.Active = false;
         SetOwnImage(false);

@@ -107,7 +107,7 @@ public class HairSalonShampooItemView : GameView, IBeginDrag, IDrag, IEndDrag
         var foam = parent != null ? PVLoad.LoadGameObject(formPerfabName, parent.Transform, slot.LocalPosition) : null;
         if (foam != null)
         {
-            foam.Get<ClipPlayer>()?.Play(GrowClip);
+            foam.Get<ClipPlayer>().Alive()?.Play(GrowClip);
             var picture = foam.Get<UiImage>();
             if (picture != null && sprites.Length > 0)
             {

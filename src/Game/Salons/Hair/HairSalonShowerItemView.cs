@@ -56,7 +56,7 @@ public class HairSalonShowerItemView : GameView, IPointerDown, IDrag, IPointerUp
         SetOwnImage(false);
         if (showerHead != null) showerHead.Active = true;
         soundManager.PlaySound(CustomSoundMapping.Map.CommonButtonClick, SoundLayer.Main, isLooping: false);
-        var source = showerHead?.GetInChildren<SoundSource>(includeInactive: true);
+        var source = showerHead.Alive()?.GetInChildren<SoundSource>(includeInactive: true);
         if (source != null && soundManager.IsLayerMuted(SoundLayer.Music)) source.Mute = true;
     }
 

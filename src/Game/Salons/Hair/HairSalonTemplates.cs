@@ -66,7 +66,7 @@ public static class HairSalonTemplates
     {
         var hair = SceneObject.FindFirst<HairMoveAnimationControl>();
         if (hair == null) return [];
-        return [.. CurlZones.Select(name => hair.Transform.Find(name)?.Object.Get<SpriteVisual>()?.Material)];
+        return [.. CurlZones.Select(name => hair.Transform.Find(name).Alive()?.Object.Get<SpriteVisual>().Alive()?.Material)];
     }
 
     private static SceneObject BuildSalonHair()

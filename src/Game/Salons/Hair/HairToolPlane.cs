@@ -22,7 +22,7 @@ public static class HairToolPlane
         return new Vector3(point.X, MathF.Max(point.Y, LowestY), PlaneZ);
     }
 
-    public static Camera? UiCamera() => SceneObject.FindActive(UiCameraName)?.Get<Camera>();
+    public static Camera? UiCamera() => SceneObject.FindActive(UiCameraName).Alive()?.Get<Camera>();
 
     /// <summary>The UI camera's world point of a screen point, at the canvas's depth 0 for that camera.</summary>
     public static Vector3 UiPoint(Camera? uiCamera, Vector2 screen, Transform tool)
