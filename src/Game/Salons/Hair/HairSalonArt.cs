@@ -130,6 +130,7 @@ public static class HairSalonArt
         }
         HairSalonPanelArt.Register();
         HairSalonHairArt.Register();
+        HairPaintArt.Register();
     }
 
     private static void DrawBackdrop(ArtCanvas c)

@@ -7,7 +7,6 @@ using Engine.Resources;
 using Game.Art;
 using Game.Character.Art;
 using Game.Character.Catalogue;
-using Game.GameCore;
 
 namespace Game.Salons.Hair;
 
@@ -30,8 +29,8 @@ public static class HairSalonPanelArt
         for (var colour = 1; colour <= CatalogueTable.HairDyes; colour++)
         {
             var c = colour;
-            ResourceLibrary.Register(Dye(c), () => ArtKit.Sprite(66, 66, canvas => DrawDye(canvas, GameData.HairDyeColor(c))));
-            ResourceLibrary.Register(Brush(c), () => ArtKit.Sprite(66, 66, canvas => DrawBrush(canvas, GameData.HairDyeColor(c))));
+            ResourceLibrary.Register(Dye(c), () => ArtKit.Sprite(66, 66, canvas => DrawDye(canvas, HairArt.Dye(c))));
+            ResourceLibrary.Register(Brush(c), () => ArtKit.Sprite(66, 66, canvas => DrawBrush(canvas, HairArt.Dye(c))));
         }
         for (var style = FirstStyle; style <= LastStyle; style++)
         {
@@ -40,7 +39,7 @@ public static class HairSalonPanelArt
             for (var colour = 1; colour <= CatalogueTable.HairDyes; colour++)
             {
                 var path = HairIds.IconMaterial("hair_00" + s.ToString(CultureInfo.InvariantCulture), colour);
-                var dye = GameData.HairDyeColor(colour);
+                var dye = HairArt.Dye(colour);
                 ResourceLibrary.Register(path, () => IconMaterial(path, dye));
             }
         }
