@@ -30,8 +30,9 @@ public partial class HairSalonSceneManager
         PlayParicleEffect(true);
         if (IsMoving)
         {
-            // Kept for when the slide has ended: a tool reports once, so a lost report would leave its step unfinishable.
-            if (currStepIndex < (int)GameSalonItemId.Comb) _pendingToolCompletion = true;
+            // A tool of the tray sliding in reports once: kept for when the slide has ended, or its step could never be
+            // finished. The step sliding out is done already, and the panel's arrival takes no tool reports.
+            if (currStepIndex < (int)GameSalonItemId.Comb && !ItemCompleteState.GetValueOrDefault(currStepIndex)) _pendingToolCompletion = true;
             return;
         }
         if (ItemCompleteState.GetValueOrDefault(currStepIndex)) return;

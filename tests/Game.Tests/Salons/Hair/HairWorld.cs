@@ -17,7 +17,7 @@ internal sealed class HairWorld : IDisposable
 
     public HairWorld(Action<SceneFlowWorld>? beforeScene = null)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 30, content: () =>
+        Flow = new SceneFlowWorld(delta: 0.1f, content: () =>
         {
             Game.Salons.Makeup.MakeupScene.Register();
             HairSalonScene.Register();
@@ -92,6 +92,27 @@ internal sealed class HairWorld : IDisposable
         }
         Host.PointerUp();
         Host.Step();
+    }
+
+    public HairSalonItemView Colour(int colour) => Manager.mColorGrid!.Transform.GetChild(colour - 1).Object.Get<HairSalonItemView>()!;
+
+    public HairSalonItemView Style(int type) => Manager.mHairTypeGrid!.Transform.GetChild(type - 1).Object.Get<HairSalonItemView>()!;
+
+    /// <summary>The saved outfit's hair id of the girl's role.</summary>
+    public string? SavedHair => Data.GetCharacterDressRecord(Data.mCurRole).FirstOrDefault(id => id.StartsWith("hair_", StringComparison.Ordinal));
+
+    public int Achievements => Flow.Main.gameRecord!.GetInt(GameMainController.HairSalonAchievementsKey);
+
+    public bool Plays(string state) => Manager.characterAnimator!.GetCurrentState(0).IsName(state);
+
+    /// <summary>Finishes the five tool steps by their reports and waits for the hair panel to be in place.</summary>
+    public void FinishTools()
+    {
+        for (var step = 0; step < 5; step++)
+        {
+            Pay();
+            SettleAt(step + 1);
+        }
     }
 
     public void Pay(int times = 1)
