@@ -14,6 +14,7 @@ internal sealed class HairWorld : IDisposable
 {
     public readonly List<(int Coins, int Score)> Payments = [];
     public readonly List<bool> Delays = [];
+    private GameCharacterController? girl;
 
     public HairWorld(Action<SceneFlowWorld>? beforeScene = null)
     {
@@ -33,6 +34,7 @@ internal sealed class HairWorld : IDisposable
         Assert.True(Flow.Change(GameSceneID.HairSalon), string.Join("\n", failures));
         PavoSignals.GenerateStarSingal.AddListener((coins, score) => Payments.Add((coins, score)));
         Host.StepSeconds(1.5f);
+        _ = Girl;
     }
 
     public SceneFlowWorld Flow { get; }
@@ -43,7 +45,8 @@ internal sealed class HairWorld : IDisposable
 
     public HairSalonSceneManager Manager => SceneObject.FindFirst<HairSalonSceneManager>()!;
 
-    public GameCharacterController Girl => Manager.characterController!;
+    // Kept once she is in the salon: she stays the same girl in the scenes that follow.
+    public GameCharacterController Girl => girl ??= Manager.characterController!;
 
     public string? WornHair => Girl.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId;
 
