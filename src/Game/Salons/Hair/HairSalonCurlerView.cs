@@ -79,15 +79,21 @@ public class HairSalonCurlerView : GameView, IBeginDrag, IDrag, IEndDrag
         item.Active = true;
         item.Transform.Position = HairToolPlane.ItemPoint(e.Position);
         var at = item.Transform.Position;
-        if (!(at.Y > RegionY0 && at.Y < RegionY1)) return;
-        var curls = HairSalonCurlerData.curlyAnimList;
+        var k = RegionAt(at.X, at.Y, HairSalonCurlerData.curlyAnimList);
+        if (k >= 0) Curl(k, Regions[k].Name);
+    }
+
+    /// <summary>The first region (0 to 2) not yet curled that holds the point, its bounds left out; -1 for none.</summary>
+    public static int RegionAt(float x, float y, IReadOnlyCollection<string> curled)
+    {
+        ArgumentNullException.ThrowIfNull(curled);
+        if (!(y > RegionY0 && y < RegionY1)) return -1;
         for (var k = 0; k < Regions.Length; k++)
         {
             var (name, x0, x1) = Regions[k];
-            if (curls.Contains(name) || !(at.X > x0 && at.X < x1)) continue;
-            Curl(k, name);
-            return;
+            if (!curled.Contains(name) && x > x0 && x < x1) return k;
         }
+        return -1;
     }
 
     private void Curl(int k, string name)

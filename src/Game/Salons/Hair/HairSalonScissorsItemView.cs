@@ -65,11 +65,14 @@ public class HairSalonScissorsItemView : GameView, IBeginDrag, IDrag, IEndDrag
         item.Transform.Position = HairToolPlane.ItemPoint(e.Position) + m_Offset;
         var at = item.Transform.Position;
         for (var k = 0; k < Locks.Length; k++)
-        {
-            var (name, x0, x1, y0, y1) = Locks[k];
-            if (cutHairList.Contains(name) || !(at.X > x0 && at.X < x1 && at.Y > y0 && at.Y < y1)) continue;
-            Cut(k + 1, name);
-        }
+            if (!cutHairList.Contains(Locks[k].Name) && InLock(k, at.X, at.Y)) Cut(k + 1, Locks[k].Name);
+    }
+
+    /// <summary>Whether the point lies inside lock k's region (0 to 3), its bounds left out.</summary>
+    public static bool InLock(int k, float x, float y)
+    {
+        var (_, x0, x1, y0, y1) = Locks[k];
+        return x > x0 && x < x1 && y > y0 && y < y1;
     }
 
     private void Cut(int number, string name)

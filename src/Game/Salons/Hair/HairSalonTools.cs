@@ -77,7 +77,8 @@ public static class HairSalonTools
         return view;
     }
 
-    /// <summary>The three curlers on a bar of their own: each curls one region of her hair, so they stay out of the step trays.</summary>
+    /// <summary>The three curlers on a bar of their own, made once the salon hair is on her head: each curls one region of it.
+    /// They finish whichever step is current, so they stay out of the step trays.</summary>
     public static HairSalonCurlerView[] Curlers(SceneObject parent, Transform items)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -93,6 +94,7 @@ public static class HairSalonTools
             mask.Active = false;
             var view = button.Add<HairSalonCurlerView>();
             (view.m_3DItemName, view.itemObjParent, view.baseImg, view.mask) = (HairSalonTemplates.CurlerTemplate(k), items, image, mask);
+            view.mats = HairSalonTemplates.CurlMaterials();
             view.oilPS = RewardsContent.Sparkle(button, "oilPS", looping: true);
             views[k - 1] = view;
         }
