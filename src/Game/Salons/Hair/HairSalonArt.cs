@@ -119,7 +119,7 @@ public static class HairSalonArt
                 var frame = f;
                 ResourceLibrary.Register(BugWalk(b, frame), () => ArtKit.Sprite(96, 96, c => DrawBug(c, b, frame, false)));
             }
-            ResourceLibrary.Register(BugSquashed(b), () => ArtKit.Sprite(96, 96, c => DrawBug(c, b, 0, true)));
+            ResourceLibrary.Register(BugSquashed(b), () => Named(ArtKit.Sprite(96, 96, c => DrawBug(c, b, 0, true)), BugSquashed(b)));
         }
         for (var k = 1; k <= CurlerCount; k++)
         {
@@ -131,6 +131,13 @@ public static class HairSalonArt
         HairSalonPanelArt.Register();
         HairSalonHairArt.Register();
         HairPaintArt.Register();
+    }
+
+    // The bugs' squash sounds are told by the digit in the squashed sprite's name.
+    private static Sprite Named(Sprite sprite, string path)
+    {
+        sprite.Name = path[(path.LastIndexOf('/') + 1)..];
+        return sprite;
     }
 
     private static void DrawBackdrop(ArtCanvas c)
