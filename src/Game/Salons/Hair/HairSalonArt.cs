@@ -48,6 +48,7 @@ public static class HairSalonArt
     public const int CurlerCount = 3;
 
     public static readonly Vector2 TrayBody = new(190, 210);
+    public static readonly Vector2 WetBody = new(400, 480);
     public static readonly Vector2 CellBody = new(100, 100);
     public static readonly Vector2 ColorCellBody = new(74, 74);
     public static readonly Vector2 PanelBody = new(380, 560);
@@ -103,7 +104,7 @@ public static class HairSalonArt
         ResourceLibrary.Register(Cell, () => ArtKit.Sprite((int)CellBody.X, (int)CellBody.Y, c => ItemCell.Draw(c, new Rect(4, 4, CellBody.X - 8, CellBody.Y - 8))));
         ResourceLibrary.Register(SelectMark, () => ArtKit.Sprite((int)CellBody.X, (int)CellBody.Y,
             c => c.Stroke(ArtShapes.RoundRect(5, 5, CellBody.X - 10, CellBody.Y - 10, ArtSizes.ItemCellRadius), ArtPaint.Solid(Palette.Pink), 6)));
-        ResourceLibrary.Register(WetSheen, () => ArtKit.Sprite(260, 300, DrawWetSheen, new Vector2(0.5f, 0.5f), 1000));
+        ResourceLibrary.Register(WetSheen, () => ArtKit.Sprite((int)WetBody.X, (int)WetBody.Y, DrawWetSheen, new Vector2(0.5f, 0.5f), 1000));
         ResourceLibrary.Register(Oil, () => ArtKit.Sprite(90, 130, DrawOil, new Vector2(0.5f, 0.2f), 1000));
         ResourceLibrary.Register(Star, () => ArtKit.Sprite(24, 24, c => c.Fill(ArtShapes.Star(new Vector2(12, 12), 5, 5, 11), ArtPaint.Solid(Palette.Sun))));
         for (var k = 1; k <= FoamKinds; k++)
@@ -198,8 +199,11 @@ public static class HairSalonArt
         c.Fill(ArtShapes.Circle(new Vector2(7, 15), 2.5f), ArtPaint.Solid(Color.White.WithAlpha(0.8f)));
     }
 
+    // The nozzle on the left, where the air leaves it.
     private static void DrawDrier(ArtCanvas c)
     {
+        c.Translate(130, 0);
+        c.Scale(-1, 1);
         ArtStyle.StandingShape(c, ArtShapes.RoundRect(66, 56, 28, 58, 12), Palette.LavenderDeep, ArtSizes.IconOutline);
         ArtStyle.StandingShape(c, ArtShapes.RoundRect(6, 18, 100, 50, 25), Palette.Pink, ArtSizes.IconOutline);
         ArtStyle.StandingShape(c, ArtShapes.RoundRect(98, 22, 26, 42, 10), Palette.PinkLight, ArtSizes.IconOutline);
@@ -266,13 +270,25 @@ public static class HairSalonArt
         foreach (var (x, y) in new[] { (40f, 58f), (56f, 66f), (50f, 52f) }) c.Fill(ArtShapes.Circle(new Vector2(x, y), 4), ArtPaint.Solid(Shades.Darken(body, 0.25f)));
     }
 
+    // Wet shine on the crown and down both sides of the hair, with drops, leaving her face clear; drawn around the
+    // hair's centre at the salon's scale (210 pixels a doll unit).
     private static void DrawWetSheen(ArtCanvas c)
     {
-        c.Fill(ArtShapes.Ellipse(new Vector2(130, 130), 118, 112), ArtPaint.Solid(Water.WithAlpha(0.35f)));
-        foreach (var (x, y) in new[] { (70f, 90f), (150f, 70f), (190f, 150f), (90f, 180f), (130f, 230f), (200f, 230f), (50f, 240f) })
+        static Vector2 P(float x, float y) => new(WetBody.X / 2 + 210 * x, WetBody.Y / 2 - 210 * (y - 5.0f));
+        var glaze = ArtPaint.Solid(Water.WithAlpha(0.45f));
+        c.Stroke(ArtShapes.Path(p => p.MoveTo(P(-0.62f, 5.05f)).CubicTo(P(-0.6f, 5.75f), P(0.6f, 5.75f), P(0.62f, 5.05f))), glaze, 26);
+        foreach (var side in new[] { -1f, 1f })
+            c.Stroke(ArtShapes.Path(p => p.MoveTo(P(side * 0.64f, 5.1f)).QuadTo(P(side * 0.78f, 4.5f), P(side * 0.74f, 3.95f))), glaze, 30);
+        var shine = ArtPaint.Solid(Color.White.WithAlpha(0.85f));
+        c.Stroke(ArtShapes.Path(p => p.MoveTo(P(-0.38f, 5.52f)).QuadTo(P(-0.2f, 5.66f), P(0.02f, 5.68f))), shine, 6);
+        foreach (var side in new[] { -1f, 1f }) c.Stroke(ArtShapes.Path(p => p.MoveTo(P(side * 0.7f, 4.9f)).LineTo(P(side * 0.74f, 4.5f))), shine, 5);
+        foreach (var (x, y) in new[] { (-0.45f, 5.55f), (0.2f, 5.7f), (0.5f, 5.45f), (-0.76f, 4.7f), (-0.72f, 4.1f), (0.78f, 4.6f), (0.7f, 4.05f), (-0.6f, 3.9f), (0.58f, 3.92f) })
         {
-            c.Fill(ArtShapes.Path(p => p.MoveTo(new(x, y - 12)).CubicTo(new(x + 8, y), new(x + 8, y + 6), new(x, y + 10)).CubicTo(new(x - 8, y + 6), new(x - 8, y), new(x, y - 12)).Close()), ArtPaint.Solid(Water));
-            c.Fill(ArtShapes.Circle(new Vector2(x - 2, y + 2), 2), ArtPaint.Solid(Color.White));
+            var at = P(x, y);
+            var drop = ArtShapes.Path(p => p.MoveTo(at + new Vector2(0, -11)).CubicTo(at + new Vector2(8, 0), at + new Vector2(8, 6), at + new Vector2(0, 9)).CubicTo(at + new Vector2(-8, 6), at + new Vector2(-8, 0), at + new Vector2(0, -11)).Close());
+            c.Fill(drop, ArtPaint.Solid(Water));
+            c.Stroke(drop, ArtPaint.Solid(Palette.Outline.WithAlpha(0.6f)), 1.5f);
+            c.Fill(ArtShapes.Circle(at + new Vector2(-2, 2), 2), ArtPaint.Solid(Color.White));
         }
     }
 

@@ -47,6 +47,8 @@ public static class HairSalonScene
     // Where over her hair the foam lands and the drops fall from, in doll units.
     private static readonly Vector2 HairCentre = new(0, 5.0f);
     private static readonly int[] EmitterIndices = HairSalonShowerItemView.Emitters;
+    // Wide enough for a child's drier to find, and tall enough that the two on a side overlap a little.
+    private static readonly Vector2 EmitterBody = new(100, 170);
 
     public static void Register()
     {
@@ -163,16 +165,30 @@ public static class HairSalonScene
         var slots = UiParts.Placed(UiParts.Child(canvas, FoamSlotsName, Vector2.Zero), onCanvas(HairCentre));
         var origin = onCanvas(HairCentre);
         var n = 0;
-        for (var row = 0; row < 4; row++)
-            for (var col = 0; col < 5; col++)
-            {
-                var doll = new Vector2(-0.56f + col * 0.28f + (row % 2) * 0.1f, 4.55f + row * 0.36f);
-                var slot = UiParts.Placed(UiParts.Child(slots, "foam_" + ++n, new Vector2(40, 40)), onCanvas(doll) - origin);
-                var image = slot.Add<UiImage>();
-                (image.Color, image.RaycastTarget) = (Color.White.WithAlpha(0), false);
-            }
+        foreach (var doll in FoamPlaces())
+        {
+            var slot = UiParts.Placed(UiParts.Child(slots, "foam_" + ++n, new Vector2(40, 40)), onCanvas(doll) - origin);
+            var image = slot.Add<UiImage>();
+            (image.Color, image.RaycastTarget) = (Color.White.WithAlpha(0), false);
+        }
         return slots;
     }
+
+    // Twenty places on the hair, none on her face: eight along the crown and six down each side.
+    private static IEnumerable<Vector2> FoamPlaces()
+    {
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = (160 - k * 20) * MathF.PI / 180;
+            yield return new Vector2(0.62f * MathF.Cos(angle), 5.08f + 0.58f * MathF.Sin(angle));
+        }
+        foreach (var side in new[] { -1f, 1f })
+            foreach (var (x, y) in new[] { (0.5f, 5.18f), (0.72f, 5.0f), (0.76f, 4.7f), (0.78f, 4.4f), (0.76f, 4.1f), (0.6f, 3.92f) })
+                yield return new Vector2(side * x, y);
+    }
+
+    // Where the drops fall from after the rinse: down the sides of her hair and from its tips, past her face.
+    private static readonly Vector2[] DripPlaces = [new(-0.7f, 5.1f), new(-0.8f, 4.5f), new(0.8f, 4.5f), new(0.7f, 5.1f), new(0, 3.85f)];
 
     private static SceneObject Water(SceneObject canvas, Func<Vector2, Vector2> onCanvas, SceneObject wet)
     {
@@ -180,9 +196,9 @@ public static class HairSalonScene
         var parent = UiParts.Placed(UiParts.Child(canvas, WaterParentName, Vector2.Zero), origin);
         for (var k = 0; k < EmitterIndices.Length; k++)
         {
-            var at = onCanvas(new Vector2(-0.5f + k * 0.25f, 4.5f + (k % 2) * 0.2f)) - origin;
-            var emitter = UiParts.Placed(UiParts.Child(parent, "Water" + EmitterIndices[k], new Vector2(80, 110)), at + new Vector2(0, 40));
-            emitter.Add<HitBox>().Size = new Vector3(80, 110, 1);
+            var at = onCanvas(DripPlaces[k]) - origin;
+            var emitter = UiParts.Placed(UiParts.Child(parent, "Water" + EmitterIndices[k], EmitterBody), at);
+            emitter.Add<HitBox>().Size = new Vector3(EmitterBody, 1);
             var view = emitter.Add<HairSalonWaterDropDownView>();
             (view.index, view.RangeX, view.dropObj) = (EmitterIndices[k], new Vector2(-18, 18), wet);
         }
