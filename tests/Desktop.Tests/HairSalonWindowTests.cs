@@ -104,6 +104,12 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                     var manager = Manager;
                     var settled = manager != null && GameMainController.instance?.SceneTranstionFinished == true && !manager.IsMoving;
                     bool Ready() => now >= since + SettleSeconds;
+                    // Asked once; true once written, so what follows a shot never shows in it.
+                    bool Shot(string name)
+                    {
+                        if (taken.Add(name)) backend.RequestScreenshot(shots[name]);
+                        return File.Exists(shots[name]);
+                    }
                     void Next(Stage to) => (stage, since) = (to, now);
                     switch (stage)
                     {
@@ -113,19 +119,14 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                                 since = now;
                                 PavoSignals.FinishedStarCompleteSignal.AddListener(() => starShown = true);
                             }
-                            if (!Ready()) return;
-                            backend.RequestScreenshot(shots["hair-tools"]);
+                            if (!Ready() || !Shot("hair-tools")) return;
                             var scissors = manager.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Object;
                             Run(DragScript(Centre(scissors), LockCentres.Select(l => OnPlane(l.X, l.Y))));
                             Next(Stage.Cutting);
                             break;
                         case Stage.Cutting:
                             var cut = manager!.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Object.Get<HairSalonScissorsItemView>()!.cutHairList.Count;
-                            if (cut == 2 && !taken.Contains("hair-cutting"))
-                            {
-                                taken.Add("hair-cutting");
-                                backend.RequestScreenshot(shots["hair-cutting"]);
-                            }
+                            if (cut == 2) Shot("hair-cutting");
                             if (manager.currStepIndex == 1 && settled) Next(Stage.Tools);
                             break;
                         case Stage.Tools when settled:
@@ -136,13 +137,11 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                             }
                             Next(Stage.Styles);
                             break;
-                        case Stage.Styles when Ready():
-                            backend.RequestScreenshot(shots["hair-styles"]);
+                        case Stage.Styles when Ready() && Shot("hair-styles"):
                             SceneObject.FindActive("Tab_Color")!.Get<HairSalonNextPrevButtonView>()!.Click();
                             Next(Stage.Dyes);
                             break;
-                        case Stage.Dyes when Ready():
-                            backend.RequestScreenshot(shots["hair-dyes"]);
+                        case Stage.Dyes when Ready() && Shot("hair-dyes"):
                             manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object.Get<HairSalonItemView>()!.Click();
                             Next(Stage.Chosen);
                             break;
@@ -153,21 +152,19 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                                 return;
                             }
                             // The finished star flies to the bar in a dimmed modal first; the next button waits under it.
-                            if (!starShown || manager.nextButton!.Transform.LocalScale.X < 0.9f) return;
-                            backend.RequestScreenshot(shots["hair-chosen"]);
+                            if (!starShown || manager.nextButton!.Transform.LocalScale.X < 0.9f || !Shot("hair-chosen")) return;
                             Run(ClickScript(Centre(manager.nextButton)));
                             Next(Stage.Leaving);
                             break;
                         case Stage.Leaving when Scenes.Active.Name != GameSceneID.HairSalon.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true:
                             Next(Stage.Next);
                             break;
-                        case Stage.Next when now >= since + 3:
-                            backend.RequestScreenshot(shots["hair-next"]);
+                        case Stage.Next when now >= since + 3 && Shot("hair-next"):
                             var girl = SceneObject.FindAll<GameCharacterController>().FirstOrDefault(c => c.selfCharacterName == GameCharacterController.MainCharacterName);
                             worn = girl?.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
                             Next(Stage.Done);
                             break;
-                        case Stage.Done when File.Exists(shots["hair-next"]):
+                        case Stage.Done:
                             HostInfo.Quit();
                             break;
                     }

@@ -156,17 +156,9 @@ public class HairSalonDrierItemView : GameView, IPointerDown, IBeginDrag, IDrag,
 
     private void PutBack()
     {
-        if (drierImage != null)
-        {
-            drierImage.Transform.LocalPosition = _startPosition;
-            drierImage.Active = false;
-        }
+        HairToolPlane.PutBack(drierImage, _startPosition);
         SetOwnImage(true);
     }
 
-    private void SetOwnImage(bool on)
-    {
-        var image = Object.Get<UiImage>();
-        if (image != null) image.Enabled = on;
-    }
+    private void SetOwnImage(bool on) => HairToolPlane.ShowOwnImage(Object, on);
 }

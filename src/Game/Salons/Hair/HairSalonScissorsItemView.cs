@@ -111,9 +111,5 @@ public class HairSalonScissorsItemView : GameView, IBeginDrag, IDrag, IEndDrag
         SetOwnImage(true);
     }
 
-    private void SetOwnImage(bool on)
-    {
-        var image = Object.Get<UiImage>();
-        if (image != null) image.Enabled = on;
-    }
+    private void SetOwnImage(bool on) => HairToolPlane.ShowOwnImage(Object, on);
 }

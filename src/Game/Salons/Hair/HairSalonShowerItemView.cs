@@ -121,17 +121,9 @@ public class HairSalonShowerItemView : GameView, IPointerDown, IDrag, IPointerUp
 
     private void PutBack()
     {
-        if (showerHead != null)
-        {
-            showerHead.Transform.LocalPosition = _startPosition;
-            showerHead.Active = false;
-        }
+        HairToolPlane.PutBack(showerHead, _startPosition);
         SetOwnImage(true);
     }
 
-    private void SetOwnImage(bool on)
-    {
-        var image = Object.Get<UiImage>();
-        if (image != null) image.Enabled = on;
-    }
+    private void SetOwnImage(bool on) => HairToolPlane.ShowOwnImage(Object, on);
 }

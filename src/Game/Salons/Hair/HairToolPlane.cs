@@ -33,6 +33,22 @@ public static class HairToolPlane
         return world with { Z = tool.Position.Z };
     }
 
+    /// <summary>Hides what a tool carried while held and puts it back where it rests.</summary>
+    public static void PutBack(SceneObject? held, Vector3 rest)
+    {
+        if (held == null) return;
+        held.Transform.LocalPosition = rest;
+        held.Active = false;
+    }
+
+    /// <summary>Shows or hides the tool's own picture on its tray: hidden while the tool is carried.</summary>
+    public static void ShowOwnImage(SceneObject tool, bool on)
+    {
+        ArgumentNullException.ThrowIfNull(tool);
+        var image = tool.Get<UiImage>();
+        if (image != null) image.Enabled = on;
+    }
+
     public static Vector2 ScreenOf(Camera? camera, Vector3 world)
     {
         if (camera == null) return Vector2.Zero;
