@@ -20,7 +20,7 @@ internal static class SceneBench
     /// <summary>Every scene the player can reach from the map today; a scene that lands adds itself here.</summary>
     private static readonly GameSceneID[] Built =
     [
-        GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Nail, GameSceneID.Spa,
+        GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Nail, GameSceneID.HairSalon, GameSceneID.Spa,
         GameSceneID.Restaurant, GameSceneID.Clinic, GameSceneID.Gym, GameSceneID.Photo,
     ];
 

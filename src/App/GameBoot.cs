@@ -25,6 +25,7 @@ public static class GameBoot
         Game.Salons.Nails.NailScene.Register();
         Game.Care.Gym.GymContent.Register();
         Game.Salons.Spa.SpaScene.Register();
+        Game.Salons.Hair.HairSalonScene.Register();
         BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Maths;
 using Game.Salons;
+using Game.Salons.Hair;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
 
@@ -41,7 +42,7 @@ public partial class GameData
         id = HairSalonId + idInfix + n,
         iconName = "hair_dye_" + n.ToString("00"),
         iconNameBrush = brushIcon,
-        color = Color.FromHex("#" + HairDyeColors[n - 1]),
+        color = HairDyeColor(n),
         colorIndex = n,
         type = type,
     };
@@ -53,6 +54,10 @@ public partial class GameData
         id = HairSalonId + "_Type_" + (model - 1),
         type = SalonItemType.HairType,
     };
+
+    /// <summary>The display colour of a dye, 1 to 19; white for a number outside the table.</summary>
+    public static Color HairDyeColor(int colorIndex) =>
+        colorIndex >= 1 && colorIndex <= HairDyeCount ? Color.FromHex("#" + HairDyeColors[colorIndex - 1]) : Color.White;
 
     public List<SalonItemData>? GetSalonItemDatas(SalonItemType type) => SalonItemInfos.GetValueOrDefault(type);
 

@@ -9,6 +9,7 @@ using Game.Kernel.Application;
 using Game.Map;
 using Game.Phone;
 using Game.Salons;
+using Game.Salons.Hair;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
 using Game.Salons.Spa;

@@ -9,6 +9,7 @@ using Game.Foundation;
 using Game.GameCore.Signals;
 using Game.Phone;
 using Game.Salons;
+using Game.Salons.Hair;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
 using Game.UI.Buttons;

@@ -3,6 +3,7 @@ using Engine.Testing;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons;
+using Game.Salons.Hair;
 using Game.Salons.Nails;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;

@@ -8,6 +8,7 @@ using Game.Map;
 using Game.Phone;
 using Game.Publishing.Ads;
 using Game.Salons;
+using Game.Salons.Hair;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
 using Game.Salons.Spa;

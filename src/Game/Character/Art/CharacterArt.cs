@@ -53,7 +53,7 @@ public static class CharacterArt
     private static Material Material(CatalogueFamily family, int style, int colour, string path)
     {
         var material = new Material(DiscolorRecipe) { Name = path[(path.LastIndexOf('/') + 1)..], Color = ItemArt.SkinOf(family, style) };
-        material.SetColor(GameCharacterController.DiscolorProperty, ItemArt.IsDyed(family.Category) ? HairArt.Tone(style, colour) : Engine.Maths.Color.White);
+        material.SetColor(GameCharacterController.DiscolorProperty, ItemArt.IsDyed(family.Category) ? HairArt.Dye(colour) : Engine.Maths.Color.White);
         if (ItemArt.IsPaintedOver(family.Category)) material.MainTexture = PaintSpace(material.Name);
         return material;
     }

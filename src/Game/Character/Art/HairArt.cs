@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Art;
 using Engine.Maths;
 using Game.Art;
+using Game.GameCore;
 using static Game.Art.DollProportions;
 
 namespace Game.Character.Art;
@@ -19,10 +20,17 @@ public static class HairArt
     private static readonly Color[] Natural = [Color.FromHex("#8B5A3C"), Color.FromHex("#F2C35B"), Color.FromHex("#5A4468"), Color.FromHex("#C0603A"), Color.FromHex("#B07A50")];
     private static readonly Color[] Fun = [Color.FromHex("#FF8FB8"), Color.FromHex("#B59CFF"), Color.FromHex("#7CC8F8"), Color.FromHex("#6FD6B5"), Color.FromHex("#FFB37A")];
 
+    private const int Blonde = 1;
+
     private static readonly Vector2 Crown = FaceCentre + new Vector2(0, 0.06f);
     private static readonly Rect Area = new(-1.05f, 3.2f, 2.1f, 2.7f);
 
-    public static Color Tone(int style, int colour) => (colour == 1 ? Natural : Fun)[(style - 1) % Natural.Length];
+    /// <summary>Rivals' and contacts' drawn portraits: a natural or a fun tone per style.</summary>
+    public static Color Tone(int style, int variant) => (variant == 1 ? Natural : Fun)[(style - 1) % Natural.Length];
+
+    /// <summary>The dye of a hair colour number: the salon's display colour of that dye, so the panel's pot and the worn hair agree.
+    /// Dye 1 is white in that table, and a white tint changes nothing: it leaves the hair its natural blonde.</summary>
+    public static Color Dye(int colour) => colour == 1 ? Natural[Blonde] : GameData.HairDyeColor(colour);
 
     public static Color BoyTone(int style) => Natural[(style + 1) % Natural.Length];
 

@@ -45,7 +45,7 @@ public static class ItemArt
             Dressup_Hairdeco => AccessoryArt.Hat(name, look),
             Dressup_Headset => AccessoryArt.Earmuffs(name, look),
             Spa_Towel => AccessoryArt.Towel(name),
-            HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Tone(style, colour) : HairArt.Undyed),
+            HairSalon_Hair => HairArt.Girl(name, style, hat, icon ? HairArt.Dye(colour) : HairArt.Undyed),
             Tranining_Helmet => AccessoryArt.Helmet(name),
             Crew_Cloth => ClothesArt.Coach(name),
             Clinic_Hospitalgown => ClothesArt.HospitalGown(name),

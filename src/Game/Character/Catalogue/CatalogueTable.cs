@@ -11,12 +11,13 @@ public static class CatalogueTable
     public const int MakeupPerCategory = 9;
     public const string Nail = "Nail";
     public const int NailPaints = 9;
+    public const int HairDyes = 19;
 
     private static readonly int[] One = [1];
     private static readonly int[] TwoColours = [1, 2];
     private static readonly int[] FourColours = [1, 2, 3, 4];
 
-    // Garments sold in several colours have a model per colour; hair has one model per style and takes its colour from the material.
+    // Garments sold in several colours have a model per colour; hair has one model per style and takes each of the salon's dyes from its material.
     public static IReadOnlyList<CatalogueFamily> Families { get; } =
     [
         new(Basic_Head, "head_{0:D3}", Numbers(1), One, "Basic_Head/models/head_{0:D3}"),
@@ -47,7 +48,7 @@ public static class CatalogueTable
         new(Dressup_Hairdeco, "hairdeco_{0:D3}_{1}", Numbers(3), One, "Dressup_Hairdeco/models/hairdeco_{0:D3}"),
         new(Dressup_Headset, "headset_{0:D3}_{1}", Numbers(3), One, "Dressup_Headset/models/headset_{0:D3}"),
 
-        new(HairSalon_Hair, "hair_{0:D3}_{1}", [1, 2, 3, 4, 5, 6, 7, 8, 11], TwoColours, "hair/models/hair_{0:D3}", SomeLocked: true),
+        new(HairSalon_Hair, "hair_{0:D3}_{1}", [1, 2, 3, 4, 5, 6, 7, 8, 11], Numbers(HairDyes), "hair/models/hair_{0:D3}", SomeLocked: true),
         new(Tranining_Helmet, "helmet_{0:D3}_{1}", Numbers(1), One, "Tranining_Helmet/models/helmet_{0:D3}"),
         new(Crew_Cloth, "coach_{0:D3}_{1}", Numbers(1), One, "Crew_Cloth/models/coach_{0:D3}"),
         new(Flag, "flag_{0:D3}", Numbers(2), One, "Flag/models/flag_{0:D3}"),

@@ -27,6 +27,7 @@ public class SceneButtonsOverlapTests
         Game.Salons.Makeup.MakeupScene.Register();
         Game.Salons.Nails.NailScene.Register();
         Game.Salons.Spa.SpaScene.Register();
+        Game.Salons.Hair.HairSalonScene.Register();
         Game.Care.Restaurant.RestaurantContent.Register();
         Game.Care.Clinic.ClinicContent.Register();
         Game.Care.Gym.GymContent.Register();

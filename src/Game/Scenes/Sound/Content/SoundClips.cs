@@ -18,6 +18,7 @@ public static class SoundClips
     public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
     {
         "activities", "map", "1.10", "5.06", "phone", "skate_loop", "dance_01", Heartbeat, SpaWater, SpaHum,
+        "hair_scissors1", "3.12_new", "3.13_new", "hair_comb", "hair_shower", "hair_drier",
     };
 
     public static readonly IReadOnlyDictionary<string, Func<short[]>> Recipes = new Dictionary<string, Func<short[]>>(StringComparer.Ordinal)
@@ -52,6 +53,12 @@ public static class SoundClips
         ["1.21"] = () => Blip(784),
         ["2.13"] = () => Thump(220),
         ["3.01"] = () => Notes(0.05f, 523, 784, 659, 988),
+        ["3.12_new"] = () => Loop(0.5f, (Glide(500, 700, 0.2f), 0), (Glide(700, 500, 0.2f), 0.25f)),
+        ["3.13_new"] = () => Loop(0.6f, (Blip(1320, 0.05f), 0), (Blip(1180, 0.05f), 0.3f)),
+        ["hair_scissors1"] = () => Loop(0.3f, (Layered(Burst(0.05f, 21), Blip(2400, 0.03f)), 0), (Layered(Burst(0.05f, 22), Blip(2200, 0.03f)), 0.15f)),
+        ["hair_comb"] = () => Swish(0.6f, 23),
+        ["hair_shower"] = () => Swish(0.8f, 24),
+        ["hair_drier"] = () => Hum(0.8f, 180, 360),
         ["3.03"] = () => Burst(0.3f, 4),
         ["3.05"] = () => Glide(300, 500, 0.15f),
         ["3.06"] = () => Layered(Burst(0.1f, 6), Glide(500, 250, 0.15f)),

@@ -1,6 +1,6 @@
 using Engine.Maths;
 
-namespace Game.Salons;
+namespace Game.Salons.Hair;
 
 // One hair salon item: a hair type, a dye or a dye brush.
 public class SalonItemData

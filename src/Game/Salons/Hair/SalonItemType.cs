@@ -1,4 +1,4 @@
-namespace Game.Salons;
+namespace Game.Salons.Hair;
 
 // The hair salon's item kinds.
 public enum SalonItemType
