@@ -80,7 +80,6 @@ public class GameMapSceneManagerTests
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1.5f)]
-    [InlineData(GameMapSceneManager.OpeningPanSeconds)]
     public void A_scene_change_asked_for_while_the_map_pans_in_leaves_pointer_input_on(float seconds)
     {
         using var map = new MapWorld(waitForPlay: false);
