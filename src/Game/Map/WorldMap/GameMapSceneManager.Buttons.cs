@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Routines;
 using Engine.Tweens;
 using Game.Foundation.Studio;
