@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
-using Engine.Input;
 using Engine.Routines;
 using Engine.Tweens;
 using Game.Foundation.Studio;
@@ -146,15 +145,14 @@ public partial class GameMapSceneManager
     public IEnumerator SwitchToNewScene()
     {
         playStatus = PlayStatus.Finish;
-        var router = PointerRouter.Current;
-        router.Enabled = false;
+        HoldPointers(true);
         if (mapBuildingParent != null && mapBuildingParent.Transform.LocalPosition != targetUIPos)
         {
             mapBuildingParent.Transform.ScaleTo(targetUIScale, ZoomSeconds).SetEase(Ease.OutQuad);
             mapBuildingParent.Transform.LocalMoveTo(targetUIPos, ZoomSeconds).SetEase(Ease.OutQuad);
             yield return Wait.Seconds(ZoomWaitSeconds);
         }
-        router.Enabled = true;
+        HoldPointers(false);
         gameData.mClickEnteySceneType = entrySceneType;
         if (m_MapEffect != null) m_MapEffect.Active = false;
         loadLevelSignal.Dispatch(targetSceneId);

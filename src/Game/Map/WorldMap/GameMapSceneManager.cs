@@ -56,6 +56,8 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public Routine? CurStoryIE;
     public bool recordMuByFirstFlow;
 
+    private bool holdsPointers;
+
     protected override void OnRegister()
     {
         base.OnRegister();
@@ -75,6 +77,9 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     protected override void OnUnRegister()
     {
         HostInput.MultiTouch = recordTouch;
+        // The router is the host's, not the map's: a change asked for while the map holds input back must not take
+        // the next scene's input with it.
+        if (holdsPointers) HoldPointers(false);
         if (avatarCamera.Alive() != null) EngineObject.Destroy(AvatarMount.Object);
         gameData.avatarImage = null;
         base.OnUnRegister();
@@ -150,9 +155,15 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     {
     }
 
+    // Pointer input is off while the strip moves on its own.
+    private void HoldPointers(bool hold)
+    {
+        holdsPointers = hold;
+        PointerRouter.Current.Enabled = !hold;
+    }
+
     private IEnumerator InitMapScene()
     {
-        var router = PointerRouter.Current;
         if (mapBuildingParent == null) yield break;
         recordPos = mapBuildingParent.Transform.Position;
         // The canvas's world origin is its corner, not its centre: the strip keeps its own height.
@@ -162,7 +173,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
         var panless = recordStateModel.ShowCompleteTimes == 1 && !mainController.isGuideOver;
         if (!panless)
         {
-            router.Enabled = false;
+            HoldPointers(true);
             mapBuildingParent.Transform.MoveXTo(recordPos.X + leftDis, OpeningPanSeconds).SetEase(Ease.OutQuad);
             yield return Wait.Seconds(OpeningPanSeconds);
         }
@@ -175,7 +186,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
         }
         ProcessCheckStory();
         yield return Wait.Seconds(UnlockInputSeconds);
-        router.Enabled = true;
+        HoldPointers(false);
         if (m_PhoneBtn != null)
         {
             m_PhoneBtn.Enabled = true;

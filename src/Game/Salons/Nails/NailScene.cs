@@ -27,6 +27,7 @@ public static class NailScene
     public const string DragToolName = "DragToolButton";
     public const string DragParentName = "DragParent";
     public const string AccessoryColliderName = "accessory_collider";
+    public const string BackButtonName = "BackMapButton";
     public const int ItemColumns = SalonLayout.ItemColumns;
     public const float GridShift = 70;
     public const float FieldOfView = 30;
@@ -76,7 +77,7 @@ public static class NailScene
         (drag.dragParentPosition, drag.mUICamera) = (dragParent.Transform, canvas.Get<UiCanvas>()!.Camera);
         (drag.mParticleStar01, drag.mParticleStar02) = (Star(canvas), Star(canvas));
         var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
-        SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
+        SalonLayout.Button(canvas, BackButtonName, MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
         var manager = canvas.Add<GameNailSceneManager>();
         (manager.nextButton, manager.targetAnimatorController, manager.mNailTip) = (next, BuildAnimController(), Tip(canvas));

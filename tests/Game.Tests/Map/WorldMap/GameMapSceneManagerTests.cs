@@ -75,6 +75,25 @@ public class GameMapSceneManagerTests
         Assert.NotEqual(x, map.Layer.Transform.Position.X);
     }
 
+    // No button of the map answers before the pan ends, but any command may still change the scene; the router is the
+    // host's, so the next scene must not find it off.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    public void A_scene_change_asked_for_while_the_map_pans_in_leaves_pointer_input_on(float seconds)
+    {
+        using var map = new MapWorld(waitForPlay: false);
+        Assert.True(map.Host.StepUntil(() => map.Flow.Main.SceneTranstionFinished, 300));
+        map.Host.StepSeconds(seconds);
+        Assert.False(PointerRouter.Current.Enabled);
+
+        Assert.True(map.Flow.Change(GameSceneID.CoverPage));
+        map.Host.StepSeconds(GameMapSceneManager.OpeningPanSeconds + GameMapSceneManager.UnlockInputSeconds);
+
+        Assert.Null(Engine.Scene.SceneObject.FindFirst<GameMapSceneManager>());
+        Assert.True(PointerRouter.Current.Enabled);
+    }
+
     [Fact]
     public void The_opening_pan_sweeps_the_strip_across_its_soft_range()
     {

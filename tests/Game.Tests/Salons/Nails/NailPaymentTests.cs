@@ -1,3 +1,4 @@
+using Engine.Scene;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons.Nails;
@@ -30,10 +31,12 @@ public sealed class NailPaymentTests
 
         Assert.Equal([(3, 35), (3, 35), (3, 35)], world.Payments);
 
-        // Out through another salon and back in.
-        world.Flow.Change(GameSceneID.MakeUp);
+        // Out to the map by the salon's own button, and back in while the map still pans in: the map must not
+        // keep the salon's pointer input switched off.
+        world.Host.ClickOn(SceneObject.FindActive(NailScene.BackButtonName)!);
+        Assert.True(world.Host.StepUntil(() => world.Flow.Data.CurSceneID == GameSceneID.Map && world.Flow.Main.SceneTranstionFinished, 300));
         world.Host.StepSeconds(0.5f);
-        world.Flow.Change(GameSceneID.Nail);
+        Assert.True(world.Flow.Change(GameSceneID.Nail));
         world.Host.StepSeconds(1.5f);
         world.Payments.Clear();
 
