@@ -94,12 +94,12 @@ public class HairSalonWindowTests(ITestOutputHelper output)
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.HairSalon.GetSceneName()], GameBoot.OpeningScene);
+            var start = new SceneStart(GameSceneID.HairSalon);
             try
             {
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
-                    start?.AfterFrame();
+                    start.AfterFrame();
                     var now = Clocks.FrameTime;
                     var manager = Manager;
                     var settled = manager != null && GameMainController.instance?.SceneTranstionFinished == true && !manager.IsMoving;

@@ -119,7 +119,8 @@ public class GameDbSyncTests
         db.GetOutdatedData();
 
         Assert.Contains(world.Messages, m => m.StartsWith("GameDB Syncing shared to server: id=a", StringComparison.Ordinal));
-        Assert.Equal(dataLogged, world.Messages.Any(m => m.Contains("777", StringComparison.Ordinal)));
+        // The JSON form, since a bare number may turn up in the test folder's random name.
+        Assert.Equal(dataLogged, world.Messages.Any(m => m.Contains("\"score\":777", StringComparison.Ordinal)));
         Assert.Equal(dataLogged, world.Messages.Any(m => m.Contains("private-state", StringComparison.Ordinal)));
     }
 
