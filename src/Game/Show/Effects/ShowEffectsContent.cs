@@ -62,7 +62,7 @@ public static class ShowEffectsContent
 
     public static readonly Effect[] Crowd =
     [
-        new("Viewer_Effect_1", ShowEffectsArt.Confetti, Palette.Mint),
+        new("Viewer_Effect_1", ShowEffectsArt.ConfettiPicture, Palette.Mint),
         new("Viewer_Effect_2", ShowEffectsArt.Note, Palette.Coral),
     ];
 
@@ -78,7 +78,7 @@ public static class ShowEffectsContent
         new(PlayDanceManagerView.TrailsPanel, ShowEffectsArt.Sparkle, Palette.IceLine, Trails),
         new("UIPrefabs/Show_Effect_Sparkles", ShowEffectsArt.Star, Palette.Sun, [.. Sparkles.Select(s => s.Effect)]),
         new("UIPrefabs/Show_Effect_Lights", ShowEffectsArt.Heart, Palette.Pink, [.. Lights.Select(l => l.Effect)]),
-        new("UIPrefabs/Show_Effect_Crowd", ShowEffectsArt.Confetti, Palette.Mint, Crowd),
+        new("UIPrefabs/Show_Effect_Crowd", ShowEffectsArt.ConfettiPicture, Palette.Mint, Crowd),
         new("UIPrefabs/Show_Effect_Sounds", ShowEffectsArt.Note, Palette.Sky, [.. Sounds.Select(s => s.Effect)]),
     ];
 
