@@ -40,7 +40,9 @@ public sealed class ShowDropRoseViewTests
         var camera = Camera.Main!;
         var rect = camera.PixelRect;
         var first = roses.Transform.GetChild(0);
-        Assert.True(first.Object.Get<SpriteVisual>()!.Sprite.Alive() != null);
+        var faces = first.Object.GetAllInChildren<SpriteVisual>();
+        Assert.NotEmpty(faces);
+        Assert.All(faces, v => Assert.True(v.Sprite.Alive() != null));
         var seen = camera.WorldToScreen(first.Position);
         Assert.True(seen.Z > camera.Near && seen.X >= 0 && seen.X <= rect.Width && seen.Y >= 0 && seen.Y <= rect.Height, seen.ToString());
     }
