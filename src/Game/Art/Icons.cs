@@ -61,6 +61,35 @@ public static class Icons
         canvas.Fill(ArtShapes.Circle(centre, radius * 0.08f), ArtPaint.Solid(Palette.IceLine));
     }
 
+    // A party popper in the lower left throwing tilted paper bits and a curled streamer up to the right.
+    public static void Confetti(ArtCanvas canvas, Vector2 centre, float size, float outline = ArtSizes.IconOutline)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var half = (size - outline) / 2;
+        Vector2 At(float x, float y) => centre + new Vector2(x, y) * half;
+        var streamer = ArtShapes.Path(p => p.MoveTo(At(-0.2f, 0.2f)).QuadTo(At(-0.2f, -0.5f), At(0.15f, -0.45f)).QuadTo(At(0.45f, -0.4f), At(0.3f, -0.75f)));
+        canvas.Stroke(streamer, ArtPaint.Solid(Palette.Outline), half * 0.12f + outline * 2);
+        canvas.Stroke(streamer, ArtPaint.Solid(Palette.Pink), half * 0.12f);
+        foreach (var (x, y, angle, colour) in ConfettiBits)
+        {
+            canvas.Save();
+            var at = At(x, y);
+            canvas.Translate(at.X, at.Y);
+            canvas.Rotate(angle);
+            ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(-half * 0.17f, -half * 0.09f, half * 0.34f, half * 0.18f, half * 0.05f), colour, outline * 0.8f);
+            canvas.Restore();
+        }
+        var cone = ArtShapes.Polygon(At(-0.95f, 0.95f), At(-0.75f, 0.05f), At(-0.05f, 0.75f));
+        ArtStyle.StandingShape(canvas, cone, Palette.Coral, outline);
+        canvas.Stroke(Segment(At(-0.8f, 0.5f), At(-0.5f, 0.8f)), ArtPaint.Solid(Palette.Sun), half * 0.12f);
+    }
+
+    private static readonly (float X, float Y, float Angle, Color Colour)[] ConfettiBits =
+    [
+        (0.55f, -0.1f, 30, Palette.Sun), (0.2f, 0.15f, -20, Palette.Sky), (0.75f, 0.4f, 60, Palette.Lavender),
+        (-0.25f, -0.7f, -45, Palette.LavenderDeep), (0.7f, -0.65f, 15, Palette.Coral), (0.35f, 0.65f, -60, Palette.Pink),
+    ];
+
     private static List<(Vector2 From, Vector2 To)> SnowflakeStrokes(Vector2 centre, float radius)
     {
         var strokes = new List<(Vector2, Vector2)>();

@@ -171,9 +171,15 @@ public static class StageDesignContent
         }
     }
 
+    // The rink's front boards: ice-white panels between posts under a pink rail, each with a small painted snow star.
+    // Drawn as scenery, with no round or raised parts, so that it never reads as a row of buttons.
     private static void DrawBase(ArtCanvas canvas)
     {
-        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(10, 20, BaseBody.X - 20, BaseBody.Y - 30, 30), Palette.LavenderDeep, ArtSizes.ObjectOutline);
-        for (var x = 60f; x < BaseBody.X - 40; x += 120) Icons.Snowflake(canvas, new Vector2(x, BaseBody.Y / 2 + 4), 70, 3);
+        const float panel = 160, top = 34;
+        ArtStyle.StandingShape(canvas, ArtShapes.Rect(-10, top, BaseBody.X + 20, BaseBody.Y - top + 10), Palette.Ice, ArtSizes.ObjectOutline);
+        for (var x = panel; x < BaseBody.X; x += panel) canvas.Fill(ArtShapes.Rect(x - 3, top, 6, BaseBody.Y - top), ArtPaint.Solid(Palette.IceLine));
+        for (var x = panel / 2; x < BaseBody.X; x += panel)
+            canvas.Fill(ArtShapes.Star(new Vector2(x, (top + BaseBody.Y) / 2 + 2), 6, 6, 20), ArtPaint.Solid(Palette.Sky));
+        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(-10, top - 16, BaseBody.X + 20, 20, 10), Palette.Pink, ArtSizes.ObjectOutline);
     }
 }

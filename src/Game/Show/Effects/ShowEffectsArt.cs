@@ -17,6 +17,7 @@ public static class ShowEffectsArt
     public const string Snow = Prefix + "snow";
     public const string Note = Prefix + "note";
     public const string Confetti = Prefix + "confetti";
+    public const string ConfettiPicture = Prefix + "confetti_picture";
     public const string Sparkle = Prefix + "sparkle";
     public const string Rose = Prefix + "rose";
     public const string Glow = Prefix + "glow";
@@ -40,6 +41,7 @@ public static class ShowEffectsArt
         ResourceLibrary.Register(Snow, () => Particle(c => Icons.Snowflake(c, Centre, ParticlePixels, 2)));
         ResourceLibrary.Register(Note, () => Particle(DrawNote));
         ResourceLibrary.Register(Confetti, () => Particle(c => c.Fill(ArtShapes.RoundRect(16, 24, 32, 16, 5), ArtPaint.Solid(Color.White))));
+        ResourceLibrary.Register(ConfettiPicture, () => Particle(c => Icons.Confetti(c, Centre, ParticlePixels - 2)));
         ResourceLibrary.Register(Sparkle, () => Particle(c => c.Fill(ArtShapes.Star(Centre, 4, 6, 30), ArtPaint.Solid(Color.White))));
         ResourceLibrary.Register(Rose, () => Particle(DrawRose));
         foreach (var (name, colour) in GlowColours)
@@ -82,7 +84,7 @@ public static class ShowEffectsArt
 
     private static void DrawRose(ArtCanvas canvas)
     {
-        canvas.Stroke(ArtShapes.Polygon(new(32, 60), new(33, 30)), ArtPaint.Solid(Palette.Mint), 5);
+        canvas.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(32, 60)).LineTo(new Vector2(33, 30))), ArtPaint.Solid(Palette.Mint), 5);
         canvas.Fill(ArtShapes.Ellipse(new Vector2(24, 44), 9, 5), ArtPaint.Solid(Palette.Mint));
         ArtStyle.StandingShape(canvas, ArtShapes.Circle(new Vector2(32, 22), 17), Palette.Coral, 3);
         canvas.Stroke(ArtShapes.Circle(new Vector2(32, 22), 9), ArtPaint.Solid(Color.Lerp(Palette.Coral, Palette.Outline, 0.3f)), 3);

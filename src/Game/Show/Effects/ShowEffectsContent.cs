@@ -31,6 +31,8 @@ public static class ShowEffectsContent
     public const float TrailHeight = 0.01f;
     private const int BelowSkater = -20;
     private const int AboveSkater = 85;
+    // A 64-pixel rose at this scale stands about a fifth of the skater's height.
+    private const float RoseScale = 0.4f;
 
     public sealed record Effect(string Name, string Picture, Color Colour);
 
@@ -62,7 +64,7 @@ public static class ShowEffectsContent
 
     public static readonly Effect[] Crowd =
     [
-        new("Viewer_Effect_1", ShowEffectsArt.Confetti, Palette.Mint),
+        new("Viewer_Effect_1", ShowEffectsArt.ConfettiPicture, Palette.Mint),
         new("Viewer_Effect_2", ShowEffectsArt.Note, Palette.Coral),
     ];
 
@@ -78,7 +80,7 @@ public static class ShowEffectsContent
         new(PlayDanceManagerView.TrailsPanel, ShowEffectsArt.Sparkle, Palette.IceLine, Trails),
         new("UIPrefabs/Show_Effect_Sparkles", ShowEffectsArt.Star, Palette.Sun, [.. Sparkles.Select(s => s.Effect)]),
         new("UIPrefabs/Show_Effect_Lights", ShowEffectsArt.Heart, Palette.Pink, [.. Lights.Select(l => l.Effect)]),
-        new("UIPrefabs/Show_Effect_Crowd", ShowEffectsArt.Confetti, Palette.Mint, Crowd),
+        new("UIPrefabs/Show_Effect_Crowd", ShowEffectsArt.ConfettiPicture, Palette.Mint, Crowd),
         new("UIPrefabs/Show_Effect_Sounds", ShowEffectsArt.Note, Palette.Sky, [.. Sounds.Select(s => s.Effect)]),
     ];
 
@@ -250,14 +252,20 @@ public static class ShowEffectsContent
         return spray;
     }
 
-    // A rose carries a box so that the rain's clear-up finds it.
+    // A rose carries a box so that the rain's clear-up finds it. The rain turns each rose a random way about its
+    // upright, so the flat picture is crossed with a second one a quarter-turn round: never seen edge-on.
     private static SceneObject RoseTemplate()
     {
         var rose = new SceneObject("Rose");
-        var sprite = rose.Add<SpriteVisual>();
-        sprite.Sprite = ResourceLibrary.Load<Sprite>(ShowEffectsArt.Rose);
-        rose.Transform.LocalScale = new Vector3(0.25f);
-        sprite.SortingOrder = AboveSkater;
+        foreach (var yaw in new[] { 0f, 90f })
+        {
+            var face = new SceneObject("Bloom");
+            face.Transform.SetParent(rose.Transform, false);
+            face.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            var sprite = face.Add<SpriteVisual>();
+            (sprite.Sprite, sprite.SortingOrder) = (ResourceLibrary.Load<Sprite>(ShowEffectsArt.Rose), AboveSkater);
+        }
+        rose.Transform.LocalScale = new Vector3(RoseScale);
         var box = rose.Add<HitBox>();
         (box.IsTrigger, box.Size) = (true, new Vector3(0.64f, 0.64f, 0.1f));
         return rose;
