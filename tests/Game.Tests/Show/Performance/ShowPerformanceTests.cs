@@ -61,7 +61,8 @@ public sealed class ShowPerformanceTests
         Assert.Equal(ShowDanceMachines.DanceIn0, run.Camera.First(c => c.State == ShowDanceMachines.DanceIn0).State);
         var introAt = run.Camera.First(c => c.State == ShowDanceMachines.DanceIn0).At;
         var danceIn = run.Girl.First(s => s.State == ShowDanceMachines.DanceIn);
-        Assert.InRange(danceIn.At - introAt, GameShowSceneManager.CameraIntroSeconds, GameShowSceneManager.CameraIntroSeconds + 0.11f);
+        // The lower edges allow the rounding of float frame times.
+        Assert.InRange(danceIn.At - introAt, GameShowSceneManager.CameraIntroSeconds - 1e-3f, GameShowSceneManager.CameraIntroSeconds + 0.11f);
 
         // Each move lasts its table length, within a frame.
         var moves = run.Girl.Where(s => s.Move >= 0).ToList();
@@ -137,7 +138,7 @@ public sealed class ShowPerformanceTests
         Assert.Equal(Expected(world.Data, programme, SkatingType.Couple, intro: false), run.Danced.SkipWhile(s => s == ShowDanceMachines.Idle).ToList());
         var entry = run.Girl.First(s => s.State == ShowDanceMachines.DanceIn);
         var after = run.Girl[run.Girl.IndexOf(entry) + 1];
-        Assert.InRange(after.At - entry.At, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause + 0.16f);
+        Assert.InRange(after.At - entry.At, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause - 1e-3f, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause + 0.16f);
         Assert.InRange(firstMoveBar, 0.9f, 1);
         Assert.Equal(1, bars[1].FillAmount);
         Assert.All(bars.Skip(2), b => Assert.Equal(0, b.FillAmount));

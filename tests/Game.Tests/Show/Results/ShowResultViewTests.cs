@@ -97,7 +97,8 @@ public sealed class ShowResultViewTests
         Assert.Equal((cups, true), (world.Data.getStarNum, world.Data.getStarNumFinish));
         Assert.Equal(Enumerable.Range(0, cups), grown.Select(g => g.Star));
         for (var i = 1; i < grown.Count; i++) Assert.Equal(ShowFinalUIPopupViw.StarGap, grown[i].At - grown[i - 1].At, 1);
-        Assert.InRange(grown[0].At, 1.3f, 1.45f);
+        // Frame times are floats read off a clock that has run for a while: allow their rounding at the lower edge.
+        Assert.InRange(grown[0].At, 1.3f - 1e-3f, 1.45f);
         Assert.All(view.yellowStars.Take(cups), s => Assert.Equal(1, s.Transform.LocalScale.X, 2));
         Assert.Equal(type == SkatingType.Couple, view.m_PartnerParent!.Active);
         if (type != SkatingType.Couple) return;
