@@ -1,4 +1,3 @@
-using App;
 using System.Numerics;
 using Engine.Scene;
 using Engine.Tweens;
@@ -18,12 +17,7 @@ public class ClinicWindowTests
 {
     private const float AfterLoadSeconds = 7;
 
-    private static void AskForClinic()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Clinic.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Clinic);
-    }
+    private static void AskForClinic() => new SceneStart(GameSceneID.Clinic).AfterFrame();
 
     private static string Shot(string name, float extraSeconds, params (float At, Action Step)[] steps) =>
         MenuScreenshot.Take(name, () =>

@@ -5,7 +5,6 @@ using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Scenes;
 using Engine.UI;
 using Game.Character.Dressup;
 using Game.GameCore;
@@ -45,19 +44,14 @@ public class DressupRewardWindowTests(ITestOutputHelper output)
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, scene], GameBoot.OpeningScene);
-            var (asked, storyHeard) = (false, false);
+            var start = new SceneStart(Enum.Parse<GameSceneID>(scene));
+            var storyHeard = false;
             try
             {
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     var now = Clocks.FrameTime;
-                    if (start != null) start.AfterFrame();
-                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                    {
-                        asked = true;
-                        GameMainController.instance.EnterScene(Enum.Parse<GameSceneID>(scene));
-                    }
+                    start.AfterFrame();
                     var room = SceneObject.FindFirst<GameDressupSceneBase>();
                     if (room == null || GameMainController.instance?.SceneTranstionFinished != true) return;
                     // The mentor has her say first, where the room has one.

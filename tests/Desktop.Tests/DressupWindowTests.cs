@@ -52,18 +52,13 @@ public class DressupWindowTests
             {
                 GameBoot.Register();
                 host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-                var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Dress"], GameBoot.OpeningScene);
-                var (asked, storyHeard) = (false, false);
+                var start = new SceneStart(GameSceneID.Dress);
+                var storyHeard = false;
                 var (openedAt, nextAt, pressed, flownAt, popupAt, leftAt) = (-1f, 0f, 0, -1f, -1f, -1f);
                 DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
                     var now = Clocks.FrameTime;
-                    if (start != null) start.AfterFrame();
-                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                    {
-                        asked = true;
-                        GameMainController.instance.EnterScene(GameSceneID.Dress);
-                    }
+                    start.AfterFrame();
                     var room = SceneObject.FindFirst<GameDressupSceneManager>();
                     var record = GameMainController.instance?.gameRecord;
                     // No idle wave in the middle of the presses, so each one starts its dressing move.

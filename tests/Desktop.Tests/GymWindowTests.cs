@@ -78,16 +78,10 @@ public class GymWindowTests
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Gym.GetSceneName()], GameBoot.OpeningScene);
-            var asked = false;
+            var start = new SceneStart(GameSceneID.Gym);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                {
-                    asked = true;
-                    GameMainController.instance.EnterScene(GameSceneID.Gym);
-                }
+                start.AfterFrame();
                 if (step >= Steps.Length || Scenes.Active.Name != "Gym" || Manager == null) return;
                 if (stillFrom >= 0)
                 {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Maths;
 using Engine.Scene;
 using Engine.Tweens;
@@ -18,12 +17,7 @@ public class MakeupWindowTests
 {
     private const float AfterLoadSeconds = 7;
 
-    private static void AskForMakeup()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.MakeUp.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.MakeUp);
-    }
+    private static void AskForMakeup() => new SceneStart(GameSceneID.MakeUp).AfterFrame();
 
     // Takes the item on the salon's tool and strokes its kit through the doll-unit points of its part's area.
     private static void Paint(string id, Rect area, params Vector2[] dollPoints)

@@ -4,7 +4,6 @@ using Engine.Desktop;
 using Engine.Input;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Scenes;
 using Engine.UI;
 using Game.GameCore;
 using Game.Map.WorldMap;
@@ -64,18 +63,12 @@ public class MapDragWindowTests(ITestOutputHelper output)
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Map"], GameBoot.OpeningScene);
-            var asked = false;
+            var start = new SceneStart(GameSceneID.Map);
             try
             {
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    if (start != null) start.AfterFrame();
-                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                    {
-                        asked = true;
-                        GameMainController.instance.EnterScene(GameSceneID.Map);
-                    }
+                    start.AfterFrame();
                     manager ??= SceneObject.FindFirst<GameMapSceneManager>();
                     if (manager?.mapBuildingParent == null || manager.playStatus != GameMapSceneManager.PlayStatus.Play) return;
                     var x = manager.mapBuildingParent.Transform.Position.X;

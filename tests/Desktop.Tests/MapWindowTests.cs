@@ -33,17 +33,10 @@ public class MapWindowTests
             {
                 GameBoot.Register();
                 host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-                // A release build ignores the option; there the test asks for the map as the title's button would.
-                var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Map"], GameBoot.OpeningScene);
-                var asked = false;
+                var start = new SceneStart(GameSceneID.Map);
                 DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    if (start != null) start.AfterFrame();
-                    else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                    {
-                        asked = true;
-                        GameMainController.instance.EnterScene(Game.GameCore.GameSceneID.Map);
-                    }
+                    start.AfterFrame();
                     if (mapAt < 0 && Scenes.Active.Name == "Map" && GameMainController.instance!.SceneTranstionFinished) mapAt = Clocks.FrameTime;
                     if (shotFrame < 0 && mapAt >= 0 && Clocks.FrameTime >= mapAt + AfterPanSeconds)
                     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Character;
@@ -15,12 +14,7 @@ public class NailWindowTests
     private const float AfterLoadSeconds = 10;
     private const float DecorateAt = 5.5f;
 
-    private static void AskForNails()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Nail.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Nail);
-    }
+    private static void AskForNails() => new SceneStart(GameSceneID.Nail).AfterFrame();
 
     private static GameNailDragToolView? Tool => SceneObject.FindActive(NailScene.DragToolName)?.Get<GameNailDragToolView>();
 

@@ -35,16 +35,11 @@ public class PhoneWindowTests
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Map"], GameBoot.OpeningScene);
-            var (asked, pressed) = (false, 0);
+            var start = new SceneStart(GameSceneID.Map);
+            var pressed = 0;
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
-                {
-                    asked = true;
-                    GameMainController.instance.EnterScene(GameSceneID.Map);
-                }
+                start.AfterFrame();
                 if (mapAt < 0 && Scenes.Active.Name == "Map" && GameMainController.instance!.SceneTranstionFinished) mapAt = Clocks.FrameTime;
                 if (mapAt < 0 || Clocks.FrameTime < mapAt + AfterPanSeconds) return;
                 var popup = SceneObject.FindFirst<GameContactPopup>(includeInactive: true);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Device;
 using Engine.Scene;
 using Engine.Tweens;
@@ -15,12 +14,7 @@ public class PhotoWindowTests
 {
     private const float AfterLoadSeconds = 7;
 
-    private static void AskForStudio()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Photo.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Photo);
-    }
+    private static void AskForStudio() => new SceneStart(GameSceneID.Photo).AfterFrame();
 
     private static void Press(string objectName) => SceneObject.FindActive(objectName)?.Get<CommonButtonBase>()?.OnButtonClick();
 

@@ -1,4 +1,3 @@
-using App;
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
@@ -19,12 +18,7 @@ public class RestaurantWindowTests
 {
     private const float AfterLoadSeconds = 6;
 
-    private static void AskForRestaurant()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Restaurant.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Restaurant);
-    }
+    private static void AskForRestaurant() => new SceneStart(GameSceneID.Restaurant).AfterFrame();
 
     // Opens a food game as the column would, once the restaurant has settled, then plays it by the given steps.
     private static RestMiniGameSalad.EggStep SaladStepAtShot;

@@ -1,4 +1,3 @@
-using App;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Art;
@@ -13,13 +12,7 @@ public class ShapingWindowTests
 {
     private const float AfterLoadSeconds = 6;
 
-    // A release build ignores the option; there the test asks for the scene as the profile's avatar button would.
-    private static void AskForShaping()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Shaping.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Shaping);
-    }
+    private static void AskForShaping() => new SceneStart(GameSceneID.Shaping).AfterFrame();
 
     [SkippableFact]
     public void The_face_design_opens_on_the_make_up_corner_with_the_eye_colour_page_open()

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Scenes;
 using Game.GameCore;
 using Game.Show.Effects;
 using Game.Show.Mode;
@@ -50,19 +49,13 @@ public class ShowPerformanceWindowTests
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, "Show"], GameBoot.OpeningScene);
-            var asked = false;
+            var start = new SceneStart(GameSceneID.Show);
             var chosen = false;
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
                 var main = GameMainController.instance;
                 if (main?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
-                if (start != null) start.AfterFrame();
-                else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && main?.SceneTranstionFinished == true)
-                {
-                    asked = true;
-                    main.EnterScene(GameSceneID.Show);
-                }
+                start.AfterFrame();
                 if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
                 {
                     chosen = true;

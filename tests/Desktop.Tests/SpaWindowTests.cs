@@ -1,4 +1,3 @@
-using App;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Character;
@@ -13,12 +12,7 @@ public class SpaWindowTests
 {
     private const float AfterLoadSeconds = 7;
 
-    private static void AskForSpa()
-    {
-        var start = DebugSceneStart.FromArguments([DebugSceneStart.Option, GameSceneID.Spa.GetSceneName()], GameBoot.OpeningScene);
-        if (start != null) start.AfterFrame();
-        else GameMainController.instance!.EnterScene(GameSceneID.Spa);
-    }
+    private static void AskForSpa() => new SceneStart(GameSceneID.Spa).AfterFrame();
 
     [SkippableFact]
     public void The_spa_girl_arrives_with_a_dirty_face()

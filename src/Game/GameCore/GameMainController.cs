@@ -7,6 +7,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Game.Character;
 using Game.Data.Config;
+using Game.Foundation;
 using Game.Kernel.Network;
 using Game.Online.Leaderboards;
 using Game.Online.Social;
@@ -68,8 +69,12 @@ public partial class GameMainController : SingleGameView<GameMainController>
 
     public bool isGuideOver => gameRecord?.curGuideIndex > 2;
 
-    // The show's stage stands on ice: the foot trails and splinters follow it.
-    public static bool useIceGround;
+    // The show's stage stands on ice: the foot trails and splinters follow it. Kept per host, like the game's other statics.
+    public static bool useIceGround
+    {
+        get => HostState<IceGround>.Value.On;
+        set => HostState<IceGround>.Value.On = value;
+    }
 
     public int curRankLevel
     {
@@ -175,5 +180,10 @@ public partial class GameMainController : SingleGameView<GameMainController>
     {
         if (_uiCamera == null && Tags.IsDefined(UICameraTag)) _uiCamera = SceneObject.FindByTag(UICameraTag).Alive()?.Get<Camera>();
         return _uiCamera;
+    }
+
+    private sealed class IceGround
+    {
+        public bool On;
     }
 }

@@ -6,47 +6,21 @@ using Engine.Runtime;
 using Engine.Tweens;
 using Game.GameCore;
 using Game.UI.BackKey;
-using Game.UI.Modals;
-using Game.UI.Views;
+using Game.UI.Popups;
 
 namespace Game.Phone.Photo;
 
 // A modal popup that grows in and shrinks out on real time, closes by its "ClosePopup" button or the back key, and
 // runs one action after it has closed.
-public class CommonPopupBase : GameView, IBackButtonListener
+public class CommonPopupBase : ModalPopupView, IBackButtonListener
 {
     public const string CloseButtonName = "ClosePopup";
-    public const float AnimationSeconds = 0.5f;
 
     [Inject] public GameData gameData = null!;
     [Inject] public IBackButtonService backButtonService = null!;
 
-    public string popupkey = "";
     public Action? delayCallBack;
     public bool ClosePopupByCloseBtn;
-    public AppModalView? _view;
-    public PopupStatus m_status;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _view = Object.Get<AppModalView>();
-        Init();
-        Transform.LocalScale = Vector3.Zero;
-        Object.Active = false;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        PlayStart();
-    }
-
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (m_status == PopupStatus.Close) HardClose();
-    }
 
     protected override void AddListeners()
     {
@@ -68,7 +42,7 @@ public class CommonPopupBase : GameView, IBackButtonListener
 
     public virtual bool HandleBackButtonPress() => OnBackButtonPress();
 
-    public virtual void Init()
+    protected override void Init()
     {
         foreach (var button in Object.GetAllInChildren<CommonButtonBase>())
             if (button.Object.Active) button.onClick = OnButtonClick;
@@ -89,14 +63,10 @@ public class CommonPopupBase : GameView, IBackButtonListener
         callback?.Invoke();
     }
 
-    public virtual void PlayStart()
+    protected override void PlayStart()
     {
         gameData.mPopupViewOpenSignal.Dispatch();
         StartRoutine(Opening());
-    }
-
-    public virtual void PlayEnd()
-    {
     }
 
     // Answered as handled, so the scene below does not also take the key and leave.
@@ -129,20 +99,7 @@ public class CommonPopupBase : GameView, IBackButtonListener
     {
     }
 
-    public void ClosePopup()
-    {
-        if (m_status == PopupStatus.Close) return;
-        HardClose();
-    }
-
-    public void HardClose()
-    {
-        m_status = PopupStatus.Close;
-        PlayEnd();
-        StartRoutine(DelayClose());
-    }
-
-    public IEnumerator DelayClose()
+    protected override IEnumerator DelayClose()
     {
         m_status = PopupStatus.Close;
         SetTouchEable(false);

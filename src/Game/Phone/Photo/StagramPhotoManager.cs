@@ -131,7 +131,7 @@ public partial class StagramPhotoManager : CommonPopupBase
         }
     }
 
-    public override void PlayEnd()
+    protected override void PlayEnd()
     {
         mCurSelectSticker = null;
         if (!m_SavePhoto) return;

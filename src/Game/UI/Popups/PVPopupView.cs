@@ -6,51 +6,23 @@ using Engine.Tweens;
 using Game.GameCore;
 using Game.UI.BackKey;
 using Game.UI.Buttons;
-using Game.UI.Modals;
-using Game.UI.Views;
 
 namespace Game.UI.Popups;
 
 // The base of the popups built from callback buttons: the whole popup scales in and out on game time.
-public class PVPopupView : GameView, IBackButtonListener
+public class PVPopupView : ModalPopupView, IBackButtonListener
 {
-    public enum PopupStatus
-    {
-        Non = 0,
-        Show = 1,
-        Close = 2,
-    }
-
-    public const float AnimationSeconds = 0.5f;
-
     // The main controller is a scene component rather than a binding, so it is looked up when the popup registers.
     public GameMainController? m_MainCtrl;
-    public string popupkey = "";
     public bool AnimationEnable = true;
     public string? mTargetPrefabName;
-    public PopupStatus m_status = PopupStatus.Non;
     [Inject] public IBackButtonService? backButtonService;
-
-    protected AppModalView? _view;
 
     public virtual void SubscribeToBackButtonEvent() => backButtonService?.AddListener(this);
 
     public virtual void UnSubscribeFromBackButtonEvent() => backButtonService?.RemoveListener(this);
 
     public virtual bool HandleBackButtonPress() => OnBackButtonPress();
-
-    public virtual void ClosePopup()
-    {
-        if (m_status == PopupStatus.Close) return;
-        HardClose();
-    }
-
-    public void HardClose()
-    {
-        m_status = PopupStatus.Close;
-        PlayEnd();
-        StartRoutine(DelayClose());
-    }
 
     public virtual float Show()
     {
@@ -66,7 +38,7 @@ public class PVPopupView : GameView, IBackButtonListener
         return AnimationSeconds;
     }
 
-    protected virtual void Init()
+    protected override void Init()
     {
         foreach (var button in Object.GetAllInChildren<PVButton>()) button.onClick = OnButtonClick;
     }
@@ -80,11 +52,7 @@ public class PVPopupView : GameView, IBackButtonListener
     {
     }
 
-    protected virtual void PlayStart() => StartRoutine(StartShow());
-
-    protected virtual void PlayEnd()
-    {
-    }
+    protected override void PlayStart() => StartRoutine(StartShow());
 
     // Closes, then lets the older listeners (the scene manager) have the key too.
     protected virtual bool OnBackButtonPress()
@@ -117,27 +85,13 @@ public class PVPopupView : GameView, IBackButtonListener
         UnSubscribeFromBackButtonEvent();
     }
 
-    // The modal view activates the popup when it opens.
-    protected override void OnCreate()
+    protected override IEnumerator DelayClose()
     {
-        base.OnCreate();
-        _view = Object.Get<AppModalView>();
-        Init();
-        Transform.LocalScale = Vector3.Zero;
-        Object.Active = false;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        PlayStart();
-    }
-
-    // A popup pushed to the background while it closed comes back still closing.
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        if (m_status == PopupStatus.Close) HardClose();
+        m_status = PopupStatus.Close;
+        if (AnimationEnable) yield return Wait.Seconds(Hide());
+        _view.CloseIfOpen();
+        PavoSignals.OnPopupClosedSingnal.Dispatch(popupkey);
+        OnDelayClose();
     }
 
     private IEnumerator StartShow()
@@ -152,14 +106,5 @@ public class PVPopupView : GameView, IBackButtonListener
             Object.Active = true;
         }
         OnShow();
-    }
-
-    private IEnumerator DelayClose()
-    {
-        m_status = PopupStatus.Close;
-        if (AnimationEnable) yield return Wait.Seconds(Hide());
-        _view.CloseIfOpen();
-        PavoSignals.OnPopupClosedSingnal.Dispatch(popupkey);
-        OnDelayClose();
     }
 }

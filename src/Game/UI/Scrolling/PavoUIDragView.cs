@@ -85,21 +85,13 @@ public class PavoUIDragView : GameView, IPointerDown, IPointerUp, IBeginDrag, ID
     public Vector3 GetWorldPos(Vector2 screenPoint) => Vector3.Zero;
 
     // Switching the router off already ends the gesture through the handlers above; only what it left is finished here.
+    // The router comes back on at once: with no gesture of this view's own under way no pointer-up would switch it on,
+    // and no other button would take a tap again.
     public void StopButtonWork()
     {
         if (curEventSystem != null) curEventSystem.Enabled = false;
-        var data = curPointEventData;
-        if (data == null) return;
-        switch (buttonStatus)
-        {
-            case ButtonStatus.Press:
-                OnPointerUp(data);
-                break;
-            case ButtonStatus.DragStart or ButtonStatus.Drag:
-                OnEndDrag(data);
-                OnPointerUp(data);
-                break;
-        }
+        FinishGesture();
+        if (curEventSystem != null) curEventSystem.Enabled = true;
     }
 
     public void ShowFinishedEffect()
@@ -113,6 +105,22 @@ public class PavoUIDragView : GameView, IPointerDown, IPointerUp, IBeginDrag, ID
             effect.Layer = Object.Layer;
         }
         if (finishedImage != null) finishedImage.Transform.ScaleTo(Vector3.One, FinishedImageSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void FinishGesture()
+    {
+        var data = curPointEventData;
+        if (data == null) return;
+        switch (buttonStatus)
+        {
+            case ButtonStatus.Press:
+                OnPointerUp(data);
+                break;
+            case ButtonStatus.DragStart or ButtonStatus.Drag:
+                OnEndDrag(data);
+                OnPointerUp(data);
+                break;
+        }
     }
 
     private void SetCatchesHits(bool on)

@@ -129,7 +129,7 @@ public class GymPlayTests
     }
 
     [Fact]
-    public void Home_while_paused_sets_the_time_scale_back_and_leaving_resets_the_gym_and_the_girl()
+    public void Home_while_paused_sets_the_time_scale_back_and_leaving_resets_the_gym_the_girl_and_the_ground()
     {
         using var world = new GymWorld();
         var girl = world.Manager.charaterAnimator!.Transform;
@@ -137,6 +137,7 @@ public class GymPlayTests
         world.BeginPlay(GYMGrade.Hard);
         world.Press(GYMSceneManager.PauseButton);
         Assert.Equal(0, Clocks.TimeScale);
+        Assert.True(GameMainController.useIceGround);
 
         world.ClickOn(SceneObject.FindActive(GYMSceneManager.HomeButton)!);
         Assert.Equal(1, Clocks.TimeScale);
@@ -146,6 +147,7 @@ public class GymPlayTests
         Assert.False(world.Data.isCanCreateGymBtn);
         Assert.Equal(System.Numerics.Vector3.Zero, dress.mCharacterRootTrans!.LocalPosition);
         Assert.NotEqual(new System.Numerics.Vector3(GYMSceneManager.CharacterScale), girl.LocalScale);
+        Assert.False(GameMainController.useIceGround);
     }
 
     // A change begun while paused would leave the whole game frozen.

@@ -134,13 +134,19 @@ public sealed class PavoUIDragViewTests : IDisposable
 
     private readonly StudioWorld _world = new();
 
-    [Fact]
-    public void StopButtonWork_during_a_drag_ends_it_once_and_leaves_input_on()
+    private CountingDragView View(UiRect canvas)
     {
         _world.Context.Injection.Bind<GameData>().ToValue(new GameData()).NoInject();
         _world.Context.Injection.Bind<GameMainController>().ToValue(new SceneObject("Main").Add<GameMainController>()).NoInject();
-        var view = ButtonStage.Add<CountingDragView>(ButtonStage.Canvas(), "Drag");
+        var view = ButtonStage.Add<CountingDragView>(canvas, "Drag");
         _world.Host.Step();
+        return view;
+    }
+
+    [Fact]
+    public void StopButtonWork_during_a_drag_ends_it_once_and_leaves_input_on()
+    {
+        var view = View(ButtonStage.Canvas());
         _world.Host.PointerDown(ButtonStage.Centre);
         _world.Host.Step();
         _world.Host.PointerMove(ButtonStage.Centre + new Vector2(60, 0));
@@ -157,6 +163,26 @@ public sealed class PavoUIDragViewTests : IDisposable
         _world.Host.PointerUp();
         _world.Host.Step();
         Assert.Equal((1, 1), (view.EndDrags, view.Ups));
+    }
+
+    // With no gesture of its own under way nothing else switches the router back on, and no button would take a tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StopButtonWork_with_no_drag_under_way_leaves_the_other_buttons_taking_taps(bool tappedBefore)
+    {
+        var canvas = ButtonStage.Canvas();
+        var view = View(canvas);
+        var taps = 0;
+        var button = ButtonStage.Add<PVButton>(canvas, "Other", b => b.onClick = _ => taps++, at: new Vector2(0, 250));
+        _world.Host.Step();
+        if (tappedBefore) _world.Host.ClickOn(view.Object);
+
+        view.StopButtonWork();
+        _world.Host.ClickOn(button.Object);
+
+        Assert.True(PointerRouter.Current.Enabled);
+        Assert.Equal(1, taps);
     }
 
     public void Dispose() => _world.Dispose();
