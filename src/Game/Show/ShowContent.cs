@@ -33,6 +33,7 @@ public static class ShowContent
         Performance.ShowDanceMachines.Register();
         Effects.ShowEffectsContent.Register();
         Results.ShowResultsContent.Register();
+        Replay.ReplayContent.Register();
         ShowScene.Register();
     }
 
