@@ -34,6 +34,7 @@ public static class ShowContent
         Effects.ShowEffectsContent.Register();
         Results.ShowResultsContent.Register();
         Replay.ReplayContent.Register();
+        Voting.VotingContent.Register();
         ShowScene.Register();
     }
 

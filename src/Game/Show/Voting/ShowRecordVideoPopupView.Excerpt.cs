@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Core;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Routines;
@@ -30,7 +31,7 @@ public partial class ShowRecordVideoPopupView
             pluginManager.SceneEntryRecord(PopupEvent, false);
         }
         ResetForPlay();
-        foreach (var hidden in new[] { replayButton, startPlayButton, transitionParent, grayBgImage }) Shrink(hidden);
+        foreach (var part in new[] { replayButton, startPlayButton, transitionParent, grayBgImage }) Shrink(part);
         if (transitionParent.Alive() is { } transition && transition.Transform.ChildCount > 0) Shrink(transition.Transform.GetChild(0).Object);
         animIsPlaying = true;
         if (stage != null) yield return stage.WaitForGarments();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Text;
