@@ -33,8 +33,8 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
     public const string RightPointName = "RightPoint";
     public const string PopupEvent = "Voting_PopUp";
     public const string SkateLoopClip = "Sounds/skate_loop";
-    public const int TextureWidth = 1000;
-    public const int TextureHeight = 760;
+    public const int TextureWidth = 1280;
+    public const int TextureHeight = 720;
 
     [Inject] public GameData gameData = null!;
     [Inject] public GamePlayerDressController dressController = null!;

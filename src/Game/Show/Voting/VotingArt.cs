@@ -7,7 +7,7 @@ using Game.Art;
 
 namespace Game.Show.Voting;
 
-// The vote's pictures: the frame round the picture, the stars, the replay and close buttons, the bars, the tip bubble,
+// The vote's pictures: the frame round the picture, the star (pale where not given), the replay and close buttons, the bars, the tip bubble,
 // the name plate and the final score's "dance again" button.
 public static class VotingArt
 {
@@ -15,7 +15,6 @@ public static class VotingArt
     public const string Frame = Prefix + "frame";
     public const string Column = Prefix + "column";
     public const string Star = Prefix + "star";
-    public const string StarSlot = Prefix + "star_slot";
     public const string Replay = Prefix + "replay";
     public const string Close = Prefix + "close";
     public const string Bar = Prefix + "bar";
@@ -28,6 +27,7 @@ public static class VotingArt
     public static readonly Vector2 FrameBody = new(560, 500);
     public static readonly Vector2 ColumnBody = new(330, 470);
     public static readonly Vector2 StarBody = new(92, 92);
+    public static readonly Color StarNotGiven = Palette.Lavender.WithAlpha(0.9f);
     public static readonly Vector2 BarBody = new(420, 22);
     public static readonly Vector2 TipBody = new(290, 70);
     public static readonly Vector2 NameBody = new(300, 56);
@@ -38,7 +38,6 @@ public static class VotingArt
         ResourceLibrary.Register(Frame, () => ShadowedSprite.Make(FrameBody, (c, r) => Panel.Draw(c, r, Palette.PinkLight)));
         ResourceLibrary.Register(Column, () => ShadowedSprite.Make(ColumnBody, (c, r) => Panel.Draw(c, r, Palette.Lavender)));
         ResourceLibrary.Register(Star, () => ArtKit.Sprite((int)StarBody.X, (int)StarBody.Y, c => Icons.Star(c, StarBody / 2, StarBody.X - 4, ArtSizes.ObjectOutline)));
-        ResourceLibrary.Register(StarSlot, () => ArtKit.Sprite((int)StarBody.X, (int)StarBody.Y, DrawStarSlot));
         ResourceLibrary.Register(Replay, () => ShadowedSprite.Make(RoundBody, (c, r) => Round(c, r, Palette.Mint, ReplayMark)));
         ResourceLibrary.Register(ScoreReplay, () => ShadowedSprite.Make(RoundBody, (c, r) => Round(c, r, Palette.Sky, ReplayMark)));
         ResourceLibrary.Register(Close, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
@@ -47,14 +46,6 @@ public static class VotingArt
         ResourceLibrary.Register(BarAhead, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, c => PillButton.Draw(c, new Rect(0, 0, BarBody.X, BarBody.Y), Palette.PinkLight)));
         ResourceLibrary.Register(Tip, () => ShadowedSprite.Make(TipBody, (c, r) => PillButton.Draw(c, r, Palette.Sun)));
         ResourceLibrary.Register(NamePlate, () => ShadowedSprite.Make(NameBody, (c, r) => PillButton.Draw(c, r, Palette.Pink)));
-    }
-
-    // The place of a star not given: its outline on a pale ground.
-    private static void DrawStarSlot(ArtCanvas canvas)
-    {
-        var radius = (StarBody.X - 4 - ArtSizes.ObjectOutline) / 2;
-        var star = ArtShapes.Star(StarBody / 2 + new Vector2(0, radius * 0.1f), 5, radius * 0.5f, radius, -90);
-        ArtStyle.StandingShape(canvas, star, Palette.Ice, ArtSizes.ObjectOutline);
     }
 
     private static void Round(ArtCanvas canvas, Rect rect, Color fill, Action<ArtCanvas, Rect> mark)

@@ -20,8 +20,8 @@ public static class VotingContent
     public const string PopupName = "ShowRecordVideoPopup";
     public const string ReplayButtonName = "VotingReplayButton";
     public const string ScoreReplayName = "ShowFinalScoreReplayButton";
-    public static readonly Vector2 RightPointAt = new(280, 0);
-    public static readonly Vector2 ColumnAt = new(440, 0);
+    public static readonly Vector2 RightPointAt = new(250, 0);
+    public static readonly Vector2 ColumnAt = new(310, 0);
     public static readonly Vector2 PictureAt = new(0, -12);
     public static readonly Vector2 NameAt = new(0, 228);
     public static readonly Vector2 BarAt = new(-45, -222);
@@ -107,7 +107,8 @@ public static class VotingContent
         var stars = new SceneObject[StarX.Length];
         for (var i = 0; i < stars.Length; i++)
         {
-            var star = UiParts.Placed(UiParts.Picture(column, ShowRecordVideoPopupView.StarPrefix + i, VotingArt.StarSlot), new Vector2(StarX[i], StarsY));
+            var star = UiParts.Placed(UiParts.Picture(column, ShowRecordVideoPopupView.StarPrefix + i, VotingArt.Star), new Vector2(StarX[i], StarsY));
+            star.Get<UiImage>()!.Color = VotingArt.StarNotGiven;
             UiParts.Picture(star, "Filled", VotingArt.Star).Get<UiImage>()!.RaycastTarget = false;
             stars[i] = ShowContent.StudioButton(star);
         }
