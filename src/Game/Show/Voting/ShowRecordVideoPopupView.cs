@@ -191,7 +191,7 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
         SetFill(progressFillBarBg, 0);
         gameData.videoPopupIsShow = true;
         if (initVideoData) return;
-        pluginManager.StartSceneEntryFlurry(EnteySceneClickType.From_Other, false, PopupEvent);
+        if (!InShow) pluginManager.StartSceneEntryFlurry(EnteySceneClickType.From_Other, false, PopupEvent);
         initVideoData = true;
         Grow(shieldBg);
         closeVideo = false;
