@@ -101,7 +101,8 @@ public class ShowRecordVideoItemView : GameView
         var list = recordStateModel.ShowRecordList;
         var index = list.FindIndex(text => RecordVideoData.FromRecordText(text)?.showName == targetShowName);
         if (index >= 0) recordStateModel.RemoveShowRecordData(index);
-        if (Transform.Parent.Alive()?.Object.Get<UiGrid>().Alive() is { } grid)
+        var strip = Transform.Parent.Alive();
+        if (strip != null && strip.Object.Get<UiGrid>().Alive() is { } grid)
         {
             var rect = (UiRect)grid.Transform;
             var cards = grid.Transform.ChildCount;

@@ -79,7 +79,7 @@ public class ShowRecordVideoUIPopupView : GameView
     // Newest first: the last stored recording is the leftmost card.
     public void CreateAllVideoItems()
     {
-        if (targetGride.Alive()?.Get<UiGrid>().Alive() is not { } grid) return;
+        if (targetGride.Alive() is not { } strip || strip.Get<UiGrid>().Alive() is not { } grid) return;
         var made = 0;
         var list = recordStateModel.ShowRecordList;
         var card = ResourceLibrary.Load<Template>(videoItemPrefab);
