@@ -23,7 +23,7 @@ public static class ReplayArt
     public static readonly Vector2 BoardBody = new(1180, 540);
     public static readonly Vector2 CardBody = new(240, 320);
     public static readonly Vector2 PreviewBody = new(208, 150);
-    public static readonly Vector2 NewBody = new(92, 44);
+    public static readonly Vector2 NewBody = new(118, 48);
     public static readonly Vector2 PhotosBody = new(190, 68);
     public const float FansSize = 40;
     public const float DeleteSize = 52;

@@ -59,7 +59,7 @@ public static class ReplayContent
         return root;
     }
 
-    // Layers from the back: the dimmer, the list, the replay's shield, its loading panel, its buttons, the closing shield.
+    // Layers from the back: the dimmer, the list, the replay's shield and picture, its loading panel, its buttons, the closing shield.
     private static SceneObject BuildPopup()
     {
         var root = SceneObject.CreateUi("VideoBackground");
@@ -86,6 +86,9 @@ public static class ReplayContent
         (list.targetGride, list.scrollRect) = Strip(board);
 
         replay.shieldBg = Shield(root, "shieldBg", 0);
+        var picture = UiParts.Stretched(root, "videoImage").Add<UiTexture>();
+        picture.RaycastTarget = false;
+        replay.videoImage = picture;
         (replay.transitionParent, replay.loadingImage, replay.snowTrans) = Loading(root);
         replay.showTargetParent = Controls(root, replay);
         list.shieldImage = Shield(root, "shieldImage", 1);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Logging;
 using Engine.Resources;
 using Engine.Routines;
@@ -52,6 +53,7 @@ public partial class ShowRecordVideoManagerView
             VideoBack();
             return;
         }
+        ShowPicture(new RenderTarget(ScreenInfo.Width, ScreenInfo.Height) { Name = RecordStage.RootName });
         var flag = recordStateModel.CountryIconName;
         StartRoutine(stage.FlagRoutine(flag, flag));
         playDanceCoro = StartRoutine(StartPlayDance());
@@ -198,6 +200,7 @@ public partial class ShowRecordVideoManagerView
         SetScale(grayBg, 1);
         SetScale(shieldBg, 0);
         stage?.StopMusic(true);
+        ShowPicture(null);
         stage?.Destroy();
         stage = null;
         gameData.isPlayingRecord = false;

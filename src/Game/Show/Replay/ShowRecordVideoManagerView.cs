@@ -43,6 +43,9 @@ public partial class ShowRecordVideoManagerView : GameView, IBackButtonListener
     public SceneObject? showTargetParent;
     public SceneObject? grayBg;
     public SceneObject? shieldBg;
+    // The scene's own canvas draws over every camera, so the replay is rendered into a picture the popup shows full screen.
+    public UiTexture? videoImage;
+    public RenderTarget? videoRenderTexture;
     public UiImage? loadingImage;
     public Transform? snowTrans;
     public SkatingType mSkatingType = SkatingType.Sole;
@@ -76,6 +79,7 @@ public partial class ShowRecordVideoManagerView : GameView, IBackButtonListener
         base.OnRegister();
         backButtonService.AddListener(this);
         SetScale(shieldBg, 0);
+        ShowPicture(null);
         trailLoopAudio = AddSource(SkateLoopClip);
         designDacneAudio = AddSource(CheerClip);
         ShowPauseSprite(0);
@@ -186,6 +190,21 @@ public partial class ShowRecordVideoManagerView : GameView, IBackButtonListener
         source.PlayOnEnable = false;
         source.Loop = clip == SkateLoopClip;
         return source;
+    }
+
+    // The replay's picture: shown over the screen behind with a target, hidden and released without.
+    private void ShowPicture(RenderTarget? target)
+    {
+        if (videoRenderTexture.Alive() is { } old && old != target)
+        {
+            old.Release();
+            EngineObject.Destroy(old);
+        }
+        videoRenderTexture = target;
+        stage?.RenderInto(target);
+        if (videoImage.Alive() is not { } picture) return;
+        picture.Texture = target;
+        picture.Transform.LocalScale = target == null ? Vector3.Zero : Vector3.One;
     }
 
     private void ShowPauseSprite(int index)

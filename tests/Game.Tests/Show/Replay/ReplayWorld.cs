@@ -28,6 +28,8 @@ internal sealed class ReplayWorld : IDisposable
         {
             ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl);
             ResourceLibrary.RegisterTemplate(CharacterModels.Boy, CharacterModels.BuildBoy);
+            // The makeup items' materials, as the program registers them with the salon.
+            Game.Salons.Makeup.MakeupScene.Register();
         });
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         Assert.True(Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, 400));
