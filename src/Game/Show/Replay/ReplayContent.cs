@@ -160,8 +160,8 @@ public static class ReplayContent
         (play.handleButtonSignal, play.handleEvents) = (false, true);
         play.targetEvent.AddListener(item.PlayTargetVideo);
         item.titleContentText = UiParts.Label(UiParts.Placed(UiParts.Child(card, "Title", new Vector2(220, 40)), new Vector2(0, -52)), ArtSizes.BodyText, FontStyle.Bold);
-        UiParts.Placed(UiParts.Picture(card, "FansIcon", ReplayArt.Fans), new Vector2(-70, -100)).Get<UiImage>()!.RaycastTarget = false;
-        item.fansNumText = UiParts.Label(UiParts.Placed(UiParts.Child(card, "Fans", new Vector2(110, 40)), new Vector2(-5, -100)), ArtSizes.BodyText, FontStyle.Bold);
+        UiParts.Placed(UiParts.Picture(card, "FansIcon", ReplayArt.Fans), new Vector2(-82, -100)).Get<UiImage>()!.RaycastTarget = false;
+        item.fansNumText = UiParts.Label(UiParts.Placed(UiParts.Child(card, "Fans", new Vector2(110, 40)), new Vector2(0, -100)), ArtSizes.BodyText, FontStyle.Bold);
         item.fansNumText.Anchor = TextAnchor.MiddleLeft;
         var delete = ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(card, "Delete", ReplayArt.Delete), new Vector2(80, -100))).Get<PavoUIButtonView>()!;
         (delete.handleButtonSignal, delete.handleEvents) = (false, true);

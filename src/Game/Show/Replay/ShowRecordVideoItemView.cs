@@ -73,6 +73,7 @@ public class ShowRecordVideoItemView : GameView
     {
         if (texture == null || targetPreviwImage.Alive() is not { } picture) return;
         picture.Texture = texture;
+        picture.Color = Color.White;
         picture.UvRect = CoverCrop(((UiRect)picture.Transform).Rect.Size, new System.Numerics.Vector2(texture.Width, texture.Height));
     }
 

@@ -137,6 +137,7 @@ public class ShowRecordVideoUIPopupViewTests
         var image = world.Cards[0].targetPreviwImage!;
 
         Assert.Equal((640, 360), (image.Texture.Texture!.Width, image.Texture.Texture.Height));
+        Assert.Equal(Engine.Maths.Color.White, image.Color);
         var size = ReplayArt.PreviewBody;
         Assert.Equal(ShowRecordVideoItemView.CoverCrop(size, new Vector2(640, 360)), image.UvRect);
     }
