@@ -190,14 +190,14 @@ public class RankItemView : GameView
         var toPlay = own.Text;
         if (!isMy)
         {
+            // A rival without a readable recording plays a random one: the voting popup picks one for an empty text.
+            toPlay = targetVideoData == null ? "" : mainController.GetRecordVideoStringByIndex(targetVideoIndex, skatingType);
             if (targetVideoData is { isNew: true } watched)
             {
                 watched.isNew = false;
                 StoreRival(watched);
                 SetNewVideoFlag(false);
             }
-            // A rival without a readable recording plays a random one: the voting popup picks one for an empty text.
-            toPlay = targetVideoData == null ? "" : mainController.GetRecordVideoStringByIndex(targetVideoIndex, skatingType);
         }
         gameData.curVideoName = mPlayerName.Alive()?.Text ?? "";
         if (toPlay.Length > 0 || !isMy) gameData.playPopupVideoSignal.Dispatch(toPlay, isMy, skatingType);
