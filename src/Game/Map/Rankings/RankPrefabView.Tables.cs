@@ -155,7 +155,8 @@ public partial class RankPrefabView
     private (float Seconds, List<(int Index, int Number)> Numbers) MoveRows(UiScroll scroll, UiGrid grid, Transform content, List<Transform> rows, int from, int to)
     {
         Measure(scroll, grid);
-        maxY = content_Height - scroll_Height;
+        // As far as the scroll goes, so a row gliding to the last places ends inside the view.
+        maxY = content_Height - scroll_Height / 2;
         // With the rivals not yet made the table is short, and a place past its end has no row to move.
         if (from > rows.Count || to > rows.Count) return (0, []);
         var step = cellsizeY + spacingY;
