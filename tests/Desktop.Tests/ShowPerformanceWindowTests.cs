@@ -85,7 +85,7 @@ public class ShowPerformanceWindowTests
                     PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
                 }
                 if (data.curDanceStep == DanceStep.PlayDance) Dance(manager, data, seen, Shot);
-                // The judge's invitation is ended by a finger; her rival's vote is not part of this test, so its end is pressed.
+                // The judge's invitation is ended by a finger; her rival's vote is not part of this test, so it is ended without stars.
                 if (data.curDanceStep == DanceStep.ViewVideo && !seen.Voted && seen.Shots.All(File.Exists))
                 {
                     if (manager.isReadyVoting) PavoSignals.UpEventSignal.Dispatch(System.Numerics.Vector2.Zero);
@@ -93,7 +93,7 @@ public class ShowPerformanceWindowTests
                     {
                         seen.Voted = true;
                         PavoSignals.pavoUIButtonNameSignal.Dispatch(GameShowSceneManager.VideoBack);
-                        PavoSignals.pavoUIButtonNameSignal.Dispatch(GameShowSceneManager.VotingClosePopup);
+                        PavoSignals.pavoUIButtonNameSignal.Dispatch(Game.Show.Voting.ShowRecordVideoPopupView.FinishedButtonName);
                     }
                 }
                 if (data.curDanceStep == DanceStep.Finished && seen.Shots.Count(s => s.Contains("capture")) == 0

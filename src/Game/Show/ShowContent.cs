@@ -33,6 +33,8 @@ public static class ShowContent
         Performance.ShowDanceMachines.Register();
         Effects.ShowEffectsContent.Register();
         Results.ShowResultsContent.Register();
+        Replay.ReplayContent.Register();
+        Voting.VotingContent.Register();
         ShowScene.Register();
     }
 

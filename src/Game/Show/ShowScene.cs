@@ -75,6 +75,7 @@ public static class ShowScene
         manager.grayVotingShieldBg = Shield(root, "grayVotingShieldBg");
         manager.votingJudgeUIParent = Judge(root);
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
+        Voting.VotingContent.Place(root.Transform);
         StageDesign(root);
         DanceDesign(root, manager.animPlayProcessUI[0].Transform.Parent!);
         manager.podiumModel = ShowResultsContent.Podium();

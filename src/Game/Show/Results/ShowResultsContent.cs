@@ -160,7 +160,7 @@ public static class ShowResultsContent
         BoyHead(partner, view, new Vector2(-120, -170));
         var next = UiParts.Placed(UiParts.Picture(board, ShowFinalUIPopupViw.ScoreNext, ShowResultsArt.Next), new Vector2(30, -225));
         next.Add<PavoUIButtonView>().selfButtonName = ShowFinalUIPopupViw.ScoreNext;
-        UiParts.Placed(UiParts.Child(board, ReplayHolderName, new Vector2(96, 96)), new Vector2(-115, -225));
+        Voting.VotingContent.ReplayButton(UiParts.Placed(UiParts.Child(board, ReplayHolderName, new Vector2(96, 96)), new Vector2(-115, -225)));
         return root;
     }
 
