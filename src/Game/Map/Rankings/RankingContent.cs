@@ -76,6 +76,8 @@ public static class RankingContent
 
         var blocker = UiParts.Stretched(root, "BgButton").Add<UiImage>();
         blocker.Color = Color.Clear;
+        // Over everything of the board: a row's recording plays here.
+        Show.Voting.VotingContent.Place(root.Transform);
 
         var view = root.Add<RankPrefabView>();
         (view.m_ScoreSingleParent, view.m_ScorePairParent, view.m_CountryParent) = (solo, pair, country);

@@ -45,8 +45,14 @@ public sealed class RankItemViewTests
         var before = world.Record.RankVideoList[first.targetVideoIndex];
 
         world.Host.ClickOn(first.Object);
+        world.Host.StepSeconds(1);
+        Assert.True(world.Data.videoPopupIsShow);
+        Assert.False(world.Popup!.HandleBackButtonPress());
+        CloseVote(world);
         world.Host.ClickOn(second.Object);
         PavoSignals.pavoUIButtonNameSignal.Dispatch(RankItemView.VotingPlayButton);
+        world.Host.StepSeconds(1);
+        CloseVote(world);
 
         Assert.False(flag.Active);
         Assert.False(RecordVideoData.FromRecordText(world.Record.RankVideoList[first.targetVideoIndex])!.isNew);
@@ -60,6 +66,14 @@ public sealed class RankItemViewTests
         world.Host.StepSeconds(0.5f);
         world.OpenAndBuild();
         Assert.False(world.Rows.Single(r => r.targetVideoIndex == index && !r.isMy).videoButton!.Transform.GetChild(0).Object.Active);
+    }
+
+    // Its finishing cross, then the shield's fade.
+    private static void CloseVote(RankWorld world)
+    {
+        world.Host.ClickOn(SceneObject.FindAll<UiRect>().First(r => r.Object.Name == Game.Show.Voting.ShowRecordVideoPopupView.FinishedButtonName && r.Object.ActiveInTree).Object);
+        Assert.True(world.Host.StepUntil(() => !world.Data.videoPopupIsShow, 200));
+        world.Host.StepSeconds(1);
     }
 
     [Theory]
