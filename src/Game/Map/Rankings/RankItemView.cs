@@ -77,7 +77,8 @@ public class RankItemView : GameView
         if (avatarButton == null)
         {
             avatarButton = Transform.Find(AvatarButtonName).Alive()?.Object;
-            if (FirstChildImage(avatarButton) is { } face) face.RaycastTarget = false;
+            var face = FirstChildImage(avatarButton);
+            if (face != null) face.RaycastTarget = false;
         }
         if (avatarButton != null) _avatarClick = PlainButton(avatarButton, onAvatarButtonClickEvent);
         if (mPlayerName != null)
@@ -120,7 +121,7 @@ public class RankItemView : GameView
             lineBgImage.Sprite = mDefaultItemBG;
             lineBgImage.RaycastTarget = true;
         }
-        if (avatarButton.Alive()?.Get<UiImage>() is { } avatarBack) avatarBack.RaycastTarget = false;
+        SetAvatarTouchable(false);
         if (mPlayerName != null) mPlayerName.RaycastTarget = false;
     }
 
@@ -128,7 +129,7 @@ public class RankItemView : GameView
 
     public void setMyRank()
     {
-        if (avatarButton.Alive()?.Get<UiImage>() is { } avatarBack) avatarBack.RaycastTarget = true;
+        SetAvatarTouchable(true);
         if (mPlayerName != null) mPlayerName.RaycastTarget = true;
         if (lineBgImage != null)
         {
@@ -264,6 +265,12 @@ public class RankItemView : GameView
     {
         if (mPlayerName == null) return;
         mPlayerName.Text = skatingType == SkatingType.Couple ? name + "&" + GameContactData.Instance?.curRoleData?.name : name;
+    }
+
+    private void SetAvatarTouchable(bool on)
+    {
+        var back = avatarButton.Alive()?.Get<UiImage>();
+        if (back != null) back.RaycastTarget = on;
     }
 
     private void ShowPartnerAvatarButton()

@@ -50,7 +50,8 @@ public partial class RankPrefabView
             new CountryData(recordStateModel.CountryName, recordStateModel.CountryIconName, recordStateModel.CountryScore, true));
         for (var j = 0; j < Math.Min(CountryRows, rows.Count); j++)
         {
-            if (CountryItemButtton.Create(grid) is not { } item) break;
+            var item = CountryItemButtton.Create(grid);
+            if (item == null) break;
             item.Index = j + 1;
             item.SetData(rows[j]);
             countryItems.Add(item);

@@ -83,7 +83,8 @@ public partial class RankPrefabView
         for (var position = 1; position <= Math.Min(TableRows, rows.Count); position++)
         {
             var entry = rows[position - 1];
-            if (RankItemView.CreateButton(grid) is not { } line) break;
+            var line = RankItemView.CreateButton(grid);
+            if (line == null) break;
             line.initInfo();
             line.ResetRankBG();
             SetText(line.mPlayerName, entry.playerName);
@@ -198,7 +199,8 @@ public partial class RankPrefabView
 
     private void Measure(UiScroll scroll, UiGrid grid)
     {
-        scroll_Height = ((UiRect)(scroll.Viewport ?? scroll.Transform as UiRect)!).Rect.Height;
+        var view = scroll.Viewport != null ? scroll.Viewport : (UiRect)scroll.Transform;
+        scroll_Height = view.Rect.Height;
         content_Height = scroll.Content.Alive()?.Rect.Height ?? 0;
         (cellsizeY, spacingY) = (grid.CellSize.Y, grid.Spacing.Y);
     }
