@@ -97,7 +97,7 @@ public class ShowPerformanceWindowTests
                     }
                 }
                 if (data.curDanceStep == DanceStep.Finished && seen.Shots.Count(s => s.Contains("capture")) == 0
-                    && SceneObject.FindFirst<ShowFinalUIPopupViw>() is { videoCaptureImage: { } image } && image.Texture.Texture != null)
+                    && SceneObject.FindAll<ShowFinalUIPopupViw>().FirstOrDefault(v => v.targetDanceStep == DanceStep.Finished) is { videoCaptureImage: { } image } && image.Texture.Texture != null)
                     Shot("capture");
                 FinalScore(manager, data, seen, Shot);
                 Medal(manager, seen, Shot);

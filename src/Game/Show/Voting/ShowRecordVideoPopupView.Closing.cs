@@ -107,6 +107,8 @@ public partial class ShowRecordVideoPopupView
         ticker = null;
         closeVideo = false;
         firstTapTaken = false;
+        // The next recording is a new vote also when a ranking row asks for it, which does not clear the stars itself.
+        haveVote = false;
         Clocks.TimeScale = 1;
         soundManager.UnPauseSoundLayer(SoundLayer.Main);
         soundManager.StopSoundLayer(SoundLayer.Main);

@@ -54,7 +54,7 @@ public partial class ShowRecordVideoPopupView
         isCameraAnimPlaying = true;
         isProcessDance = true;
         var danceEnd = Clocks.FrameTime + VotingExcerpt.DanceSeconds;
-        if (stage?.GirlRoot.Alive() is { } shown) shown.LocalScale = Vector3.One;
+        if ((stage?.GirlRoot).Alive() is { } shown) shown.LocalScale = Vector3.One;
         SetAllAnimatorsEnabled(true);
         moveRoutine = StartRoutine(StartTestDanceAnim());
         cameraRoutine = StartRoutine(StartTestDanceCameraAnim());
@@ -62,7 +62,7 @@ public partial class ShowRecordVideoPopupView
         StopRoutine(moveRoutine);
         StopRoutine(effectRoutine);
         SetAllAnimatorsEnabled(false);
-        if (stage?.GirlRoot.Alive() is { } hidden) hidden.Object.Active = false;
+        if ((stage?.GirlRoot).Alive() is { } hidden) hidden.Object.Active = false;
         soundManager.StopSoundLayer(SoundLayer.Main);
         stage?.StopMusic(true);
         isCameraAnimPlaying = false;

@@ -40,7 +40,7 @@ public partial class ShowRecordVideoPopupView
     // Where the camera waits between plays: in front of the stage, looking back at it.
     private void CameraToStart()
     {
-        if (stage?.mainCamera.Alive() is not { } camera) return;
+        if ((stage?.mainCamera).Alive() is not { } camera) return;
         if (camera.Transform.Parent.Alive() is { } parent)
         {
             parent.LocalPosition = CameraParentAt;
@@ -70,15 +70,15 @@ public partial class ShowRecordVideoPopupView
 
     private void SetDancersEnabled(bool enabled)
     {
-        if (stage?.characterAnimator.Alive() is { } girl) girl.Enabled = enabled;
-        if (stage?.BoyAnimator.Alive() is { } boy) boy.Enabled = enabled;
+        if ((stage?.characterAnimator).Alive() is { } girl) girl.Enabled = enabled;
+        if ((stage?.BoyAnimator).Alive() is { } boy) boy.Enabled = enabled;
     }
 
     private void SetAllAnimatorsEnabled(bool enabled)
     {
         SetDancersEnabled(enabled);
-        if (stage?.roadAnim.Alive() is { } road) road.Enabled = enabled;
-        if (stage?.camAnim.Alive() is { } camera) camera.Enabled = enabled;
+        if ((stage?.roadAnim).Alive() is { } road) road.Enabled = enabled;
+        if ((stage?.camAnim).Alive() is { } camera) camera.Enabled = enabled;
     }
 
     private void DestroyStage()

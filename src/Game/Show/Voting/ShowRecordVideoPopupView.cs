@@ -191,7 +191,7 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
         SetFill(progressFillBarBg, 0);
         gameData.videoPopupIsShow = true;
         if (initVideoData) return;
-        pluginManager.StartSceneEntryFlurry(EnteySceneClickType.From_Other, false, PopupEvent);
+        if (!InShow) pluginManager.StartSceneEntryFlurry(EnteySceneClickType.From_Other, false, PopupEvent);
         initVideoData = true;
         Grow(shieldBg);
         closeVideo = false;
@@ -230,13 +230,14 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
     // The texture covers the picture without distortion: the longer side is cropped evenly.
     private void PreparePicture()
     {
-        videoRenderTexture ??= new RenderTarget(TextureWidth, TextureHeight, 24) { Name = "voting excerpt" };
+        var texture = videoRenderTexture.Alive() ?? new RenderTarget(TextureWidth, TextureHeight, 24) { Name = "voting excerpt" };
+        videoRenderTexture = texture;
         if (videoImage.Alive() is not { } picture) return;
         var rect = (UiRect)picture.Transform;
         rect.SizeDelta = viewRectSize;
-        picture.Texture = videoRenderTexture;
+        picture.Texture = texture;
         rect.AnchoredPosition = new Vector2(viewImagePos.X, viewImagePos.Y);
-        picture.UvRect = ShowFinalUIPopupViw.CropToFill(new Rect(0, 0, 1, 1), videoRenderTexture.Width, videoRenderTexture.Height, viewRectSize.X, viewRectSize.Y);
+        picture.UvRect = ShowFinalUIPopupViw.CropToFill(new Rect(0, 0, 1, 1), texture.Width, texture.Height, viewRectSize.X, viewRectSize.Y);
     }
 
     // The picture's panel stands halfway between the star column's edge and the screen's left.
@@ -253,7 +254,7 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
     {
         Shrink(bgImageUI);
         Shrink(showTargetParent);
-        if (stage?.mainCamera.Alive() is { } camera) camera.Enabled = false;
+        if ((stage?.mainCamera).Alive() is { } camera) camera.Enabled = false;
         Shrink(replayButton);
         Shrink(grayBgImage);
         yield return RecordStage.WaitLogged("the voting girl's garments", () => stage == null || stage.GirlDressed);
@@ -261,7 +262,7 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
         Grow(bgImageUI);
         Grow(showTargetParent);
         Grow(startPlayButton);
-        if (stage?.mainCamera.Alive() is { } shown) shown.Enabled = true;
+        if ((stage?.mainCamera).Alive() is { } shown) shown.Enabled = true;
         if (gameData.isPlayingRecord) yield break;
         gameData.isPlayingRecord = true;
         excerptRoutine = StartRoutine(StartPlayDance());

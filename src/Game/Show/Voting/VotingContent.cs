@@ -8,6 +8,9 @@ using Engine.Text;
 using Engine.UI;
 using Game.Art;
 using Game.Foundation.Studio;
+using Game.GameCore;
+using Game.Phone.Contacts;
+using Game.Show.Results;
 using Game.UI.Buttons;
 
 namespace Game.Show.Voting;
@@ -27,8 +30,9 @@ public static class VotingContent
     public static readonly Vector2 BarAt = new(-45, -222);
     public static readonly Vector2 TimeAt = new(215, -222);
     public static readonly float[] StarX = [-100, 0, 100];
-    public const float StarsY = 55;
-    public const float TipY = -60;
+    public const float StarsY = 20;
+    public const float TipY = -90;
+    public const float FansY = 110;
 
     public static void Register()
     {
@@ -63,17 +67,18 @@ public static class VotingContent
         view.rightPoint = UiParts.Placed(UiParts.Child(root, ShowRecordVideoPopupView.RightPointName, Vector2.Zero), RightPointAt).Transform;
         var panel = UiParts.Child(root, "bgImageUI", ArtSizes.Screen);
         view.bgImageUI = panel;
-        Picture(panel, view);
-        Column(panel, view);
+        var cover = Picture(panel, view);
+        Column(panel, view, cover);
         view.topShieldBg = Shield(root, "topShieldBg", null);
         return root;
     }
 
     // The framed picture with the performer's name above it, the play and replay buttons on it, the bars below.
-    private static void Picture(SceneObject panel, ShowRecordVideoPopupView view)
+    private static ShowFinalUIPopupViw Picture(SceneObject panel, ShowRecordVideoPopupView view)
     {
         var frame = UiParts.Picture(panel, "videoUIParent", VotingArt.Frame);
         view.videoUIParent = frame.Transform;
+        var cover = Cover(frame, view.viewRectSize);
         view.videoImage = UiParts.Placed(UiParts.Child(frame, "videoImage", view.viewRectSize), PictureAt).Add<UiTexture>();
         view.videoImage.RaycastTarget = false;
         var dim = UiParts.Placed(UiParts.Child(frame, "grayBgImage", view.viewRectSize), PictureAt);
@@ -95,10 +100,11 @@ public static class VotingContent
         view.progressFillBar = Fill(bar, "progressFillBar", VotingArt.BarFill);
         var time = UiParts.Placed(UiParts.Child(frame, "timeText", new Vector2(100, 40)), TimeAt);
         view.timeText = UiParts.Label(time, ArtSizes.ButtonText, FontStyle.Bold, VotingExcerpt.TimeText(VotingExcerpt.TotalSeconds));
+        return cover;
     }
 
-    // The stars to give, the hint to give them, and the cross that ends the vote without any.
-    private static void Column(SceneObject panel, ShowRecordVideoPopupView view)
+    // The performer's fans, the stars to give, the hint to give them, and the cross that ends the vote without any.
+    private static void Column(SceneObject panel, ShowRecordVideoPopupView view, ShowFinalUIPopupViw cover)
     {
         var column = UiParts.Placed(UiParts.Picture(panel, "showTargetParent", VotingArt.Column), ColumnAt);
         view.showTargetParent = column;
@@ -113,12 +119,40 @@ public static class VotingContent
             stars[i] = ShowContent.StudioButton(star);
         }
         view.votingStars = stars;
+        Fans(column, cover);
         var tip = UiParts.Placed(UiParts.Picture(column, "votingTip", VotingArt.Tip), new Vector2(0, TipY));
         UiParts.Label(tip, ArtSizes.SmallText, FontStyle.Bold, "Tap the stars!");
         tip.Transform.LocalScale = Vector3.Zero;
         view.votingTip = tip;
         var close = UiParts.CloseCross(column, ShowRecordVideoPopupView.FinishedButtonName, VotingArt.Close, VotingArt.ColumnBody);
         ShowContent.StudioButton(close);
+    }
+
+    // The rival's preview role of the show's result view: a curtain under the picture until the excerpt draws over
+    // it, her fans, and in the first vote a hand at the stars.
+    private static ShowFinalUIPopupViw Cover(SceneObject frame, Vector2 size)
+    {
+        var cover = UiParts.Placed(UiParts.Child(frame, "VideoCover", size), PictureAt);
+        var view = cover.Add<ShowFinalUIPopupViw>();
+        view.targetDanceStep = DanceStep.ViewVideo;
+        view.previewVideoImage = cover.Add<UiTexture>();
+        view.previewVideoImage.RaycastTarget = false;
+        return view;
+    }
+
+    private static void Fans(SceneObject column, ShowFinalUIPopupViw cover)
+    {
+        var row = UiParts.Placed(UiParts.Child(column, "Fans", new Vector2(220, 50)), new Vector2(0, FansY));
+        UiParts.Placed(UiParts.Picture(row, "Heart", ContactsArt.Heart), new Vector2(-80, 0));
+        var fans = UiParts.Placed(UiParts.Child(row, "votingFansText", new Vector2(150, 50)), new Vector2(30, 0));
+        cover.votingFansText = UiParts.Label(fans, ArtSizes.ButtonText, FontStyle.Bold);
+        var teach = UiParts.Placed(UiParts.Child(column, "tipShieldParent", Vector2.Zero), new Vector2(StarX[2], StarsY - 60));
+        teach.Transform.LocalScale = Vector3.Zero;
+        cover.tipShieldParent = teach;
+        var hand = UiParts.Picture(teach, "tipHandEffect", ContactsArt.Hand);
+        hand.Get<UiImage>()!.RaycastTarget = false;
+        hand.Active = false;
+        cover.tipHandEffect = hand;
     }
 
     private static UiImage Fill(SceneObject bar, string name, string sprite)

@@ -26,8 +26,10 @@ public sealed class ShowResultViewTests
         PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
         world.Host.Step();
         PavoSignals.processDanceStepSignal.Dispatch(DanceStep.Finished);
-        Assert.True(world.Host.StepUntil(() => SceneObject.FindFirst<ShowFinalUIPopupViw>() != null, 50));
-        var view = SceneObject.FindFirst<ShowFinalUIPopupViw>()!;
+        // The vote's popup carries the rival's preview role from the start; the capture is the one of Finished.
+        ShowFinalUIPopupViw? Capture() => SceneObject.FindAll<ShowFinalUIPopupViw>().FirstOrDefault(v => v.targetDanceStep == DanceStep.Finished);
+        Assert.True(world.Host.StepUntil(() => Capture() != null, 50));
+        var view = Capture()!;
         world.Host.Step(2);
         Assert.NotNull(view.videoCaptureImage!.Texture.Texture);
         Assert.Same(view.videoCaptureImage.Texture.Texture, view.videoCaptureFlyImage!.Texture.Texture);

@@ -137,6 +137,28 @@ public class VotingPopupTests
         Assert.False(world.Data.videoPopupIsShow);
     }
 
+    // A ranking row asks again without clearing the stars: its first tap is still this vote's first.
+    [Fact]
+    public void A_second_recording_from_a_row_is_a_new_vote_whose_first_tap_sets_the_close()
+    {
+        using var world = new VotingWorld();
+        world.Play(world.Replay.Rival(SkatingType.Sole));
+        world.Run(1);
+        world.Star(0);
+        world.Run(20);
+        Assert.Equal(1, world.Closes());
+
+        world.Play(world.Replay.Rival(SkatingType.Sole));
+        world.Run(14);
+        Assert.True(world.Data.isPlayingRecord);
+        world.Star(1);
+        var tapped = Engine.Runtime.Clocks.FrameTime;
+        world.Run(6);
+
+        Assert.Equal(2, world.Closes());
+        Assert.True(world.Buttons.Last(b => b.Name == ShowRecordVideoPopupView.ClosedButtonName).At >= tapped + ShowRecordVideoPopupView.VoteCloseSeconds);
+    }
+
     [Fact]
     public void The_finishing_cross_closes_mid_excerpt_without_stars_once_and_leaves_nothing_behind()
     {
