@@ -96,6 +96,8 @@ public sealed class RankPlacesTests
         Assert.Null(world.Popup);
         Assert.True(world.Map.Playing("phone"));
         Assert.Equal(0, world.Data.curMapPopupStatus);
+        Assert.Equal((world.Record.rankValue, 0), (world.Record.RankPopShowLevel, world.Record.EnterSceneCountWithRankPopClose));
+        Assert.True(world.Record.GetBool(RankPrefabView.RankBarKey));
         Assert.DoesNotContain(world.Host.Log, l => l.Type == LogType.Exception);
     }
 

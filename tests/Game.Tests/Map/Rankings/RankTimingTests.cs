@@ -140,6 +140,27 @@ public sealed class RankTimingTests
         Assert.DoesNotContain(world.Host.Log, l => l.Type == LogType.Exception);
     }
 
+    [Fact]
+    public void The_back_key_waits_for_the_opening_then_ends_a_bubble_before_it_closes_the_popup_and_the_map_keeps_it()
+    {
+        using var world = new RankWorld(w => w.Record.ShowCompleteTimes = 3);
+        world.Open();
+        world.Host.Press(Engine.Input.Key.Escape);
+        Assert.NotNull(world.Popup);
+        Assert.True(world.Host.StepUntil(() => PavoDialogManager.Instance!.timeCount > Engine.Runtime.Clocks.FrameTime, 200));
+        world.Host.StepSeconds(0.5f);
+
+        world.Host.Press(Engine.Input.Key.Escape);
+        Assert.NotNull(world.Popup);
+        Assert.True(PavoDialogManager.Instance!.timeCount <= Engine.Runtime.Clocks.FrameTime);
+        world.Host.StepSeconds(12);
+        world.Host.Press(Engine.Input.Key.Escape);
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Null(world.Popup);
+        Assert.Empty(world.Map.Requests);
+    }
+
     private static bool AnyBubbleShows(PavoDialogManager dialogs, string text) =>
         new[] { dialogs.mentorRightText, dialogs.playerLeftText }.Any(l => l!.Text == text && l.Transform.Parent!.LocalScale.X > 0.9f);
 }
