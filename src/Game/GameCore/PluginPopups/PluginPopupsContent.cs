@@ -9,8 +9,7 @@ using Game.UI.Modals;
 
 namespace Game.GameCore.PluginPopups;
 
-// The plug-in manager's popups: the two-button alert, the developer's stand-in for a rewarded video, and the
-// recordings popup's background.
+// The plug-in manager's popups: the two-button alert and the developer's stand-in for a rewarded video.
 public static class PluginPopupsContent
 {
     public const string AlertPath = "Commons/ShowAlertViewUIPrefab";
@@ -24,14 +23,10 @@ public static class PluginPopupsContent
     public const string NoName = "Image_No";
     public const string DebugWatchRvTitle = "Watch a video?";
     public const int DebugPopupSortOrder = 120;
-    public const string PhotosSprite = "Commons/PluginPopups/Photos";
-    public const string MyDancesSprite = "Commons/PluginPopups/MyDances";
     public const string CloseSprite = "Commons/PluginPopups/Close";
-    public const string VideoBackgroundTitle = "My Phone";
 
     private static readonly Vector2 CardBody = new(560, 360);
     private static readonly Vector2 ButtonBody = new(200, 72);
-    private static readonly Vector2 TabBody = new(300, 80);
     private static readonly Vector2 TitleAt = new(0, 110);
     private static readonly Vector2 TitleSize = new(500, 60);
     private static readonly Vector2 MessageAt = new(0, 20);
@@ -44,12 +39,9 @@ public static class PluginPopupsContent
         ResourceLibrary.Register(ButtonSprite, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Pink)));
         ResourceLibrary.Register(YesSprite, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Mint, "Yes")));
         ResourceLibrary.Register(NoSprite, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Coral, "No")));
-        ResourceLibrary.Register(PhotosSprite, () => ShadowedSprite.Make(TabBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Photos")));
-        ResourceLibrary.Register(MyDancesSprite, () => ShadowedSprite.Make(TabBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "My Dances", ButtonState.Disabled)));
         ResourceLibrary.Register(CloseSprite, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
         ResourceLibrary.RegisterTemplate(AlertPath, BuildAlert);
         ResourceLibrary.RegisterTemplate(DebugWatchRvPath, BuildDebugWatchRv);
-        ResourceLibrary.RegisterTemplate(GameMainController.VideoBackgroundPath, BuildVideoBackground);
     }
 
     // Opened without the mask, the alert dims the scene itself.
@@ -80,21 +72,6 @@ public static class PluginPopupsContent
         UiParts.PressableButton(yes);
         UiParts.PressableButton(no);
         root.Add<DebugWatchRvPopupView>();
-        return root;
-    }
-
-    // The dimmed backdrop with the photo feed's and the recorded performances' tabs and a close cross.
-    private static SceneObject BuildVideoBackground()
-    {
-        var root = Stretched(SceneObject.CreateUi("VideoBackground"));
-        root.Add<AppModalView>();
-        Backdrop(root);
-        var card = UiParts.Picture(root, "Card", CardSprite);
-        Text(card, TitleName, TitleAt, TitleSize, ArtSizes.TitleText, FontStyle.Bold, VideoBackgroundTitle);
-        var view = root.Add<VideoBackgroundView>();
-        view.photosButton = UiParts.PressableButton(UiParts.Placed(UiParts.Picture(card, "Photos", PhotosSprite), new Vector2(0, 10)));
-        view.myDancesButton = UiParts.PressableButton(UiParts.Placed(UiParts.Picture(card, "MyDances", MyDancesSprite), new Vector2(0, -90)));
-        view.closeButton = UiParts.PressableButton(UiParts.CloseCross(card, "Close", CloseSprite, CardBody));
         return root;
     }
 

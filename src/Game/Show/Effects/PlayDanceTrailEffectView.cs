@@ -80,7 +80,8 @@ public class PlayDanceTrailEffectView : PlayDanceEffectView
         childEffect.Transform.SetParent(Transform, keepWorldPose: false);
         childEffect.Transform.LocalPosition = Vector3.Zero;
         if (sprayPrefab == null) return;
-        var spray = EngineObject.Instantiate(sprayPrefab, Transform.Position, Quaternion.Identity);
+        // Under the stage's root like the dropped pieces, so a stage built for a replay takes them when it goes.
+        var spray = EngineObject.Instantiate(sprayPrefab, Transform.Position, Quaternion.Identity, Transform.Root);
         var follow = spray.Add<AutoFollowView>();
         (follow.followTrans, follow.offsetPos) = (target, offSetPos);
         EngineObject.Destroy(spray, SpraySeconds);
@@ -92,12 +93,12 @@ public class PlayDanceTrailEffectView : PlayDanceEffectView
         else gameData.rightFootSkating = onIce;
     }
 
-    // A dropped piece stays where it lies and goes 5 s later.
+    // A dropped piece stays where it lies, on the stage the view belongs to, and goes 5 s later.
     private void DropPiece()
     {
         if (childEffect.Alive() is { } piece)
         {
-            piece.Transform.SetParent(null, keepWorldPose: true);
+            piece.Transform.SetParent(Transform.Root, keepWorldPose: true);
             EngineObject.Destroy(piece, DropSeconds);
         }
         childEffect = null;

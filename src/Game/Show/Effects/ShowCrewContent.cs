@@ -75,8 +75,7 @@ public static class ShowCrewContent
         canvas.Fill(ArtShapes.Ellipse(new Vector2(60, 32), 28, 14), ArtPaint.Solid(Palette.Outline));
         foreach (var x in new[] { 18f, 102f })
         {
-            var hand = new Vector2(x < 60 ? 44 : 76, 100);
-            canvas.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(x, 40)).LineTo(hand)), ArtPaint.Solid(Palette.Outline), 5);
+            canvas.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(x, 40)).LineTo(new Vector2(x < 60 ? 44 : 76, 100))), ArtPaint.Solid(Palette.Outline), 5);
             ArtStyle.StandingShape(canvas, ArtShapes.Star(new Vector2(x, 34), 9, 9, 18), Palette.Sun, 3);
         }
         canvas.Fill(ArtShapes.Circle(new Vector2(51, 50), 3), ArtPaint.Solid(Palette.Outline));

@@ -58,7 +58,7 @@ public sealed partial class RecordStage
             var part = parts.FirstOrDefault(p => p.Object.Name.Contains(mark, StringComparison.Ordinal));
             if (part == null) continue;
             var layer = makeupMaterial.Copy();
-            layer.MainTexture = source.MainTexture;
+            layer.MainTexture = ReplayMakeupArt.Look(record.targetCategoryType, record.targetAssetId, source.MainTexture);
             record.targetMats.Add(layer);
             part.SharedMaterials = [.. part.SharedMaterials, layer];
         }

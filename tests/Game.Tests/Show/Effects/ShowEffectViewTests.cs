@@ -126,13 +126,17 @@ public sealed class ShowEffectViewTests
         Assert.NotNull(left.childEffect.Alive());
         Assert.True(world.Data.leftFootSkating);
 
-        // She leaves the ice: the piece stays where it lies and goes five seconds later.
+        // She leaves the ice: the piece stays where it lies, on the stage, and goes five seconds later.
         var root = world.Manager!.characterController!.Transform.Parent!;
         var dropped = left.childEffect!;
         root.Position = root.Position with { Y = 0.5f };
         world.Host.Step(2);
         Assert.Null(left.childEffect.Alive());
-        Assert.Null(dropped.Transform.Parent);
+        Assert.Same(left.Transform.Root, dropped.Transform.Parent);
+        Assert.NotSame(left.Transform, left.Transform.Root);
+        var lying = dropped.Transform.Position;
+        world.Host.Step(2);
+        Assert.Equal(lying, dropped.Transform.Position);
         Assert.False(world.Data.leftFootSkating);
         world.Host.StepSeconds(4.8f);
         Assert.NotNull(dropped.Alive());

@@ -6,6 +6,7 @@ using Game.Character;
 using Game.Show;
 using Game.Show.Replay;
 using Game.Show.Steps;
+using Engine.Testing;
 using Xunit;
 
 namespace Game.Tests.Show.Replay;
@@ -39,5 +40,25 @@ public class RecordStageTests
         world.Host.Step();
         Assert.False(world.Dress.dicCharacters.ContainsKey(RecordStage.GirlName));
         Assert.Null(SceneObject.FindFirst<Camera>(includeInactive: true) is { } c && c.Depth == RecordStage.CameraDepth ? c : null);
+    }
+
+    private sealed class Runner : Component;
+
+    // The garment and clip waits have no limit; a test build names one that has run 30 s of game time, once.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_wait_past_thirty_seconds_is_named_once_in_a_test_build(bool debugBuild, int warnings)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.1f, DebugBuild = debugBuild });
+        host.Step();
+        var runner = new SceneObject("Runner").Add<Runner>();
+        runner.StartRoutine(RecordStage.WaitLogged("the girl's garments", () => false));
+        const string Warning = "RecordStage: still waiting for the girl's garments";
+
+        host.StepSeconds(29.5f);
+        Assert.DoesNotContain(host.Log, l => l.Message == Warning);
+        host.StepSeconds(31);
+        Assert.Equal(warnings, host.Log.Count(l => l.Message == Warning && l.Type == Engine.Logging.LogType.Warning));
     }
 }

@@ -17,6 +17,7 @@ public sealed class ShowDropRoseViewTests
     [
         ShowEffectsArt.Star, ShowEffectsArt.Heart, ShowEffectsArt.Snow, ShowEffectsArt.Note, ShowEffectsArt.Confetti,
         ShowEffectsArt.ConfettiPicture, ShowEffectsArt.Sparkle, ShowEffectsArt.Rose, ShowEffectsArt.PanelBack,
+        ShowCrewContent.CrewSprite + 0, ShowCrewContent.CrewSprite + 1,
     ];
 
     [Theory]

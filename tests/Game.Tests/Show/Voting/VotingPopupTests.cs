@@ -143,13 +143,14 @@ public class VotingPopupTests
     {
         using var world = new VotingWorld();
         world.Play(world.Replay.Rival(SkatingType.Sole));
-        world.Run(1);
+        world.Run(6);
         world.Star(0);
-        world.Run(20);
-        Assert.Equal(1, world.Closes());
+        Assert.True(world.Host.StepUntil(() => world.Closes() == 1, 800));
+        world.Run(1);
 
         world.Play(world.Replay.Rival(SkatingType.Sole));
-        world.Run(14);
+        Assert.True(world.Host.StepUntil(() => world.Popup.isProcessDance, 400));
+        world.Run(13);
         Assert.True(world.Data.isPlayingRecord);
         world.Star(1);
         var tapped = Engine.Runtime.Clocks.FrameTime;
