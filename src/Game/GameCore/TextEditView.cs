@@ -19,7 +19,19 @@ public class TextEditView : GameView
 
     private UiTextInput? _ownInput;
 
-    public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(targetEditText.Alive()?.Text ?? "");
+    public const int MaxNameLength = 20;
+
+    // Trimmed and capped here, so every listener gets the same name; a blank one reaches them empty and keeps the old name.
+    public void ProcessTextChangeEvent() => gameData.characterNameChangeSingal.Dispatch(Typed(targetEditText.Alive()?.Text));
+
+    public static string Typed(string? text)
+    {
+        var name = (text ?? "").Trim();
+        if (name.Length <= MaxNameLength) return name;
+        // A character written as two halves is kept whole or not at all.
+        var cut = char.IsHighSurrogate(name[MaxNameLength - 1]) ? MaxNameLength - 1 : MaxNameLength;
+        return name[..cut].TrimEnd();
+    }
 
     // The field's value-changed event binds here; the label already holds the new text.
     public void ProcessTextChangeEvent(string _) => ProcessTextChangeEvent();

@@ -92,6 +92,14 @@ public class CountryScoreData
         for (var i = 0; i < names.Count; i++) _scoreModel.AddCountryData(names[i], 3 - i);
     }
 
+    // One contest among the fifteen best, then five among all; the table is built first when none is stored.
+    public void VirtualContest()
+    {
+        if (_scoreModel.CountryDataList.Count == 0) Init();
+        RandomADDCountryScore(15);
+        for (var i = 0; i < 5; i++) RandomADDCountryScore(195);
+    }
+
     // The old table's scores after a change of country, used up in place; otherwise the built-in ones.
     private List<int> ScoreSource(int needed)
     {

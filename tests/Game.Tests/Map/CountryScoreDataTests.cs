@@ -103,4 +103,21 @@ public class CountryScoreDataTests
         var stored = world.Saved.Stored(GameCountryScoreData.StateName)["countryDataList"];
         Assert.Equal(world.Table.Select(r => (long)r.score), Enumerable.Range(0, stored.Count).Select(i => stored[i]["score"].AsLong()));
     }
+
+    [Fact]
+    public void A_return_runs_six_contests_of_six_points_each_and_builds_the_table_first_when_none_is_stored()
+    {
+        // A seed whose draws never land on the player's own country, which gains nothing.
+        using var world = new CountriesWorld(seed: 1);
+
+        world.Scores.VirtualContest();
+        var built = world.Table.Count;
+        var before = world.Table.Select(r => r.score).ToList();
+        world.Scores.VirtualContest();
+
+        var gains = world.Table.Select((r, i) => r.score - before[i]).ToList();
+        Assert.Equal(194, built);
+        Assert.Equal(6 * 6, gains.Sum());
+        Assert.Contains(gains.Take(15), g => g > 0);
+    }
 }

@@ -103,6 +103,8 @@ public static class ShapingScene
 
         var card = UiParts.Placed(UiParts.Picture(root, NameCardName, ShapingArt.NameCard), NameCardAt);
         var name = UiParts.Label(card, ArtSizes.ButtonText, FontStyle.Bold);
+        // A typed name is shown as typed.
+        name.RichText = false;
         StudioButton(UiParts.Placed(UiParts.Picture(root, GameShapingSceneManager.EditNameButton, ShapingArt.EditName), EditNameAt));
         var next = StudioButton(UiParts.Placed(UiParts.Picture(root, GameShapingSceneManager.NextButtonName, ShapingArt.Next), NextAt));
         next.Get<PavoUIButtonView>()!.selfButtonId = PavoUIButtonId.NextScene;

@@ -65,6 +65,7 @@ public static class MapScene
     {
         MapArt.Register(Buildings.Select(b => (b.Name, b.Wall, b.Roof, b.Sign)));
         MapGirlMotion.Register();
+        Rankings.RankingContent.Register();
         ResourceLibrary.Register(RankButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Sun, "Ranks")));
         ResourceLibrary.Register(DancesButtonSprite, () => ShadowedSprite.Make(PillBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Dances")));
         ResourceLibrary.Register(PrivacySprite, () => ShadowedSprite.Make(SmallPillBody, (c, r) => PillButton.Draw(c, r, Palette.Lavender, "Privacy")));

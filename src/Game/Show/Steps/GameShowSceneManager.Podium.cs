@@ -240,13 +240,7 @@ public partial class GameShowSceneManager
     }
 
     // A simulated contest of the other countries: one among the fifteen best, five among all.
-    public void virtualContest()
-    {
-        if (CountryScoreData.Instance is not { } countries) return;
-        if (CountryScoreStateModel == null || CountryScoreStateModel.CountryDataList.Count == 0) countries.Init();
-        countries.RandomADDCountryScore(15);
-        for (var i = 0; i < 5; i++) countries.RandomADDCountryScore(195);
-    }
+    public void virtualContest() => CountryScoreData.Instance?.VirtualContest();
 
     private void LeavePodium() => TakePodiumDown(leaving: true);
 

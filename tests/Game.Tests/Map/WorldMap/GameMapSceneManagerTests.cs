@@ -1,3 +1,4 @@
+using Engine.Scene;
 using System.Numerics;
 using Engine.Input;
 using Engine.Resources;
@@ -128,11 +129,15 @@ public class GameMapSceneManagerTests
     }
 
     [Fact]
-    public void A_missing_ranking_template_opens_nothing_and_says_so()
+    public void The_ranking_button_opens_the_ranking_popup_over_the_map_and_leaves_it_the_back_key()
     {
         using var map = new MapWorld();
         PavoSignals.pavoUIButtonNameSignal.Dispatch("RankButton");
-        Assert.Contains(map.Flow.World.Lines, l => l.Message.EndsWith(" is null", StringComparison.Ordinal) && l.Message.Contains("RankBackground", StringComparison.Ordinal));
+        map.Host.Step();
+        Assert.NotNull(SceneObject.FindFirst<Game.Map.Rankings.RankPrefabView>());
+        Assert.Equal(1, map.Flow.Data.curMapPopupStatus);
+        Assert.False(map.Manager.ProcessBackkeyEvent());
+        Assert.DoesNotContain(map.Flow.World.Lines, l => l.Message.Contains("RankBackground is null", StringComparison.Ordinal));
     }
 
     [Fact]

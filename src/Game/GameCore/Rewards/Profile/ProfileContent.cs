@@ -53,6 +53,8 @@ public static class ProfileContent
         view.avatarImage = UiParts.Image(avatar, RewardsContent.StarSprite).Get<UiImage>();
         Button(avatar, "ProfileAvatarButton");
         view.characterNameText = Text(card, "Name", new Vector2(60, 170), new Vector2(360, 60), ArtSizes.TitleText);
+        // A typed name is shown as typed.
+        view.characterNameText.RichText = false;
         view.m_SingleRankText = Labelled(card, "Solo", new Vector2(-40, 100));
         view.m_CoupleRankText = Labelled(card, "Pair", new Vector2(140, 100));
         view.fansText = Labelled(card, "Fans", new Vector2(-40, 40));
