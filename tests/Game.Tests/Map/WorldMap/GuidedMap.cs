@@ -69,6 +69,17 @@ internal sealed class GuidedMap : IDisposable
     // A tap on the snow far from every house: the finger-up ends a talking bubble.
     public void TapSnow() => Host.Click(new Vector2(640, 660));
 
+    // Leaves the map and comes back, as the next visit would, and waits for its opening pan.
+    public void Reenter()
+    {
+        // A change the map asked for runs to its end first: the loader takes one at a time.
+        Assert.True(Host.StepUntil(() => Map.Flow.Main.SceneTranstionFinished, 300));
+        Assert.True(Map.Flow.Change(GameSceneID.Map));
+        Host.StepSeconds(GameMapSceneManager.OpeningPanSeconds + Host.Delta);
+    }
+
+    public int Count(string analyticsEvent) => Events.Count(e => e == analyticsEvent);
+
     // Taps every line of the call the phone opens with, if it opens with one, until the call is over.
     public void TalkThroughCall(GameContactPopup phone)
     {
