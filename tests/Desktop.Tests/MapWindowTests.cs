@@ -38,6 +38,8 @@ public class MapWindowTests
                 var asked = false;
                 DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
+                    // A player past the first-time flow, so no guided step holds the map.
+                    if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
                     if (start != null) start.AfterFrame();
                     else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
                     {

@@ -39,6 +39,8 @@ public class PhoneWindowTests
             var (asked, pressed) = (false, 0);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
+                // A player past the first-time flow, so no guided step holds the map.
+                if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
                 if (start != null) start.AfterFrame();
                 else if (!asked && Scenes.Active.Name == GameBoot.OpeningScene && GameMainController.instance?.SceneTranstionFinished == true)
                 {
