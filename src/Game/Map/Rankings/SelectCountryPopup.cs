@@ -77,7 +77,7 @@ public class SelectCountryPopup : GameView
         var list = CountryJsonData.Instance;
         var countries = Enumerable.Range(0, Math.Min(list.Count, CountryJsonData.MainCountryCount))
             .Select(i => (list.GetCountryName(i), list.GetCountryIcon(i))).ToList();
-        var content = grid.Alive()?.Transform ?? Transform;
+        var content = grid != null ? grid.Transform : Transform;
         foreach (var (name, icon) in SortedCountries(countries))
         {
             var item = SelectCountryItemButton.create(content);

@@ -180,6 +180,16 @@ public partial class GameMapSceneManager
         yield return dialogs.HideDialogByMove(bubble, true);
     }
 
+    // The bubbles outlive the map: one still talking when a building is tapped, or a guided tap's countdown, must not
+    // follow the player into the next scene.
+    private void ParkBubbles()
+    {
+        var dialogs = Dialogs;
+        if (dialogs == null) return;
+        dialogs.InitDialogUIs();
+        dialogs.timeCount = 0;
+    }
+
     private bool CanTalk(string sequence, out PavoDialogManager dialogs)
     {
         dialogs = Dialogs!;

@@ -124,6 +124,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public override void PlayEnd(GameSceneID sceneId)
     {
         base.PlayEnd(sceneId);
+        ParkBubbles();
         mapBuildingParent = null;
         TopLeft = null;
         TopImgLeft = null;

@@ -80,8 +80,15 @@ internal sealed class GuidedMap : IDisposable
 
     public int Count(string analyticsEvent) => Events.Count(e => e == analyticsEvent);
 
-    // Taps every line of the call the phone opens with, if it opens with one, until the call is over.
-    public void TalkThroughCall(GameContactPopup phone)
+    // Taps through the call the phone may open with, then closes the phone if the call has not.
+    public void AnswerPhone(GameContactPopup phone)
+    {
+        TalkThroughCall(phone);
+        if (Phone != null) Host.ClickOn(phone.m_CloseBtn!.Object);
+        Assert.True(StepUntil(() => Phone == null, 2), "the phone never closed");
+    }
+
+    private void TalkThroughCall(GameContactPopup phone)
     {
         Host.StepSeconds(1);
         for (var line = 0; line < 40 && phone.isCalling; line++)

@@ -89,6 +89,8 @@ public class MapFirstFlowTests
         map.Host.StepSeconds(PavoDialogManager.PopSeconds + GameMapSceneManager.ZoomWaitSeconds + 0.1f);
 
         Assert.Equal([scene], map.Map.Requests);
+        // The mentor, still talking when another house was tapped, does not follow the player into its scene.
+        Assert.True(map.StepUntil(() => map.Dialogs.mentorDialogLeft!.Transform.LocalPosition == map.Dialogs.GetHidePos(map.Dialogs.mentorDialogLeft), 1));
     }
 
     [Fact]
@@ -120,10 +122,7 @@ public class MapFirstFlowTests
         Assert.NotNull(phone);
         Assert.True(phone.useDownUpAnim);
         Assert.False(map.RingShown);
-        map.TalkThroughCall(phone);
-        // The first call may close the phone by itself.
-        if (map.Phone != null) map.Host.ClickOn(phone.m_CloseBtn!.Object);
-        Assert.True(map.StepUntil(() => map.Phone == null, 2));
+        map.AnswerPhone(phone);
         Assert.True(map.StepUntil(() => map.Says(map.Dialogs.mentorDialogLeft, "txt_tutorial_12_2_mentor"), 1));
 
         map.Host.StepSeconds(8);

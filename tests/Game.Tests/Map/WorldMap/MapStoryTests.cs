@@ -87,9 +87,7 @@ public class MapStoryTests
         var phone = map.Phone;
         Assert.NotNull(phone);
         Assert.True(phone.useDownUpAnim);
-        map.TalkThroughCall(phone);
-        if (map.Phone != null) map.Host.ClickOn(phone.m_CloseBtn!.Object);
-        Assert.True(map.StepUntil(() => map.Phone == null, 2));
+        map.AnswerPhone(phone);
         map.Host.Step(2);
         Assert.False(map.Record.CoverFirstContact);
         Assert.True(map.StepUntil(() => map.RingShown, GameMapSceneManager.GuidePanSeconds + 0.2f));
@@ -125,9 +123,7 @@ public class MapStoryTests
         Assert.NotNull(phone);
         Assert.True(phone.showFirstPairFinish);
         Assert.False(phone.useDownUpAnim);
-        map.TalkThroughCall(phone);
-        if (map.Phone != null) map.Host.ClickOn(phone.m_CloseBtn!.Object);
-        Assert.True(map.StepUntil(() => map.Phone == null, 2));
+        map.AnswerPhone(phone);
         Assert.True(map.StepUntil(() => map.Manager.muTipHand!.Active, GameMapSceneManager.GuidePanSeconds + 0.2f));
 
         Assert.Equal(MapScene.BoyDressupHintAt, map.Manager.muTipHand!.Transform.LocalPosition);
