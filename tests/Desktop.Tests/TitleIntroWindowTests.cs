@@ -65,6 +65,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         var fresh = WindowSupport.FreshDataFolder();
 
         var (coverAt, shotAt, bubbleAt, pressed) = (-1f, -1, -1f, false);
+        var choiceAt = -1f;
         (bool Seen, int Age, string Shown) record = default;
         var first = Launch(fresh, FrameLimit, (backend, frame) =>
         {
@@ -80,6 +81,12 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
                 pressed = true;
                 PressStart();
             }
+            // The first run asks for her country before the intro goes on; she keeps the one offered.
+            var countryChoice = SceneObject.FindFirst<Game.Map.Rankings.SelectCountryPopup>();
+            if (countryChoice == null) choiceAt = -1;
+            else if (choiceAt < 0) choiceAt = Clocks.FrameTime;
+            else if (Clocks.FrameTime > choiceAt + 2)
+                countryChoice.Object.GetAllInChildren<PavoUIButtonView>().First(b => b.selfButtonName == Game.Map.Rankings.SelectCountryPopup.OkName).OnPointerClick(null!);
             var player = SceneObject.FindFirst<GameCoverPagePlayerControl>();
             if (bubbleAt < 0 && player != null && player.introAnimEnd) bubbleAt = Clocks.FrameTime;
             if (bubbleAt > 0 && Clocks.FrameTime >= bubbleAt + 2 && !File.Exists(bubbleShot))

@@ -82,6 +82,7 @@ public static class BootContent
         GameCoreContent.Register();
         Character.Art.CharacterArt.Register();
         Map.FlagArt.Register();
+        Map.Rankings.SelectCountryContent.Register();
         Phone.Contacts.ContactsContent.Register();
         Character.Media.CharacterMediaContent.Register();
         Publishing.PublishingContent.Register();

@@ -88,16 +88,16 @@ public partial class GameMapSceneManager
     private IEnumerator WaitForSceneChange() => WaitNamed("the scene change", () => mainController.SceneTranstionFinished);
 
     // The waits have no time limit; a debug build names the one that runs long, so a content mistake shows.
-    private static IEnumerator WaitNamed(string what, Func<bool> done)
+    private static IEnumerator WaitNamed(string what, Func<bool> done, float warnAfter = WaitWarningSeconds)
     {
-        var warnAt = Clocks.RealTime + WaitWarningSeconds;
+        var warnAt = Clocks.RealTime + warnAfter;
         var warned = false;
         while (!done())
         {
             if (!warned && HostInfo.IsDebugBuild && Clocks.RealTime >= warnAt)
             {
                 warned = true;
-                Log.Warning("GameMapSceneManager: still waiting for " + what + " after " + WaitWarningSeconds + " s");
+                Log.Warning("GameMapSceneManager: still waiting for " + what + " after " + warnAfter + " s");
             }
             yield return null;
         }

@@ -67,6 +67,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
         recordStateModel.maxStar = MaxStarFor(recordStateModel.ShowCompleteTimes);
         foreach (var guide in new[] { shieldUI, focusUIParent, handTipParent, muTipHand, duBuilding, duHandPoint, showBuilding, showHandPoint, ContactBt })
             if (guide != null) guide.Active = false;
+        if (focusUIParent != null) focusUIParent.Transform.LocalScale = Vector3.Zero;
         if (!mainController.isGuideOver && recordStateModel.curGuideIndex == 1) recordStateModel.currentStar = recordStateModel.maxStar;
         StartRoutine(InitCharacter());
         if (LVText != null) LVText.Text = LevelPrefix + recordStateModel.levelValue;
@@ -77,6 +78,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     protected override void OnUnRegister()
     {
         HostInput.MultiTouch = recordTouch;
+        DropStoryAnswer();
         // The router is the host's, not the map's: a change asked for while the map holds input back must not take
         // the next scene's input with it.
         if (holdsPointers) HoldPointers(false);
@@ -122,6 +124,7 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public override void PlayEnd(GameSceneID sceneId)
     {
         base.PlayEnd(sceneId);
+        ParkBubbles();
         mapBuildingParent = null;
         TopLeft = null;
         TopImgLeft = null;
@@ -148,11 +151,6 @@ public partial class GameMapSceneManager : GameSceneManagerBase
     public void loadLevelFinished()
     {
         if (m_MapEffect != null) m_MapEffect.Active = true;
-    }
-
-    // The entry of the first-time flow and the stories; the map itself has none.
-    public virtual void ProcessCheckStory()
-    {
     }
 
     // Pointer input is off while the strip moves on its own.

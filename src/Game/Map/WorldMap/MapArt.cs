@@ -27,6 +27,8 @@ public static class MapArt
     public const string HauteRoll = Prefix + "HauteRoll";
     public const string SpaWater = Prefix + "SpaWater";
     public const string SpaPool = Prefix + "SpaPool";
+    public const string GuideRing = Prefix + "GuideRing";
+    public const string GuideHand = Prefix + "GuideHand";
 
     public static readonly Color SkyColor = Color.Lerp(Palette.Sky, Color.White, 0.25f);
     public static readonly Vector2 GroundBody = new(2600, 520);
@@ -41,6 +43,8 @@ public static class MapArt
     public static readonly Vector2 SmallSignBody = new(130, 40);
     public static readonly Vector2 FlagBody = new(60, 90);
     public static readonly Vector2 SpaPoolBody = new(150, 28);
+    // Drawn at the largest size it is shown at, over the show building.
+    public const int GuideRingPixels = 250;
 
     // The right window's centre from its house's centre, y up (the left one mirrors it), and the pane inside the frame.
     public static readonly Vector2 HouseWindow = new(HouseBody.X * 0.4f - 25, HouseBody.Y * 0.06f - 58);
@@ -83,6 +87,8 @@ public static class MapArt
         ResourceLibrary.Register(HauteRoll, () => Tiled(ArtKit.Texture(RollTile, RollTile, DrawHauteRoll)));
         ResourceLibrary.Register(SpaWater, () => Tiled(ArtKit.Texture((int)WaterTile.X, (int)WaterTile.Y, DrawWater)));
         ResourceLibrary.Register(SpaPool, () => ShadowedSprite.Make(SpaPoolBody, DrawPool));
+        ResourceLibrary.Register(GuideRing, () => ArtKit.Sprite(GuideRingPixels, GuideRingPixels, c => HintHand.Ring(c, new Rect(0, 0, GuideRingPixels, GuideRingPixels))));
+        ResourceLibrary.Register(GuideHand, () => ShadowedSprite.Make(HintHand.Body, HintHand.Draw));
         for (var f = 0; f < 2; f++)
         {
             var wave = f;

@@ -41,6 +41,7 @@ public static class MapScene
 
     private static readonly Vector2 PillBody = new(150, 56);
     private static readonly Vector2 SmallPillBody = new(150, 46);
+    private static readonly Vector2 PhoneAt = new(560, -270);
 
     public sealed record Building(string Name, PavoUIButtonId Id, GameSceneID Scene, Vector2 At, Color Wall, Color Roof, string Sign);
 
@@ -111,7 +112,7 @@ public static class MapScene
         StudioButton(UiParts.Placed(UiParts.Picture(root, DancesButtonName, DancesButtonSprite), new Vector2(250, -300)), PavoUIButtonId.None);
         StudioButton(UiParts.Placed(UiParts.Picture(root, "PrivacyPolicy", PrivacySprite), new Vector2(-550, -315)), PavoUIButtonId.PrivacyPolicy);
         StudioButton(UiParts.Placed(UiParts.Picture(root, "TermsOfUse", TermsSprite), new Vector2(-385, -315)), PavoUIButtonId.TermsOfUse);
-        var guides = Guides(root);
+        var guides = Guides(root, layer);
 
         // Added last: the manager reads its references when it registers.
         var manager = root.Add<GameMapSceneManager>();
@@ -244,7 +245,7 @@ public static class MapScene
 
     private static GameContactToolPhoneButton AddPhone(SceneObject root)
     {
-        var holder = UiParts.Placed(UiParts.Child(root, "PhoneButton", MapArt.PhoneBody + new Vector2(20)), new Vector2(560, -270));
+        var holder = UiParts.Placed(UiParts.Child(root, "PhoneButton", MapArt.PhoneBody + new Vector2(20)), PhoneAt);
         holder.Add<UiImage>().Color = Color.White with { A = 0 };
         var phone = UiParts.Picture(holder, "PhonePicture", MapArt.Phone);
         phone.Get<UiImage>()!.RaycastTarget = false;
@@ -266,12 +267,52 @@ public static class MapScene
         view.selfButtonId = id;
     }
 
-    private static SceneObject[] Guides(SceneObject root) =>
-        new[] { "shieldUI", "focusUIParent", "handTipParent", "muTipHand", "duBuilding", "duHandPoint", "showBuilding", "showHandPoint", "ContactBt" }
-            .Select(name =>
-            {
-                var guide = UiParts.Child(root, name, Vector2.Zero);
-                guide.Active = false;
-                return guide;
-            }).ToArray();
+    // The flow's guide pieces: a shield that swallows taps while a bubble talks, the ring whose button takes the
+    // guided tap, the pointing hand, the hint hand at the make-up house, and the marks they are put on.
+    private static SceneObject[] Guides(SceneObject root, SceneObject layer)
+    {
+        var shield = UiParts.Stretched(root, "shieldUI");
+        shield.Add<UiImage>().Color = Color.White with { A = 0 };
+        var ring = UiParts.Child(root, "focusUIParent", new Vector2(GuideRingBody));
+        UiParts.Image(UiParts.Child(ring, "Ring", new Vector2(GuideRingBody)), MapArt.GuideRing).Get<UiImage>()!.RaycastTarget = false;
+        var target = UiParts.Child(ring, "FocusButton", new Vector2(GuideRingBody));
+        target.Add<UiImage>().Color = Color.White with { A = 0 };
+        target.Add<UiButton>().Transition = ButtonTransition.None;
+        var hand = Hand(root, "handTipParent");
+        var hint = Hand(layer, "muTipHand");
+        ((UiRect)hint.Transform).AnchoredPosition = At(GameSceneID.MakeUp) + HintOffset;
+        var guides = new[]
+        {
+            shield, ring, hand, hint,
+            Mark(layer, "duBuilding", At(GameSceneID.Dress)), Mark(layer, "duHandPoint", At(GameSceneID.Dress) + HandOffset),
+            Mark(layer, "showBuilding", At(GameSceneID.Show)), Mark(layer, "showHandPoint", At(GameSceneID.Show) + HandOffset),
+            Mark(root, "ContactBt", PhoneAt),
+        };
+        foreach (var guide in guides) guide.Active = false;
+        ring.Transform.LocalScale = Vector3.Zero;
+        return guides;
+    }
+
+    // The ring's size at scale one; it is shown at 1.5 to 2.5 times that.
+    private const float GuideRingBody = MapArt.GuideRingPixels / GameMapSceneManager.ShowRingScale;
+    private static readonly Vector2 HandOffset = new(40, -40), HintOffset = new(30, -30);
+
+    // Where the earlier-record flow moves the hint hand: at the boys' dress-up house.
+    public static readonly Vector3 BoyDressupHintAt = new(At(GameSceneID.DressBoy) + HintOffset, 0);
+
+    private static Vector2 At(GameSceneID scene) => Buildings.First(b => b.Scene == scene).At;
+
+    private static SceneObject Mark(SceneObject parent, string name, Vector2 at) => UiParts.Placed(UiParts.Child(parent, name, Vector2.Zero), at);
+
+    // The hand hangs from its fingertip, so the hand placed at a point touches it.
+    private static SceneObject Hand(SceneObject parent, string name)
+    {
+        var holder = UiParts.Child(parent, name, Vector2.Zero);
+        var picture = UiParts.Picture(holder, "Hand", MapArt.GuideHand);
+        var rect = (UiRect)picture.Transform;
+        rect.Pivot = new Vector2(0.5f, 1 - ShadowedSprite.ShadowRoom / rect.SizeDelta.Y);
+        rect.AnchoredPosition = Vector2.Zero;
+        picture.Get<UiImage>()!.RaycastTarget = false;
+        return holder;
+    }
 }

@@ -40,6 +40,23 @@ public class GameCoverPagePlayerControlTests
     }
 
     [Fact]
+    public void The_first_run_s_intro_waits_for_the_country_choice_and_goes_on_after_its_OK()
+    {
+        using var flow = TitleWorld.Open(countryChosen: false);
+        var player = Player;
+
+        PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.Intro);
+        flow.Host.StepSeconds(30);
+        var choice = SceneObject.FindFirst<Game.Map.Rankings.SelectCountryPopup>();
+        Assert.NotNull(choice);
+        Assert.False(player.introAnimEnd);
+
+        flow.Host.ClickOn(choice.Object.GetAllInChildren<PavoUIButtonView>().Single(b => b.selfButtonName == Game.Map.Rankings.SelectCountryPopup.OkName).Object);
+        Assert.True(flow.Host.StepUntil(() => player.introAnimEnd, 200));
+        Assert.False(flow.Record.FirstChooseCountry);
+    }
+
+    [Fact]
     public void A_seen_intro_plays_again_without_the_first_time_reports()
     {
         using var flow = TitleWorld.Open(record: r => r.SetData(GameCoverPageManager.IntroFlagKey, true));

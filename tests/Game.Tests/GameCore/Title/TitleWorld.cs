@@ -14,9 +14,12 @@ internal static class TitleWorld
 {
     public const float ToeHeight = 0.02f;
 
-    public static SceneFlowWorld Open(bool withGirl = true, Action<GameRecordStateModel>? record = null, float delta = 0.1f, bool shippedGirl = false)
+    // The country is chosen already unless a test asks for the first run's choice, which holds the intro while it is open.
+    public static SceneFlowWorld Open(bool withGirl = true, Action<GameRecordStateModel>? record = null, float delta = 0.1f, bool shippedGirl = false,
+        bool countryChosen = true)
     {
         var flow = new SceneFlowWorld(delta);
+        flow.Record.FirstChooseCountry = !countryChosen;
         if (!withGirl) flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
         else if (!shippedGirl) RegisterGirl();
         record?.Invoke(flow.Record);

@@ -17,10 +17,13 @@ namespace Game.Tests.Map.WorldMap;
 // The real boot opened on the world map, with the load requests recorded from the moment the map is up.
 internal sealed class MapWorld : IDisposable
 {
-    public MapWorld(Action<SceneFlowWorld>? beforeMap = null, bool waitForPlay = true, bool debugBuild = true)
+    // The first-time flow is over unless a test asks for a step of it, so the map answers every tap.
+    public MapWorld(Action<SceneFlowWorld>? beforeMap = null, bool waitForPlay = true, bool debugBuild = true,
+        int guideIndex = GameMapSceneManager.FlowOverGuideIndex)
     {
         Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild);
         RegisterGirl();
+        Flow.Record.curGuideIndex = guideIndex;
         beforeMap?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Map));
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());

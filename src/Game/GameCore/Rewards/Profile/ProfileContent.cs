@@ -97,10 +97,11 @@ public static class ProfileContent
         return root;
     }
 
+    // The studio button presses and scales by itself: a pointer click goes to the first click handler of an object
+    // only, so a plain button beside it would take every tap.
     private static void Button(SceneObject target, string name)
     {
         if (target.Get<UiImage>() == null) target.Add<UiImage>();
-        UiParts.PressableButton(target);
         target.Add<PavoUIButtonView>().selfButtonName = name;
     }
 
