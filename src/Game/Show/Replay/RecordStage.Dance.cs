@@ -15,9 +15,9 @@ namespace Game.Show.Replay;
 // starts where the last one left the route's end marker, turned back when it would leave the stage.
 public sealed partial class RecordStage
 {
-    public const string AngleProbeName = "TestAngel";
-    public const float StageHalfWidth = 15;
-    public const float StageHalfLength = 30;
+    public const string AngleProbeName = StageRigs.AngleProbeName;
+    public const float StageHalfWidth = StageRigs.StageHalfWidth;
+    public const float StageHalfLength = StageRigs.StageHalfLength;
     public const float MusicFadeSeconds = 1;
 
     // Cheer times passed over the whole showing; every second one sounds.
@@ -34,13 +34,7 @@ public sealed partial class RecordStage
     // With a move the float "Blend" picks it first; the end point is taken right after the camera is told.
     public void PlayOnRig(string state, int move = -1)
     {
-        foreach (var animator in Rig)
-        {
-            if (animator.Alive() is not { } alive) continue;
-            if (move >= 0) alive.SetFloat(DanceClips.BlendParameter, move);
-            alive.Play(state, 0, 0);
-        }
-        if (endPointTrans.Alive() is { } end) endPoint = end.Position;
+        if (StageRigs.Play(Rig, state, move, endPointTrans) is { } at) endPoint = at;
     }
 
     public IEnumerator WaitUntilDone(string what)
@@ -98,31 +92,8 @@ public sealed partial class RecordStage
         }
     }
 
-    // The rig parents stand where the last state left the end marker; a route heading off the stage turns toward its centre.
-    public void SetAnimEndPos()
-    {
-        var at = endPoint with { Y = 0 };
-        var road = roadAnim.Alive()?.Transform.Parent.Alive();
-        var cameraRig = camAnim.Alive()?.Transform.Parent.Alive();
-        if (road != null) road.Position = at;
-        if (cameraRig != null) cameraRig.Position = at;
-        if (aimPointTrans.Alive() is not { } aim || environmentParent.Alive() is not { } root) return;
-        var probe = new SceneObject(AngleProbeName);
-        probe.Transform.Position = endPoint;
-        probe.Transform.LookAt(aim.Position);
-        var towardAim = probe.Transform.LocalEulerAngles.Y;
-        probe.Transform.LookAt(root.Transform.Position);
-        var towardRoot = probe.Transform.LocalEulerAngles.Y;
-        EngineObject.Destroy(probe);
-        var onStage = root.Transform.InverseTransformPoint(aim.Position);
-        if (MathF.Abs(onStage.X) <= StageHalfWidth && MathF.Abs(onStage.Z) <= StageHalfLength) return;
-        foreach (var turned in new[] { road, cameraRig, GirlRoot })
-        {
-            if (turned == null) continue;
-            var euler = turned.LocalEulerAngles;
-            turned.LocalEulerAngles = euler with { Y = euler.Y - (towardAim - towardRoot) };
-        }
-    }
+    // The rig parents stand where the last state left the end marker; a route heading off the stage turns toward the root.
+    public void SetAnimEndPos() => endPoint = StageRigs.ReAnchor(endPoint, roadAnim, camAnim, environmentParent.Alive()?.Transform, GirlRoot);
 
     public void FollowCamera()
     {

@@ -21,9 +21,6 @@ public partial class GameShowSceneManager
 {
     public const float CameraIntroSeconds = 4.54f;
     public const float PairEntryPause = 1;
-    public const float StageHalfWidth = 15;
-    public const float StageHalfLength = 30;
-    public const string AngleProbeName = "TestAngel";
     public const string DefaultTrail = "Character_Foot_1";
     public const float OutCheerAt = 0.85f;
     public const float OutFollowUntil = 0.95f;
@@ -165,13 +162,7 @@ public partial class GameShowSceneManager
     // The partner first, then the girl, the road and the camera; the end point is where the last segment left the marker.
     private void PlayOnRig(string state, int move = -1)
     {
-        foreach (var animator in Rig)
-        {
-            if (animator.Alive() is not { } alive) continue;
-            if (move >= 0) alive.SetFloat(DanceClips.BlendParameter, move);
-            alive.Play(state, 0, 0);
-        }
-        if (endPointTrans.Alive() is { } end) endPoint = end.Position;
+        if (StageRigs.Play(Rig, state, move, endPointTrans) is { } at) endPoint = at;
     }
 
     private IEnumerator WaitForClip(string state)
@@ -192,34 +183,9 @@ public partial class GameShowSceneManager
         return float.MaxValue;
     }
 
-    // The new segment starts where the last one ended, on the ice; one that would carry the dancers off the rink is
-    // turned toward its centre. The stage's models hang on the backdrop, so the rink's centre is the stage root's.
-    public void SetAnimEndPos()
-    {
-        endPoint = endPoint with { Y = 0 };
-        var road = roadAnim.Alive()?.Transform.Parent.Alive();
-        var cameraRig = camAnim.Alive()?.Transform.Parent.Alive();
-        if (road != null) road.Position = endPoint;
-        if (cameraRig != null) cameraRig.Position = endPoint;
-        var aim = roadAnim.Alive()?.Transform.FindNode(Game.GameCore.Title.TitleDanceContent.AimMarker, true);
-        var centre = environmentParent.Alive()?.Transform;
-        if (aim == null || centre == null) return;
-        var probe = new SceneObject(AngleProbeName);
-        probe.Transform.Position = endPoint;
-        probe.Transform.LookAt(aim.Position);
-        var towardAim = probe.Transform.LocalEulerAngles.Y;
-        probe.Transform.LookAt(centre.Position);
-        var towardCentre = probe.Transform.LocalEulerAngles.Y;
-        EngineObject.Destroy(probe);
-        var onStage = centre.InverseTransformPoint(aim.Position);
-        if (MathF.Abs(onStage.X) <= StageHalfWidth && MathF.Abs(onStage.Z) <= StageHalfLength) return;
-        foreach (var turned in new[] { road, cameraRig, characterAnimator.Alive()?.Transform.Parent.Alive() })
-        {
-            if (turned == null) continue;
-            var euler = turned.LocalEulerAngles;
-            turned.LocalEulerAngles = euler with { Y = euler.Y - (towardAim - towardCentre) };
-        }
-    }
+    // The stage's models hang on the backdrop, so the rink's centre is the stage root's.
+    public void SetAnimEndPos() =>
+        endPoint = StageRigs.ReAnchor(endPoint, roadAnim, camAnim, environmentParent.Alive()?.Transform, characterAnimator.Alive()?.Transform.Parent.Alive());
 
     private void FollowRoad()
     {

@@ -268,4 +268,24 @@ public class ShowRecordVideoManagerViewTests
         foreach (var bad in new[] { "../x", "a/b" })
             Assert.Contains(world.Host.Log, l => l.Message == string.Format(System.Globalization.CultureInfo.InvariantCulture, RecordStage.NotAStagePart, bad));
     }
+
+    [Fact]
+    public void A_popup_that_goes_in_the_middle_of_a_replay_leaves_nothing_running_hidden_or_registered()
+    {
+        using var world = new ReplayWorld(w => w.StoreText(Recipe(w, "Gone", SkatingType.Sole, 13).ToRecordText()));
+        PlayCard(world, "Gone");
+        Assert.True(world.UntilPlaying());
+        var persistent = world.Dress.mCharacterRootTrans!.Object;
+
+        world.Flow.World.Game.Injection.GetInstance<Game.UI.Modals.IModalityManager>().CloseAllModals();
+        Assert.True(world.Host.StepUntil(() => world.Replay == null, 100));
+        world.Host.Step(2);
+
+        Assert.False(world.Data.isPlayingRecord);
+        Assert.False(world.Data.popupIsShow);
+        Assert.True(persistent.Active);
+        Assert.False(world.Dress.dicCharacters.ContainsKey(RecordStage.GirlName));
+        Assert.DoesNotContain(SceneObject.FindAll<Transform>(includeInactive: true), t => t.Object.Name == RecordStage.RootName);
+        Assert.False(SoundManagerState.Current.ChannelPaused[SoundLayer.Music]);
+    }
 }
