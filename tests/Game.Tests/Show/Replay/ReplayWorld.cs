@@ -33,6 +33,8 @@ internal sealed class ReplayWorld : IDisposable
         });
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         Assert.True(Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, 400));
+        // Past the first-time flow, so no guided step holds the map.
+        Flow.Record.curGuideIndex = GameMapSceneManager.FlowOverGuideIndex;
         beforeMap?.Invoke(this);
         Assert.True(Flow.Change(GameSceneID.Map, 400));
         Assert.True(Host.StepUntil(() => SceneObject.FindFirst<GameMapSceneManager>()?.playStatus == GameMapSceneManager.PlayStatus.Play, 400));
