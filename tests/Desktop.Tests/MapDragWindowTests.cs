@@ -68,8 +68,7 @@ public class MapDragWindowTests(ITestOutputHelper output)
             {
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    // A player past the first-time flow, so no guided step holds the map.
-                    if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
+                    SceneStart.PastFirstFlow();
                     start.AfterFrame();
                     manager ??= SceneObject.FindFirst<GameMapSceneManager>();
                     if (manager?.mapBuildingParent == null || manager.playStatus != GameMapSceneManager.PlayStatus.Play) return;

@@ -36,8 +36,7 @@ public class MapWindowTests
                 var start = new SceneStart(GameSceneID.Map);
                 DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
                 {
-                    // A player past the first-time flow, so no guided step holds the map.
-                    if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
+                    SceneStart.PastFirstFlow();
                     start.AfterFrame();
                     if (mapAt < 0 && Scenes.Active.Name == "Map" && GameMainController.instance!.SceneTranstionFinished) mapAt = Clocks.FrameTime;
                     if (shotFrame < 0 && mapAt >= 0 && Clocks.FrameTime >= mapAt + AfterPanSeconds)

@@ -76,6 +76,7 @@ public class MyDancesWindowTests
             var start = new SceneStart(GameSceneID.Map);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
+                SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 Advance(seen, backend, replayShot, listShot);
             }));

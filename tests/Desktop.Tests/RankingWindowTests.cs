@@ -37,6 +37,7 @@ public class RankingWindowTests
             var start = new SceneStart(GameSceneID.Map);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
+                SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 var main = GameMainController.instance;
                 if (mapAt < 0 && Scenes.Active.Name == "Map" && main?.SceneTranstionFinished == true) mapAt = Clocks.FrameTime;

@@ -1,6 +1,7 @@
 using App;
 using Engine.Scenes;
 using Game.GameCore;
+using Game.Map.WorldMap;
 
 namespace Desktop.Tests;
 
@@ -10,6 +11,13 @@ internal sealed class SceneStart(GameSceneID scene)
 {
     private readonly DebugSceneStart? debugStart = DebugSceneStart.FromArguments([DebugSceneStart.Option, scene.ToString()], GameBoot.OpeningScene);
     private bool asked;
+
+    // A player past the map's first-time flow, so no guided step holds the map or the scene reached from it.
+    public static void PastFirstFlow()
+    {
+        if (GameMainController.instance?.gameRecord is { curGuideIndex: < GameMapSceneManager.FlowOverGuideIndex } record)
+            record.curGuideIndex = GameMapSceneManager.FlowOverGuideIndex;
+    }
 
     public void AfterFrame()
     {

@@ -54,7 +54,7 @@ public class ShowPerformanceWindowTests
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
                 var main = GameMainController.instance;
-                if (main?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
+                SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
                 {

@@ -46,7 +46,7 @@ public class ShowVotingWindowTests
             PavoSignals.pavoUIButtonNameSignal.AddListener(b => closed |= b == GameShowSceneManager.VotingClosePopup);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
-                if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
+                SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
                 {

@@ -36,7 +36,7 @@ public class ShowWindowTests
             {
                 var main = GameMainController.instance;
                 // A player past the first-time guide, so the show opens on the stage design.
-                if (main?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
+                SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
                 {
