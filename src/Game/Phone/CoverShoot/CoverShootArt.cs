@@ -74,7 +74,7 @@ public static class CoverShootArt
         c.Fill(ArtShapes.Rect(band.X, band.Y, band.Width, band.Height), ArtPaint.Linear(new Vector2(0, band.Y), new Vector2(0, band.YMax), cover.Frame, cover.Frame.WithAlpha(0)));
         var size = cover.Title.Length > 8 ? 70f : 92f;
         ArtText.Write(c, cover.Title, new Vector2(w / 2, band.Y + 58), size, Palette.Outline);
-        ArtText.Write(c, "ISSUE 1  ·  SKATER STAR", new Vector2(w / 2, band.YMax + 10), ArtSizes.SmallText, Palette.Outline, FontStyle.Normal);
+        ArtText.Write(c, "ISSUE 1  ·  SKATER STAR", new Vector2(w / 2, band.YMax + 4), ArtSizes.SmallText, Color.White);
     }
 
     private static void Badge(ArtCanvas c, Cover cover, Vector2 centre)
@@ -131,7 +131,8 @@ public static class CoverShootArt
             ArtPaint.Solid(Color.White.WithAlpha(0.9f)));
     }
 
-    // Four corner brackets, a focus square and a recording dot; white ringed in plum so they read on any colour.
+    // Four corner brackets, a focus square and a recording dot below where a masthead runs; white ringed in plum so
+    // they read on any colour.
     private static void DrawViewfinder(ArtCanvas c)
     {
         var (w, h) = (CoverBody.X, CoverBody.Y);
@@ -141,7 +142,7 @@ public static class CoverShootArt
         var m = new Vector2(w / 2, h / 2);
         Bracket(c, ArtShapes.RoundRect(m.X - 44, m.Y - 44, 88, 88, 14));
         Bracket(c, ArtShapes.Path(p => p.MoveTo(m - new Vector2(12, 0)).LineTo(m + new Vector2(12, 0)).MoveTo(m - new Vector2(0, 12)).LineTo(m + new Vector2(0, 12))));
-        var dot = new Vector2(inset + 34, inset + 40);
+        var dot = new Vector2(inset + 30, 170);
         c.Fill(ArtShapes.Circle(dot, 12), ArtPaint.Solid(Palette.Outline));
         c.Fill(ArtShapes.Circle(dot, 9), ArtPaint.Solid(Palette.Coral));
         ArtText.Write(c, "REC", dot + new Vector2(44, 0), ArtSizes.SmallText, Palette.Outline);
