@@ -44,6 +44,7 @@ public static class CoverShootScene
     {
         CoverShootArt.Register();
         CoverShootAnimations.Register();
+        CoverPopupsContent.Register();
         Engine.Scenes.Scenes.Register(GameSceneID.CoverShoot.GetSceneName(), Build);
     }
 

@@ -13,13 +13,8 @@ public sealed class CoverShootShotTests
     {
         using var world = new CoverShootWorld();
         world.Choose(SkatingType.Sole);
-        world.Host.StepSeconds(1);
-        PavoSignals.CSStartSelectedSingal.Dispatch(CoverPhotoID.CS_Cover_02);
-        for (var i = 0; i < 3; i++)
-        {
-            world.Host.ClickOn(world.Shutter);
-            world.Host.StepSeconds(3);
-        }
+        world.ChooseCover(CoverPhotoID.CS_Cover_02);
+        for (var i = 0; i < 3; i++) world.Shoot();
         Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.True(File.Exists(world.Slot(id).SavePath)));
     }
 }
