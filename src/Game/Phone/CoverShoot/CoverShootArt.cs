@@ -24,8 +24,10 @@ public static class CoverShootArt
     public static readonly Vector2 GlowBody = SlotBody + new Vector2(24, 24);
     public static readonly Vector2 PhotoBody = new(272, 360);
 
-    // The photographer's paper behind her: what a shot shows where the studio is left out.
+    // The photographer's paper behind her: what a shot shows where the studio is left out. The studio's own sweep is
+    // blue, so the cover's pink paper tells a shot from the room.
     public static readonly Color Paper = Color.Lerp(Palette.PinkLight, Color.White, 0.55f);
+    public static readonly Color SweepPaper = Color.Lerp(Palette.Sky, Color.White, 0.45f);
 
     private static readonly Cover[] Covers =
     [
@@ -101,7 +103,7 @@ public static class CoverShootArt
         }
     }
 
-    // A calm studio: lavender walls, the paper sweep in the middle, a soft light on a stand at each side.
+    // A calm studio: lavender walls, the blue paper sweep in the middle, a soft light on a stand at each side.
     private static void DrawStudio(ArtCanvas c)
     {
         var (w, h) = (ArtSizes.Screen.X, ArtSizes.Screen.Y);
@@ -111,7 +113,7 @@ public static class CoverShootArt
         var sweep = ArtShapes.Path(p => p.MoveTo(new Vector2(w / 2 - 330, 0)).LineTo(new Vector2(w / 2 + 330, 0))
             .LineTo(new Vector2(w / 2 + 330, h * 0.7f)).QuadTo(new Vector2(w / 2 + 330, h * 0.86f), new Vector2(w / 2 + 380, h * 0.9f))
             .LineTo(new Vector2(w / 2 - 380, h * 0.9f)).QuadTo(new Vector2(w / 2 - 330, h * 0.86f), new Vector2(w / 2 - 330, h * 0.7f)).Close());
-        c.Fill(sweep, ArtPaint.Linear(Vector2.Zero, new Vector2(0, h), Paper, Shades.Darken(Paper, 0.06f)));
+        c.Fill(sweep, ArtPaint.Linear(Vector2.Zero, new Vector2(0, h), SweepPaper, Shades.Darken(SweepPaper, 0.06f)));
         c.Fill(ArtShapes.Rect(w / 2 - 345, 0, 690, 26), ArtPaint.Solid(Shades.Lighten(Palette.Outline, 0.55f)));
         Softbox(c, new Vector2(170, 250), 1);
         Softbox(c, new Vector2(w - 170, 250), -1);

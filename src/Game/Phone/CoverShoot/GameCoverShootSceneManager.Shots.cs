@@ -44,7 +44,7 @@ public partial class GameCoverShootSceneManager
         foreach (var view in m_ShotViewDict.Values)
             if (view.Alive() is { } slot) slot.HidePhoto();
         if (m_CameraControl.Alive() is { } camera) StartRoutine(camera.MoveIn(0));
-        mainController.ShowPopup(CoverPopupPath, IModalMaskType.Masked);
+        mainController.ShowPopup(CSStartPopup.TemplatePath, IModalMaskType.Masked);
         LetCameraTurn();
         if (m_ShotButton.Alive() is { } shutter) shutter.Active = true;
     }
@@ -116,7 +116,7 @@ public partial class GameCoverShootSceneManager
                 break;
             case CoverPhotoID.CS_Cover_03:
                 SetShown(m_ShotButton, false);
-                mainController.ShowPopup(ResultPopupPath, IModalMaskType.Masked);
+                mainController.ShowPopup(CSResultPopup.TemplatePath, IModalMaskType.Masked);
                 StandBy(characterAnimator);
                 if (_SkatingType == SkatingType.Couple) StandBy(BoyAnimator);
                 break;
