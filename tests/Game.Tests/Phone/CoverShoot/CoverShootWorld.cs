@@ -48,6 +48,8 @@ internal sealed class CoverShootWorld : IDisposable
 
     public ChooseSkatingModePopup? ModePopup => SceneObject.FindFirst<ChooseSkatingModePopup>().Alive();
 
+    public GameContactData Contacts => GameContactData.Instance!;
+
     public GameContactPopup? Phone => SceneObject.FindFirst<GameContactPopup>(includeInactive: true).Alive();
 
     public CoverShootPhotoView Slot(CoverPhotoID id) => Manager!.m_ShotViewDict[id];
