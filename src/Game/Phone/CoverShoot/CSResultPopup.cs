@@ -58,6 +58,8 @@ public class CSResultPopup : PVPopupView
     public bool needEnterMap;
     public bool m_CanSavePhoto = true;
 
+    private bool _restartWhenClosed;
+
     public UiImage? dangban => CoverShootStage.Blocker;
 
     public void OnPhotoClick(CSResultItem item)
@@ -137,11 +139,19 @@ public class CSResultPopup : PVPopupView
         PavoSignals.SaveImageOverSignal.RemoveListener(backtoMap);
     }
 
+    // The new series starts once this popup is gone: a cover choice opened over it would push it back half closed,
+    // and it would shrink away over the new covers when they leave.
+    protected override void OnDelayClose()
+    {
+        base.OnDelayClose();
+        if (_restartWhenClosed) PavoSignals.CSRestartSingal.Dispatch();
+    }
+
     // Shooting again is what both close buttons mean: the result is only left through the save or the back key.
     private void ShootAgain()
     {
+        _restartWhenClosed = true;
         ClosePopup();
-        PavoSignals.CSRestartSingal.Dispatch();
     }
 
     private void Save()
