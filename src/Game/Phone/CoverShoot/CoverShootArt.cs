@@ -24,8 +24,10 @@ public static class CoverShootArt
     public static readonly Vector2 GlowBody = SlotBody + new Vector2(24, 24);
     public static readonly Vector2 PhotoBody = new(272, 360);
 
-    // The photographer's paper behind her: what a shot shows where the studio is left out.
+    // The photographer's paper behind her: what a shot shows where the studio is left out. The studio's own sweep is
+    // blue, so the cover's pink paper tells a shot from the room.
     public static readonly Color Paper = Color.Lerp(Palette.PinkLight, Color.White, 0.55f);
+    public static readonly Color SweepPaper = Color.Lerp(Palette.Sky, Color.White, 0.45f);
 
     private static readonly Cover[] Covers =
     [
@@ -74,7 +76,7 @@ public static class CoverShootArt
         c.Fill(ArtShapes.Rect(band.X, band.Y, band.Width, band.Height), ArtPaint.Linear(new Vector2(0, band.Y), new Vector2(0, band.YMax), cover.Frame, cover.Frame.WithAlpha(0)));
         var size = cover.Title.Length > 8 ? 70f : 92f;
         ArtText.Write(c, cover.Title, new Vector2(w / 2, band.Y + 58), size, Palette.Outline);
-        ArtText.Write(c, "ISSUE 1  ·  SKATER STAR", new Vector2(w / 2, band.YMax + 10), ArtSizes.SmallText, Palette.Outline, FontStyle.Normal);
+        ArtText.Write(c, "ISSUE 1  ·  SKATER STAR", new Vector2(w / 2, band.YMax + 4), ArtSizes.SmallText, Color.White);
     }
 
     private static void Badge(ArtCanvas c, Cover cover, Vector2 centre)
@@ -101,7 +103,7 @@ public static class CoverShootArt
         }
     }
 
-    // A calm studio: lavender walls, the paper sweep in the middle, a soft light on a stand at each side.
+    // A calm studio: lavender walls, the blue paper sweep in the middle, a soft light on a stand at each side.
     private static void DrawStudio(ArtCanvas c)
     {
         var (w, h) = (ArtSizes.Screen.X, ArtSizes.Screen.Y);
@@ -111,7 +113,7 @@ public static class CoverShootArt
         var sweep = ArtShapes.Path(p => p.MoveTo(new Vector2(w / 2 - 330, 0)).LineTo(new Vector2(w / 2 + 330, 0))
             .LineTo(new Vector2(w / 2 + 330, h * 0.7f)).QuadTo(new Vector2(w / 2 + 330, h * 0.86f), new Vector2(w / 2 + 380, h * 0.9f))
             .LineTo(new Vector2(w / 2 - 380, h * 0.9f)).QuadTo(new Vector2(w / 2 - 330, h * 0.86f), new Vector2(w / 2 - 330, h * 0.7f)).Close());
-        c.Fill(sweep, ArtPaint.Linear(Vector2.Zero, new Vector2(0, h), Paper, Shades.Darken(Paper, 0.06f)));
+        c.Fill(sweep, ArtPaint.Linear(Vector2.Zero, new Vector2(0, h), SweepPaper, Shades.Darken(SweepPaper, 0.06f)));
         c.Fill(ArtShapes.Rect(w / 2 - 345, 0, 690, 26), ArtPaint.Solid(Shades.Lighten(Palette.Outline, 0.55f)));
         Softbox(c, new Vector2(170, 250), 1);
         Softbox(c, new Vector2(w - 170, 250), -1);
@@ -131,7 +133,8 @@ public static class CoverShootArt
             ArtPaint.Solid(Color.White.WithAlpha(0.9f)));
     }
 
-    // Four corner brackets, a focus square and a recording dot; white ringed in plum so they read on any colour.
+    // Four corner brackets, a focus square and a recording dot below where a masthead runs; white ringed in plum so
+    // they read on any colour.
     private static void DrawViewfinder(ArtCanvas c)
     {
         var (w, h) = (CoverBody.X, CoverBody.Y);
@@ -141,7 +144,7 @@ public static class CoverShootArt
         var m = new Vector2(w / 2, h / 2);
         Bracket(c, ArtShapes.RoundRect(m.X - 44, m.Y - 44, 88, 88, 14));
         Bracket(c, ArtShapes.Path(p => p.MoveTo(m - new Vector2(12, 0)).LineTo(m + new Vector2(12, 0)).MoveTo(m - new Vector2(0, 12)).LineTo(m + new Vector2(0, 12))));
-        var dot = new Vector2(inset + 34, inset + 40);
+        var dot = new Vector2(inset + 30, 170);
         c.Fill(ArtShapes.Circle(dot, 12), ArtPaint.Solid(Palette.Outline));
         c.Fill(ArtShapes.Circle(dot, 9), ArtPaint.Solid(Palette.Coral));
         ArtText.Write(c, "REC", dot + new Vector2(44, 0), ArtSizes.SmallText, Palette.Outline);

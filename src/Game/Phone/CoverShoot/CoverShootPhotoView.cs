@@ -51,7 +51,7 @@ public class CoverShootPhotoView : GameView
         set => m_SavePath = value ?? "";
     }
 
-    public UiImage? dangban => SceneObject.FindActive(CoverShootScene.BlockerName).Alive()?.Get<UiImage>();
+    public UiImage? dangban => CoverShootStage.Blocker;
 
     public void SetSelectedEnable(bool shown)
     {
@@ -131,7 +131,7 @@ public class CoverShootPhotoView : GameView
     private IEnumerator FlyIn()
     {
         if (m_Photo.Alive() is not { } photo || photo.Sprite == null) yield break;
-        SetBlocking(true);
+        CoverShootStage.Block(true);
         SetSelectedEnable(true);
         var target = photo.Transform;
         target.LocalEulerAngles = Vector3.Zero;
@@ -154,12 +154,7 @@ public class CoverShootPhotoView : GameView
         soundManager.PlaySound(CustomSoundMapping.Map.CoverShootFly, SoundLayer.Main, isLooping: false);
         yield return Wait.Seconds(TurnSeconds);
         m_Effect.Alive()?.Play();
-        SetBlocking(false);
+        CoverShootStage.Block(false);
         SetSelectedEnable(false);
-    }
-
-    private void SetBlocking(bool on)
-    {
-        if (dangban.Alive() is { } blocker) blocker.Enabled = on;
     }
 }

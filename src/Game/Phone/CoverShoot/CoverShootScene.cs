@@ -38,7 +38,7 @@ public static class CoverShootScene
 
     // The doll stands 5.6 units tall: her whole figure with room above for the masthead, then from the knees, then
     // from the waist.
-    public static readonly Vector3[] CameraPositions = [new(0, 3.6f, 17), new(0.3f, 4, 11), new(-0.2f, 4.7f, 7.5f)];
+    public static readonly Vector3[] CameraPositions = [new(0, 3.6f, 17), new(0.3f, 4, 12.5f), new(-0.2f, 4.7f, 9)];
 
     public static void Register()
     {

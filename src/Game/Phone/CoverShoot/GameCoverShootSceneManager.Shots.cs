@@ -44,9 +44,8 @@ public partial class GameCoverShootSceneManager
         foreach (var view in m_ShotViewDict.Values)
             if (view.Alive() is { } slot) slot.HidePhoto();
         if (m_CameraControl.Alive() is { } camera) StartRoutine(camera.MoveIn(0));
-        mainController.ShowPopup(CoverPopupPath, IModalMaskType.Masked);
-        LetCameraTurn();
-        if (m_ShotButton.Alive() is { } shutter) shutter.Active = true;
+        SetShown(m_ShotButton, true);
+        StartRoutine(ChooseCoverAgain());
     }
 
     // The saved picture's file is the gallery's now, so the scene no longer deletes it.
@@ -74,6 +73,14 @@ public partial class GameCoverShootSceneManager
                 Log.Warning("GameCoverShootSceneManager: the shot " + path + " could not be deleted: " + e.Message);
             }
         }
+    }
+
+    // After the result popup has gone: opened over it, the cover choice would bring it back once it closes.
+    private IEnumerator ChooseCoverAgain()
+    {
+        yield return WaitLogged("the result popup to close", () => !modalityManager.IsModalPresent);
+        mainController.ShowPopup(CSStartPopup.TemplatePath, IModalMaskType.Masked);
+        LetCameraTurn();
     }
 
     private IEnumerator PhotoShot()
@@ -116,7 +123,7 @@ public partial class GameCoverShootSceneManager
                 break;
             case CoverPhotoID.CS_Cover_03:
                 SetShown(m_ShotButton, false);
-                mainController.ShowPopup(ResultPopupPath, IModalMaskType.Masked);
+                mainController.ShowPopup(CSResultPopup.TemplatePath, IModalMaskType.Masked);
                 StandBy(characterAnimator);
                 if (_SkatingType == SkatingType.Couple) StandBy(BoyAnimator);
                 break;

@@ -25,8 +25,6 @@ namespace Game.Phone.CoverShoot;
 public partial class GameCoverShootSceneManager : GameSceneManagerBase
 {
     public const string ModePopupPath = "ChooseSkatingModePopup";
-    public const string CoverPopupPath = "cover_start";
-    public const string ResultPopupPath = "cover_result";
     public const float WaitWarningSeconds = 30;
     public static readonly Vector3 CharacterPlace = new(-0.016f, 0.3f, 0.448f);
 
@@ -155,7 +153,7 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
         switch (_SkatingType)
         {
             case SkatingType.Sole:
-                mainController.ShowPopup(CoverPopupPath, IModalMaskType.NonMasked);
+                mainController.ShowPopup(CSStartPopup.TemplatePath, IModalMaskType.NonMasked);
                 LetCameraTurn();
                 break;
             case SkatingType.Couple:
@@ -210,7 +208,8 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
             if (BoyAnimator.Alive() is { } boyAnimator) boyAnimator.Machine = ResourceLibrary.Load<StateMachine>(CoverShootAnimations.BoyMachine);
         }
         if (characterAnimator.Alive() is { } girl) girl.Machine = ResourceLibrary.Load<StateMachine>(CoverShootAnimations.PairGirlMachine);
-        mainController.ShowPopup(CoverPopupPath, IModalMaskType.NonMasked);
+        var covers = mainController.ShowPopup<CSStartPopup>(CSStartPopup.TemplatePath, IModalMaskType.NonMasked);
+        if (covers != null) covers.skatingType = SkatingType.Couple;
         LetCameraTurn();
     }
 

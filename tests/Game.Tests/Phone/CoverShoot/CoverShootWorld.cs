@@ -1,4 +1,7 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.UI;
+using Game.UI.Buttons;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Character;
@@ -45,6 +48,8 @@ internal sealed class CoverShootWorld : IDisposable
 
     public ChooseSkatingModePopup? ModePopup => SceneObject.FindFirst<ChooseSkatingModePopup>().Alive();
 
+    public GameContactData Contacts => GameContactData.Instance!;
+
     public GameContactPopup? Phone => SceneObject.FindFirst<GameContactPopup>(includeInactive: true).Alive();
 
     public CoverShootPhotoView Slot(CoverPhotoID id) => Manager!.m_ShotViewDict[id];
@@ -65,6 +70,26 @@ internal sealed class CoverShootWorld : IDisposable
         Host.StepSeconds(0.6f);
         Host.ClickOn((type == SkatingType.Couple ? popup.m_CoupleButton : popup.m_soleButton)!.Object);
         Assert.True(Host.StepUntil(() => ModePopup == null, 200));
+        Host.Step();
+    }
+
+    public IEnumerable<string> Exceptions => Host.Log.Where(e => e.Type == Engine.Logging.LogType.Exception).Select(e => e.Message);
+
+    public bool OnMap() => Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Map" && Flow.Main.SceneTranstionFinished, 900);
+
+    public Vector2 ScreenOf(SceneObject ui)
+    {
+        var rect = (UiRect)ui.Transform;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.RootCanvas.Camera;
+        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
+    }
+
+    // The button of that id in the popup, tapped as a player taps it.
+    public void Press(Component popup, GameButtonID id)
+    {
+        Host.ClickOn(popup.Object.GetAllInChildren<PVButton>(includeInactive: true).First(b => b.ButtonID == id && b.Object.ActiveInTree).Object);
         Host.Step();
     }
 
