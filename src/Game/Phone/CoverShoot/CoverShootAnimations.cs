@@ -20,10 +20,11 @@ public static class CoverShootAnimations
     public const float HoldSeconds = 1.5f;
     public const float ChangeSeconds = 0.5f;
 
+    // The doll's arm is drawn whole on its upper bone, so poses turn the upper arms and leave the forearms be.
     private static readonly (string Bone, float Degrees)[][] Poses =
     [
-        [(DollProportions.RUpperArm, -140), (DollProportions.RForearm, -20), (DollProportions.Head, 6)],
-        [(DollProportions.LUpperArm, 40), (DollProportions.LForearm, 95), (DollProportions.RUpperArm, -40), (DollProportions.RForearm, -95), (DollProportions.Spine, 4)],
+        [(DollProportions.RUpperArm, -140), (DollProportions.Head, 6)],
+        [(DollProportions.LUpperArm, 25), (DollProportions.RUpperArm, -25), (DollProportions.Spine, 6), (DollProportions.Head, -8)],
         [(DollProportions.RUpperArm, -150), (DollProportions.LUpperArm, 150), (DollProportions.Head, -5)],
     ];
 
