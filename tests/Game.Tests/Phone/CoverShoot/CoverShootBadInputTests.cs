@@ -69,4 +69,18 @@ public sealed class CoverShootBadInputTests
         Assert.True(world.Shutter.Active);
         Assert.Empty(world.Exceptions);
     }
+
+    [Fact]
+    public void A_test_build_names_a_wait_that_runs_past_half_a_minute_once_and_keeps_waiting()
+    {
+        using var world = new CoverShootWorld();
+        world.WaitForModePopup();
+
+        world.Host.StepSeconds(GameCoverShootSceneManager.WaitWarningSeconds + 1);
+
+        var line = "GameCoverShootSceneManager: still waiting for the solo or pair choice after " + GameCoverShootSceneManager.WaitWarningSeconds + " s";
+        Assert.Single(world.Host.Log, e => e.Message == line);
+        world.Choose(SkatingType.Sole);
+        Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
+    }
 }
