@@ -117,7 +117,7 @@ public class CSResultPopup : PVPopupView
             item.onPhotoClick = OnPhotoClick;
             m_PhotoViewDict[item.m_PhotoID] = item;
             CoverShootStage.SetLocalY(item.Transform, AboveScreenY);
-            if (item.m_Image.Alive() != null) item.m_Image!.Sprite = manager?.GetPhotoSprite(item.m_PhotoID);
+            if (item.m_Image.Alive() != null) item.m_Image!.Sprite = manager == null ? null : manager.GetPhotoSprite(item.m_PhotoID);
         }
         if (m_PhotoViewDict.TryGetValue(CoverPhotoID.CS_Cover_03, out var last))
         {

@@ -16,7 +16,7 @@ public static class CoverPopupsArt
     public const string Editor = Prefix + "Editor", Balloon = Prefix + "Balloon", Bar = Prefix + "Bar", Board = Prefix + "Board";
     public const string Ok = Prefix + "Ok", Save = Prefix + "Save", Again = Prefix + "Again", Next = Prefix + "Next", Close = Prefix + "Close";
 
-    public static readonly Vector2 CardBody = new(280, 363);
+    public static readonly Vector2 CardBody = new(260, 337);
     public static readonly Vector2 CoverBody = CardBody - new Vector2(24, 24);
     public static readonly Vector2 FrameBody = new(216, 282);
     public static readonly Vector2 PictureBody = new(196, 260);

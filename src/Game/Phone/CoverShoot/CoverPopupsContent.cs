@@ -25,7 +25,7 @@ public static class CoverPopupsContent
     public const string SparklesName = "Sparkles";
     public const string AgainButtonName = "Again";
     public const string CloseButtonName = "Close";
-    public const float CardSpacing = 380;
+    public const float CardSpacing = 330;
     public const float PictureSpacing = 360;
     private static readonly Vector2 CoversAt = new(0, 70);
     private static readonly Vector2 BarAt = new(0, 80);

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Scene;
 using Engine.UI;
 using Game.Character;
+using Game.Character.Dressup;
 using Game.GameCore.Localization;
 
 namespace Game.Phone.CoverShoot;
@@ -11,8 +12,7 @@ namespace Game.Phone.CoverShoot;
 // steps both popups take.
 public static class CoverShootStage
 {
-    public const string BoyModelName = "player02(Clone)";
-    public const string LoopParameter = "Loop";
+    public const string BoyModelName = GameDressupBoySceneManager.BoyModelName;
 
     // The full-screen image that swallows taps while something animates; none outside the scene.
     public static UiImage? Blocker => SceneObject.FindActive(CoverShootScene.BlockerName).Alive()?.Get<UiImage>();
@@ -42,5 +42,5 @@ public static class CoverShootStage
         if (t.Alive() != null) t!.LocalPosition = t.LocalPosition with { Y = y };
     }
 
-    private static void SetLoop(SceneObject? model) => model.Alive()?.Get<StateAnimator>().Alive()?.SetBool(LoopParameter, true);
+    private static void SetLoop(SceneObject? model) => model.Alive()?.Get<StateAnimator>().Alive()?.SetBool(CoverShootAnimations.LoopParameter, true);
 }

@@ -12,6 +12,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Game.Character;
+using Game.Foundation;
 using Game.GameCore;
 using Game.Show;
 using Game.Show.Mode;
@@ -28,7 +29,6 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
     public const float WaitWarningSeconds = 30;
     public static readonly Vector3 CharacterPlace = new(-0.016f, 0.3f, 0.448f);
 
-    private static GameCoverShootSceneManager? _this;
 
     [Inject] public SaveImageSignal m_SavePhotoSingal = null!;
 
@@ -59,6 +59,13 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
     private bool partnerReported;
 
     public static GameCoverShootSceneManager? Instance => _this.Alive();
+
+    // Kept per running host: tests run scenes side by side, and one scene's manager must not answer for another's.
+    private static GameCoverShootSceneManager? _this
+    {
+        get => HostState<Running>.Value.manager;
+        set => HostState<Running>.Value.manager = value;
+    }
 
     public virtual void Init()
     {
@@ -233,5 +240,10 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
             }
             yield return null;
         }
+    }
+
+    private sealed class Running
+    {
+        public GameCoverShootSceneManager? manager;
     }
 }

@@ -45,7 +45,7 @@ internal sealed class CoverPopupsWorld : IDisposable
     private static StateAnimator Posed(SceneObject model)
     {
         var animator = model.Get<StateAnimator>().Alive() ?? model.Add<StateAnimator>();
-        animator.Machine = StateMachine.Build("coverShootTest").Bool(CoverShootStage.LoopParameter).State("com_standby", null).Default("com_standby").Done();
+        animator.Machine = StateMachine.Build("coverShootTest").Bool(CoverShootAnimations.LoopParameter).State("com_standby", null).Default("com_standby").Done();
         return animator;
     }
 

@@ -130,15 +130,13 @@ public class CoverResultPopupTests
         world.Host.ClickOn(popup.mBtnOk!.Object);
         world.Host.StepSeconds(1.8f);
         world.Data.mClickEnteySceneType = EnteySceneClickType.From_Map_Click;
-        var logged = new List<(string Text, LogType Type)>();
-        Log.MessageReceived += Note;
-        void Note(string text, string _, LogType type) => logged.Add((text, type));
+        Assert.False(world.Manager.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
 
         world.Host.ClickOn(popup.mBtnSave!.Object);
         world.Host.ClickOn(popup.mBtnSave.Object);
-        Log.MessageReceived -= Note;
 
         Assert.Equal([paths[1]], sent);
+        Assert.True(world.Manager!.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
         Assert.True(OnMap(world));
         Assert.Equal([(paths[1], Path.GetFileNameWithoutExtension(paths[1]))], world.Gallery.Saved);
         Assert.Equal([GameLocalization.Get(SaveImageCommand.SucceedKey)], world.Gallery.Toasts);
@@ -148,8 +146,9 @@ public class CoverResultPopupTests
         Assert.Equal([true, false], new[] { popup.needEnterMap, popup.m_CanSavePhoto });
         Assert.True(File.Exists(paths[1]));
         Assert.False(File.Exists(paths[0]) || File.Exists(paths[2]));
-        Assert.Equal([(CSResultPopup.SavePathLog + paths[1], LogType.Error)], logged.Where(l => l.Text.StartsWith(CSResultPopup.SavePathLog, StringComparison.Ordinal)));
-        Assert.DoesNotContain(logged, l => l.Type == LogType.Exception);
+        Assert.Equal([(LogType.Error, CSResultPopup.SavePathLog + paths[1])],
+            world.Host.Log.Where(e => e.Message.StartsWith(CSResultPopup.SavePathLog, StringComparison.Ordinal)).Select(e => (e.Type, e.Message)));
+        Assert.Empty(world.Exceptions);
     }
 
     [Fact]
@@ -167,31 +166,22 @@ public class CoverResultPopupTests
         Assert.Empty(world.Gallery.Saved);
         Assert.Equal([GameLocalization.Get(SaveImageCommand.FailedKey) + "\n" + "the gallery is full"], world.Gallery.Toasts);
         Assert.Equal([GameSceneID.Map], world.Requests);
+        Assert.Empty(world.Exceptions);
     }
 
-    public static TheoryData<string, bool> ShootAgainButtons() => new()
-    {
-        { CoverPopupsContent.AgainButtonName, false },
-        { CoverPopupsContent.CloseButtonName, false },
-        { CoverPopupsContent.AgainButtonName, true },
-        { CoverPopupsContent.CloseButtonName, true },
-    };
-
-    // Both close buttons start a new series, before and after OK, with the shutter back for it.
+    // Before OK the scene's own tests tap both buttons; after OK, with the chosen shot alone, they still start a new series.
     [Theory]
-    [MemberData(nameof(ShootAgainButtons))]
-    public void Shooting_again_or_closing_brings_back_the_cover_choice_and_a_usable_shutter_for_slot_0(string button, bool afterOk)
+    [InlineData(CoverPopupsContent.AgainButtonName)]
+    [InlineData(CoverPopupsContent.CloseButtonName)]
+    public void After_OK_shooting_again_or_closing_brings_back_the_cover_choice_and_a_usable_shutter_for_slot_0(string button)
     {
         using var world = new CoverShootWorld();
         var popup = ShotThree(world);
         var restarts = 0;
         PavoSignals.CSRestartSingal.AddListener(() => restarts++);
         var old = Enum.GetValues<CoverPhotoID>().Select(world.Manager!.GetPhotoPath).ToArray();
-        if (afterOk)
-        {
-            world.Host.ClickOn(popup.mBtnOk!.Object);
-            world.Host.StepSeconds(1.8f);
-        }
+        world.Host.ClickOn(popup.mBtnOk!.Object);
+        world.Host.StepSeconds(1.8f);
 
         world.Host.ClickOn(popup.Transform.Find(button)!.Object);
         Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
@@ -205,6 +195,7 @@ public class CoverResultPopupTests
         Assert.Same(world.Slot(CoverPhotoID.CS_Cover_01), world.Manager.m_CurShootView);
         Assert.True(File.Exists(world.Slot(CoverPhotoID.CS_Cover_01).SavePath));
         Assert.Empty(world.Requests);
+        Assert.Empty(world.Exceptions);
     }
 
     [Fact]

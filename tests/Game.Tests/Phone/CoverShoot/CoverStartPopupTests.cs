@@ -97,8 +97,8 @@ public class CoverStartPopupTests
         Assert.True(item.Transform.Find(CSStartItem.SelectedName)!.Object.Active);
         Assert.True(item.Object.GetInChildren<Engine.Particles.ParticleEmitter>()!.IsPlaying);
         Assert.Equal([false, true, false], cards.Select(c => c.Object.Get<CSStartItem>()!.m_Enable));
-        Assert.True(world.Girl.GetBool(CoverShootStage.LoopParameter));
-        if (withBoy) Assert.True(world.Boy!.GetBool(CoverShootStage.LoopParameter));
+        Assert.True(world.Girl.GetBool(CoverShootAnimations.LoopParameter));
+        if (withBoy) Assert.True(world.Boy!.GetBool(CoverShootAnimations.LoopParameter));
         Assert.Equal(GameLocalization.Get(line), popup.m_Talk!.Object.GetInChildren<Engine.UI.UiLabel>()!.Text);
         Assert.NotEqual(line, GameLocalization.Get(line));
         Assert.True(world.Blocker.Enabled);
