@@ -29,7 +29,6 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
     public const float WaitWarningSeconds = 30;
     public static readonly Vector3 CharacterPlace = new(-0.016f, 0.3f, 0.448f);
 
-
     [Inject] public SaveImageSignal m_SavePhotoSingal = null!;
 
     public GameSceneID mSceneId = GameSceneID.CoverShoot;
