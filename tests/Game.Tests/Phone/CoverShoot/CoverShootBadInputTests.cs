@@ -83,4 +83,21 @@ public sealed class CoverShootBadInputTests
         world.Choose(SkatingType.Sole);
         Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
     }
+
+    [Fact]
+    public void The_shutter_takes_no_shot_while_the_mode_or_the_cover_popup_is_up()
+    {
+        using var world = new CoverShootWorld(w => w.Host.SetWallClock(new DateTime(2031, 4, 3, 9, 0, 2)));
+        world.WaitForModePopup();
+        world.Manager!.OnButtonClick(world.Shutter.Get<Game.UI.Buttons.PVButton>()!);
+        world.Host.StepSeconds(1);
+        world.Choose(SkatingType.Sole);
+        Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
+        world.Host.ClickOn(world.Shutter);
+        world.Host.StepSeconds(1);
+
+        Assert.False(world.Manager.isPhotoShot);
+        Assert.Null(world.Manager.m_CurShootView);
+        Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.Empty(world.Slot(id).SavePath));
+    }
 }
