@@ -25,8 +25,9 @@ public partial class GameCoverShootSceneManager
             case GameButtonID.Next_Screen:
                 loadLevelSignal.Dispatch(GameSceneID.Nail);
                 break;
+            // Not while a popup is up either: before the cover is chosen a shot would have none.
             case GameButtonID.Photo_Photoshot:
-                if (!isPhotoShot) StartRoutine(PhotoShot());
+                if (!isPhotoShot && !modalityManager.IsModalPresent) StartRoutine(PhotoShot());
                 break;
         }
     }

@@ -29,7 +29,6 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
     public const float WaitWarningSeconds = 30;
     public static readonly Vector3 CharacterPlace = new(-0.016f, 0.3f, 0.448f);
 
-
     [Inject] public SaveImageSignal m_SavePhotoSingal = null!;
 
     public GameSceneID mSceneId = GameSceneID.CoverShoot;
@@ -203,7 +202,8 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
         justOnly = false;
         var partner = GameContactData.Instance?.curRoleData;
         var entity = dressController.CreateBoyEntity((partner?.name ?? ContactRoleName.Kevin).ToString());
-        if (entity?.dress.Alive() is not { } boy)
+        var boy = entity == null ? null : entity.dress.Alive();
+        if (boy == null)
         {
             Log.Error("GameCoverShootSceneManager: no partner model; the pair shoot goes on with the girl alone");
         }
@@ -211,7 +211,7 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
         {
             foreach (var item in partner?.GetDress ?? []) boy.RequestNewClothByClothAssetData(item, false);
             boy.Transform.LocalPosition = CharacterPlace;
-            BoyAnimator = entity.anim.Alive()?.characterAnimator.Alive() ?? boy.Object.GetInChildren<StateAnimator>(includeInactive: true);
+            BoyAnimator = boy.Object.GetInChildren<StateAnimator>(includeInactive: true);
             if (BoyAnimator.Alive() is { } boyAnimator) boyAnimator.Machine = ResourceLibrary.Load<StateMachine>(CoverShootAnimations.BoyMachine);
         }
         if (characterAnimator.Alive() is { } girl) girl.Machine = ResourceLibrary.Load<StateMachine>(CoverShootAnimations.PairGirlMachine);

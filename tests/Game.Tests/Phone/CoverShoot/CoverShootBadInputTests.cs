@@ -69,4 +69,35 @@ public sealed class CoverShootBadInputTests
         Assert.True(world.Shutter.Active);
         Assert.Empty(world.Exceptions);
     }
+
+    [Fact]
+    public void A_test_build_names_a_wait_that_runs_past_half_a_minute_once_and_keeps_waiting()
+    {
+        using var world = new CoverShootWorld();
+        world.WaitForModePopup();
+
+        world.Host.StepSeconds(GameCoverShootSceneManager.WaitWarningSeconds + 1);
+
+        var line = "GameCoverShootSceneManager: still waiting for the solo or pair choice after " + GameCoverShootSceneManager.WaitWarningSeconds + " s";
+        Assert.Single(world.Host.Log, e => e.Message == line);
+        world.Choose(SkatingType.Sole);
+        Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
+    }
+
+    [Fact]
+    public void The_shutter_takes_no_shot_while_the_mode_or_the_cover_popup_is_up()
+    {
+        using var world = new CoverShootWorld(w => w.Host.SetWallClock(new DateTime(2031, 4, 3, 9, 0, 2)));
+        world.WaitForModePopup();
+        world.Manager!.OnButtonClick(world.Shutter.Get<Game.UI.Buttons.PVButton>()!);
+        world.Host.StepSeconds(1);
+        world.Choose(SkatingType.Sole);
+        Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null, 100));
+        world.Host.ClickOn(world.Shutter);
+        world.Host.StepSeconds(1);
+
+        Assert.False(world.Manager.isPhotoShot);
+        Assert.Null(world.Manager.m_CurShootView);
+        Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.Empty(world.Slot(id).SavePath));
+    }
 }

@@ -109,7 +109,7 @@ public sealed class CoverShootShotTests
     {
         using var world = Shooting(new DateTime(2031, 4, 1, 9, 0, 3));
         var flash = world.Manager!.m_Camera_White!;
-        world.Host.PointerDown(world.ScreenOf(world.Shutter));
+        world.Host.PointerDown(Game.Tests.Salons.SalonScreen.Centre(world.Shutter));
         world.Host.Step();
         world.Host.PointerUp();
         var alphas = new List<(float At, float Alpha, bool Viewfinder)>();

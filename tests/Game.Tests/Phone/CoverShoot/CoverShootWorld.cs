@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.UI.Buttons;
 using Engine.Resources;
 using Engine.Scene;
@@ -76,15 +74,6 @@ internal sealed class CoverShootWorld : IDisposable
     public IEnumerable<string> Exceptions => Host.Log.Where(e => e.Type == Engine.Logging.LogType.Exception).Select(e => e.Message);
 
     public bool OnMap() => Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Map" && Flow.Main.SceneTranstionFinished, 900);
-
-    public Vector2 ScreenOf(SceneObject ui)
-    {
-        var rect = (UiRect)ui.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var camera = ui.GetInParents<UiCanvas>()!.RootCanvas.Camera;
-        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
-    }
 
     // The button of that id in the popup, tapped as a player taps it.
     public void Press(Component popup, GameButtonID id)
