@@ -21,7 +21,7 @@ internal static class SceneBench
     private static readonly GameSceneID[] Built =
     [
         GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Nail, GameSceneID.HairSalon, GameSceneID.Spa,
-        GameSceneID.Restaurant, GameSceneID.Clinic, GameSceneID.Gym, GameSceneID.Photo, GameSceneID.Show,
+        GameSceneID.Restaurant, GameSceneID.Clinic, GameSceneID.Gym, GameSceneID.Photo, GameSceneID.CoverShoot, GameSceneID.Show,
     ];
 
     private const int DefaultTrips = 20;

@@ -109,7 +109,7 @@ public sealed class UiCanvas : Component
         else
         {
             var view = camera.PixelRect;
-            var unitsPerPixel = 2 * camera.OrthoSize / Math.Max(1, view.Height);
+            var unitsPerPixel = ViewHeightAt(camera, PlaneDistance) / Math.Max(1, view.Height);
             var k = unitsPerPixel * scale;
             rect.LocalRotation = camera.Transform.Rotation;
             rect.LocalScale = new Vector3(k, k, k);
@@ -117,6 +117,11 @@ public sealed class UiCanvas : Component
         }
         rect.Sync();
     }
+
+    // The height in world units the camera sees at that distance: fixed for an orthographic camera, growing with the
+    // distance for a pinhole one.
+    private static float ViewHeightAt(Camera camera, float distance) =>
+        camera.Orthographic ? 2 * camera.OrthoSize : 2 * distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360);
 
     private void PlaceNested()
     {

@@ -5,6 +5,7 @@ using Engine.Resources;
 using Engine.Scene;
 using Game.Character.Animation;
 using Game.Character.Motion;
+using Game.Foundation;
 using Game.GameCore;
 
 namespace Game.Character;
@@ -15,7 +16,12 @@ public partial class GamePlayerDressController : Component
     public const string NoModel = "Target Bone is NULL !!";
     public const string NameNotRegistered = "Target name is not exist !";
 
-    private static GamePlayerDressController? dressController;
+    // Kept per running host, so tests running worlds side by side each find their own.
+    private static GamePlayerDressController? dressController
+    {
+        get => HostState<Registered>.Value.controller;
+        set => HostState<Registered>.Value.controller = value;
+    }
 
     public Template? skinnedParticleEffectPrefab;
     public string mDollPrefabName = "player01";
@@ -37,7 +43,7 @@ public partial class GamePlayerDressController : Component
 
     protected override void OnCreate()
     {
-        // The static outlives a host, so the one of this world is found in its scene.
+        // One controller per world: a later copy gives way to the first.
         if (SceneObject.FindAll<GamePlayerDressController>(includeInactive: true).Any(other => other != this))
         {
             Destroy(this);
@@ -143,4 +149,9 @@ public partial class GamePlayerDressController : Component
         anim = model.Get<GameAnimtorController>().Alive() ?? model.Add<GameAnimtorController>(),
         shadow = model.Get<GamePlayerShadowController>().Alive() ?? model.Add<GamePlayerShadowController>(),
     };
+
+    private sealed class Registered
+    {
+        public GamePlayerDressController? controller;
+    }
 }

@@ -4,4 +4,9 @@ namespace Game.GameCore;
 public enum GameButtonID
 {
     Popup_Close = 2,
+    Next_Screen = 7,
+    Photo_Photoshot = 27,
+    CS_Result_OK = 3001,
+    CS_Result_Save = 3002,
+    CS_Result_Close = 3004,
 }

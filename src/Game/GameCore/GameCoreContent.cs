@@ -24,6 +24,7 @@ public static class GameCoreContent
         MoreApps.MoreAppsContent.Register();
         Show.ShowContent.Register();
         Phone.Photo.PhotoScene.Register();
+        Phone.CoverShoot.CoverShootScene.Register();
         ResourceLibrary.Register(PavoSettings.ResourceName, () => new PavoSettings { isTestMode = false, isRvTestMode = false });
     }
 

@@ -48,7 +48,8 @@ public partial class GameMainController
         }
     }
 
-    private static string FreeShotName(string folder, string name)
+    // The name itself while no file has it, else the first of "_1", "_2", ... before the extension that is free.
+    public static string FreeShotName(string folder, string name)
     {
         var stem = name[..^PngExtension.Length];
         var candidate = name;

@@ -47,4 +47,29 @@ public class CameraBackdropTests
         Assert.True(Near(new Color32(r, g, b, 255), shot.GetPixel32(480, 360)), $"capture centre {shot.GetPixel32(480, 360)}");
         Assert.True(Near(Green, shot.GetPixel32(20, 20)), $"capture corner {shot.GetPixel32(20, 20)}");
     }
+
+    // A pinhole camera sees more the farther it looks, so its canvas grows with its distance and still fills the view.
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 2)]
+    [InlineData(false, 60)]
+    public void A_camera_canvas_fills_the_view_of_an_orthographic_or_a_pinhole_camera_at_any_distance(bool orthographic, float distance)
+    {
+        using var host = new HeadlessHost();
+        var camera = Camera(Sky.ToColor());
+        (camera.Orthographic, camera.FieldOfView) = (orthographic, 30);
+        var root = SceneObject.CreateUi("Canvas");
+        var canvas = root.Add<UiCanvas>();
+        (canvas.Mode, canvas.Camera, canvas.PlaneDistance) = (CanvasMode.Camera, camera, distance);
+        var middle = UiFixture.Place("Middle", (UiRect)root.Transform, new Vector2(320, 180), new Vector2(640, 360));
+        middle.Object.Add<UiImage>().Color = Green.ToColor();
+        host.Step();
+
+        var frame = host.Capture();
+
+        foreach (var (x, y) in new[] { (640, 360), (330, 190), (950, 530) })
+            Assert.True(Near(Green, frame.GetPixel32(x, y)), $"inside at ({x}, {y}): {frame.GetPixel32(x, y)}");
+        foreach (var (x, y) in new[] { (310, 360), (970, 360), (640, 170), (640, 550) })
+            Assert.True(Near(Sky, frame.GetPixel32(x, y)), $"outside at ({x}, {y}): {frame.GetPixel32(x, y)}");
+    }
 }

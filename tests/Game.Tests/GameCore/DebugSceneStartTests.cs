@@ -29,6 +29,7 @@ public class DebugSceneStartTests
     [InlineData("DressBoy", GameSceneID.DressBoy)]
     [InlineData("DressupBoy", GameSceneID.DressBoy)]
     [InlineData("Map", GameSceneID.Map)]
+    [InlineData("CoverShoot", GameSceneID.CoverShoot)]
     public void A_scene_is_named_by_its_id_or_by_its_scene_name(string name, GameSceneID scene)
     {
         using var flow = new SceneFlowWorld();
