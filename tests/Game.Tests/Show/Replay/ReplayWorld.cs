@@ -32,7 +32,7 @@ internal sealed class ReplayWorld : IDisposable
             Game.Salons.Makeup.MakeupScene.Register();
         });
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
-        Assert.True(Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit, 400));
+        Assert.True(Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         // Past the first-time flow, so no guided step holds the map.
         Flow.Record.curGuideIndex = GameMapSceneManager.FlowOverGuideIndex;
         beforeMap?.Invoke(this);
