@@ -76,6 +76,8 @@ public class MyDancesWindowTests
             var start = new SceneStart(GameSceneID.Map);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
             {
+                // Past the map's first-time flow, so no guided step holds the map's buttons.
+                if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) record.curGuideIndex = 3;
                 start.AfterFrame();
                 Advance(seen, backend, replayShot, listShot);
             }));

@@ -18,7 +18,7 @@ public static class ShowCrewContent
     public const string WarmWave = "warm_wave";
     // Beside the skater's start and a little beyond her, on the far side from the camera, which looks down +z at her:
     // small in the picture at both edges of the rink, never between the camera and her.
-    public static readonly Vector3[] Places = [new(-2.6f, 0, 2), new(2.6f, 0, 2)];
+    public static readonly Vector3[] Places = [new(-3, 0, 3), new(3, 0, 3)];
     private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep];
 
     public static void Register()
