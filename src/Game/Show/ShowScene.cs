@@ -98,18 +98,13 @@ public static class ShowScene
         (canvas.Mode, canvas.Camera, canvas.ReceivesPointer) = (CanvasMode.Camera, view, false);
         canvasObject.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var models = UiParts.Child(canvasObject, ModelsName, ArtSizes.Screen);
-        foreach (var (category, _, _) in StageDesignContent.Categories) Slot(models, category, StageDesignContent.ItemName(category, 1));
-        Slot(models, GameMainController.TheaterBase, GameMainController.TheaterBase);
+        foreach (var category in StageLayout.Slots)
+        {
+            var slot = StageLayout.Slot(models, category);
+            StageLayout.Fill(slot, category == GameMainController.TheaterBase ? category : StageDesignContent.ItemName(category, 1));
+            slot.Add<DesignStageModelView>().selfCategoryName = category;
+        }
         return models;
-    }
-
-    // A slot shows its model whole-screen, as the title's stage pictures are laid out; the model bears its bare name.
-    private static void Slot(SceneObject models, string category, string item)
-    {
-        var slot = UiParts.Child(models, category, ArtSizes.Screen);
-        var model = Engine.Core.EngineObject.Instantiate(ResourceLibrary.Load<Template>(StageItems.ModelPath(item))!, slot.Transform);
-        model.Name = item;
-        slot.Add<DesignStageModelView>().selfCategoryName = category;
     }
 
     private static SceneObject UiRoot()

@@ -16,7 +16,9 @@ public static class ShowCrewContent
     public const string CrewSprite = ShowEffectsArt.Prefix + "crew_";
     public const string WarmHop = "warm_hop";
     public const string WarmWave = "warm_wave";
-    public static readonly Vector3[] Places = [new(-2.4f, 0, -1.5f), new(2.4f, 0, -1.5f)];
+    // Beside the skater's start and a little beyond her, on the far side from the camera, which looks down +z at her:
+    // small in the picture at both edges of the rink, never between the camera and her.
+    public static readonly Vector3[] Places = [new(-3, 0, 3), new(3, 0, 3)];
     private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep];
 
     public static void Register()

@@ -187,10 +187,12 @@ public sealed partial class RecordStage
         if (BoyAnimator.Alive() is { } animator) animator.Machine = ResourceLibrary.Load<StateMachine>(GameShowSceneManager.PairBoyMachine);
     }
 
-    // Stage parts come from saved data: only the catalogue's own names become resource paths.
+    // Stage parts come from saved data: only the catalogue's own names become resource paths. Each stands in its slot
+    // where the live show's stage puts it.
     public void BuildStageParts()
     {
         var models = Backdrop();
+        var slots = StageLayout.Slots.ToDictionary(slot => slot, slot => StageLayout.Slot(models, slot));
         foreach (var name in recordVideoData.sceneModels)
         {
             if (string.IsNullOrEmpty(name)) continue;
@@ -199,11 +201,8 @@ public sealed partial class RecordStage
                 Log.Warning(string.Format(CultureInfo.InvariantCulture, NotAStagePart, name));
                 continue;
             }
-            if (ResourceLibrary.Load<Template>(StageItems.ModelPath(name)).Alive() is not { } template) continue;
-            var part = EngineObject.Instantiate(template, models.Transform);
-            part.Name = name;
+            if (StageLayout.Fill(slots[StageLayout.SlotOf(name)!], name).Alive() is not { } part) continue;
             if (part.Transform.FindNode(EffectChild, false).Alive() is { } effect) EngineObject.Destroy(effect.Object);
-            (part.Transform.LocalPosition, part.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
             var lower = name.ToLowerInvariant();
             if (lower.Contains(CurtainMark, StringComparison.Ordinal)) curCurtainParent = part;
             else if (lower.Contains(MusicMark, StringComparison.Ordinal)) TakeMusic(part);

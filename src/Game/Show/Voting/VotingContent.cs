@@ -27,8 +27,11 @@ public static class VotingContent
     public static readonly Vector2 ColumnAt = new(310, 0);
     public static readonly Vector2 PictureAt = new(0, -12);
     public static readonly Vector2 NameAt = new(0, 228);
-    public static readonly Vector2 BarAt = new(-45, -222);
-    public static readonly Vector2 TimeAt = new(215, -222);
+    public static readonly Vector2 BarAt = new(-52, -222);
+    // The time sits between the bar's end and the frame's right edge, its widest text inside its box.
+    public static readonly Vector2 TimeAt = new(208, -222);
+    public static readonly Vector2 TimeBody = new(90, 40);
+    public const float TimeTextSize = 26;
     public static readonly float[] StarX = [-100, 0, 100];
     public const float StarsY = 20;
     public const float TipY = -90;
@@ -98,8 +101,8 @@ public static class VotingContent
         var bar = UiParts.Placed(UiParts.Picture(frame, "progressBar", VotingArt.Bar), BarAt);
         view.progressFillBarBg = Fill(bar, "progressFillBarBg", VotingArt.BarAhead);
         view.progressFillBar = Fill(bar, "progressFillBar", VotingArt.BarFill);
-        var time = UiParts.Placed(UiParts.Child(frame, "timeText", new Vector2(100, 40)), TimeAt);
-        view.timeText = UiParts.Label(time, ArtSizes.ButtonText, FontStyle.Bold, VotingExcerpt.TimeText(VotingExcerpt.TotalSeconds));
+        var time = UiParts.Placed(UiParts.Child(frame, "timeText", TimeBody), TimeAt);
+        view.timeText = UiParts.Label(time, TimeTextSize, FontStyle.Bold, VotingExcerpt.TimeText(VotingExcerpt.TotalSeconds));
         return cover;
     }
 

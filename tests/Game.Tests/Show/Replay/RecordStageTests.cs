@@ -3,7 +3,9 @@ using Engine.Graphics;
 using Engine.Rig;
 using Engine.Scene;
 using Game.Character;
+using Game.GameCore.Title;
 using Game.Show;
+using Game.Show.Design;
 using Game.Show.Replay;
 using Game.Show.Steps;
 using Engine.Testing;
@@ -33,13 +35,41 @@ public class RecordStageTests
         Assert.Same(root.Transform, stage.GirlRoot!.Parent);
         Assert.Equal(GameShowSceneManager.DollToStageScale, stage.mCharacterTrans!.LocalScale.X, 3);
         Assert.Equal(RecordStage.CameraDepth, stage.mainCamera!.Depth);
-        Assert.Equal(recipe.sceneModels.Count, root.GetAllInChildren<Transform>(includeInactive: true).Count(t => recipe.sceneModels.Contains(t.Object.Name)));
+        Assert.Equal(recipe.sceneModels.Count, root.GetAllInChildren<Transform>(includeInactive: true).Count(t => recipe.sceneModels.Contains(t.Object.Name) && StageLayout.Slots.Contains(t.Parent!.Object.Name)));
         Assert.Equal(type == SkatingType.Couple, stage.mBoyEntity?.entity != null);
         stage.UnregisterGirl();
         stage.Destroy();
         world.Host.Step();
         Assert.False(world.Dress.dicCharacters.ContainsKey(RecordStage.GirlName));
         Assert.Null(SceneObject.FindFirst<Camera>(includeInactive: true) is { } c && c.Depth == RecordStage.CameraDepth ? c : null);
+    }
+
+    // The camera opens each move behind the skater; the crew stand beyond her at the rink's sides, small and in view.
+    [Fact]
+    public void The_crew_stand_in_view_beyond_the_skater_from_where_the_camera_opens_a_move()
+    {
+        using var world = new ReplayWorld();
+        var stage = world.Stage(world.Rival(SkatingType.Sole));
+        var root = stage.BuildAll(SkatingType.Sole);
+        stage.PlaceRoot();
+        world.Host.Step();
+        var camera = stage.mainCamera!;
+        var origin = root.Transform.Position;
+        camera.Transform.Position = origin + TitleDancePaths.CameraAt(Vector3.Zero, 0, 1) * GameShowSceneManager.DollToStageScale;
+        camera.Transform.LookAt(origin + TitleDancePaths.LookAt(Vector3.Zero) * GameShowSceneManager.DollToStageScale);
+        var skater = camera.WorldToViewport(origin);
+
+        var crew = root.GetAllInChildren<Transform>(includeInactive: true).Where(t => t.Object.Name.StartsWith("Crew_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Game.Show.Effects.ShowCrewContent.Places.Length, crew.Count);
+        foreach (var one in crew)
+        {
+            var seen = camera.WorldToViewport(one.Position);
+            Assert.True(seen.Z > skater.Z, one.Object.Name + " stands between the camera and the skater");
+            Assert.InRange(seen.X, 0.05f, 0.95f);
+            Assert.InRange(seen.Y, 0.05f, 0.95f);
+        }
+        stage.UnregisterGirl();
+        stage.Destroy();
     }
 
     private sealed class Runner : Component;

@@ -264,7 +264,11 @@ public class ShowRecordVideoManagerViewTests
         Assert.True(world.UntilPlaying());
 
         var models = world.Replay!.environmentParent!.Transform.Find(RecordStage.BackdropName + "/" + RecordStage.BackdropName + "Canvas/" + RecordStage.BackdropModelsName)!;
-        Assert.Equal(["theater_base", "Light_scene_02"], Enumerable.Range(0, models.ChildCount).Select(i => models.GetChild(i).Object.Name));
+        var parts = Enumerable.Range(0, models.ChildCount).Select(i => models.GetChild(i)).Where(slot => slot.ChildCount > 0).Select(slot => slot.GetChild(0)).ToList();
+        // In the live show's drawing order, each in its slot where the show's stage puts it: the boards along the bottom.
+        Assert.Equal(["Light_scene_02", "theater_base"], parts.Select(p => p.Object.Name));
+        Assert.Equal(["Light_scene", "theater_base"], parts.Select(p => p.Parent!.Object.Name));
+        Assert.Equal(Game.Show.Design.StageDesignContent.BaseAt, ((Engine.UI.UiRect)parts[1]).AnchoredPosition);
         foreach (var bad in new[] { "../x", "a/b" })
             Assert.Contains(world.Host.Log, l => l.Message == string.Format(System.Globalization.CultureInfo.InvariantCulture, RecordStage.NotAStagePart, bad));
     }

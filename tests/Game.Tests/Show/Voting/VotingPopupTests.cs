@@ -54,6 +54,26 @@ public class VotingPopupTests
     public void The_excerpt_plays_at_most_eight_moves_without_the_empty_slots(int[] programme, int[] played) =>
         Assert.Equal(played, VotingExcerpt.Moves(programme));
 
+    // The clock's widest text fits its box, and the box sits between the bar's end and the frame's right edge.
+    [Fact]
+    public void The_clock_stays_inside_the_frame_beside_the_bar()
+    {
+        using var world = new VotingWorld();
+        world.Play(world.Replay.Rival(SkatingType.Sole));
+        var label = world.Popup.timeText!;
+        var box = (Engine.UI.UiRect)label.Transform.Parent!;
+        var frame = (Engine.UI.UiRect)box.Parent!;
+        var bar = (Engine.UI.UiRect)frame.Find("progressBar")!;
+
+        label.Text = "00:00";
+        Assert.InRange(label.PreferredWidth, 1, box.SizeDelta.X);
+        // The pictures' drawn bodies, without the shadow margin round them.
+        var (left, right) = (box.AnchoredPosition.X - box.SizeDelta.X / 2, box.AnchoredPosition.X + box.SizeDelta.X / 2);
+        var barEnd = bar.AnchoredPosition.X + VotingArt.BarBody.X / 2;
+        Assert.True(left >= barEnd, $"the clock ({left}) overlaps the bar ({barEnd})");
+        Assert.True(right <= VotingArt.FrameBody.X / 2 - 16, $"the clock ({right}) reaches the frame's edge ({VotingArt.FrameBody.X / 2})");
+    }
+
     [Fact]
     public void Effects_come_fifty_ticks_early_in_recorded_order_and_cheers_keep_their_ticks()
     {
