@@ -23,7 +23,7 @@ internal sealed class CoverShootWorld : IDisposable
     public CoverShootWorld(Action<CoverShootWorld>? before = null)
     {
         Flow = new SceneFlowWorld(delta: 1f / 30, content: () => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl));
-        Assert.True(Host.StepUntil(() => PavoAssetsManager.instance.GlobalConfigInit));
+        Assert.True(Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Flow.World.Game.Injection.ReBind<INativeGallery>().ToValue(Gallery).CrossContext();
         before?.Invoke(this);
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());
