@@ -215,7 +215,8 @@ public class GameSpaSceneManager : GameSceneManagerBase
 
     private void DragStarted(Vector2 screen)
     {
-        if (mainController.IsUITouched)
+        // A carried tool lets rays through, so the drag that carries it would otherwise turn her or take the nozzle.
+        if (mainController.IsUITouched || SpaCarriedTool.AnyHeld)
         {
             isUGUITouched = true;
             return;

@@ -45,6 +45,9 @@ public abstract class SpaCarriedTool : GameView
         base.OnRegister();
     }
 
+    /// <summary>True while the finger carries any plate tool: the drag parent shows only then.</summary>
+    public static bool AnyHeld => SceneObject.FindActive(DragParentName).Alive()?.Get<UiImage>().Alive()?.Enabled == true;
+
     public void Record()
     {
         (recordScale, recordPos, recordEurAngle, recordParentTrans) = (Transform.LocalScale, Transform.LocalPosition, Transform.LocalEulerAngles, Transform.Parent);

@@ -227,6 +227,37 @@ public sealed class SpaToolTests : IDisposable
         Assert.Equal(nozzleAt, Nozzle.Transform.Position);
     }
 
+    // A finger carries the cleanser in a straight line: sideways across the room, or over the nozzle's place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_carried_tool_neither_turns_her_nor_takes_the_nozzle(bool overTheNozzle)
+    {
+        var cleanser = world.Tool<GameSpaPaintItemView>();
+        Paint(cleanser, SpaCheckpoints.Washed[0], SpaCheckpoints.Washed[1]);
+        var girl = world.Manager!.mCharacterTrans!;
+        var yaw = girl.LocalEulerAngles.Y;
+        var nozzleAt = Nozzle.Transform.Position;
+        var start = world.ScreenOf(cleanser.Object);
+        var end = overTheNozzle ? NozzleOnScreen() : start + new Vector2(-500, 40);
+
+        world.Host.PointerDown(start);
+        world.Host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            world.Host.PointerMove(Vector2.Lerp(start, end, i / 20f));
+            world.Host.Step();
+        }
+        world.Host.StepSeconds(0.3f);
+        world.Host.PointerUp();
+        world.Host.Step(3);
+
+        // She may still be settling from the turn to the camera the first stroke began.
+        Assert.InRange(girl.LocalEulerAngles.Y, yaw - 1, yaw + 1);
+        Assert.Equal(nozzleAt, Nozzle.Transform.Position);
+        Assert.Equal(4, world.Data.listSpaPaintPos!.Count);
+    }
+
     [Fact]
     public void A_finished_painting_phase_only_shows_the_effect()
     {
