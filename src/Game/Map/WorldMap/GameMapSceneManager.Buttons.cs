@@ -27,7 +27,7 @@ public partial class GameMapSceneManager
         [GameSceneID.Dress] = new(1000, 150),
         [GameSceneID.Photo] = new(-670, -40),
         [GameSceneID.Show] = new(650, -195),
-        [GameSceneID.Nail] = new(-400, 190),
+        [GameSceneID.Nail] = new(370, -195),
         [GameSceneID.Restaurant] = new(-400, 190),
         [GameSceneID.Clinic] = new(-280, -170),
         [GameSceneID.Gym] = new(-1000, 160),
@@ -44,6 +44,7 @@ public partial class GameMapSceneManager
         [PavoUIButtonId.Map_Photo] = GameSceneID.Photo,
         [PavoUIButtonId.Map_CoverShot] = GameSceneID.CoverShoot,
         [PavoUIButtonId.Map_Resturant] = GameSceneID.Restaurant,
+        [PavoUIButtonId.Map_Nail] = GameSceneID.Nail,
         [PavoUIButtonId.Map_Clinic] = GameSceneID.Clinic,
         [PavoUIButtonId.Map_HairSalon] = GameSceneID.HairSalon,
         [PavoUIButtonId.Map_Show] = GameSceneID.Show,
@@ -127,6 +128,8 @@ public partial class GameMapSceneManager
     }
 
     public void SetTranstionPosAndScale() => (targetUIPos, targetUIScale) = GetUiInfoBySceneId(targetSceneId);
+
+    public static Vector2? ZoomTarget(GameSceneID sceneId) => ZoomTargets.TryGetValue(sceneId, out var at) ? at : null;
 
     public (Vector3 Position, Vector3 Scale) GetUiInfoBySceneId(GameSceneID sceneId)
     {

@@ -52,6 +52,7 @@ public static class MapScene
         new("Spa", PavoUIButtonId.Map_Spa, GameSceneID.Spa, new(-667, 120), Palette.Ice, Palette.Mint, "Spa"),
         new("MakeUp", PavoUIButtonId.Map_Makup, GameSceneID.MakeUp, new(-467, -127), Color.White, Palette.LavenderDeep, "Make-up"),
         new("Show", PavoUIButtonId.Map_Show, GameSceneID.Show, new(-433, 130), Palette.Lavender, Palette.Coral, "Show"),
+        new("Nail", PavoUIButtonId.Map_Nail, GameSceneID.Nail, new(-247, 130), Palette.Lavender, Palette.Mint, "Nails"),
         new("HairSalon", PavoUIButtonId.Map_HairSalon, GameSceneID.HairSalon, new(-147, -80), Palette.Sun, Palette.Pink, "Hair"),
         new("Clinic", PavoUIButtonId.Map_Clinic, GameSceneID.Clinic, new(187, 113), Color.White, Palette.Coral, "Clinic"),
         new("Restaurant", PavoUIButtonId.Map_Resturant, GameSceneID.Restaurant, new(267, -127), Palette.PinkLight, Palette.Sun, "Cafe"),

@@ -25,6 +25,7 @@ public enum PavoUIButtonId
     Map_HairSalon = 30,
     Map_Show = 31,
     Map_GYM = 32,
+    Map_Nail = 33,
     Map_DressupBoy = 34,
     RateUs_Close = 50,
     RateUs_Later = 51,

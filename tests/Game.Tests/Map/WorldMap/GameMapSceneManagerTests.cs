@@ -32,6 +32,39 @@ public class GameMapSceneManagerTests
         Assert.Equal(GameMapSceneManager.PlayStatus.Finish, map.Manager.playStatus);
     }
 
+    // The zoom moves the layer so the house ends up in the middle of the screen: every zoom has its house there.
+    [Theory]
+    [InlineData(GameSceneID.Dress)]
+    [InlineData(GameSceneID.Photo)]
+    [InlineData(GameSceneID.Show)]
+    [InlineData(GameSceneID.Nail)]
+    [InlineData(GameSceneID.Restaurant)]
+    [InlineData(GameSceneID.Clinic)]
+    [InlineData(GameSceneID.Gym)]
+    [InlineData(GameSceneID.Spa)]
+    [InlineData(GameSceneID.MakeUp)]
+    [InlineData(GameSceneID.HairSalon)]
+    public void Each_zoom_target_centres_a_house_of_its_scene(GameSceneID scene)
+    {
+        var target = GameMapSceneManager.ZoomTarget(scene);
+        var house = MapScene.Buildings.SingleOrDefault(b => b.Scene == scene);
+
+        Assert.NotNull(target);
+        Assert.NotNull(house);
+        Assert.True(Vector2.Distance(target.Value, -GameMapSceneManager.ZoomScale * house.At) < 2, $"{scene} zooms to {target} for a house at {house.At}");
+    }
+
+    [Fact]
+    public void A_tap_on_the_nail_house_zooms_onto_it_and_loads_the_nail_salon()
+    {
+        using var map = new MapWorld();
+        map.Host.ClickOn(map.Building("Nail"));
+        map.Host.StepSeconds(GameMapSceneManager.ZoomWaitSeconds + 0.2f);
+
+        Assert.Equal(new Vector3(GameMapSceneManager.ZoomTarget(GameSceneID.Nail)!.Value, 0), map.Layer.Transform.LocalPosition);
+        Assert.Equal([GameSceneID.Nail], map.Requests);
+    }
+
     [Theory]
     [InlineData(PavoUIButtonId.Map_CoverShot, GameSceneID.CoverShoot)]
     [InlineData(PavoUIButtonId.Map_DressupBoy, GameSceneID.DressBoy)]
