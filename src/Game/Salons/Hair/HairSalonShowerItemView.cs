@@ -107,11 +107,13 @@ public class HairSalonShowerItemView : GameView, IPointerDown, IDrag, IPointerUp
             rebound1.Alive()?.Play();
             rebound2.Alive()?.Play();
         }
-        else if (!over && playing)
-        {
-            rebound1.Alive()?.Stop();
-            rebound2.Alive()?.Stop();
-        }
+        else if (!over && playing) StopSplash();
+    }
+
+    private void StopSplash()
+    {
+        rebound1.Alive()?.Stop();
+        rebound2.Alive()?.Stop();
     }
 
     public void OnPointerUp(PointerData e)
@@ -119,8 +121,10 @@ public class HairSalonShowerItemView : GameView, IPointerDown, IDrag, IPointerUp
         if (isCanDrag) PutBack();
     }
 
+    // The splash loops on the canvas, so it stops with the shower or it keeps falling on her face.
     private void PutBack()
     {
+        StopSplash();
         HairToolPlane.PutBack(showerHead, _startPosition);
         SetOwnImage(true);
     }

@@ -94,11 +94,13 @@ public sealed class HairToolTests : IDisposable
         return frames;
     }
 
-    private void Rinse()
+    private void Rinse(bool lastOverTheCrown = false)
     {
         var shower = Tool<HairSalonShowerItemView>(2);
         Press(shower.Object);
-        foreach (var foam in shower.foamsAnim.ToList())
+        var foams = shower.foamsAnim.ToList();
+        if (lastOverTheCrown) foams.Reverse();
+        foreach (var foam in foams)
         {
             if (!shower.isCanDrag) break;
             BringTo(shower.Trigger!, world.ScreenOf(foam.Object));
@@ -207,6 +209,28 @@ public sealed class HairToolTests : IDisposable
         Assert.Equal(3, world.Payments.Count);
         Assert.False(shower.showerHead!.Active);
         Assert.True(world.Host.StepUntil(() => SceneObject.FindActive(HairSalonScene.WaterParentName)!.GetAllInChildren<UiImage>().Any(image => image.Object.Name == "Drop"), 60));
+    }
+
+    // The splash plays while the shower is over her hair; it must not go on falling on her face after the shower.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_splash_stops_with_the_shower(bool rinseToTheEnd)
+    {
+        ToStep(2);
+        var shower = Tool<HairSalonShowerItemView>(2);
+        if (rinseToTheEnd) Rinse(lastOverTheCrown: true);
+        else
+        {
+            Press(shower.Object);
+            BringTo(shower.Trigger!, world.ScreenOf(shower.center!.Object));
+            Assert.True(shower.rebound1!.IsPlaying);
+            Release();
+        }
+
+        Assert.Equal(rinseToTheEnd, !shower.isCanDrag);
+        Assert.False(shower.rebound1!.IsPlaying);
+        Assert.False(shower.rebound2!.IsPlaying);
     }
 
     [Fact]
