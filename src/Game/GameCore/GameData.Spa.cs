@@ -7,6 +7,14 @@ namespace Game.GameCore;
 
 public partial class GameData
 {
+    // Face texture points on skin the towel, the eyes, the mouth and the nose strip leave open, a finger's reach
+    // apart: the bridge, both cheeks beside and below the eyes, and two on the chin.
+    public static readonly Vector2[] PimpleSpots =
+    [
+        new(0.5f, 0.5645f), new(0.1855f, 0.3548f), new(0.8145f, 0.3548f), new(0.2823f, 0.2097f),
+        new(0.7177f, 0.2097f), new(0.5806f, 0.1452f), new(0.4194f, 0.121f),
+    ];
+
     // Texture coordinates of the face.
     public Vector2[] mRandPimplePos = [];
     public List<Vector2> listPimeplePos = [];
@@ -22,11 +30,7 @@ public partial class GameData
 
     private void InitSpaData()
     {
-        mRandPimplePos =
-        [
-            new(0.5186f, 0.5664f), new(0.5957f, 0.5476f), new(0.5781f, 0.4639f), new(0.3839f, 0.3135f),
-            new(0.4277f, 0.2354f), new(0.6709f, 0.3281f), new(0.7471f, 0.2871f),
-        ];
+        mRandPimplePos = [.. PimpleSpots];
         InitSpaToolsData();
         listNoseStripTrans = [];
         // Spa_Perfume and Spa_Towel share 417, so the names are written out rather than taken from the enum.

@@ -115,8 +115,8 @@ public class GameDataCareTablesTests
 
         _data.InitSpaToolsData();
 
-        Assert.Equal(new Vector2(0.5186f, 0.5664f), _data.listPimeplePos[0]);
-        Assert.Equal(new Vector2(0.7471f, 0.2871f), _data.listPimeplePos[6]);
+        Assert.Equal(new Vector2(0.5f, 0.5645f), _data.listPimeplePos[0]);
+        Assert.Equal(new Vector2(0.4194f, 0.121f), _data.listPimeplePos[6]);
         Assert.Equal(_data.mRandPimplePos, _data.listPimeplePos);
         Assert.Equal(_data.mRandPimplePos, _data.listPimepleSwabPos);
         Assert.Empty(_data.listSpaOverCategory);

@@ -29,8 +29,7 @@ public static class MakeupTips
     private const float Line = 0.014f;
 
     // The spa's pimples, in the face texture's coordinates, in the order the spa lists them.
-    public static readonly Vector2[] PimpleSpots =
-        [new(0.5186f, 0.5664f), new(0.5957f, 0.5476f), new(0.5781f, 0.4639f), new(0.3839f, 0.3135f), new(0.4277f, 0.2354f), new(0.6709f, 0.3281f), new(0.7471f, 0.2871f)];
+    public static Vector2[] PimpleSpots => GameCore.GameData.PimpleSpots;
 
     private static readonly Color Ink = Color.White;
 

@@ -5,8 +5,10 @@ namespace Game.Salons.Spa;
 // The spots of the face, in its texture's coordinates, each tool must reach before its category is done.
 public static class SpaCheckpoints
 {
+    // Squared radii in texture units; the face texture spans about 400 pixels of the screen.
     public const float PaintRadius = 0.005f;
-    public const float PimpleRadius = 0.0002f;
+    // About 30 pixels: a child's tap lands that near a pimple.
+    public const float PimpleRadius = 0.0056f;
     public const float RubRadius = 0.004f;
     public const float WaterRadius = 0.1f;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Game.Art;
 using Game.Character;
+using Game.GameCore;
 using Game.Salons.Spa;
 using Xunit;
 using static Game.Character.AssetCategoryType;
@@ -20,6 +22,43 @@ public sealed class SpaRulesTests
     [InlineData(0.2f, 0.2f, 0.0002f, -1)]
     public void A_sample_finds_the_first_point_strictly_within_the_radius(float u, float v, float radius, int expected) =>
         Assert.Equal(expected, SpaCheckpoints.Find(Points, new Vector2(u, v), radius));
+
+    // A pimple under an eye, the mouth or the nose strip is hidden there: each lies on skin a child can see.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Each_pimple_lies_on_open_skin(int index)
+    {
+        var at = SpaDirtArt.Doll(GameData.PimpleSpots[index]);
+        const float Pimple = 0.04f;
+
+        Assert.True(DollBody.FaceShape(0).Contains(at.X, at.Y), $"pimple {index} at {at} is off the face");
+        foreach (var side in FacePaintLayout.Sides)
+            Assert.True(Outside(at, DollFace.EyeCentre(side), FacePaintLayout.LargestEye * 1.05f, Pimple), $"pimple {index} at {at} is under an eye");
+        Assert.True(Outside(at, FacePaintLayout.Lips, FacePaintLayout.LipsRadii * 1.15f, Pimple), $"pimple {index} at {at} is on the mouth");
+        Assert.True(Vector2.Distance(at, new Vector2(0, DollProportions.NoseLine + 0.03f)) > 0.12f + Pimple, $"pimple {index} at {at} is under the nose strip");
+    }
+
+    [Fact]
+    public void The_pimples_lie_apart_and_the_hint_marks_each_of_them()
+    {
+        var spots = GameData.PimpleSpots;
+        for (var i = 0; i < spots.Length; i++)
+            for (var j = i + 1; j < spots.Length; j++)
+                Assert.True(Vector2.Distance(spots[i], spots[j]) > 2 * MathF.Sqrt(SpaCheckpoints.PimpleRadius), $"pimples {i} and {j} share a tap");
+        Assert.Equal(spots, Game.Salons.Makeup.MakeupTips.PimpleSpots);
+    }
+
+    private static bool Outside(Vector2 at, Vector2 centre, Vector2 radii, float margin)
+    {
+        var d = (at - centre) / (radii + new Vector2(margin));
+        return d.LengthSquared() >= 1;
+    }
 
     [Fact]
     public void A_sample_ticks_off_at_most_one_point()

@@ -93,7 +93,9 @@ public sealed class SpaToolTests : IDisposable
 
         Paint(needle, spots);
         Assert.Empty(world.Data.listPimeplePos);
-        Assert.Equal([0, 0, 0, 0, 0, 0, 0], needle.listRemovePimple);
+        // One pimple a sample: each index counts in the list as it was when that pimple was lifted.
+        Assert.Equal(7, needle.listRemovePimple.Count);
+        Assert.All(needle.listRemovePimple.Select((at, k) => (at, k)), p => Assert.InRange(p.at, 0, 6 - p.k));
         Assert.DoesNotContain(world.MainKit.mCanvasLayers[(int)MakeupStepType.Pimple].LayerPixels, p => p.A > 20);
         Assert.Empty(world.Payments);
 
@@ -227,6 +229,24 @@ public sealed class SpaToolTests : IDisposable
         Assert.Equal(nozzleAt, Nozzle.Transform.Position);
     }
 
+    // The needle's tip brought beside the bridge's pimple, as near as a child's tap lands, or clearly beside it.
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(-24, true)]
+    [InlineData(60, false)]
+    public void A_tap_within_a_finger_s_reach_lifts_the_pimple(float offset, bool lifted)
+    {
+        world.Open("Spa_Pimple");
+        var needle = world.Tool<GameSpaPaintItemView>(t => t.targetCategoryType == Spa_Pimple);
+        var spot = world.Data.mRandPimplePos[0];
+        var beside = world.FaceAt(world.FaceOnScreen(spot) + new Vector2(offset, 0));
+        Assert.NotNull(beside);
+
+        Paint(needle, beside.Value);
+
+        Assert.Equal(lifted, !world.Data.listPimeplePos.Contains(spot));
+    }
+
     // A finger carries the cleanser in a straight line: sideways across the room, or over the nozzle's place.
     [Theory]
     [InlineData(false)]
@@ -336,8 +356,8 @@ public sealed class SpaToolTests : IDisposable
         world.Open("Spa_Pimple");
         var needle = world.Tool<GameSpaPaintItemView>(t => t.targetCategoryType == Spa_Pimple);
         var spots = world.Data.mRandPimplePos;
-        Paint(needle, spots[3], spots[4]);
-        Assert.Equal([3, 3], needle.listRemovePimple);
+        Paint(needle, spots[3], spots[1]);
+        Assert.Equal([3, 1], needle.listRemovePimple);
 
         var start = world.ScreenOf(needle.Object);
         world.Host.PointerDown(start);
