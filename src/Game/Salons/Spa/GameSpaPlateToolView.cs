@@ -27,6 +27,7 @@ public class GameSpaPlateToolView : GameView
     public List<KeyValuePair<AssetCategoryType, string>> dicSpaToolPrefabs = [];
     public AssetCategoryType targetCategoryType;
     public SceneObject? board;
+    public SceneObject? tray;
     public List<AssetCategoryType> listSpaOverCategory = [];
 
     protected override void OnRegister()
@@ -75,7 +76,10 @@ public class GameSpaPlateToolView : GameView
     {
         yield return Wait.EndOfFrame;
         var path = TemplateOf(targetCategoryType);
-        if (string.IsNullOrEmpty(path) || ResourceLibrary.Load<Template>(path).Alive() is not { } template) yield break;
+        var template = string.IsNullOrEmpty(path) ? null : ResourceLibrary.Load<Template>(path).Alive();
+        // Past the last category the tray goes with its tools instead of staying on as an empty panel.
+        if (tray.Alive() is { } t) t.Active = template != null;
+        if (template == null) yield break;
         var tools = EngineObject.Instantiate(template, Transform);
         tools.Layer = Object.Layer;
         (tools.Transform.LocalPosition, tools.Transform.LocalScale) = (Vector3.Zero, Vector3.One);

@@ -30,8 +30,6 @@ public class GameSpaSceneManager : GameSceneManagerBase
     public const string CharacterName = "Stooge_0";
     public const float CharacterYaw = 177.5f;
     public const float DragDegreesPerPixel = -0.5f;
-    public const float GridShift = 176;
-    public const float GridSeconds = 0.2f;
     public const int IdleVariants = 5;
     public const float TreeSeconds = 2;
     public const float CapsuleRadius = 0.11f;
@@ -171,13 +169,8 @@ public class GameSpaSceneManager : GameSceneManagerBase
     public void CategoryOverEvent(AssetCategoryType category)
     {
         if (categoryOverEffectPrefab != null) EngineObject.Instantiate(categoryOverEffectPrefab);
+        // The column holds all eight tabs, so it stays put: moving it would push tabs off the screen.
         if (category == None) return;
-        var grid = targetCategoryGridObj.Alive();
-        if (grid != null)
-        {
-            var y = (int)category is (int)Spa_Cleanser or (int)Spa_Mask or (int)Spa_Pimple or (int)Spa_Nosestrip or (int)Spa_PimpleSwab ? -GridShift : GridShift;
-            grid.Transform.LocalMoveYTo(y, GridSeconds).SetEase(Ease.OutQuad);
-        }
         var over = gameData.listSpaOverCategory;
         if (category == Spa_Pimple) over.AddRange([Spa_PimpleSwab, Spa_Pimple]);
         else if (category == Spa_PimpleSwab) over.AddRange([Spa_Pimple, Spa_PimpleSwab]);

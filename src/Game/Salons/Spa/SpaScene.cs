@@ -81,7 +81,7 @@ public static class SpaScene
         var plateObject = UiParts.Child(holder, PlateName, Vector2.Zero);
         var plate = plateObject.Add<GameSpaPlateToolView>();
         plateObject.Transform.LocalPosition = plate.hidePos;
-        plate.board = board;
+        (plate.board, plate.tray) = (board, tray);
         var drag = UiParts.Child(canvas, SpaCarriedTool.DragParentName, Vector2.Zero);
         var dragImage = drag.Add<UiImage>();
         (dragImage.Color, dragImage.RaycastTarget, dragImage.Enabled) = (Color.Clear, false, false);

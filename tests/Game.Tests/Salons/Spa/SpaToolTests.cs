@@ -162,6 +162,22 @@ public sealed class SpaToolTests : IDisposable
         Assert.Equal([(5, 13)], world.Payments);
         Assert.Equal(None, world.Plate!.targetCategoryType);
         Assert.Equal(0, world.Plate.Transform.ChildCount);
+        Assert.False(world.Plate.tray!.Active);
+    }
+
+    // Ending any category leaves the tab column where it stands, so no tab leaves the screen.
+    [Theory]
+    [InlineData(Spa_Cleanser)]
+    [InlineData(Spa_Steam)]
+    [InlineData(Spa_Perfume)]
+    public void Ending_a_category_leaves_the_tab_column_in_place(AssetCategoryType category)
+    {
+        var grid = world.Manager!.targetCategoryGridObj!.Transform.LocalPosition;
+
+        PavoSignals.SpaCategoryOverSignal.Dispatch(category);
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(grid, world.Manager.targetCategoryGridObj.Transform.LocalPosition);
     }
 
     [Fact]
