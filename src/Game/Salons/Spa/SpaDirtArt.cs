@@ -53,6 +53,9 @@ public static class SpaDirtArt
     /// <summary>A point of the face texture in doll units.</summary>
     public static Vector2 Doll(Vector2 uv) => FacePaintLayout.FaceArea.Min + uv * FacePaintLayout.FaceArea.Size;
 
+    /// <summary>A point in doll units on the face texture.</summary>
+    public static Vector2 Uv(Vector2 doll) => (doll - FacePaintLayout.FaceArea.Min) / FacePaintLayout.FaceArea.Size;
+
     /// <summary>The face without the eyes and the mouth: foam, clay and dull skin stay off them.</summary>
     public static void ClipToSkin(ArtCanvas canvas)
     {

@@ -129,10 +129,14 @@ public static class SpaScene
         var spray = new SceneObject("Water");
         spray.Transform.SetParent(nozzle.Transform, false);
         spray.Transform.LocalPosition = new Vector3(-0.015f, 0.012f, 0);
+        // The jet leaves along the line to the point the water washes, up and to the left of the nozzle, onto her face.
+        var aim = Vector2.Normalize(GameSpaNozzleItemView.ShootOffset);
+        spray.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(-aim.X, aim.Y) * 180 / MathF.PI);
         var water = spray.Add<ParticleEmitter>();
-        (water.PlayOnEnable, water.Looping, water.Duration, water.EmissionRate) = (false, true, 1, 40);
-        water.StartLifetime = new RangeF(0.3f, 0.5f);
-        water.StartSpeed = new RangeF(0.1f, 0.2f);
+        (water.PlayOnEnable, water.Looping, water.Duration, water.EmissionRate) = (false, true, 1, 60);
+        (water.Shape, water.ConeAngle) = (EmitShape.Cone, 10);
+        water.StartLifetime = new RangeF(0.35f, 0.45f);
+        water.StartSpeed = new RangeF(0.17f, 0.23f);
         water.StartSize = new RangeF(0.006f, 0.012f);
         water.StartColor = Gradient.Between(Palette.Sky, Color.White);
         water.Sprite = ResourceLibrary.Load<Sprite>(SpaArt.Puff);

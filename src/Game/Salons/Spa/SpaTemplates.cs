@@ -85,8 +85,12 @@ public static class SpaTemplates
         {
             FacePaintLayout.Enter(c, FacePaintLayout.FaceArea);
             SpaDirtArt.ClipToSkin(c);
-            var face = DollBody.FaceShape(0).Bounds;
-            c.Fill(ArtShapes.Rect(face.X, face.Y, face.Width, face.Height), ArtPaint.Solid(Palette.Sky.WithAlpha(0.35f)));
+            // Only streaks and drops: a wash of colour over the whole face turns her skin grey.
+            foreach (var (x, y) in new[] { (-0.3f, 4.75f), (0.32f, 4.8f), (-0.12f, 5.05f), (0.14f, 4.55f), (0.08f, 5.1f) })
+            {
+                c.Fill(ArtShapes.Circle(new Vector2(x, y), 0.022f), ArtPaint.Solid(Palette.Sky.WithAlpha(0.8f)));
+                c.Fill(ArtShapes.Circle(new Vector2(x - 0.007f, y + 0.007f), 0.007f), ArtPaint.Solid(Color.White));
+            }
             foreach (var x in new[] { -0.25f, 0, 0.25f })
                 c.Stroke(ArtShapes.Path(p => p.MoveTo(new Vector2(x - 0.05f, 5.2f)).LineTo(new Vector2(x + 0.05f, 4.6f))), ArtPaint.Solid(Color.White.WithAlpha(0.55f)), 0.025f);
         }, TextureFormat.Rgba32),
@@ -187,7 +191,7 @@ public static class SpaTemplates
         view.targetCategoryType = Spa_Nosestrip;
         view.processBarImage = Bar(holder);
         // Where the nose is, in the slot's space, with the plate at rest.
-        view.targetPutPos = new Vector3(-x - SpaScene.PlateAt.X, SpaScene.NoseOnScreen.Y - SpaScene.PlateAt.Y, 0);
+        view.targetPutPos = new Vector3(SpaScene.NoseOnScreen.X - x - SpaScene.PlateAt.X, SpaScene.NoseOnScreen.Y - SpaScene.PlateAt.Y, 0);
     }
 
     private static void Held(SceneObject plate, Tool picture, AssetCategoryType category)
@@ -225,6 +229,8 @@ public static class SpaTemplates
         sparkle.StartLifetime = new RangeF(0.4f, 0.8f);
         sparkle.StartSpeed = new RangeF(40, 90);
         sparkle.StartSize = new RangeF(10, 20);
+        // Sizes are the canvas's pixels: unscaled they would be world units, each as wide as the screen.
+        sparkle.SizeFollowsScale = true;
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(WidgetContent.SparkleSprite);
         return sparkle;
     }
@@ -238,6 +244,7 @@ public static class SpaTemplates
         puffs.StartSize = new RangeF(24, 40);
         puffs.Gravity = new Vector3(0, 60, 0);
         puffs.StartColor = Gradient.Between(Color.White.WithAlpha(0.8f), Color.White.WithAlpha(0.5f));
+        puffs.SizeFollowsScale = true;
         puffs.Sprite = ResourceLibrary.Load<Sprite>(SpaArt.Puff);
         return puffs;
     }

@@ -214,6 +214,9 @@ public sealed class SpaToolTests : IDisposable
         Assert.Contains(world.MainKit.mCanvasLayers[(int)MakeupStepType.Nosestrip].LayerPixels, p => p.A > 0);
         world.Host.StepSeconds(0.4f);
         Assert.All(world.MainKit.mCanvasLayers[(int)MakeupStepType.Nosestrip].LayerPixels, p => Assert.Equal(0, p.A));
+        // The strip covers the blackheads, which sit a little above the tip of the nose.
+        var nose = world.FaceOnScreen(SpaDirtArt.Uv(new Vector2(0, Game.Art.DollProportions.NoseLine + 0.03f)));
+        Assert.True(Vector2.Distance(world.ScreenOf(strip.Object), nose) < 20, $"the strip lies at {world.ScreenOf(strip.Object)}, the nose at {nose}");
         world.Host.StepSeconds(3.2f);
         Assert.True(strip.playT);
         world.Host.StepSeconds(2);
