@@ -112,9 +112,9 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
             new("paint " + category, Held, () => Paint(current!, Tip, SpaCheckpoints.Washed)),
             new("shot " + shot, () => Data.listSpaPaintPos is { Count: 0 } && Settled(0.5f), Shot(shot)),
             new("nozzle " + category, () => Settled(0.5f), () => Start(PointerScript.PressAt(Nozzle()).MoveTo(Nozzle() + new Vector2(0, -18), 3).Hold(0.5f), release: false)),
-            new("spray " + category, () => Settled(0.8f), () => Spray(water[..3], release: false)),
+            new("spray " + category, () => Settled(0.8f), () => Spray(water[..1], release: false)),
             new("shot water " + category, () => true, waterShot == null ? () => null : Shot(waterShot)),
-            new("rinse " + category, () => Settled(0.3f), () => Spray(water[3..], release: true)),
+            new("rinse " + category, () => Settled(0.3f), () => Spray(water[1..], release: true)),
         ];
         IEnumerable<Step> Prick(Game.Character.AssetCategoryType category) =>
         [

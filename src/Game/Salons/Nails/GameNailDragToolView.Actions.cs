@@ -47,7 +47,11 @@ public partial class GameNailDragToolView
             case Nail_Ring: WalkColliders(PutRing); break;
             case Nail_Accessories: WalkColliders(PutAccessory); break;
         }
+        if (Category != Nail_Polish) touchedTarget |= CollidersUnderTool().Any(c => c.m_NailCategoryType == TargetKind);
     }
+
+    // The colliders an item is put on: patterns and shapes go on the nails.
+    private AssetCategoryType TargetKind => Category is Nail_Pattern or Nail_Shape ? Nail_Shape : Category;
 
     private void PaintPolish(Vector3 tip)
     {
@@ -60,7 +64,7 @@ public partial class GameNailDragToolView
             if (MeshColliders.Cast(makeupController.mNailMeshColliders?[i], ray, out var hit))
             {
                 PavoSignals.ShowOrHideToolTipSignal.Dispatch(None, false);
-                fallStar = true;
+                (fallStar, touchedTarget) = (true, true);
                 gameData.curItemIdOld = ItemId;
                 kit?.Paint(hit.TextureCoord.X, hit.TextureCoord.Y);
             }

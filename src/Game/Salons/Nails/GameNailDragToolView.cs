@@ -34,6 +34,9 @@ public partial class GameNailDragToolView : GameView
     public const int Coins = 3;
     public const int FullScore = 35;
     public const int RepeatScore = 25;
+    // The held item shows small and half clear, so the finger still sees the nail it aims at.
+    public const float HeldScale = 0.6f;
+    public const float HeldAlpha = 0.6f;
 
     [Inject] public GamePlayerDressController dressController = null!;
     [Inject] public PavoAssetData pavoAssetData = null!;
@@ -64,6 +67,8 @@ public partial class GameNailDragToolView : GameView
     public int goldCount = Coins;
     public int goldScore = RepeatScore;
     public List<string> fallName = [];
+    public SceneObject? missHint;
+    public bool touchedTarget;
 
     public AssetCategoryType Category => pavoAssetData.targetCategoryType;
     public string ItemId => pavoAssetData.targetAssetId;
@@ -196,8 +201,10 @@ public partial class GameNailDragToolView : GameView
     {
         var rolled = Category == Nail_Polish || (Category is Nail_Pattern or Nail_Shape && !ItemId.Contains("001", StringComparison.Ordinal));
         Transform.LocalEulerAngles = new Vector3(0, 0, rolled ? ItemRoll : 0);
+        Transform.LocalScale = new Vector3(HeldScale);
+        if (targetToolImage != null) targetToolImage.Color = targetToolImage.Color with { A = HeldAlpha };
         gameData.isTouched.Dispatch(true);
-        once = true;
+        (once, touchedTarget) = (true, false);
         gameData.curItemId = ItemId;
         gameData.ShowOrDestroy.Dispatch(Category, false, true);
     }
@@ -205,7 +212,8 @@ public partial class GameNailDragToolView : GameView
     public void Release()
     {
         Transform.SetParent(OrigParentPosition, false);
-        Transform.LocalPosition = startPos;
+        (Transform.LocalPosition, Transform.LocalScale) = (startPos, Vector3.One);
+        if (targetToolImage != null) targetToolImage.Color = targetToolImage.Color with { A = 1 };
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(None, false);
         gameData.isTouched.Dispatch(false);
         gameData.ShowOrDestroy.Dispatch(Category, true, false);
@@ -216,6 +224,10 @@ public partial class GameNailDragToolView : GameView
         playOne = true;
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(None, false);
         if (fallStar) StarScore();
+        if (touchedTarget || missHint.Alive() is not { } hint) return;
+        // A drop beside the hand gets its answer: the hint hand glides again from the finger to where items go.
+        soundManager.PlaySound([NoneSound], SoundLayer.Main, isLooping: false);
+        hint.Active = true;
     }
 
     public void StarScore()

@@ -20,9 +20,6 @@ namespace Game.Salons.Nails;
 // An item's button in the nail grid: a sideways drag pulls the tool out over the hand, a steeper one scrolls the grid.
 public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPointerClick, IBeginDrag, IDrag, IEndDrag
 {
-    public const float CameraSeconds = 0.3f;
-    public static readonly Vector3 RestCamera = new(0.054f, 1.498f, 0.27f);
-    public static readonly Vector3 DragCamera = new(0.054f, 1.5f, 0.24f);
 
     [Inject] public PavoAssetData pavoAssetData = null!;
     [Inject] public GamePlayerDressController dressController = null!;
@@ -118,7 +115,6 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
     public void OnPointerUp(PointerData e)
     {
         gameNailDragToolView.Alive()?.Release();
-        if (MovesCamera) MoveCamera(RestCamera, cancel: true);
     }
 
     public void OnPointerClick(PointerData e)
@@ -151,7 +147,6 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
                 return;
         }
         ShowIcon(false);
-        if (MovesCamera) MoveCamera(DragCamera, cancel: false);
         gameNailDragToolView.Alive()?.DragStep(e.Position);
     }
 
@@ -163,16 +158,6 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
         dragDir = DragDirection.None;
         mIsCanDrag = true;
         scrollRect.Alive()?.OnEndDrag(e);
-    }
-
-    private bool MovesCamera => pavoAssetData.targetCategoryType is not (Nail_Ring or Nail_Accessories);
-
-    private static void MoveCamera(Vector3 to, bool cancel)
-    {
-        var camera = Camera.Main.Alive();
-        if (camera == null) return;
-        if (cancel) Tweens.KillAllOf(camera.Object);
-        camera.Transform.LocalMoveTo(to, CameraSeconds).SetEase(Ease.OutQuad);
     }
 
     private void ShowIcon(bool shown)

@@ -33,7 +33,8 @@ public static class NailScene
     public const float FieldOfView = 30;
     public const float NearPlane = 0.01f;
     public static readonly Vector3 NailColliderSize = new(0.008f, 0.011f, 0.004f);
-    public static readonly Vector3 RingColliderSize = new(0.008f, 0.008f, 0.004f);
+    // A ring goes anywhere along the finger below the nail, not on one small spot.
+    public static readonly Vector3 RingColliderSize = new(0.012f, 0.03f, 0.004f);
     public static readonly Vector3 WristColliderSize = new(0.04f, 0.03f, 0.004f);
     // Where the fingertips, the ring places and the wrist of the raised hand sit in front of the camera.
     private static readonly Vector3[] Fingertips = [new(0.09f, 1.49f, 0.05f), new(0.07f, 1.53f, 0.05f), new(0.054f, 1.54f, 0.05f), new(0.038f, 1.53f, 0.05f), new(0.022f, 1.51f, 0.05f)];
@@ -81,6 +82,7 @@ public static class NailScene
         canvas.Add<PavoTouchGestureController>();
         var manager = canvas.Add<GameNailSceneManager>();
         (manager.nextButton, manager.targetAnimatorController, manager.mNailTip) = (next, BuildAnimController(), Tip(canvas));
+        drag.missHint = manager.mNailTip.Object;
     }
 
     private static Camera BuildCamera()

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Game.Tests.Salons.Nails;
 
-// How an item button reads the finger: sideways pulls the tool out and zooms in, steeply scrolls the grid.
+// How an item button reads the finger: sideways pulls the tool out, steeply scrolls the grid; the hand stays still.
 public sealed class NailItemButtonTests : IDisposable
 {
     private readonly NailWorld world = new();
@@ -22,9 +22,10 @@ public sealed class NailItemButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_sideways_drag_pulls_the_tool_out_hides_the_icon_and_zooms_in_letting_go_zooms_back()
+    public void A_sideways_drag_pulls_the_tool_out_small_and_half_clear_hides_the_icon_and_keeps_the_hand_still()
     {
         world.OpenTab("Nail_Color");
+        var rest = CameraAt;
         var button = world.Item("nail_polish_003_1").Get<GameNailPaintingItemView>()!;
         var start = world.ScreenOf(button.Object);
         world.Host.PointerDown(start);
@@ -38,13 +39,18 @@ public sealed class NailItemButtonTests : IDisposable
         Assert.Equal(GameMakeupPaintingItemView.DragDirection.Horizontal, button.dragDir);
         Assert.False(button.mTargetImage!.Enabled);
         Assert.NotSame(world.Tool.OrigParentPosition, world.Tool.Transform.Parent);
-        Assert.True(Vector3.Distance(GameNailPaintingItemView.DragCamera, CameraAt) < 0.002f);
+        world.Host.StepSeconds(0.4f);
+        Assert.Equal(rest, CameraAt);
+        Assert.Equal(new Vector3(GameNailDragToolView.HeldScale), world.Tool.Transform.LocalScale);
+        Assert.Equal(GameNailDragToolView.HeldAlpha, world.Tool.targetToolImage!.Color.A, 3);
 
         world.Host.PointerUp();
         world.Host.StepSeconds(0.4f);
 
         Assert.True(button.mTargetImage.Enabled);
-        Assert.Equal(GameNailPaintingItemView.RestCamera, CameraAt);
+        Assert.Equal(rest, CameraAt);
+        Assert.Equal(Vector3.One, world.Tool.Transform.LocalScale);
+        Assert.Equal(1, world.Tool.targetToolImage.Color.A, 3);
         Assert.Same(world.Tool.OrigParentPosition, world.Tool.Transform.Parent);
     }
 

@@ -32,6 +32,22 @@ public sealed class NailRingAndBraceletTests : IDisposable
         Assert.Equal([(3, 35), (3, 35)], world.Payments);
     }
 
+    // A child drops the ring somewhere on the finger below the nail, not on one exact spot.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.011f)]
+    [InlineData(-0.011f)]
+    public void A_ring_dropped_anywhere_along_the_finger_goes_on(float along)
+    {
+        world.OpenTab("Nail_Ring");
+        var spot = world.Collider("ring_collider03").Transform.Position + new Vector3(0, along, 0);
+        world.DragTool(world.Item("nail_ring_005_1"), world.ToolOnScreen,
+            () => world.WorldOnScreen(spot) + new Vector2(300, -300), () => world.WorldOnScreen(spot) + new Vector2(0, -300), () => world.WorldOnScreen(spot));
+
+        Assert.Equal("nail_ring_005_1", world.Data.getCurRingId("ring_collider03"));
+        Assert.Equal([(3, 35)], world.Payments);
+    }
+
     [Fact]
     public void A_ring_without_a_model_logs_a_warning_and_puts_no_ring()
     {

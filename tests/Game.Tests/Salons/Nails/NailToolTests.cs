@@ -19,6 +19,21 @@ public sealed class NailToolTests : IDisposable
 
     private void DropOn(string item, string collider) => world.DropOn(item, collider);
 
+    // Dropped beside the hand the item does nothing, and the hint hand shows again where items go; on a nail it works.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drop_beside_the_hand_brings_the_hint_back(bool beside)
+    {
+        var nail = world.OnScreen("nail_collider03");
+        var end = beside ? nail + new Vector2(-260, -120) : nail;
+        world.DragTool(world.Item("nail_shape_005_1"), world.ToolOnScreen, () => nail + new Vector2(300, -300), () => end + new Vector2(0, -200), () => end);
+        world.Host.Step(2);
+
+        Assert.Equal(beside, world.Manager.mNailTip!.Object.Active);
+        Assert.Equal(beside ? 0 : 1, world.Payments.Count);
+    }
+
     [Fact]
     public void A_polish_stroke_over_the_second_nail_paints_only_its_kit_and_pays_once()
     {

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Numerics;
+using App;
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Runtime;
+using Engine.Scene;
+using Game.Foundation.Studio;
+using Game.GameCore;
+using Game.GameCore.Rewards;
+using Game.Salons.Nails;
+using Xunit.Abstractions;
+
+namespace Desktop.Tests;
+
+// A nail salon visit played by the real pointer: a new shape, polish stroked over all five nails and a ring on a
+// finger, each item pulled sideways out of the board and dragged to the hand as a child aims it; a pattern dropped
+// beside the hand brings the hint back. Three paid items fill the bar and the finished star comes.
+[Collection(WindowCollection.Name)]
+public class NailPlayWindowTests(ITestOutputHelper output)
+{
+    private const int FrameLimit = 9000;
+    private const float StepWait = 30;
+    // Pulled sideways first: a steep pull scrolls the board instead.
+    private static readonly Vector2 Pull = new(-70, 10);
+
+    private sealed record Step(string Name, Func<bool> Ready, Func<string?> Script);
+
+    private static GameNailSceneManager? Manager => SceneObject.FindFirst<GameNailSceneManager>();
+
+    private static GameNailDragToolView Tool => SceneObject.FindActive(NailScene.DragToolName)!.Get<GameNailDragToolView>()!;
+
+    private static Vector2 Screen(Camera camera, Vector3 world)
+    {
+        var at = camera.WorldToScreen(world);
+        return new Vector2(at.X, at.Y);
+    }
+
+    private static Vector2 Hand(string collider) => Screen(Camera.Main!, SceneObject.FindActive(collider)!.Transform.Position);
+
+    private static SceneObject? Item(string id) => SceneObject.FindActive(GameNailSceneManager.ItemGridName)?.Transform.Find(id)?.Object;
+
+    [SkippableFact]
+    public void A_visit_played_by_pointer_decorates_the_hand_pays_each_item_and_brings_the_finished_star()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        string[] names = ["nail-play-start", "nail-play-polish", "nail-play-miss", "nail-play-ring", "nail-play-star"];
+        var shots = names.ToDictionary(n => n, WindowSupport.ScreenshotPath);
+        foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
+        var backend = new RaylibBackend();
+        var payments = new List<(int, int)>();
+        var scripts = new List<Process>();
+        var pointer = Vector2.Zero;
+        var (since, starSeen, done) = (0f, false, false);
+        Vector3? cameraAtTake = null;
+        var cameraMoved = 0f;
+        Process? running = null;
+        var index = 0;
+
+        string Start(PointerScript script, bool release)
+        {
+            pointer = script.At;
+            return release ? script.Release() : script.Held();
+        }
+        Func<string?> Shot(string name) => () =>
+        {
+            backend.RequestScreenshot(shots[name]);
+            return null;
+        };
+        bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
+        bool Out() => Tool.Transform.Parent == Tool.dragParentPosition && Settled(0.4f);
+        bool Showing(string id) => Item(id) != null && Settled(0.8f);
+        string Tap(string name) => Start(PointerScript.PressAt(PointerScript.Centre(SceneObject.FindActive(name)!)), release: true);
+        string Take(string id)
+        {
+            cameraAtTake = Camera.Main!.Transform.LocalPosition;
+            var at = PointerScript.Centre(Item(id)!);
+            return Start(PointerScript.PressAt(at).MoveTo(at + Pull, 8), release: false);
+        }
+        // The point the item works from is aimed, not the finger: the polish bottle's tip, the others' own place.
+        Vector2 Working() => Tool.Category == Game.Character.AssetCategoryType.Nail_Polish
+            ? Screen(Tool.uiCamera!, Tool.Transform.TransformPoint(Tool.curToolRayPos))
+            : new Vector2(PVTool.GetUIToScreenPos(Tool.Transform.Position).X, PVTool.GetUIToScreenPos(Tool.Transform.Position).Y);
+        string Bring(IEnumerable<Vector2> targets, bool rub, bool release)
+        {
+            var offset = Working() - pointer;
+            var script = PointerScript.From(pointer);
+            foreach (var target in targets)
+            {
+                script.MoveTo(target - offset + new Vector2(0, -60), 8).MoveTo(target - offset, 6);
+                if (rub) script.Rub(5);
+            }
+            return Start(script, release);
+        }
+        var steps = new List<Step>
+        {
+            new("start", () => Manager?.characterController != null && GameMainController.instance?.SceneTranstionFinished == true && Item("nail_shape_005_1") != null && Settled(3), Shot("nail-play-start")),
+            new("take shape", () => true, () => Take("nail_shape_005_1")),
+            new("shape", Out, () => Bring([Hand("nail_collider03")], rub: false, release: true)),
+            new("colour tab", () => Settled(0.5f), () => Tap("Nail_Color")),
+            new("take polish", () => Showing("nail_polish_002_1"), () => Take("nail_polish_002_1")),
+            new("polish", Out, () => Bring([.. Enumerable.Range(1, 5).Select(f => Hand("nail_collider0" + f))], rub: true, release: false)),
+            new("shot polish", () => true, Shot("nail-play-polish")),
+            new("polish off", () => Settled(0.3f), () => Start(PointerScript.From(pointer), release: true)),
+            new("pattern tab", () => Settled(0.5f), () => Tap("Nail_Pattern")),
+            new("take pattern", () => Showing("nail_pattern_003_1"), () => Take("nail_pattern_003_1")),
+            new("miss", Out, () => Bring([Hand("nail_collider04") + new Vector2(-260, -120)], rub: false, release: true)),
+            new("shot miss", () => Manager!.mNailTip!.Object.Active && Settled(0.8f), Shot("nail-play-miss")),
+            new("ring tab", () => Settled(0.5f), () => Tap("Nail_Ring")),
+            new("take ring", () => Showing("nail_ring_002_1"), () => Take("nail_ring_002_1")),
+            new("ring", Out, () => Bring([Hand("ring_collider03")], rub: false, release: true)),
+            new("shot ring", () => Settled(1), Shot("nail-play-ring")),
+            new("star", () => starSeen && Settled(2), Shot("nail-play-star")),
+            new("end", () => File.Exists(shots["nail-play-star"]), () => { done = true; return null; }),
+        };
+
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            var start = new SceneStart(GameSceneID.Nail);
+            var listening = false;
+            try
+            {
+                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
+                {
+                    start.AfterFrame();
+                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && running is not { HasExited: false }))
+                    {
+                        HostInfo.Quit();
+                        return;
+                    }
+                    if (Manager == null) return;
+                    if (!listening)
+                    {
+                        listening = true;
+                        PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+                    }
+                    starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
+                    if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
+                        cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
+                    if (running is { HasExited: false } || index >= steps.Count) return;
+                    running = null;
+                    if (!steps[index].Ready()) return;
+                    output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
+                    var text = steps[index].Script();
+                    index++;
+                    since = Clocks.FrameTime;
+                    if (text == null) return;
+                    running = PointerScript.Run(text);
+                    scripts.Add(running);
+                }));
+            }
+            finally
+            {
+                foreach (var script in scripts.Where(s => !s.HasExited)) script.Kill();
+            }
+        });
+        foreach (var script in scripts) output.WriteLine(script.StandardError.ReadToEnd());
+
+        Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
+        Assert.Equal(3, payments.Count);
+        Assert.True(cameraMoved < 0.0005f, $"the camera moved {cameraMoved} while an item was held");
+        Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
+    }
+}
