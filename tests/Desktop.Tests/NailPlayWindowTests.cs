@@ -70,7 +70,8 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         };
         bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
         bool Out() => Tool.Transform.Parent == Tool.dragParentPosition && Settled(0.4f);
-        bool Showing(string id) => Item(id) != null && Settled(0.8f);
+        // The new grid slides in after a tab tap; its items are taken once it stands still.
+        bool Showing(string id) => Item(id) != null && Settled(2);
         string Tap(string name) => Start(PointerScript.PressAt(PointerScript.Centre(SceneObject.FindActive(name)!)), release: true);
         string Take(string id)
         {
@@ -105,7 +106,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("polish off", () => Settled(0.3f), () => Start(PointerScript.From(pointer), release: true)),
             new("pattern tab", () => Settled(0.5f), () => Tap("Nail_Pattern")),
             new("take pattern", () => Showing("nail_pattern_003_1"), () => Take("nail_pattern_003_1")),
-            new("miss", Out, () => Bring([Hand("nail_collider04") + new Vector2(-260, -120)], rub: false, release: true)),
+            new("miss", Out, () => Bring([Hand("nail_collider04") + new Vector2(195, -170)], rub: false, release: true)),
             new("shot miss", () => Manager!.mNailTip!.Object.Active && Settled(0.8f), Shot("nail-play-miss")),
             new("ring tab", () => Settled(0.5f), () => Tap("Nail_Ring")),
             new("take ring", () => Showing("nail_ring_002_1"), () => Take("nail_ring_002_1")),

@@ -112,6 +112,7 @@ public static class HairSalonScene
         manager.allItemAnima = slide;
         (manager.mHairPanel, manager.mHairTypeGrid, manager.mColorGrid) = (panel.Panel, panel.TypeGrid, panel.ColorGrid);
         manager.ScoreBar = bar.Object;
+        manager.hintTarget = centre.Transform;
         (manager.BigPar, manager.SmallPar) = (big, small);
     }
 

@@ -105,6 +105,8 @@ public partial class HairSalonSceneManager
         }
         ShowStep(currStepIndex, true);
         yield return Wait.Seconds(PlayItemClip(ItemUpClip));
+        // Shown once the tray stands still, so the hand starts on the tool.
+        ShowHint(currStepIndex);
         EndMoving();
     }
 

@@ -159,6 +159,7 @@ public partial class HairSalonSceneManager : GameSceneManagerBase
         BuildItemGrids();
         gameData.loadLevelDelaySignal.Dispatch(false);
         while (!mainController.SceneTranstionFinished) yield return Wait.EndOfFrame;
+        ShowHint(currStepIndex);
     }
 
     // The colour of the hair worn on entry; a girl without a hair item gets the base hair back when she leaves.

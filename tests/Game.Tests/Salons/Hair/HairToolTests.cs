@@ -125,6 +125,29 @@ public sealed class HairToolTests : IDisposable
         }
     }
 
+    // A few of the canvas's units: the tray may still be settling the last pixel of its slide.
+    private const float NearTool = 5;
+
+    // A child is shown what each tool does once: the hint hand glides from the tool to her hair until she touches.
+    [Fact]
+    public void Each_tools_first_tray_shows_the_hint_hand_from_the_tool_to_her_hair_until_a_touch()
+    {
+        var scissors = Tool<HairSalonScissorsItemView>(0);
+        var hint = SceneObject.FindFirst<Game.UI.Hints.FeedTipHandView>();
+        Assert.NotNull(hint);
+        Assert.True(Vector3.Distance(scissors.Transform.Position, hint.StartPosition) < NearTool);
+
+        Press(scissors.Object);
+        world.Host.Step();
+        Assert.Null(SceneObject.FindFirst<Game.UI.Hints.FeedTipHandView>().Alive());
+        Release();
+
+        Cut();
+        var next = SceneObject.FindFirst<Game.UI.Hints.FeedTipHandView>();
+        Assert.NotNull(next);
+        Assert.True(Vector3.Distance(Tool<HairSalonShampooItemView>(1).Transform.Position, next.StartPosition) < NearTool);
+    }
+
     [Fact]
     public void The_scissors_cut_each_lock_once_let_its_pieces_fall_and_report_when_the_last_snip_ends()
     {
