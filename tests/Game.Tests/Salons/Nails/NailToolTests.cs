@@ -61,6 +61,14 @@ public sealed class NailToolTests : IDisposable
         var nail = world.Girl.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)!;
         var part = nail.targetGameObjs[0]!.Get<Engine.Rig.DollPart>()!;
         var overlay = part.Materials[1];
+        // The motif is a whole square; on her finger it shows only inside the nail's own shape.
+        var shape = part.SharedShape!.Layers[0].Sprite.Texture!;
+        var cut = (Engine.Graphics.Texture32)overlay.MainTexture!;
+        var clear = Enumerable.Range(0, cut.Width * cut.Height)
+            .Where(i => shape.Pixels[Math.Min(i % cut.Width * shape.Width / cut.Width, shape.Width - 1) + Math.Min(i / cut.Width * shape.Height / cut.Height, shape.Height - 1) * shape.Width].A == 0).ToList();
+        Assert.NotEmpty(clear);
+        Assert.All(clear, i => Assert.Equal(0, cut.Pixels[i].A));
+        Assert.Contains(cut.Pixels, p => p.A > 0);
 
         DropOn("nail_pattern_003_1", "nail_collider02");
 
