@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Resources;
+using Engine.Routines;
 using Engine.Scene;
 using Game.Salons.Makeup;
 using Game.UI.Hints;
@@ -12,6 +14,7 @@ namespace Game.Salons.Hair;
 // the finger goes down.
 public partial class HairSalonSceneManager
 {
+    public const float StartDelay = 0.1f;
     public Transform? hintTarget;
     public SceneObject? toolHint;
     private readonly HashSet<int> _hinted = [];
@@ -24,8 +27,16 @@ public partial class HairSalonSceneManager
         if (ResourceLibrary.Load<Template>(GestureManager.HandPath).Alive() is not { } template) return;
         HideHint();
         toolHint = EngineObject.Instantiate(template, target.Parent);
-        toolHint.Transform.LocalScale = new Vector3(GestureManager.HandScale);
-        toolHint.Get<FeedTipHandView>().Alive()?.ShowAniGesture(tool.Position, target.Position, rest: false);
+        (toolHint.Transform.LocalScale, toolHint.Transform.Position) = (new Vector3(GestureManager.HandScale), tool.Position);
+        StartRoutine(Glide(toolHint, tool, target));
+    }
+
+    // The hand hides itself when it first starts, so its glide begins after that or it stays hidden a whole cycle.
+    private static IEnumerator Glide(SceneObject hint, Transform tool, Transform target)
+    {
+        yield return Wait.Seconds(StartDelay);
+        if (hint.Alive() == null || tool.Alive() == null || target.Alive() == null) yield break;
+        hint.Get<FeedTipHandView>().Alive()?.ShowAniGesture(tool.Position, target.Position, rest: false);
     }
 
     private void HideHint()

@@ -143,6 +143,7 @@ public sealed class HairToolTests : IDisposable
         Release();
 
         Cut();
+        world.Host.StepSeconds(0.3f);
         var next = SceneObject.FindFirst<Game.UI.Hints.FeedTipHandView>();
         Assert.NotNull(next);
         Assert.True(Vector3.Distance(Tool<HairSalonShampooItemView>(1).Transform.Position, next.StartPosition) < NearTool);
