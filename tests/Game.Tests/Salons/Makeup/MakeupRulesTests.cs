@@ -47,21 +47,39 @@ public sealed class MakeupRulesTests
     public void A_wipe_plays_the_effects_of_its_category(AssetCategoryType category, int[] effects) =>
         Assert.Equal(effects, GameMakeupSceneManager.WipeEffects(category));
 
-    // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time.
-    [Fact]
-    public void A_grid_no_taller_than_the_canvas_does_not_scroll_and_a_drag_of_no_time_flings_nothing()
+    // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time. The view
+    // has content to move, so a step that scrolls shows.
+    [Theory]
+    [InlineData(700, false)]
+    [InlineData(720, false)]
+    [InlineData(1400, true)]
+    public void Only_a_grid_taller_than_the_canvas_scrolls_and_a_drag_of_no_time_flings_nothing(float gridHeight, bool scrolls)
     {
         using var host = new HeadlessHost();
-        var view = new SceneObject("View");
+        var view = SceneObject.CreateUi("View");
+        ((UiRect)view.Transform).SizeDelta = new Vector2(100, 100);
         var scroll = view.Add<UiScroll>();
+        var content = SceneObject.CreateUi("Content");
+        content.Transform.SetParent(view.Transform, false);
+        ((UiRect)content.Transform).SizeDelta = new Vector2(100, 300);
+        (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, (UiRect)content.Transform);
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
         var button = new SceneObject("Button").Add<GameMakeupPaintingItemView>();
-        (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, 700, 720);
-        var before = scroll.NormalizedPosition;
+        (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, gridHeight, 720);
 
         button.SetScrollData(40);
 
-        Assert.Equal(before, scroll.NormalizedPosition);
+        Assert.Equal(scrolls, Math.Abs(scroll.NormalizedPosition.Y - 0.5f) > 1e-3f);
         Assert.Equal(Vector2.Zero, GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0));
         Assert.Equal(new Vector2(0, 180), GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0.5f));
     }
+
+    [Theory]
+    [InlineData(516, 164, 0, 3)]
+    [InlineData(516, 240, 0, 2)]
+    [InlineData(516, 240, 40, 1)]
+    [InlineData(200, 240, 0, 1)]
+    [InlineData(1200, 164, 10, 3)]
+    public void A_page_has_as_many_columns_as_whole_cells_fit_the_board_at_most_three(float view, float cell, float spacing, int columns) =>
+        Assert.Equal(columns, GameMakeupSceneManager.Columns(view, cell, spacing));
 }
