@@ -38,7 +38,6 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private float heldYawDrift;
     private float widestTurn;
     private bool finished;
-    private float lastYaw;
     private bool starDone;
 
     private static GameMakeupSceneManager? Manager => SceneObject.FindFirst<GameMakeupSceneManager>();
@@ -133,6 +132,21 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Frames(20)) yield return f;
     }
 
+    private IEnumerable Scroll(Vector2 from, float up)
+    {
+        pointer.Move(from);
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Down();
+        foreach (var f in Frames(4)) yield return f;
+        for (var i = 1; i <= 10; i++)
+        {
+            pointer.Move(from + new Vector2(0, up * i / 10));
+            foreach (var f in Frames(2)) yield return f;
+        }
+        pointer.Up();
+        foreach (var f in Frames(40)) yield return f;
+    }
+
     private IEnumerable Visit()
     {
         while (Manager == null || GameMainController.instance?.SceneTranstionFinished != true || Grid.Transform.ChildCount == 0) yield return null;
@@ -154,7 +168,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
             foreach (var f in Stroke(Item("cheek_003_1"), ToolTip, cheek, [new(-10, 5), new(10, -5), Vector2.Zero])) yield return f;
         }
         foreach (var f in Shot("makeup-cheeks")) yield return f;
+        // The cloth comes last, below the board's fold: the page is pushed up first, as a child scrolls.
         var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!.Object;
+        foreach (var f in Scroll(WindowPointer.Centre(Item("cheek_005_1")), 260)) yield return f;
         var leftCheek = () => Face(FacePaintLayout.Cheek * new Vector2(-1, 1));
         foreach (var f in Stroke(cloth, ClothPoint, leftCheek, [Vector2.Zero])) yield return f;
         foreach (var f in Shot("makeup-cheeks-wiped")) yield return f;
@@ -209,13 +225,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
-                    if (Manager?.mCharacterTrans is { IsAlive: true } girl)
-                    {
-                        widestTurn = MathF.Max(widestTurn, Yaw(girl));
-                        var y = girl.LocalEulerAngles.Y;
-                        if (MathF.Abs(y - lastYaw) > 0.5f) output.WriteLine($"DBG {Clocks.FrameCount} yaw {y:F1} touched {Manager.isTouched} ui {Manager.isUGUITouched} facing {Manager.characterController?.IsFacingCamera} at {pointer.At} tool {Tool.Category}");
-                        lastYaw = y;
-                    }
+                    if (Manager?.mCharacterTrans is { IsAlive: true } girl) widestTurn = MathF.Max(widestTurn, Yaw(girl));
                     if (!visit.MoveNext())
                     {
                         record = GameMainController.instance!.gameRecord!.GetInt(GameSceneID.MakeUp.ToString());

@@ -135,6 +135,15 @@ public sealed class MakeupPlayTests : IDisposable
     [Fact]
     public void The_next_button_leaves_every_tab_uncovered()
     {
+        foreach (var id in new[] { "cheek_001_1", "cheek_002_1", "cheek_003_1" })
+        {
+            var item = new PavoAssetData();
+            item.InitAssetData(PavoAssetsManager.instance.GetPavoAssetsHolderById(id));
+            world.Tool.Init(item);
+            world.Tool.StarScore();
+        }
+        world.Host.StepSeconds(12);
+        Assert.True(world.Manager.nextButton!.Transform.LocalScale.X > 0.9f);
         var next = ScreenRect(world.Manager.nextButton!);
 
         Assert.All(MakeupScene.Tabs, tab =>

@@ -49,30 +49,44 @@ public sealed class MakeupRulesTests
 
     // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time. The view
     // has content to move, so a step that scrolls shows.
+    // The last row: a button that measured its page before the page filled has no room to scroll by.
     [Theory]
-    [InlineData(700, false)]
-    [InlineData(720, false)]
-    [InlineData(1400, true)]
-    public void Only_a_grid_taller_than_the_canvas_scrolls_and_a_drag_of_no_time_flings_nothing(float gridHeight, bool scrolls)
+    [InlineData(700, 700, 720, false)]
+    [InlineData(720, 720, 720, false)]
+    [InlineData(550, 550, 550, false)]
+    [InlineData(680, 680, 550, true)]
+    [InlineData(1400, 1400, 550, true)]
+    [InlineData(540, 900, 550, false)]
+    public void Only_a_grid_taller_than_its_view_scrolls_and_a_drag_of_no_time_flings_nothing(float gridHeight, float contentHeight, float viewHeight, bool scrolls)
     {
         using var host = new HeadlessHost();
         var view = SceneObject.CreateUi("View");
-        ((UiRect)view.Transform).SizeDelta = new Vector2(100, 100);
+        ((UiRect)view.Transform).SizeDelta = new Vector2(100, viewHeight);
         var scroll = view.Add<UiScroll>();
         var content = SceneObject.CreateUi("Content");
         content.Transform.SetParent(view.Transform, false);
-        ((UiRect)content.Transform).SizeDelta = new Vector2(100, 300);
+        ((UiRect)content.Transform).SizeDelta = new Vector2(100, contentHeight);
         (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, (UiRect)content.Transform);
         scroll.NormalizedPosition = new Vector2(0, 0.5f);
         var button = new SceneObject("Button").Add<GameMakeupPaintingItemView>();
         (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, gridHeight, 720);
 
+        var before = ((UiRect)content.Transform).AnchoredPosition;
+
         button.SetScrollData(40);
 
-        Assert.Equal(scrolls, Math.Abs(scroll.NormalizedPosition.Y - 0.5f) > 1e-3f);
+        Assert.Equal(scrolls, Vector2.Distance(before, ((UiRect)content.Transform).AnchoredPosition) > 1e-3f);
         Assert.Equal(Vector2.Zero, GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0));
         Assert.Equal(new Vector2(0, 180), GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0.5f));
     }
+
+    [Theory]
+    [InlineData(810, 720, 550, 90)]
+    [InlineData(680, 720, 550, 130)]
+    [InlineData(700, 720, 720, -20)]
+    [InlineData(500, 720, 550, -50)]
+    public void A_grid_scrolls_beyond_the_canvas_or_else_beyond_its_view(float grid, float canvas, float view, float room) =>
+        Assert.Equal(room, GameMakeupPaintingItemView.ScrollRoom(grid, canvas, view));
 
     [Theory]
     [InlineData(516, 164, 0, 3)]
