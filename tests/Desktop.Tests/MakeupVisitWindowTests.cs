@@ -39,6 +39,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private float widestTurn;
     private bool finished;
     private bool starDone;
+    private int record;
 
     private static GameMakeupSceneManager? Manager => SceneObject.FindFirst<GameMakeupSceneManager>();
 
@@ -202,6 +203,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         while (Scenes.Active.Name == GameSceneID.MakeUp.GetSceneName() || GameMainController.instance?.SceneTranstionFinished != true) yield return null;
         foreach (var f in Frames(60)) yield return f;
         foreach (var f in Shot("makeup-map")) yield return f;
+        record = GameMainController.instance!.gameRecord!.GetInt(GameSceneID.MakeUp.ToString());
         finished = true;
     }
 
@@ -212,7 +214,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         WindowSupport.RequireXdotool();
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         backend = new RaylibBackend();
-        var record = 0;
+        var quitting = false;
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
             using var host = AppHost.Create(backend, new RaylibInput());
@@ -226,9 +228,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
                 {
                     start.AfterFrame();
                     if (Manager?.mCharacterTrans is { IsAlive: true } girl) widestTurn = MathF.Max(widestTurn, Yaw(girl));
-                    if (!visit.MoveNext())
+                    if (!quitting && !visit.MoveNext())
                     {
-                        record = GameMainController.instance!.gameRecord!.GetInt(GameSceneID.MakeUp.ToString());
+                        quitting = true;
                         HostInfo.Quit();
                     }
                 }));

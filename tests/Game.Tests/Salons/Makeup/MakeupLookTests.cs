@@ -87,6 +87,25 @@ public sealed class MakeupLookTests
         Assert.Equal(yaw, Engine.Maths.MathX.DeltaAngle(0, doll.LocalEulerAngles.Y), 2);
     }
 
+    // Their outlines, where the ink is dark: the same outline in another colour would be the same tool to a child.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_lip_gloss_icon_is_drawn_apart_from_the_lipstick_of_its_style(int style)
+    {
+        using var host = new HeadlessHost();
+        static HashSet<int> Ink(Sprite icon)
+        {
+            var pixels = icon.Texture!.Pixels;
+            return [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i].A > 200 && pixels[i].R < 110 && pixels[i].G < 90)];
+        }
+        var stick = Ink(Game.Character.Art.SwatchArt.Icon("stick", Makeup_Lipstick, style, 1));
+        var gloss = Ink(Game.Character.Art.SwatchArt.Icon("gloss", Makeup_Lipgloss, style, 1));
+
+        var shared = stick.Intersect(gloss).Count();
+        Assert.True(shared < 0.6 * stick.Union(gloss).Count(), $"{shared} of {stick.Union(gloss).Count()} outline pixels are the same");
+    }
+
     public static TheoryData<Vector3[], Vector3, Vector3> Strikes => new()
     {
         { [new(1, 2, 3)], new(1, 2, 3), Vector3.Zero },
