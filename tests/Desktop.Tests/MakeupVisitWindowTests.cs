@@ -39,6 +39,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private float widestTurn;
     private bool finished;
     private bool starDone;
+    private bool lipsPainted;
+    private bool blushWiped;
+    private readonly List<string> outOfPlace = [];
     private int record;
 
     private static GameMakeupSceneManager? Manager => SceneObject.FindFirst<GameMakeupSceneManager>();
@@ -70,6 +73,17 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!;
         var at = cloth.uiCamera!.WorldToScreen(cloth.curToolRayPos1!.Position);
         return new Vector2(at.X, at.Y);
+    }
+
+    private static Engine.Maths.Color32[] Layer(int id) => Tool.makeupController.mMakeupKit!.mCanvasLayers[id].LayerPixels;
+
+    private static (Vector2 Min, Vector2 Max) Rect(SceneObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)ui.Transform).GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.EffectiveCamera;
+        var (a, b) = (UiMath.WorldToScreen(camera, corners[0]), UiMath.WorldToScreen(camera, corners[2]));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static SceneObject Item(string id) => Grid.Transform.Find(id)!.Object;
@@ -161,6 +175,13 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         var lips = () => Face(FacePaintLayout.Lips);
         foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-20, 0), new(20, 0), Vector2.Zero], "makeup-lipstick-held")) yield return f;
         foreach (var f in Shot("makeup-lips")) yield return f;
+        lipsPainted = Layer(1).Any(p => p.A > 0);
+        foreach (var tab in MakeupScene.Tabs)
+        {
+            var pill = Rect(SceneObject.FindActive(tab.Name)!);
+            var icon = Rect(SceneObject.FindActive(tab.Name)!.Transform.GetChild(0).Object);
+            if (icon.Min.X < pill.Min.X || icon.Max.X > pill.Max.X) outOfPlace.Add(tab.Name + "'s icon");
+        }
 
         foreach (var f in OpenPage("Makeup_Cheek", "cheek_001_1")) yield return f;
         foreach (var side in FacePaintLayout.Sides)
@@ -175,9 +196,16 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         var leftCheek = () => Face(FacePaintLayout.Cheek * new Vector2(-1, 1));
         foreach (var f in Stroke(cloth, ClothPoint, leftCheek, [Vector2.Zero])) yield return f;
         foreach (var f in Shot("makeup-cheeks-wiped")) yield return f;
+        blushWiped = Layer(2).All(p => p.A == 0);
 
         foreach (var f in OpenPage("Makeup_Eyeline", "eyeline_001_1")) yield return f;
         foreach (var f in Shot("makeup-eyeline-page")) yield return f;
+        var board = Rect(Grid.Object.GetInParents<UiScroll>()!.Object);
+        for (var i = 0; i < Grid.Transform.ChildCount; i++)
+        {
+            var cell = Rect(Grid.Transform.GetChild(i).Object);
+            if (cell.Min.X < board.Min.X - 0.5f || cell.Max.X > board.Max.X + 0.5f) outOfPlace.Add(Grid.Transform.GetChild(i).Name);
+        }
         foreach (var f in OpenPage("Makeup_Lipgloss", "lipgloss_001_1")) yield return f;
         foreach (var f in Shot("makeup-lipgloss-page")) yield return f;
         pointer.Move(WindowPointer.Centre(Item("lipgloss_002_1")));
@@ -241,6 +269,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         Assert.True(finished, "the visit did not reach the map");
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
         Assert.Equal([(3, 35), (3, 35), (3, 35)], payments);
+        Assert.True(lipsPainted, "the lipstick did not paint her lips");
+        Assert.True(blushWiped, "the cloth did not wipe the blush");
+        Assert.Empty(outOfPlace);
         Assert.Equal(1, record);
         Assert.True(heldYawDrift < 1, $"she turned {heldYawDrift:F1} degrees while a tool was held");
         Assert.True(widestTurn < EdgeOnDegrees, $"she turned {widestTurn:F1} degrees, near edge-on");

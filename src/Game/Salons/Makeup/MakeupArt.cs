@@ -80,7 +80,7 @@ public static class MakeupArt
         return texture;
     }
 
-    // Blush fades out toward the cheek's rim: strokes build up to the pattern's alpha, so no stroke ends in a hard edge.
+    // Blush is full in the cheek's middle and fades out toward its rim: strokes build up to the pattern's alpha, so no stroke ends in a hard edge.
     private static Texture32 Blush(string name, Color colour) =>
         MakeupMasks.Texture(name, FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize, c =>
         {
@@ -88,7 +88,7 @@ public static class MakeupArt
             foreach (var side in FacePaintLayout.Sides)
             {
                 var cheek = FacePaintLayout.Cheek * new Vector2(side, 1);
-                c.Fill(ArtShapes.Circle(cheek, FacePaintLayout.CheekRadius), ArtPaint.Radial(cheek, FacePaintLayout.CheekRadius, colour, colour.WithAlpha(0)));
+                c.Fill(ArtShapes.Circle(cheek, FacePaintLayout.CheekRadius), ArtPaint.Radial(cheek, FacePaintLayout.CheekRadius, colour, colour, colour.WithAlpha(0)));
             }
         }, TextureFormat.Rgba32);
 
