@@ -24,8 +24,8 @@ public static class FacePaintLayout
     // Inside the jaw's curve, so blush stays off the face's outline.
     public static readonly Vector2 Cheek = new(0.28f, NoseLine - 0.04f);
     public const float CheekRadius = 0.11f;
-    // Just above the brows and a little toward her left: higher up and to her right the fringe hangs over it.
-    public static readonly Vector2 Forehead = new(0.05f, EyeLine + 0.28f);
+    // Just above the brows and a little to the side her fringe leaves open: higher up, and on the other side, it hangs over it.
+    public static readonly Vector2 Forehead = new(-0.05f, EyeLine + 0.28f);
     public static readonly Vector2 ForeheadRadii = new(0.26f, 0.08f);
 
     public static readonly float[] Sides = [-1, 1];
