@@ -19,7 +19,7 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
             // The window resizes itself; the software screen follows the host's screen size here.
             if (backend is SkiaBackend software && (software.Width != ScreenInfo.Width || software.Height != ScreenInfo.Height))
                 software.Resize(ScreenInfo.Width, ScreenInfo.Height);
-            backend.Execute(List);
+            if (backend is not SkiaBackend { DrawsFrames: false }) backend.Execute(List);
             backend.Present();
             if (EngineHost.Current.TryGetState<PendingReleases>(out var releases)) releases!.Flush(backend);
         }

@@ -34,6 +34,12 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     public int Width => screen.Width;
     public int Height => screen.Height;
 
+    /// <summary>
+    /// Whether each frame's list is drawn onto the screen. A test that only reads what a scene does, never the frame,
+    /// turns it off: drawing is most of a headless frame's time. Captures draw afresh either way.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Frames presented so far.</summary>
     public int PresentCount { get; private set; }
 

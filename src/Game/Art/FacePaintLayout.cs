@@ -18,12 +18,15 @@ public static class FacePaintLayout
 
     // The largest of the six eye shapes: shadow stays off the eye whichever shape she has.
     public static readonly Vector2 LargestEye = new(0.15f, 0.175f);
-    public static readonly Vector2 Lips = new(0, MouthLine - 0.005f);
-    public static readonly Vector2 LipsRadii = new(0.11f, 0.055f);
-    public static readonly Vector2 Cheek = new(0.3f, NoseLine - 0.05f);
-    public const float CheekRadius = 0.12f;
-    public static readonly Vector2 Forehead = new(0, EyeLine + 0.33f);
-    public static readonly Vector2 ForeheadRadii = new(0.3f, 0.1f);
+    // Wide and deep enough for every mouth shape, the broad smile's corners and the open smile's lower lip too.
+    public static readonly Vector2 Lips = new(0, MouthLine - 0.01f);
+    public static readonly Vector2 LipsRadii = new(0.14f, 0.065f);
+    // Inside the jaw's curve, so blush stays off the face's outline.
+    public static readonly Vector2 Cheek = new(0.28f, NoseLine - 0.04f);
+    public const float CheekRadius = 0.11f;
+    // Just above the brows and a little to the side her fringe leaves open: higher up, and on the other side, it hangs over it.
+    public static readonly Vector2 Forehead = new(-0.05f, EyeLine + 0.28f);
+    public static readonly Vector2 ForeheadRadii = new(0.26f, 0.08f);
 
     public static readonly float[] Sides = [-1, 1];
 

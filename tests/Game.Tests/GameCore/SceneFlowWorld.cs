@@ -10,9 +10,11 @@ namespace Game.Tests.GameCore;
 // The real boot with the placeholder title and the world map, changed between through the game's own signal.
 internal sealed class SceneFlowWorld : IDisposable
 {
-    public SceneFlowWorld(float delta = 0.1f, bool debugBuild = true, Action? content = null)
+    // A world whose tests never look at the frame can leave it undrawn: drawing is most of a headless frame's time.
+    public SceneFlowWorld(float delta = 0.1f, bool debugBuild = true, Action? content = null, bool drawsFrames = true)
     {
         World = new ContextWorld(debugBuild: debugBuild, delta: delta);
+        World.Host.Backend.DrawsFrames = drawsFrames;
         MapScene.Register();
         content?.Invoke();
         Assert.True(World.Boot());

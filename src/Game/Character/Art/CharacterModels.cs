@@ -29,6 +29,8 @@ public static class CharacterModels
     public const string EyeLeft = "EyeLeft";
     public const string EyeRight = "EyeRight";
     public const string Chin = "Chun";
+    public const string CheekLeft = "CheekLeft";
+    public const string CheekRight = "CheekRight";
     public const float EyeSpotRadius = 0.13f;
     public const float ChinSpotRadius = 0.14f;
     // Just in front of the face, so a ray meets these spots before the face; the cloth capsules lie behind it.
@@ -87,7 +89,7 @@ public static class CharacterModels
         part.SharedMaterial = material;
     }
 
-    // The spots the makeup cloth must touch: both eyes and the mouth.
+    // The spots the makeup cloth must touch: both eyes, the mouth and the blushed cheeks.
     private static void AddFaceSpots(SceneObject girl)
     {
         var head = girl.Get<Doll>()!.FindBone(DollProportions.Head)!;
@@ -95,6 +97,8 @@ public static class CharacterModels
         Spot(head, EyeLeft, DollFace.EyeCentre(1) - at, EyeSpotRadius);
         Spot(head, EyeRight, DollFace.EyeCentre(-1) - at, EyeSpotRadius);
         Spot(head, Chin, FacePaintLayout.Lips - at, ChinSpotRadius);
+        Spot(head, CheekLeft, FacePaintLayout.Cheek - at, FacePaintLayout.CheekRadius);
+        Spot(head, CheekRight, FacePaintLayout.Cheek * new Vector2(-1, 1) - at, FacePaintLayout.CheekRadius);
     }
 
     private static void Spot(Transform head, string name, Vector2 at, float radius)

@@ -31,7 +31,13 @@ public static class SwatchArt
                 DollInk.Flat(canvas, ArtShapes.Circle(Vector2.Zero, 0.11f), DollFace.Pupil);
                 DollInk.Flat(canvas, ArtShapes.Circle(new Vector2(-0.07f, 0.08f), 0.05f), Color.White);
                 break;
-            case Makeup_Lipstick or Makeup_Lipgloss:
+            case Makeup_Lipgloss:
+                // A round glass pot of gloss with its cap, a shine on the glass: not a lipstick's slanted stick.
+                DollInk.Shape(canvas, ArtShapes.RoundRect(-0.3f, -0.42f, 0.6f, 0.56f, 0.2f), look.Main, 0.04f);
+                DollInk.Shape(canvas, ArtShapes.RoundRect(-0.2f, 0.14f, 0.4f, 0.22f, 0.05f), Palette.Lavender, 0.04f);
+                DollInk.Flat(canvas, ArtShapes.Ellipse(new Vector2(-0.14f, -0.1f), 0.06f, 0.16f), Color.White.WithAlpha(0.7f));
+                break;
+            case Makeup_Lipstick:
                 DollInk.Shape(canvas, ArtShapes.RoundRect(-0.16f, -0.45f, 0.32f, 0.45f, 0.05f), Palette.Lavender, 0.04f);
                 DollInk.Shape(canvas, ArtShapes.Path(p => p.MoveTo(new(-0.13f, 0)).LineTo(new(-0.13f, 0.3f)).LineTo(new(0.13f, 0.45f)).LineTo(new(0.13f, 0)).Close()), look.Main, 0.04f);
                 break;

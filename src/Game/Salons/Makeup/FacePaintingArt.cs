@@ -17,9 +17,9 @@ public static class FacePaintingArt
         var paint = colour.WithAlpha(0.9f);
         if (style <= ForeheadStyles)
         {
-            Motif(canvas, style, FacePaintLayout.Forehead, 0.09f, paint);
-            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(-0.16f, -0.02f), 0.05f, paint);
-            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(0.16f, -0.02f), 0.05f, paint);
+            Motif(canvas, style, FacePaintLayout.Forehead, 0.075f, paint);
+            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(-0.14f, -0.02f), 0.045f, paint);
+            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(0.14f, -0.02f), 0.045f, paint);
             return;
         }
         foreach (var side in FacePaintLayout.Sides)

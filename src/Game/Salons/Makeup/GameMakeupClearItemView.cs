@@ -129,13 +129,15 @@ public class GameMakeupClearItemView : GameView, IPointerDown, IPointerUp, IBegi
     {
         string[] eyes = [Character.Art.CharacterModels.EyeLeft, Character.Art.CharacterModels.EyeRight];
         string[] chin = [Character.Art.CharacterModels.Chin];
+        // The cloth's tip outlines the cheeks, so the cheeks are where it wipes blush.
+        string[] cheeks = [Character.Art.CharacterModels.CheekLeft, Character.Art.CharacterModels.CheekRight];
         return category switch
         {
             Makeup_Eyelash => (makeupController.mMakeupEyeLashKit, null, eyes),
             Makeup_Eyeline => (makeupController.mMakeupEyeShadowKit, 4, eyes),
             Makeup_EyeShadow => (makeupController.mMakeupEyeShadowKit, 3, eyes),
             Makeup_Lipstick or Makeup_Lipgloss => (makeupController.mMakeupKit, 1, chin),
-            Makeup_Cheek => (makeupController.mMakeupKit, 2, chin),
+            Makeup_Cheek => (makeupController.mMakeupKit, 2, cheeks),
             Makeup_Painting => (makeupController.mMakeupPaintingKit, null, eyes),
             _ => (null, null, []),
         };

@@ -14,6 +14,8 @@ public class GameMakeupLipglossItemView : GameMakeupPaintingItemView
 {
     public UiImage? mTargetImage2;
 
+    private Vector3 _restScale2 = Vector3.One;
+
     protected override void AddListeners()
     {
         base.AddListeners();
@@ -60,14 +62,21 @@ public class GameMakeupLipglossItemView : GameMakeupPaintingItemView
         SetScale(1);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (mTargetImage2 != null) _restScale2 = mTargetImage2.Transform.LocalScale;
+    }
+
     protected override void ShowDragged(bool shown)
     {
         if (mTargetImage2 != null) mTargetImage2.Enabled = shown;
     }
 
+    // Relative to each picture's own resting size: the pot and the wand are drawn smaller than their cell.
     private void SetScale(float value)
     {
-        if (mTargetImage != null) mTargetImage.Transform.LocalScale = new Vector3(value);
-        if (mTargetImage2 != null) mTargetImage2.Transform.LocalScale = new Vector3(value);
+        if (mTargetImage != null) mTargetImage.Transform.LocalScale = scale * value;
+        if (mTargetImage2 != null) mTargetImage2.Transform.LocalScale = _restScale2 * value;
     }
 }

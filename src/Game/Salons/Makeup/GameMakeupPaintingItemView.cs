@@ -182,14 +182,20 @@ public class GameMakeupPaintingItemView : GameView, IPointerDown, IPointerUp, IB
         return degrees > angle ? DragDirection.Vertical : DragDirection.Horizontal;
     }
 
-    // A grid no taller than the canvas has nowhere to scroll.
     public void SetScrollData(float deltaY)
     {
-        var room = uiGridHeight - uiCanvasScalerHeight;
+        var room = ScrollRoom(uiGridHeight, uiCanvasScalerHeight, scrollRect?.Viewport?.Rect.Height ?? uiCanvasScalerHeight);
         if (scrollRect == null || room <= 0) return;
         var at = scrollRect.NormalizedPosition;
         scrollRect.NormalizedPosition = at with { Y = at.Y + uiCanvasScalerHeight * (deltaY / ScreenInfo.Height) / room * 0.5f };
     }
+
+    /// <summary>
+    /// How far the grid can scroll: beyond the canvas where it is taller than that, else beyond its view, so a page a
+    /// little taller than the board still brings its last row (the cloth) up. A grid no taller than its view has none.
+    /// </summary>
+    public static float ScrollRoom(float gridHeight, float canvasHeight, float viewHeight) =>
+        gridHeight > canvasHeight ? gridHeight - canvasHeight : gridHeight - Math.Min(viewHeight, canvasHeight);
 
     /// <summary>The fling a scroll ends with: the whole drag's distance over its duration, none for a drag that took no time.</summary>
     public static Vector2 FlingVelocity(Vector2 start, Vector2 end, float seconds) => seconds > 0 ? (end - start) / seconds : Vector2.Zero;

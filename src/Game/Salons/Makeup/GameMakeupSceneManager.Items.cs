@@ -56,6 +56,7 @@ public partial class GameMakeupSceneManager
         if (grid == null || scroll == null || rect == null) yield break;
         grid.CellSize = category.itemGrideCellVec;
         grid.Spacing = category.itemGrideSpace;
+        grid.ConstraintCount = Columns(scroll.Viewport?.Rect.Width ?? rect.Rect.Width, grid.CellSize.X, grid.Spacing.X);
         rect.LocalPosition = rect.LocalPosition with { X = category.itemGrideX };
         var height = GridHeight(made, grid.ConstraintCount, grid.CellSize.Y, grid.Spacing.Y);
         rect.SetHeight(height);
@@ -64,6 +65,10 @@ public partial class GameMakeupSceneManager
         yield return Wait.Seconds(HintWaitSeconds);
         gameData.ShowOrDestroy.Dispatch(category.assetCategoryTypes[0], true, false);
     }
+
+    /// <summary>As many columns of the page's cells as the board's view holds whole, at most the board's own three.</summary>
+    public static int Columns(float viewWidth, float cellWidth, float spacing) =>
+        Math.Clamp((int)((viewWidth + spacing) / Math.Max(1, cellWidth + spacing)), 1, MakeupScene.ItemColumns);
 
     /// <summary>The grid's height for that many items: a row more than the full rows, with their spacing and a margin; never below the view.</summary>
     public static float GridHeight(int items, int columns, float cellHeight, float spacing)

@@ -162,7 +162,7 @@ public partial class GameMakeupSceneManager : GameSceneManagerBase
                 break;
             case GesturePhase.Updated:
                 if (!gameData.dressCanDrag || isTouched || isUGUITouched || mCharacterTrans.Alive() == null || characterController.Alive()?.IsFacingCamera == true) return;
-                mCharacterTrans!.Rotate(new Vector3(0, DragDegreesPerPixel * gesture.DeltaMove.X, 0));
+                DollTurn.By(mCharacterTrans!, DragDegreesPerPixel * gesture.DeltaMove.X, StartYaw);
                 break;
             case GesturePhase.Ended:
                 isUGUITouched = false;

@@ -70,6 +70,7 @@ public static class MakeupArt
         var colour = MakeupLooks.Of(category, style);
         if (category == Makeup_Eyelash) return MakeupMasks.LashPattern(name, 0.06f + style * 0.007f, colour);
         if (category == Makeup_Painting) return MakeupMasks.Texture(name, FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize, c => FacePaintingArt.Draw(c, style, colour), TextureFormat.Rgba32);
+        if (category == Makeup_Cheek) return Blush(name, colour.WithAlpha(MakeupLooks.Alpha(style) / 255f));
         var alpha = category == Makeup_Lipgloss ? (byte)(MakeupLooks.Alpha(style) - 20) : MakeupLooks.Alpha(style);
         var tone = category == Makeup_Lipgloss ? Shades.Lighten(colour, 0.25f) : colour;
         var texture = new Texture32(4, 4) { Name = name };
@@ -78,6 +79,18 @@ public static class MakeupArt
         texture.Apply();
         return texture;
     }
+
+    // Blush is full in the cheek's middle and fades out toward its rim: strokes build up to the pattern's alpha, so no stroke ends in a hard edge.
+    private static Texture32 Blush(string name, Color colour) =>
+        MakeupMasks.Texture(name, FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize, c =>
+        {
+            FacePaintLayout.Enter(c, FacePaintLayout.FaceArea);
+            foreach (var side in FacePaintLayout.Sides)
+            {
+                var cheek = FacePaintLayout.Cheek * new Vector2(side, 1);
+                c.Fill(ArtShapes.Circle(cheek, FacePaintLayout.CheekRadius), ArtPaint.Radial(cheek, FacePaintLayout.CheekRadius, colour, colour, colour.WithAlpha(0)));
+            }
+        }, TextureFormat.Rgba32);
 
     private static void DrawCloth(ArtCanvas canvas, Rect r)
     {

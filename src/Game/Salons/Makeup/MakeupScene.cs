@@ -113,7 +113,8 @@ public static class MakeupScene
         (hints.TipPar, hints.gestureParent, hints.itemGride, hints.MainCamera) = (gestures.Transform, gestures, grid, camera);
         new SceneObject(nameof(GameToolTipsController)).Add<GameToolTipsController>();
 
-        var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-480, -290), PavoUIButtonId.NextScene);
+        // Beside the tab column, not over its last tab.
+        var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(-300, -300), PavoUIButtonId.NextScene);
         SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
         canvas.Add<PavoTouchGestureController>();
 

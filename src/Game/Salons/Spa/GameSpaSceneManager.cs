@@ -193,7 +193,7 @@ public class GameSpaSceneManager : GameSceneManagerBase
                     return;
                 }
                 if (!isDragCharacter || mCharacterTrans.Alive() == null || characterController.Alive()?.IsFacingCamera == true || gameData.spaDropItemInUse) return;
-                mCharacterTrans!.Rotate(new Vector3(0, DragDegreesPerPixel * gesture.DeltaMove.X, 0));
+                DollTurn.By(mCharacterTrans!, DragDegreesPerPixel * gesture.DeltaMove.X, CharacterYaw);
                 break;
             case GesturePhase.Ended:
                 if (!isDragCharacter && dragHitObj.Alive() is { } dropped)

@@ -22,7 +22,8 @@ public static class CategoryButtonLook
         if (icon == null) return;
         icon.Sprite = selected ? selectedIconSprite : iconSprite;
         icon.SetNativeSize();
-        icon.Transform.LocalPosition = icon.Transform.LocalPosition with { X = selected ? SelectedIconX : IconX };
+        // From the frame's anchor, as the icon was placed: a local position counts from the frame's corner instead.
+        if (icon.Transform is UiRect rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = selected ? SelectedIconX : IconX };
     }
 
     // What was set on the template wins; otherwise the looks the button was built with are its unselected ones.

@@ -47,21 +47,53 @@ public sealed class MakeupRulesTests
     public void A_wipe_plays_the_effects_of_its_category(AssetCategoryType category, int[] effects) =>
         Assert.Equal(effects, GameMakeupSceneManager.WipeEffects(category));
 
-    // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time.
-    [Fact]
-    public void A_grid_no_taller_than_the_canvas_does_not_scroll_and_a_drag_of_no_time_flings_nothing()
+    // A scroll step once divided by a grid no taller than the canvas, and a fling by a drag that took no time. The view
+    // has content to move, so a step that scrolls shows.
+    // The last row: a button that measured its page before the page filled has no room to scroll by.
+    [Theory]
+    [InlineData(700, 700, 720, false)]
+    [InlineData(720, 720, 720, false)]
+    [InlineData(550, 550, 550, false)]
+    [InlineData(680, 680, 550, true)]
+    [InlineData(1400, 1400, 550, true)]
+    [InlineData(540, 900, 550, false)]
+    public void Only_a_grid_taller_than_its_view_scrolls_and_a_drag_of_no_time_flings_nothing(float gridHeight, float contentHeight, float viewHeight, bool scrolls)
     {
         using var host = new HeadlessHost();
-        var view = new SceneObject("View");
+        var view = SceneObject.CreateUi("View");
+        ((UiRect)view.Transform).SizeDelta = new Vector2(100, viewHeight);
         var scroll = view.Add<UiScroll>();
+        var content = SceneObject.CreateUi("Content");
+        content.Transform.SetParent(view.Transform, false);
+        ((UiRect)content.Transform).SizeDelta = new Vector2(100, contentHeight);
+        (scroll.Horizontal, scroll.Viewport, scroll.Content) = (false, (UiRect)view.Transform, (UiRect)content.Transform);
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
         var button = new SceneObject("Button").Add<GameMakeupPaintingItemView>();
-        (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, 700, 720);
-        var before = scroll.NormalizedPosition;
+        (button.scrollRect, button.uiGridHeight, button.uiCanvasScalerHeight) = (scroll, gridHeight, 720);
+
+        var before = ((UiRect)content.Transform).AnchoredPosition;
 
         button.SetScrollData(40);
 
-        Assert.Equal(before, scroll.NormalizedPosition);
+        Assert.Equal(scrolls, Vector2.Distance(before, ((UiRect)content.Transform).AnchoredPosition) > 1e-3f);
         Assert.Equal(Vector2.Zero, GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0));
         Assert.Equal(new Vector2(0, 180), GameMakeupPaintingItemView.FlingVelocity(new Vector2(0, 0), new Vector2(0, 90), 0.5f));
     }
+
+    [Theory]
+    [InlineData(810, 720, 550, 90)]
+    [InlineData(680, 720, 550, 130)]
+    [InlineData(700, 720, 720, -20)]
+    [InlineData(500, 720, 550, -50)]
+    public void A_grid_scrolls_beyond_the_canvas_or_else_beyond_its_view(float grid, float canvas, float view, float room) =>
+        Assert.Equal(room, GameMakeupPaintingItemView.ScrollRoom(grid, canvas, view));
+
+    [Theory]
+    [InlineData(516, 164, 0, 3)]
+    [InlineData(516, 240, 0, 2)]
+    [InlineData(516, 240, 40, 1)]
+    [InlineData(200, 240, 0, 1)]
+    [InlineData(1200, 164, 10, 3)]
+    public void A_page_has_as_many_columns_as_whole_cells_fit_the_board_at_most_three(float view, float cell, float spacing, int columns) =>
+        Assert.Equal(columns, GameMakeupSceneManager.Columns(view, cell, spacing));
 }

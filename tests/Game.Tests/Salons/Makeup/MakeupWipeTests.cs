@@ -52,7 +52,7 @@ public sealed class MakeupWipeTests : IDisposable
         world.OpenTab("Makeup_Lipstick");
         world.DragTool(world.Item("lipstick_002_1"), Lips);
         world.OpenTab("Makeup_Cheek");
-        world.DragCloth(Lips);
+        world.DragCloth(Cheek(1));
         world.OpenTab("Makeup_Lipstick");
 
         world.DragTool(world.Item("lipstick_002_1"), Lips + new Vector2(0, 4), Lips + new Vector2(25, 4));
@@ -63,6 +63,27 @@ public sealed class MakeupWipeTests : IDisposable
         world.DragCloth(Lips);
         Assert.True(LayerClear(1));
         Assert.Equal(kit.mTargetOriginPixels, world.FaceTexture.Pixels);
+    }
+
+    private Vector2 Cheek(float side) => world.FaceOnScreen(FacePaintLayout.Cheek * new Vector2(side, 1));
+
+    // Its tip outlines the cheeks: there it wipes the blush, and on the mouth it leaves it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_cheek_cloth_wipes_the_blush_where_its_tip_touches_a_cheek(float side)
+    {
+        world.OpenTab("Makeup_Cheek");
+        world.DragTool(world.Item("cheek_002_1"), Cheek(side) + new Vector2(-8, 0), Cheek(side) + new Vector2(8, 0));
+        Assert.False(LayerClear(2));
+
+        world.DragCloth(Lips);
+        Assert.False(LayerClear(2));
+        Assert.Empty(wiped);
+
+        world.DragCloth(Cheek(side));
+        Assert.True(LayerClear(2));
+        Assert.Equal([true], wiped);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class MakeupWorld : IDisposable
 
     public MakeupWorld(Action<SceneFlowWorld>? beforeScene = null)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 30, content: MakeupScene.Register);
+        Flow = new SceneFlowWorld(delta: 1f / 30, content: MakeupScene.Register, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.MakeUp));

@@ -43,6 +43,21 @@ public sealed class PaintKitStrokeTests : IDisposable
         Assert.Equal(Origin, kit.mTargetPixels[0]);
     }
 
+    // Each tap adds the brush's alpha to the layer's, up to the pattern's: a soft brush builds paint up stroke by stroke.
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(2, 120)]
+    [InlineData(3, 180)]
+    [InlineData(5, 180)]
+    public void PaintKit_a_soft_brush_builds_paint_up_tap_by_tap_to_the_pattern_alpha(int taps, byte alpha)
+    {
+        var kit = PaintKitWorld.Kit(4, 4, Origin, Pattern, 1, PaintKitWorld.Solid(1, 1, new Color32(255, 255, 255, 60)));
+
+        for (var i = 0; i < taps; i++) kit.PaintTap(1, 1, kit.PaintPixel);
+
+        Assert.Equal(alpha, kit.CurrentCanvasLayer!.LayerPixels[1 + 1 * 4].A);
+    }
+
     [Fact]
     public void PaintKit_a_higher_layer_covers_a_lower_one_and_the_origin_by_its_alpha()
     {

@@ -1,0 +1,279 @@
+using System.Collections;
+using System.Numerics;
+using App;
+using Engine.Desktop;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Art;
+using Game.Character;
+using Game.GameCore;
+using Game.Salons.Makeup;
+using Xunit.Abstractions;
+
+namespace Desktop.Tests;
+
+// A whole visit by the real pointer: each tool pulled from its button and aimed, frame by frame, until its tip lies on
+// the part of her face it paints, as a child's eye guides the hand; the cloth wiped over the cheeks; the pages looked
+// at; the full bar's next button pressed. Each state is shot when it is reached.
+[Collection(WindowCollection.Name)]
+public class MakeupVisitWindowTests(ITestOutputHelper output)
+{
+    private const int FrameLimit = 7000;
+    private const float AimTolerance = 3;
+    private const float AimStep = 18;
+    // A paper doll shows less than half her width beyond this turn.
+    private const float EdgeOnDegrees = 60;
+
+    private static readonly string[] Names =
+        ["makeup-enter", "makeup-lipstick-page", "makeup-lipstick-held", "makeup-lips", "makeup-cheeks", "makeup-cheeks-wiped",
+         "makeup-eyeline-page", "makeup-lipgloss-page", "makeup-lipgloss-pressed", "makeup-forehead", "makeup-finished", "makeup-map"];
+
+    private readonly Dictionary<string, string> shots = Names.ToDictionary(n => n, WindowSupport.ScreenshotPath);
+    private readonly HashSet<string> asked = [];
+    private readonly List<(int Coins, int Score)> payments = [];
+    private RaylibBackend backend = null!;
+    private WindowPointer pointer = null!;
+    private float heldYawDrift;
+    private float widestTurn;
+    private bool finished;
+    private bool starDone;
+    private bool lipsPainted;
+    private bool blushWiped;
+    private readonly List<string> outOfPlace = [];
+    private int record;
+
+    private static GameMakeupSceneManager? Manager => SceneObject.FindFirst<GameMakeupSceneManager>();
+
+    private static GameMakeupDragToolView Tool => SceneObject.FindActive(MakeupScene.DragToolName)!.Get<GameMakeupDragToolView>()!;
+
+    private static UiGrid Grid => SceneObject.FindActive(GameMakeupSceneManager.ItemGridName)!.Get<UiGrid>()!;
+
+    private static float Yaw(Transform t) => MathF.Abs(Engine.Maths.MathX.DeltaAngle(0, t.LocalEulerAngles.Y));
+
+    // Where a doll-unit point of her face is on screen now.
+    private static Vector2 Face(Vector2 doll)
+    {
+        var girl = Manager!.mCharacterTrans!;
+        var head = girl.Object.Get<Engine.Rig.Doll>()!.FindBone(DollProportions.Head)!;
+        var at = Engine.Graphics.Camera.Main!.WorldToScreen(head.TransformPoint(new Vector3(doll - DollProportions.At(DollProportions.Head), 0)));
+        return new Vector2(at.X, at.Y);
+    }
+
+    private static Vector2 ToolTip()
+    {
+        var tool = Tool;
+        var at = tool.uiCamera!.WorldToScreen(tool.Transform.TransformPoint(tool.curToolRayPos));
+        return new Vector2(at.X, at.Y);
+    }
+
+    private static Vector2 ClothPoint()
+    {
+        var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!;
+        var at = cloth.uiCamera!.WorldToScreen(cloth.curToolRayPos1!.Position);
+        return new Vector2(at.X, at.Y);
+    }
+
+    private static Engine.Maths.Color32[] Layer(int id) => Tool.makeupController.mMakeupKit!.mCanvasLayers[id].LayerPixels;
+
+    private static (Vector2 Min, Vector2 Max) Rect(SceneObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)ui.Transform).GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.EffectiveCamera;
+        var (a, b) = (UiMath.WorldToScreen(camera, corners[0]), UiMath.WorldToScreen(camera, corners[2]));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static SceneObject Item(string id) => Grid.Transform.Find(id)!.Object;
+
+    private static IEnumerable Frames(int count)
+    {
+        for (var i = 0; i < count; i++) yield return null;
+    }
+
+    private IEnumerable Shot(string name)
+    {
+        if (asked.Add(name)) backend.RequestScreenshot(shots[name]);
+        while (!File.Exists(shots[name])) yield return null;
+    }
+
+    private IEnumerable Click(SceneObject ui)
+    {
+        pointer.Move(WindowPointer.Centre(ui));
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Down();
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Up();
+        foreach (var f in Frames(4)) yield return f;
+    }
+
+    private IEnumerable OpenPage(string tab, string firstItem)
+    {
+        foreach (var f in Click(SceneObject.FindActive(tab)!)) yield return f;
+        while (Grid.Transform.ChildCount == 0 || Grid.Transform.GetChild(0).Name != firstItem) yield return null;
+        foreach (var f in Frames(40)) yield return f;
+    }
+
+    // Presses the button, pulls the tool out sideways and steers the finger until the tip is on the mark, then strokes
+    // along it; the girl's turn is watched all the while the tool is held.
+    private IEnumerable Stroke(SceneObject button, Func<Vector2> tip, Func<Vector2> mark, Vector2[] along, string? heldShot = null)
+    {
+        var start = WindowPointer.Centre(button);
+        pointer.Move(start);
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Down();
+        foreach (var f in Frames(6)) yield return f;
+        var yaw = Yaw(Manager!.mCharacterTrans!);
+        for (var i = 1; i <= 5; i++)
+        {
+            pointer.Move(start + new Vector2(-8 * i, 0));
+            foreach (var f in Frames(2)) yield return f;
+        }
+        foreach (var target in along)
+        {
+            for (var step = 0; step < 200; step++)
+            {
+                var miss = mark() + target - tip();
+                if (miss.Length() <= AimTolerance) break;
+                pointer.Move(pointer.At + (miss.Length() > AimStep ? Vector2.Normalize(miss) * AimStep : miss));
+                foreach (var f in Frames(2)) yield return f;
+                heldYawDrift = MathF.Max(heldYawDrift, MathF.Abs(Yaw(Manager!.mCharacterTrans!) - yaw));
+            }
+        }
+        if (heldShot != null) foreach (var f in Shot(heldShot)) yield return f;
+        pointer.Up();
+        foreach (var f in Frames(20)) yield return f;
+    }
+
+    private IEnumerable Scroll(Vector2 from, float up)
+    {
+        pointer.Move(from);
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Down();
+        foreach (var f in Frames(4)) yield return f;
+        for (var i = 1; i <= 10; i++)
+        {
+            pointer.Move(from + new Vector2(0, up * i / 10));
+            foreach (var f in Frames(2)) yield return f;
+        }
+        pointer.Up();
+        foreach (var f in Frames(40)) yield return f;
+    }
+
+    private IEnumerable Visit()
+    {
+        while (Manager == null || GameMainController.instance?.SceneTranstionFinished != true || Grid.Transform.ChildCount == 0) yield return null;
+        PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+        PavoSignals.FinishedStarCompleteSignal.AddListener(() => starDone = true);
+        foreach (var f in Frames(45)) yield return f;
+        foreach (var f in Shot("makeup-enter")) yield return f;
+
+        foreach (var f in OpenPage("Makeup_Lipstick", "lipstick_001_1")) yield return f;
+        foreach (var f in Shot("makeup-lipstick-page")) yield return f;
+        var lips = () => Face(FacePaintLayout.Lips);
+        foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-20, 0), new(20, 0), Vector2.Zero], "makeup-lipstick-held")) yield return f;
+        foreach (var f in Shot("makeup-lips")) yield return f;
+        lipsPainted = Layer(1).Any(p => p.A > 0);
+        foreach (var tab in MakeupScene.Tabs)
+        {
+            var pill = Rect(SceneObject.FindActive(tab.Name)!);
+            var icon = Rect(SceneObject.FindActive(tab.Name)!.Transform.GetChild(0).Object);
+            if (icon.Min.X < pill.Min.X || icon.Max.X > pill.Max.X) outOfPlace.Add(tab.Name + "'s icon");
+        }
+
+        foreach (var f in OpenPage("Makeup_Cheek", "cheek_001_1")) yield return f;
+        foreach (var side in FacePaintLayout.Sides)
+        {
+            var cheek = () => Face(FacePaintLayout.Cheek * new Vector2(side, 1));
+            foreach (var f in Stroke(Item("cheek_003_1"), ToolTip, cheek, [new(-10, 5), new(10, -5), Vector2.Zero])) yield return f;
+        }
+        foreach (var f in Shot("makeup-cheeks")) yield return f;
+        // The cloth comes last, below the board's fold: the page is pushed up first, as a child scrolls.
+        var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!.Object;
+        foreach (var f in Scroll(WindowPointer.Centre(Item("cheek_005_1")), 260)) yield return f;
+        var leftCheek = () => Face(FacePaintLayout.Cheek * new Vector2(-1, 1));
+        foreach (var f in Stroke(cloth, ClothPoint, leftCheek, [Vector2.Zero])) yield return f;
+        foreach (var f in Shot("makeup-cheeks-wiped")) yield return f;
+        blushWiped = Layer(2).All(p => p.A == 0);
+
+        foreach (var f in OpenPage("Makeup_Eyeline", "eyeline_001_1")) yield return f;
+        foreach (var f in Shot("makeup-eyeline-page")) yield return f;
+        var board = Rect(Grid.Object.GetInParents<UiScroll>()!.Object);
+        for (var i = 0; i < Grid.Transform.ChildCount; i++)
+        {
+            var cell = Rect(Grid.Transform.GetChild(i).Object);
+            if (cell.Min.X < board.Min.X - 0.5f || cell.Max.X > board.Max.X + 0.5f) outOfPlace.Add(Grid.Transform.GetChild(i).Name);
+        }
+        foreach (var f in OpenPage("Makeup_Lipgloss", "lipgloss_001_1")) yield return f;
+        foreach (var f in Shot("makeup-lipgloss-page")) yield return f;
+        pointer.Move(WindowPointer.Centre(Item("lipgloss_002_1")));
+        foreach (var f in Frames(4)) yield return f;
+        pointer.Down();
+        foreach (var f in Frames(10)) yield return f;
+        foreach (var f in Shot("makeup-lipgloss-pressed")) yield return f;
+        pointer.Up();
+        foreach (var f in Frames(10)) yield return f;
+
+        foreach (var f in OpenPage("Makeup_Painting", "painting_001_1")) yield return f;
+        var forehead = () => Face(FacePaintLayout.Forehead);
+        foreach (var f in Stroke(Item("painting_001_1"), ToolTip, forehead, [new(-15, 0), new(15, 0), Vector2.Zero])) yield return f;
+        foreach (var f in Shot("makeup-forehead")) yield return f;
+
+        var next = Manager!.nextButton!;
+        for (var wait = 0; wait < 900 && next.Transform.LocalScale.X < 0.9f; wait++) yield return null;
+        foreach (var f in Frames(60)) yield return f;
+        foreach (var f in Shot("makeup-finished")) yield return f;
+        while (!starDone) yield return null;
+        foreach (var f in Frames(30)) yield return f;
+        foreach (var f in Click(next)) yield return f;
+        while (Scenes.Active.Name == GameSceneID.MakeUp.GetSceneName() || GameMainController.instance?.SceneTranstionFinished != true) yield return null;
+        foreach (var f in Frames(60)) yield return f;
+        foreach (var f in Shot("makeup-map")) yield return f;
+        record = GameMainController.instance!.gameRecord!.GetInt(GameSceneID.MakeUp.ToString());
+        finished = true;
+    }
+
+    [SkippableFact]
+    public void A_visit_by_the_real_pointer_paints_lips_cheeks_and_forehead_where_aimed_wipes_the_cheeks_and_pays_its_star()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
+        backend = new RaylibBackend();
+        var quitting = false;
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            var start = new SceneStart(GameSceneID.MakeUp);
+            using (pointer = new WindowPointer())
+            {
+                var visit = Visit().GetEnumerator();
+                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
+                {
+                    start.AfterFrame();
+                    if (Manager?.mCharacterTrans is { IsAlive: true } girl) widestTurn = MathF.Max(widestTurn, Yaw(girl));
+                    if (!quitting && !visit.MoveNext())
+                    {
+                        quitting = true;
+                        HostInfo.Quit();
+                    }
+                }));
+            }
+        });
+        output.WriteLine($"payments {string.Join(", ", payments)}; widest turn {widestTurn:F1}; drift while held {heldYawDrift:F1}");
+
+        Assert.True(finished, "the visit did not reach the map");
+        Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
+        Assert.Equal([(3, 35), (3, 35), (3, 35)], payments);
+        Assert.True(lipsPainted, "the lipstick did not paint her lips");
+        Assert.True(blushWiped, "the cloth did not wipe the blush");
+        Assert.Empty(outOfPlace);
+        Assert.Equal(1, record);
+        Assert.True(heldYawDrift < 1, $"she turned {heldYawDrift:F1} degrees while a tool was held");
+        Assert.True(widestTurn < EdgeOnDegrees, $"she turned {widestTurn:F1} degrees, near edge-on");
+    }
+}

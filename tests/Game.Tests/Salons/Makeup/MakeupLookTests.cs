@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Resources;
+using Engine.Scene;
+using Engine.Testing;
+using Game.Art;
+using Game.Character.Media;
+using Game.Salons;
+using Game.Salons.Makeup;
+using Game.Salons.Paint;
+using Xunit;
+using static Game.Character.AssetCategoryType;
+
+namespace Game.Tests.Salons.Makeup;
+
+// Where the paint may land against what is drawn on her face, the blush's rim, the doll's turn and the shower's box:
+// rules read without a salon.
+public sealed class MakeupLookTests
+{
+    private static Vector2 Doll(int index, int size) =>
+        FacePaintLayout.FaceArea.Min + new Vector2((index % size + 0.5f) / size, (index / size + 0.5f) / size) * FacePaintLayout.FaceArea.Size;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_lipstick_may_paint_over_the_whole_of_every_mouth_she_can_have(int mouth)
+    {
+        using var host = new HeadlessHost();
+        PaintMasks.Register();
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipstickMask)!;
+        var size = mask.Width;
+        var drawn = MakeupMasks.Texture("mouth", size, size, c =>
+        {
+            FacePaintLayout.Enter(c, FacePaintLayout.FaceArea);
+            DollFace.MouthShape(c, mouth);
+        }, TextureFormat.Rgba32);
+
+        var ink = Enumerable.Range(0, size * size).Where(i => drawn.Pixels[i].A > 0).ToList();
+
+        Assert.NotEmpty(ink);
+        Assert.True(ink.Count(i => mask.Pixels[i].A > 0) >= 0.98 * ink.Count, $"{ink.Count(i => mask.Pixels[i].A == 0)} of {ink.Count} mouth texels lie outside the lips");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Blush_fades_to_nothing_at_the_rim_of_the_cheeks_it_may_paint(int style)
+    {
+        using var host = new HeadlessHost();
+        PaintMasks.Register();
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.CheekMask)!;
+        var pattern = MakeupArt.Pattern(Makeup_Cheek, style, "blush");
+        var size = mask.Width;
+        bool Open(int x, int y) => x >= 0 && y >= 0 && x < size && y < size && mask.Pixels[x + y * size].A > 0;
+        float Alpha(int x, int y) => pattern.GetPixelBilinear((x + 0.5f) / size, (y + 0.5f) / size).A;
+        var rim = Enumerable.Range(0, size * size).Select(i => (X: i % size, Y: i / size))
+            .Where(p => Open(p.X, p.Y) && !(Open(p.X - 1, p.Y) && Open(p.X + 1, p.Y) && Open(p.X, p.Y - 1) && Open(p.X, p.Y + 1))).ToList();
+        var cheek = FacePaintLayout.Cheek;
+        var centre = (cheek - FacePaintLayout.FaceArea.Min) / FacePaintLayout.FaceArea.Size * size;
+
+        Assert.NotEmpty(rim);
+        Assert.True(Alpha((int)centre.X, (int)centre.Y) > 0.2f);
+        Assert.All(rim, p => Assert.True(Alpha(p.X, p.Y) <= 0.15f * Alpha((int)centre.X, (int)centre.Y), $"blush at the rim {p} is {Alpha(p.X, p.Y)}"));
+    }
+
+    [Theory]
+    [InlineData(0, 30, 30)]
+    [InlineData(0, -25, -25)]
+    [InlineData(0, 100, DollTurn.MaxDegrees)]
+    [InlineData(0, -100, -DollTurn.MaxDegrees)]
+    [InlineData(35, 60, 35 + DollTurn.MaxDegrees)]
+    [InlineData(-7.5f, 200, -7.5f + DollTurn.MaxDegrees)]
+    [InlineData(-7.5f, -200, -7.5f - DollTurn.MaxDegrees)]
+    public void A_turned_paper_doll_stops_short_of_edge_on(float rest, float degrees, float yaw)
+    {
+        using var host = new HeadlessHost();
+        var doll = new SceneObject("Doll").Transform;
+        doll.LocalEulerAngles = new Vector3(0, rest, 0);
+
+        DollTurn.By(doll, degrees, rest);
+
+        Assert.Equal(yaw, Engine.Maths.MathX.DeltaAngle(0, doll.LocalEulerAngles.Y), 2);
+    }
+
+    // Their outlines, where the ink is dark: the same outline in another colour would be the same tool to a child.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_lip_gloss_icon_is_drawn_apart_from_the_lipstick_of_its_style(int style)
+    {
+        using var host = new HeadlessHost();
+        static HashSet<int> Ink(Sprite icon)
+        {
+            var pixels = icon.Texture!.Pixels;
+            return [.. Enumerable.Range(0, pixels.Length).Where(i => pixels[i].A > 200 && pixels[i].R < 110 && pixels[i].G < 90)];
+        }
+        var stick = Ink(Game.Character.Art.SwatchArt.Icon("stick", Makeup_Lipstick, style, 1));
+        var gloss = Ink(Game.Character.Art.SwatchArt.Icon("gloss", Makeup_Lipgloss, style, 1));
+
+        var shared = stick.Intersect(gloss).Count();
+        Assert.True(shared < 0.6 * stick.Union(gloss).Count(), $"{shared} of {stick.Union(gloss).Count()} outline pixels are the same");
+    }
+
+    public static TheoryData<Vector3[], Vector3, Vector3> Strikes => new()
+    {
+        { [new(1, 2, 3)], new(1, 2, 3), Vector3.Zero },
+        { [new(0, 0, 0), new(2, -4, 6)], new(1, -2, 3), new(2, 4, 6) },
+        { [new(-1, 1, 0), new(3, 1, 0), new(1, 5, -2)], new(1, 3, -1), new(4, 4, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strikes))]
+    public void The_shower_reports_the_box_its_drops_struck(Vector3[] points, Vector3 centre, Vector3 size)
+    {
+        using var host = new HeadlessHost();
+        var shower = new SceneObject("Shower").Add<PavoMakeupShowerhead>();
+        var boxes = new List<Engine.Maths.Bounds>();
+        shower.OnShowerCollision += boxes.Add;
+
+        shower.OnParticleCollision(points);
+
+        var box = Assert.Single(boxes);
+        Assert.Equal(centre, box.Center);
+        Assert.Equal(size, box.Size);
+    }
+
+    [Fact]
+    public void The_shower_starts_and_stops_its_water_and_its_buffer_grows_to_the_largest_batch()
+    {
+        using var host = new HeadlessHost();
+        var holder = new SceneObject("Shower");
+        var water = holder.Add<Engine.Particles.ParticleEmitter>();
+        water.Stop(clear: true);
+        var shower = holder.Add<PavoMakeupShowerhead>();
+
+        Assert.Same(water, shower.WaterParticle);
+        Assert.False(shower.ShowerIsRunning);
+        shower.ShowerStart();
+        Assert.True(shower.ShowerIsRunning);
+        shower.ShowerEnd();
+        Assert.False(water.IsPlaying);
+        Assert.Equal(PavoMakeupShowerhead.FirstBufferSize, shower.BufferSize);
+        shower.OnParticleCollision([.. Enumerable.Range(0, 40).Select(i => new Vector3(i, 0, 0))]);
+        Assert.Equal(40, shower.BufferSize);
+    }
+}
