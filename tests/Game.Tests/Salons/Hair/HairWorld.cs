@@ -22,7 +22,7 @@ internal sealed class HairWorld : IDisposable
         {
             Game.Salons.Makeup.MakeupScene.Register();
             HairSalonScene.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Flow.Data.loadLevelDelaySignal.AddListener(Delays.Add);

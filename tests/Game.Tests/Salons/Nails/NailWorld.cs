@@ -24,7 +24,7 @@ internal sealed class NailWorld : IDisposable
             // The salons share the makeup salon's cells, marks and buttons, as the boot registers them.
             Game.Salons.Makeup.MakeupScene.Register();
             NailScene.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Flow.Data.loadLevelDelaySignal.AddListener(Delays.Add);

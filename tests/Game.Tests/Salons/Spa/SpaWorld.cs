@@ -23,7 +23,7 @@ internal sealed class SpaWorld : IDisposable
         {
             Game.Salons.Makeup.MakeupScene.Register();
             SpaScene.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         beforeScene?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Spa));
