@@ -5,6 +5,7 @@ using Engine.Graphics;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
+using Engine.UI;
 using Game.GameCore;
 using Game.UI.Views;
 
@@ -33,10 +34,15 @@ public class ClinicSickItemView : GameView
 
     private Routine? blink;
     private Routine? arrow;
+    private Vector2 laidOut;
+
+    /// <summary>How far the spot has moved with her from where the scene laid it out, in canvas units.</summary>
+    public Vector3 Drift => Transform is UiRect rect ? new Vector3(rect.AnchoredPosition - laidOut, 0) : Vector3.Zero;
 
     protected override void OnRegister()
     {
         base.OnRegister();
+        if (Transform is UiRect rect) laidOut = rect.AnchoredPosition;
         PavoSignals.ClinicTipSignal.AddListener(SetTipState);
     }
 
