@@ -38,9 +38,16 @@ public class GymPlayTests
         using var world = new GymWorld(seed: 4);
         world.BeginPlay();
         var jump = world.Manager.jumpGame!;
-        Assert.True(world.Host.StepUntil(() => world.Misses >= 2, 1200));
-        if (world.Misses == 2) Assert.NotEqual(GYMJumpGame.Dropping, world.State);
-        Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Dropping, 600));
+        // Frame by frame: the fall waits for her running state, so it would come a while after a second miss.
+        var runningOnTwo = false;
+        for (var frame = 0; frame < 1800 && world.State != GYMJumpGame.Dropping; frame++)
+        {
+            world.Host.Step();
+            runningOnTwo |= world.Misses == 2 && world.State == GYMJumpGame.Running;
+        }
+        Assert.Equal(GYMJumpGame.Dropping, world.State);
+        Assert.True(runningOnTwo, "she never ran with two misses, so a fall on the second was not tried");
+        Assert.True(world.Misses >= 3, "she fell after " + world.Misses + " misses");
         Assert.False(world.Data.isCanCreateGymBtn);
         Assert.False(jump.isGaming);
         var during = world.Misses;
