@@ -157,6 +157,31 @@ public class GymPlayTests
         Assert.False(GameMainController.useIceGround);
     }
 
+    // A child can always go home: from the grade popup before any play, and once the training is over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_home_button_leads_back_to_the_map_from_the_grade_popup_and_after_the_end(bool afterTheEnd)
+    {
+        using var world = new GymWorld();
+        var home = GymWorld.Grade(GYMGrade.Easy)!.Transform.Parent!.Find(GYMSceneManager.HomeButton)?.Object;
+        if (afterTheEnd)
+        {
+            world.BeginPlay();
+            Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Running, 600));
+            world.Manager.goldScore = 99;
+            PavoSignals.GymClickButtonSignal.Dispatch(80, world.Manager.Transform.Position);
+            Assert.True(world.Host.StepUntil(() => world.Manager.gameState == GYMGameState.Over, 200));
+            world.Host.StepSeconds(3);
+            home = world.Manager.btnHome;
+        }
+
+        Assert.NotNull(home);
+        Assert.True(home!.ActiveInTree, "the home button is hidden");
+        world.ClickOn(home);
+        Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Map", 600));
+    }
+
     // A change begun while paused would leave the whole game frozen.
     [Fact]
     public void A_scene_change_while_paused_sets_the_time_scale_back_to_1()
