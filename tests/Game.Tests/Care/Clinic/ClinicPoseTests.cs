@@ -69,6 +69,29 @@ public class ClinicPoseTests : IClassFixture<ClinicPoseTests.Visit>
             Assert.Equal(RestHeight(bone), doll.FindBone(bone)!.LocalPosition.Y, 3);
     }
 
+    // The rub tools and the x-ray are paid in the very request, before any frame: the tools free at once.
+    [Theory]
+    [InlineData(GameClinicItemId.Spray)]
+    [InlineData(GameClinicItemId.Corron)]
+    [InlineData(GameClinicItemId.Perspective)]
+    public void An_instant_reaction_books_within_its_request(GameClinicItemId id)
+    {
+        var manager = world.Manager;
+        Assert.True(world.Host.StepUntil(() => world.State == ClinicAnimations.Standby && !manager.isPlaying, 600));
+        manager.itemCompleteCount = 0;
+        var (paid, gates) = (world.Stars.Count, new List<bool>());
+        PavoSignals.IsClinicCanDragSignal.AddListener(gates.Add);
+
+        PavoSignals.ClinicPlayAniSignal.Dispatch(id);
+
+        PavoSignals.IsClinicCanDragSignal.RemoveListener(gates.Add);
+        Assert.Equal(paid + 1, world.Stars.Count);
+        Assert.True(manager.ItemCompleteState[id]);
+        Assert.False(manager.isPlaying);
+        Assert.Equal([false, true], gates);
+        Assert.True(world.Host.StepUntil(() => world.State == ClinicAnimations.Standby && !manager.isPlaying, 600));
+    }
+
     private static float RestHeight(string bone)
     {
         var (_, parent, at) = Bones.First(b => b.Name == bone);
