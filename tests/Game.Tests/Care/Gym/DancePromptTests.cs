@@ -25,13 +25,14 @@ public class DancePromptTests
     // The five places a single prompt takes, around the girl, never over her middle.
     private static readonly (float X, float Y)[] SinglePlaces = [(177, 116), (-235, 104), (171, -211), (-246, -186), (-15, -55)];
 
+    // A place is never drawn again within three picks, so it takes a few more prompts than places to meet them all.
     [Fact]
-    public void Five_single_prompts_in_a_row_show_at_the_five_places_once_laid_out()
+    public void Single_prompts_show_at_the_five_places_once_laid_out()
     {
         using var world = Ready();
         var seen = new List<(float X, float Y)>();
 
-        for (var i = 0; i < SinglePlaces.Length; i++)
+        for (var i = 0; i < 20 && seen.Distinct().Count() < SinglePlaces.Length; i++)
         {
             var before = SceneObject.FindAll<DanceSceneButton>().ToHashSet();
             world.Manager.GenerButton(ButtonType.One, GymGrades.Row(GYMGrade.Easy).RingSpeed);
@@ -40,7 +41,7 @@ public class DancePromptTests
             seen.Add((MathF.Round(prompt.Transform.LocalPosition.X), MathF.Round(prompt.Transform.LocalPosition.Y)));
         }
 
-        Assert.Equal(SinglePlaces.Order(), seen.Order());
+        Assert.Equal(SinglePlaces.Order(), seen.Distinct().Order());
     }
 
     [Fact]
