@@ -20,7 +20,7 @@ public static class GymTemplates
     public const float JudgementY = 78;
     public static readonly Vector2 GradeAt = new(0, 70);
     public const float GradeGap = 104;
-    public static readonly Vector2 GradeHomeAt = new(-250, -160);
+    public static readonly Vector2 GradeHomeAt = new(-272, -172);
 
     public static void Register()
     {
