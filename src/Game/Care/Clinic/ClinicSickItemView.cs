@@ -34,15 +34,14 @@ public class ClinicSickItemView : GameView
 
     private Routine? blink;
     private Routine? arrow;
-    private Vector2 laidOut;
+    private Vector2? standing;
 
-    /// <summary>How far the spot has moved with her from where the scene laid it out, in canvas units.</summary>
-    public Vector3 Drift => Transform is UiRect rect ? new Vector3(rect.AnchoredPosition - laidOut, 0) : Vector3.Zero;
+    /// <summary>How far the spot has moved with her since it first lay over her standing body, in canvas units.</summary>
+    public Vector3 Drift => Transform is UiRect rect && standing is { } first ? new Vector3(rect.AnchoredPosition - first, 0) : Vector3.Zero;
 
     protected override void OnRegister()
     {
         base.OnRegister();
-        if (Transform is UiRect rect) laidOut = rect.AnchoredPosition;
         PavoSignals.ClinicTipSignal.AddListener(SetTipState);
     }
 
@@ -57,6 +56,7 @@ public class ClinicSickItemView : GameView
         if (SpineObj.Alive() is not { } spine || mUICamera.Alive() is not { } ui || Camera.Main.Alive() is not { } main) return;
         var screen = main.WorldToScreen(spine.Transform.Position);
         Transform.Position = ui.ScreenToWorld(new Vector3(screen.X, screen.Y, 0)) + Offset;
+        if (standing == null && Transform is UiRect rect && spine.Get<ClinicWoundPosView>()?.ObjParent != null) standing = rect.AnchoredPosition;
     }
 
     public void SetTipState(GameClinicItemId id, bool state)
