@@ -41,7 +41,7 @@ public static class BananaGame
         MiniGameStage.Sprite(Base, new Vector2(90, 110), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 6, r.Y + 6, r.Width - 12, r.Height - 12, 34), FoodArt.Banana, ArtSizes.ObjectOutline), new Vector2(0.5f, 0));
         MiniGameStage.Sprite(Round, new Vector2(60, 70), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 4, r.Y + 6, r.Width - 8, r.Height - 12, 22), FoodArt.BananaFlesh, ArtSizes.IconOutline));
         MiniGameStage.Sprite(Board, new Vector2(640, 330), PixelsPerUnit, FoodArt.Board);
-        MiniGameStage.Sprite(Knife, new Vector2(120, 200), PixelsPerUnit, FoodArt.StandingKnife, new Vector2(0.5f, 0));
+        MiniGameStage.Sprite(Knife, new Vector2(110, 170), PixelsPerUnit, FoodArt.StandingKnife, new Vector2(0.5f, 0));
         ResourceLibrary.RegisterTemplate(Template, BuildGame);
         ResourceLibrary.RegisterTemplate(TopUi, BuildTopUi);
     }
