@@ -1,4 +1,6 @@
 using App;
+using Engine.Core;
+using System.Numerics;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scene;
@@ -31,6 +33,8 @@ public class GymWindowTests
 
     private static string State => Manager?.charaterAnimator?.GetCurrentState(0).Name ?? "";
 
+    private static readonly (float X, float Y)[] FivePlaces = [(177, 116), (-235, 104), (171, -211), (-246, -186), (-15, -55)];
+
     private static readonly Step[] Steps =
     [
         new("grade popup", () => Manager?.charaterAnimator != null && SceneObject.FindFirst<GymGradeBtnView>() != null && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null, () => { }, "gym-grade"),
@@ -39,12 +43,26 @@ public class GymWindowTests
         new("begin", () => true, () => PavoSignals.pavoUIButtonNameSignal.Dispatch(GYMSceneManager.DescCloseButton)),
         new("count-down", () => SceneObject.FindActive(GymScene.CountDownName) != null, () => { }, "gym-countdown"),
         // Once she jumps, a single and a double prompt as the loop makes them, beside whatever it has made already.
+        // Five singles in a row take the five places around her, whatever the loop has made beside them.
         new("prompts", () => State == GYMJumpGame.Running, () =>
         {
             Manager!.GenerButton(ButtonType.Double, GymGrades.Row(GYMGrade.Normal).RingSpeed);
-            Manager.GenerButton(ButtonType.One, GymGrades.Row(GYMGrade.Normal).RingSpeed);
+            foreach (var single in SceneObject.FindAll<DanceSceneButton>()) EngineObject.DestroyNow(single.Object);
+            // A place is never drawn again within three picks, so five in a row may still miss one: a repeat goes.
+            var places = new HashSet<Vector2>();
+            for (var i = 0; i < 30 && places.Count < FivePlaces.Length; i++)
+            {
+                var before = SceneObject.FindAll<DanceSceneButton>().ToHashSet();
+                Manager.GenerButton(ButtonType.One, GymGrades.Row(GYMGrade.Normal).RingSpeed);
+                var made = SceneObject.FindAll<DanceSceneButton>().Single(p => !before.Contains(p));
+                if (!places.Add(((Engine.UI.UiRect)made.Transform).AnchoredPosition)) EngineObject.DestroyNow(made.Object);
+            }
         }),
-        new("tap the single", () => Ring(Single?.mButtonObj) < 0.6f, () => Single!.ButtonDown(Single.mButtonObj)),
+        new("five places", () => SceneObject.FindAll<DanceSceneButton>().Count() == FivePlaces.Length, () => { }, "gym-places"),
+        new("tap the singles", () => Ring(Single?.mButtonObj) < 0.6f, () =>
+        {
+            foreach (var single in SceneObject.FindAll<DanceSceneButton>()) single.ButtonDown(single.mButtonObj);
+        }),
         new("in play", () => Single?.mScorePerfect?.ActiveInTree == true && Pair != null && State == GYMJumpGame.Running && Manager!.charaterAnimator!.Transform.LocalPosition.Y > 0.15f, () => { }, "gym-play"),
         new("pause", () => true, () => PavoSignals.pavoUIButtonNameSignal.Dispatch(GYMSceneManager.PauseButton)),
         new("paused", () => Clocks.TimeScale == 0, () => { }, "gym-pause"),
@@ -107,6 +125,12 @@ public class GymWindowTests
 
         Assert.True(step == Steps.Length, $"stopped waiting for \"{(step < Steps.Length ? Steps[step].Name : "")}\"");
         foreach (var shot in shots) Assert.True(File.Exists(shot), $"{shot} was not taken");
+        MenuScreenshot.Inspect(paths["gym-places"], image =>
+        {
+            // Each place shows a pink button face below its star, wherever she stands between them.
+            foreach (var (x, y) in FivePlaces)
+                MenuScreenshot.AssertBetween(Shades.Darken(Palette.Pink, 0.25f), Shades.Lighten(Palette.Pink, 0.7f), Raylib.GetImageColor(image, 640 + (int)x, 360 - (int)y + 40), $"the prompt at ({x}, {y})");
+        });
         MenuScreenshot.Inspect(paths["gym-play"], image =>
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));

@@ -70,6 +70,9 @@ public class RestaurantWindowTests
         {
             MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, 640 - 330, 360 + 280), "the view's top-left corner");
             MenuScreenshot.AssertBetween(FoodArt.BananaFlesh, Shades.Lighten(FoodArt.BananaFlesh, ArtStyle.GradientLift), Raylib.GetImageColor(image, 640, 360), "a banana round on the board");
+            // The knife stands whole inside the view: nothing of it meets the view's top edge.
+            for (var x = 640 - 330; x <= 640 + 330; x += 8)
+                MenuScreenshot.AssertNear(MiniGameStage.Kitchen, Raylib.GetImageColor(image, x, 360 - 288), $"the view's top edge at x {x}");
         });
     }
 

@@ -26,6 +26,7 @@ public partial class GamePluginManager
         [GameSceneID.MakeUp] = "MakeUp",
         [GameSceneID.HairSalon] = "Hair Salon",
         [GameSceneID.DressBoy] = "Boy_DU",
+        [GameSceneID.Restaurant] = "Restaurant",
     };
 
     private static bool IsGuideOver => GameMainController.instance.Alive()?.isGuideOver == true;

@@ -88,6 +88,21 @@ public class GamePluginManagerEventsTests
         Assert.Equal(new Dictionary<string, object?> { ["Game_Duration"] = "7", ["Session_Number"] = "1", ["Progress"] = "0" }, world.Analytics.Logged[0].Parameters);
     }
 
+    // The care activities finish under their own names.
+    [Theory]
+    [InlineData(GameSceneID.Restaurant, "Scene_Complete_Restaurant")]
+    [InlineData(GameSceneID.Clinic, "Scene_Complete_Doctor")]
+    [InlineData(GameSceneID.Gym, "Scene_Complete_Gym")]
+    public void A_care_activity_completes_under_its_analytics_name(GameSceneID scene, string completed)
+    {
+        var (world, plugins, _) = Start(scene: scene);
+        using var _w = world;
+
+        plugins.SceneCompleteFlurry(scene);
+
+        Assert.Equal([completed], world.Analytics.Names);
+    }
+
     [Theory]
     [InlineData(2, 3, "Main_Scene_Lock")]
     [InlineData(3, 3, "Main_Scene_Unlocked")]

@@ -90,13 +90,13 @@ public static class ClinicAnimations
 
     // She pulls her shoulders up and away from the needle, then lets them down.
     private static AnimClip Flinch(string name) => AnimClip.Build(name, 2)
-        .Position(P(LClavicle), Axis.Y, new CurveKey(0, 0), new CurveKey(0.2f, 0.12f), new CurveKey(1.2f, 0.12f), new CurveKey(2, 0))
-        .Position(P(RClavicle), Axis.Y, new CurveKey(0, 0), new CurveKey(0.2f, 0.12f), new CurveKey(1.2f, 0.12f), new CurveKey(2, 0))
+        .Position(P(LClavicle), Axis.Y, Lift(LClavicle, new CurveKey(0, 0), new CurveKey(0.2f, 0.12f), new CurveKey(1.2f, 0.12f), new CurveKey(2, 0)))
+        .Position(P(RClavicle), Axis.Y, Lift(RClavicle, new CurveKey(0, 0), new CurveKey(0.2f, 0.12f), new CurveKey(1.2f, 0.12f), new CurveKey(2, 0)))
         .Rotation(P(Head), Axis.Z, new CurveKey(0, 0), new CurveKey(0.25f, -9), new CurveKey(1.3f, -9), new CurveKey(2, 0))
         .Done();
 
     private static AnimClip Swallow(string name) => AnimClip.Build(name, 2)
-        .Position(P(Head), Axis.Y, new CurveKey(0, 0), new CurveKey(0.5f, 0.06f), new CurveKey(0.9f, 0), new CurveKey(1.3f, 0.05f), new CurveKey(2, 0))
+        .Position(P(Head), Axis.Y, Lift(Head, new CurveKey(0, 0), new CurveKey(0.5f, 0.06f), new CurveKey(0.9f, 0), new CurveKey(1.3f, 0.05f), new CurveKey(2, 0)))
         .Rotation(P(Head), Axis.Z, new CurveKey(0, 0), new CurveKey(0.5f, 4), new CurveKey(1.3f, -3), new CurveKey(2, 0))
         .Done();
 
@@ -120,7 +120,7 @@ public static class ClinicAnimations
             keys.Add(new CurveKey(i * each + each * 0.5f, height));
             keys.Add(new CurveKey((i + 1) * each, 0));
         }
-        return AnimClip.Build(name, seconds).Position(P(Root), Axis.Y, [.. keys]).Done();
+        return AnimClip.Build(name, seconds).Position(P(Root), Axis.Y, Lift(Root, [.. keys])).Done();
     }
 
     // Two jumps with both arms thrown up.
@@ -130,7 +130,21 @@ public static class ClinicAnimations
         CurveKey[] hops = [new(0, 0), new(0.45f, 0.35f), new(0.9f, 0), new(1.35f, 0.35f), new(1.8f, 0), new(2.4f, 0)];
         return AnimClip.Build(WinClip, 2.4f)
             .Rotation(P(LUpperArm), Axis.Z, up).Rotation(P(RUpperArm), Axis.Z, [.. up.Select(k => new CurveKey(k.Time, -k.Value))])
-            .Position(P(Root), Axis.Y, hops).Done();
+            .Position(P(Root), Axis.Y, Lift(Root, hops)).Done();
+    }
+
+    /// <summary>A bone's height above its parent in the rest pose: a position track holds the whole height, so a
+    /// clip that only lifts a bone must start from there.</summary>
+    private static float RestHeight(string bone)
+    {
+        var (_, parent, at) = Bones.First(b => b.Name == bone);
+        return at.Y - (parent == null ? 0 : At(parent).Y);
+    }
+
+    private static CurveKey[] Lift(string bone, params CurveKey[] keys)
+    {
+        var rest = RestHeight(bone);
+        return [.. keys.Select(k => k with { Value = k.Value + rest })];
     }
 
     // The cup and the pill rise to her mouth and fade; the ice bag rests on her forehead and melts away.

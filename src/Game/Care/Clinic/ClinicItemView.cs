@@ -9,7 +9,8 @@ using Game.GameCore;
 namespace Game.Care.Clinic;
 
 // A drag-and-drop tool (syringe, thermometer, stethoscope, pill, ice bag): its figure dropped with the trigger over
-// its own spot treats the patient at once; anywhere else it goes back to the tray when the finger lets go.
+// its own spot treats the patient at once; anywhere else it goes back to the tray when the finger lets go. The
+// syringe and the thermometer rest at their work places on her, moved as far as she has moved.
 public class ClinicItemView : ClinicToolView
 {
     public const string RingChild = "quan";
@@ -57,6 +58,7 @@ public class ClinicItemView : ClinicToolView
         if (spot == null || spot.itemId != itemId) return;
         if (itemId == GameClinicItemId.Stethoscope && figure != null && spot.Transform.Find(RingChild).Alive() is { } ring) figure.Transform.Position = ring.Position;
         PavoSignals.ClinicTipSignal.Dispatch(itemId, false);
+        var drift = spot.Drift;
         EngineObject.Destroy(spot.Object);
         gameData.SetClinicItemState(itemId, true);
         if (TargetSprite != null && TrayIcon.Alive() is { } icon) icon.Sprite = TargetSprite;
@@ -66,10 +68,10 @@ public class ClinicItemView : ClinicToolView
         switch (itemId)
         {
             case GameClinicItemId.Injector:
-                figure.Transform.LocalPosition = SyringeWorkPlace;
+                figure.Transform.LocalPosition = SyringeWorkPlace + drift;
                 break;
             case GameClinicItemId.Termomete:
-                figure.Transform.LocalPosition = ThermometerWorkPlace;
+                figure.Transform.LocalPosition = ThermometerWorkPlace + drift;
                 if (figure.Transform.Find(ThermometerHead).Alive() is { } head) head.Object.Active = false;
                 break;
             case GameClinicItemId.Pill or GameClinicItemId.IceBag:

@@ -197,15 +197,33 @@ public static partial class ClinicScene
         {
             var at = OnCanvas(FractureBones[i]);
             markers[i] = Picture(spots, "Marker" + i, ClinicArt.RedRing, at).Get<UiImage>()!;
+            Follow(markers[i].Object, ui, FractureBoneNames[i], FractureBones[i]);
             markers[i].Object.Active = false;
             var spot = UiParts.Placed(UiParts.Child(spots, "Fracture" + i, new Vector2(56, 56)), at);
             spot.Add<HitBox>().Size = new Vector3(56, 56, 1);
             spot.Add<ClinicSickItemView>().itemId = GameClinicItemId.Perspective;
             // A little nearer the machine's line than the spots it lies over, so a scan finds the fracture first.
             spot.Transform.LocalPosition = spot.Transform.LocalPosition with { Z = FractureLift };
+            Follow(spot, ui, FractureBoneNames[i], FractureBones[i]);
             spot.Active = false;
             fractures[i] = spot;
         }
+    }
+
+    /// <summary>An empty point hung on her bone once she exists, at a doll point of the rest pose.</summary>
+    private static SceneObject OnBone(string name, string bone, Vector2 at)
+    {
+        var point = new SceneObject(name);
+        var hang = point.Add<ClinicWoundPosView>();
+        (hang.BoneName, hang.pos) = (bone, new Vector3(at - DollProportions.At(bone), 0.1f));
+        return point;
+    }
+
+    /// <summary>The canvas part keeps over that doll point of her body as she moves.</summary>
+    private static void Follow(SceneObject part, Camera ui, string bone, Vector2 at)
+    {
+        var follow = part.Add<ClinicFollowView>();
+        (follow.Anchor, follow.UiCamera) = (OnBone(part.Name + "_On", bone, at), ui);
     }
 
     // The bones of the spots that do not share the family's own.
@@ -215,10 +233,8 @@ public static partial class ClinicScene
     // empty anchor for the other tools' spots.
     private static SceneObject Wound(GameClinicItemId id, int index, Vector2 at, string bone)
     {
-        var wound = new SceneObject("Wound_" + id + index);
-        var hang = wound.Add<ClinicWoundPosView>();
         var onBone = id == GameClinicItemId.Spray && index == 1 ? RCalf : id == GameClinicItemId.Spray && index == 2 ? LThigh : bone;
-        (hang.BoneName, hang.pos) = (onBone, new Vector3(at - DollProportions.At(onBone), 0.1f));
+        var wound = OnBone("Wound_" + id + index, onBone, at);
         if (id is not (GameClinicItemId.Spray or GameClinicItemId.Corron)) return wound;
         var visual = wound.Add<SpriteVisual>();
         (visual.Sprite, visual.SortingOrder) = (ResourceLibrary.Load<Sprite>(id == GameClinicItemId.Spray ? ClinicArt.Scratch : ClinicArt.Mud), 500);

@@ -40,6 +40,7 @@ public static partial class ClinicScene
 
     // Where each fracture lies on her bones, in doll units.
     public static readonly Vector2[] FractureBones = [new(0.62f, 3.19f), new(-0.286f, 4.14f), new(-0.2f, 2.05f)];
+    private static readonly string[] FractureBoneNames = [DollProportions.LForearm, DollProportions.RClavicle, DollProportions.RThigh];
 
     /// <summary>A doll point on the canvas: the camera shows her mirrored, her left side on the screen's left.</summary>
     public static Vector2 OnCanvas(Vector2 doll) => new(-doll.X * DollToCanvas, FeetY + doll.Y * DollToCanvas);
@@ -97,11 +98,11 @@ public static partial class ClinicScene
         (manager.btmTalk, manager.nextSceneText, manager.woman) = (talk, text, woman);
         (manager.bubbleSprite, manager.womanSprite) = (ResourceLibrary.Load<Sprite>(ClinicArt.Bubble), ResourceLibrary.Load<Sprite>(ClinicArt.NurseHappy));
         (manager.faceMaterial, manager.headMaterial) = (Overlay("clinic_fever", ClinicArt.FeverTexture()), Overlay("clinic_headbump", ClinicArt.BumpTexture()));
-        manager.CupAnim = Prop(props, "CupAnim", ClinicArt.CupProp, OnCanvas(new Vector2(-0.12f, 4.5f)), ClinicAnimations.Rise(ClinicAnimations.CupClip, 2));
-        manager.PillAnim = Prop(props, "PillAnim", ClinicArt.PillProp, OnCanvas(new Vector2(0.02f, 4.62f)), ClinicAnimations.Rise(ClinicAnimations.PillClip, 1.2f));
-        manager.IceBagAnim = Prop(props, "IceBagAnim", ClinicArt.IceBagProp, OnCanvas(new Vector2(0, 5.3f)), ClinicAnimations.Rise(ClinicAnimations.IceBagClip, 3.6f));
-        manager.TowelAnim = Prop(props, "TowelAnim", ClinicArt.Towel, OnCanvas(new Vector2(0.4f, 4.5f)), ClinicAnimations.Towel(ClinicAnimations.TowelPill, 1.4f, 14), ClinicAnimations.Towel(ClinicAnimations.TowelWin, 2, 30));
-        manager.IceBagPar = IceSparkles(props);
+        manager.CupAnim = Prop(props, ui, "CupAnim", ClinicArt.CupProp, new Vector2(-0.12f, 4.5f), ClinicAnimations.Rise(ClinicAnimations.CupClip, 2));
+        manager.PillAnim = Prop(props, ui, "PillAnim", ClinicArt.PillProp, new Vector2(0.02f, 4.62f), ClinicAnimations.Rise(ClinicAnimations.PillClip, 1.2f));
+        manager.IceBagAnim = Prop(props, ui, "IceBagAnim", ClinicArt.IceBagProp, new Vector2(0, 5.3f), ClinicAnimations.Rise(ClinicAnimations.IceBagClip, 3.6f));
+        manager.TowelAnim = Prop(props, ui, "TowelAnim", ClinicArt.Towel, new Vector2(0.4f, 4.5f), ClinicAnimations.Towel(ClinicAnimations.TowelPill, 1.4f, 14), ClinicAnimations.Towel(ClinicAnimations.TowelWin, 2, 30));
+        manager.IceBagPar = IceSparkles(props, ui);
     }
 
     // An overlay on her head's face layer: the picture is laid out in that layer's texture space.
@@ -137,10 +138,11 @@ public static partial class ClinicScene
         return child;
     }
 
-    // A prop whose clips play on its picture child, which waits hidden.
-    private static ClipPlayer Prop(SceneObject parent, string name, string sprite, Vector2 at, params AnimClip[] clips)
+    // A prop held at a doll point by her head, whose clips play on its picture child, which waits hidden.
+    private static ClipPlayer Prop(SceneObject parent, Camera ui, string name, string sprite, Vector2 at, params AnimClip[] clips)
     {
-        var prop = UiParts.Placed(UiParts.Child(parent, name, Vector2.Zero), at);
+        var prop = UiParts.Placed(UiParts.Child(parent, name, Vector2.Zero), OnCanvas(at));
+        Follow(prop, ui, DollProportions.Head, at);
         Picture(prop, ClinicAnimations.PropPicture, sprite, Vector2.Zero).Active = false;
         var player = prop.Add<ClipPlayer>();
         player.PlayAutomatically = false;
@@ -149,10 +151,12 @@ public static partial class ClinicScene
         return player;
     }
 
-    private static Engine.Particles.ParticleEmitter IceSparkles(SceneObject props)
+    private static Engine.Particles.ParticleEmitter IceSparkles(SceneObject props, Camera ui)
     {
         var sparkles = RewardsContent.Sparkle(props, "IceBagPar", looping: true);
-        ((UiRect)sparkles.Transform).AnchoredPosition = OnCanvas(new Vector2(0, 5.25f));
+        var at = new Vector2(0, 5.25f);
+        ((UiRect)sparkles.Transform).AnchoredPosition = OnCanvas(at);
+        Follow(sparkles.Object, ui, DollProportions.Head, at);
         sparkles.Sprite = ResourceLibrary.Load<Sprite>(ClinicArt.Snow);
         sparkles.Object.Active = false;
         return sparkles;

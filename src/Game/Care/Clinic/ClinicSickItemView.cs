@@ -5,6 +5,7 @@ using Engine.Graphics;
 using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
+using Engine.UI;
 using Game.GameCore;
 using Game.UI.Views;
 
@@ -33,6 +34,10 @@ public class ClinicSickItemView : GameView
 
     private Routine? blink;
     private Routine? arrow;
+    private Vector2? standing;
+
+    /// <summary>How far the spot has moved with her since it first lay over her standing body, in canvas units.</summary>
+    public Vector3 Drift => Transform is UiRect rect && standing is { } first ? new Vector3(rect.AnchoredPosition - first, 0) : Vector3.Zero;
 
     protected override void OnRegister()
     {
@@ -51,6 +56,7 @@ public class ClinicSickItemView : GameView
         if (SpineObj.Alive() is not { } spine || mUICamera.Alive() is not { } ui || Camera.Main.Alive() is not { } main) return;
         var screen = main.WorldToScreen(spine.Transform.Position);
         Transform.Position = ui.ScreenToWorld(new Vector3(screen.X, screen.Y, 0)) + Offset;
+        if (standing == null && Transform is UiRect rect && spine.Get<ClinicWoundPosView>()?.ObjParent != null) standing = rect.AnchoredPosition;
     }
 
     public void SetTipState(GameClinicItemId id, bool state)

@@ -8,6 +8,7 @@ using Engine.Logging;
 using Engine.Particles;
 using Engine.Routines;
 using Engine.Scene;
+using Engine.UI;
 using Game.GameCore;
 using Game.Scenes.Sound;
 using Game.UI.Views;
@@ -40,8 +41,10 @@ public class DanceSceneButton : GameView
     public void SetButtonPosition(PavoDanceOneButtonClickData data, bool canClick, Vector3 scoreWorldPos)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var z = Transform.LocalPosition.Z;
-        Transform.LocalPosition = new Vector3(data.ButtonPosX, data.ButtonPosY, z);
+        var at = new Vector2(data.ButtonPosX, data.ButtonPosY);
+        // A new prompt has not been laid out yet: its first layout would put it back on its anchors' place.
+        if (Transform is UiRect rect) rect.AnchoredPosition = at;
+        else Transform.LocalPosition = new Vector3(at, Transform.LocalPosition.Z);
         mScoreWorldPos = scoreWorldPos;
         mIsCanClick = canClick;
     }

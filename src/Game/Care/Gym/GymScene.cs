@@ -46,7 +46,8 @@ public static class GymScene
         var canvas = SalonLayout.UiCanvasRoot();
         var prompts = UiParts.Child(canvas, "CombooButPanel", Vector2.Zero);
         var top = Stretched(canvas, "TopPanel");
-        var home = Studio(UiParts.Placed(UiParts.Picture(top, GYMSceneManager.HomeButton, GymArt.Home), CornerButton));
+        // The home button stays when the end hides the panel of the play's counts.
+        var home = Studio(UiParts.Placed(UiParts.Picture(canvas, GYMSceneManager.HomeButton, GymArt.Home), CornerButton));
         var pause = Studio(UiParts.Placed(UiParts.Picture(top, GYMSceneManager.PauseButton, GymArt.Pause), CornerButton));
         var score = CountPanel(top, "Score", GYMSceneManager.ScoreText, new Vector2(-530, 200));
         var combo = CountPanel(top, "Combo", GYMSceneManager.CombooText, new Vector2(-530, 105));

@@ -20,6 +20,7 @@ public static class GymTemplates
     public const float JudgementY = 78;
     public static readonly Vector2 GradeAt = new(0, 70);
     public const float GradeGap = 104;
+    public static readonly Vector2 GradeHomeAt = new(-272, -172);
 
     public static void Register()
     {
@@ -117,6 +118,9 @@ public static class GymTemplates
         var cross = close.Add<PavoUIButtonView>();
         (cross.selfButtonName, cross.handleButtonSignal, cross.handleEvents) = (GradeCloseButton, false, true);
         cross.targetEvent.AddListener(() => easy!.ClosePopup());
+        // A way back to the map for a child who came in by mistake.
+        var home = UiParts.Placed(UiParts.Picture(card, GYMSceneManager.HomeButton, GymArt.Home), GradeHomeAt);
+        home.Add<PavoUIButtonView>().selfButtonName = GYMSceneManager.HomeButton;
         return root;
     }
 

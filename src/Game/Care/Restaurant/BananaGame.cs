@@ -24,6 +24,8 @@ public static class BananaGame
     public const string Board = Prefix + "Board";
     public const string Knife = Prefix + "Knife";
     public const float PixelsPerUnit = 7.5f;
+    // The knife waits just above the rounds, its handle inside the view.
+    public const float KnifeRest = 24;
     public const float PeelSeconds = 0.5f;
     public const float RoundGap = 1.6f;
     public const int Rounds = RestMiniGameBanana.Slices + 1;
@@ -39,7 +41,7 @@ public static class BananaGame
         MiniGameStage.Sprite(Base, new Vector2(90, 110), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 6, r.Y + 6, r.Width - 12, r.Height - 12, 34), FoodArt.Banana, ArtSizes.ObjectOutline), new Vector2(0.5f, 0));
         MiniGameStage.Sprite(Round, new Vector2(60, 70), PixelsPerUnit, (c, r) => ArtStyle.StandingShape(c, ArtShapes.RoundRect(r.X + 4, r.Y + 6, r.Width - 8, r.Height - 12, 22), FoodArt.BananaFlesh, ArtSizes.IconOutline));
         MiniGameStage.Sprite(Board, new Vector2(640, 330), PixelsPerUnit, FoodArt.Board);
-        MiniGameStage.Sprite(Knife, new Vector2(120, 300), PixelsPerUnit, FoodArt.StandingKnife, new Vector2(0.5f, 0));
+        MiniGameStage.Sprite(Knife, new Vector2(110, 170), PixelsPerUnit, FoodArt.StandingKnife, new Vector2(0.5f, 0));
         ResourceLibrary.RegisterTemplate(Template, BuildGame);
         ResourceLibrary.RegisterTemplate(TopUi, BuildTopUi);
     }
@@ -65,7 +67,7 @@ public static class BananaGame
             .Rotation("", Axis.Z, new CurveKey(0, 25), new CurveKey(1, 0)).Done());
         var slicing = MiniGameStage.Node(board.Transform, "banana_slice", new Vector3(0, 0, -0.5f));
         for (var i = 0; i < Rounds; i++) MiniGameStage.Quad(slicing.Transform, "Piece" + i, Round, new Vector3(RoundX(i), 0, 0), 1);
-        MiniGameStage.Quad(slicing.Transform, "Knife", Knife, new Vector3(0, 60, -0.3f), 2);
+        MiniGameStage.Quad(slicing.Transform, "Knife", Knife, new Vector3(0, KnifeRest, -0.3f), 2);
         var cutting = Player(slicing);
         for (var n = 1; n <= RestMiniGameBanana.Slices; n++) cutting.Add(SliceClip(n));
         MiniGameStage.OnLayer(stage);
@@ -105,7 +107,7 @@ public static class BananaGame
         var builder = AnimClip.Build(RestMiniGameBanana.SlicePrefix + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture), 1);
         var cut = (RoundX(n - 1) + RoundX(n)) / 2 + (n - 1) * RoundGap;
         builder.Position("Knife", Axis.X, new CurveKey(0, cut), new CurveKey(1, cut));
-        builder.Position("Knife", Axis.Y, new CurveKey(0, 30), new CurveKey(0.4f, -6), new CurveKey(1, 30));
+        builder.Position("Knife", Axis.Y, new CurveKey(0, KnifeRest), new CurveKey(0.4f, -6), new CurveKey(1, KnifeRest));
         for (var i = n; i < Rounds; i++)
             builder.Position("Piece" + i, Axis.X, new CurveKey(0, RoundX(i) + (n - 1) * RoundGap), new CurveKey(0.4f, RoundX(i) + (n - 1) * RoundGap), new CurveKey(0.7f, RoundX(i) + n * RoundGap));
         return builder.Done();

@@ -116,6 +116,14 @@ public partial class RestaurantSceneManager : GameSceneManagerBase
 
     public override void OnButtonClickById(Game.UI.Buttons.PavoUIButtonId buttonId) => base.OnButtonClickById(buttonId);
 
+    // The back key inside a food game closes that game as its back button does; only then does it leave the café.
+    public override bool ProcessBackkeyEvent()
+    {
+        if (btnBack is not { Active: true }) return base.ProcessBackkeyEvent();
+        AbandonGame();
+        return true;
+    }
+
     public override void PlayEnd(GameSceneID sceneId)
     {
         base.PlayEnd(sceneId);

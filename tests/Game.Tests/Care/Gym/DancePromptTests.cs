@@ -22,6 +22,28 @@ public class DancePromptTests
 
     private static float Ring(SceneObject target) => target.Transform.Parent!.Find(DancePromptEffects.RingChild)!.LocalScale.X;
 
+    // The five places a single prompt takes, around the girl, never over her middle.
+    private static readonly (float X, float Y)[] SinglePlaces = [(177, 116), (-235, 104), (171, -211), (-246, -186), (-15, -55)];
+
+    // A place is never drawn again within three picks, so it takes a few more prompts than places to meet them all.
+    [Fact]
+    public void Single_prompts_show_at_the_five_places_once_laid_out()
+    {
+        using var world = Ready();
+        var seen = new List<(float X, float Y)>();
+
+        for (var i = 0; i < 20 && seen.Distinct().Count() < SinglePlaces.Length; i++)
+        {
+            var before = SceneObject.FindAll<DanceSceneButton>().ToHashSet();
+            world.Manager.GenerButton(ButtonType.One, GymGrades.Row(GYMGrade.Easy).RingSpeed);
+            world.Host.Step(3);
+            var prompt = SceneObject.FindAll<DanceSceneButton>().Single(p => !before.Contains(p));
+            seen.Add((MathF.Round(prompt.Transform.LocalPosition.X), MathF.Round(prompt.Transform.LocalPosition.Y)));
+        }
+
+        Assert.Equal(SinglePlaces.Order(), seen.Distinct().Order());
+    }
+
     [Fact]
     public void A_single_tap_scores_by_its_rings_scale_a_second_tap_or_the_rings_end_change_nothing_and_it_goes_a_second_later()
     {

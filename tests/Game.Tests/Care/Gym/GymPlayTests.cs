@@ -38,9 +38,16 @@ public class GymPlayTests
         using var world = new GymWorld(seed: 4);
         world.BeginPlay();
         var jump = world.Manager.jumpGame!;
-        Assert.True(world.Host.StepUntil(() => world.Misses >= 2, 1200));
-        if (world.Misses == 2) Assert.NotEqual(GYMJumpGame.Dropping, world.State);
-        Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Dropping, 600));
+        // Frame by frame: the fall waits for her running state, so it would come a while after a second miss.
+        var runningOnTwo = false;
+        for (var frame = 0; frame < 1800 && world.State != GYMJumpGame.Dropping; frame++)
+        {
+            world.Host.Step();
+            runningOnTwo |= world.Misses == 2 && world.State == GYMJumpGame.Running;
+        }
+        Assert.Equal(GYMJumpGame.Dropping, world.State);
+        Assert.True(runningOnTwo, "she never ran with two misses, so a fall on the second was not tried");
+        Assert.True(world.Misses >= 3, "she fell after " + world.Misses + " misses");
         Assert.False(world.Data.isCanCreateGymBtn);
         Assert.False(jump.isGaming);
         var during = world.Misses;
@@ -148,6 +155,31 @@ public class GymPlayTests
         Assert.Equal(System.Numerics.Vector3.Zero, dress.mCharacterRootTrans!.LocalPosition);
         Assert.NotEqual(new System.Numerics.Vector3(GYMSceneManager.CharacterScale), girl.LocalScale);
         Assert.False(GameMainController.useIceGround);
+    }
+
+    // A child can always go home: from the grade popup before any play, and once the training is over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_home_button_leads_back_to_the_map_from_the_grade_popup_and_after_the_end(bool afterTheEnd)
+    {
+        using var world = new GymWorld();
+        var home = GymWorld.Grade(GYMGrade.Easy)!.Transform.Parent!.Find(GYMSceneManager.HomeButton)?.Object;
+        if (afterTheEnd)
+        {
+            world.BeginPlay();
+            Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Running, 600));
+            world.Manager.goldScore = 99;
+            PavoSignals.GymClickButtonSignal.Dispatch(80, world.Manager.Transform.Position);
+            Assert.True(world.Host.StepUntil(() => world.Manager.gameState == GYMGameState.Over, 200));
+            world.Host.StepSeconds(3);
+            home = world.Manager.btnHome;
+        }
+
+        Assert.NotNull(home);
+        Assert.True(home!.ActiveInTree, "the home button is hidden");
+        world.ClickOn(home);
+        Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Map", 600));
     }
 
     // A change begun while paused would leave the whole game frozen.

@@ -42,7 +42,8 @@ public class RestMiniGameEggTests
             if (tap == 0) Assert.False(tip.ClickHandTip!.Active);
         }
 
-        Assert.Equal(RestMiniGameEgg.CrackTimes, shown);
+        // Where the crack clip stands after each tap: a hairline, a crack, the shell split, then open for the last two.
+        Assert.Equal([0.025f, 0.088f, 0.449f, 0.52f, 0.52f], shown);
         Assert.Equal(RestMiniGameEgg.EggStep.Peel, Game.crt_step);
         Assert.True(world.Host.StepUntil(() => Game.crt_step == RestMiniGameEgg.EggStep.Cut, 200));
         Assert.True(tip.DownHandTip!.Active);

@@ -72,6 +72,27 @@ public class RestaurantSceneManagerTests
         Assert.Equal(4, world.Manager.eatIndex);
     }
 
+    // The back key first closes the open food game, as its back button does; only a second one leaves the café.
+    [Fact]
+    public void The_back_key_in_a_food_game_closes_the_game_and_then_leaves_the_restaurant()
+    {
+        using var world = new RestaurantWorld();
+        var scene = Engine.Scenes.Scenes.Active.Name;
+        world.Manager.eatIndex = 0;
+        world.DragDish(Egg);
+        Assert.True(world.Popups > 0);
+
+        world.Host.Press(Engine.Input.Key.Escape);
+        world.Host.StepSeconds(0.5f);
+
+        Assert.Equal(scene, Engine.Scenes.Scenes.Active.Name);
+        Assert.Equal(0, world.Popups);
+        Assert.False(world.Manager.btnBack!.Active);
+        Assert.Empty(world.Stars);
+        world.Host.Press(Engine.Input.Key.Escape);
+        Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name != scene, 600));
+    }
+
     [Fact]
     public void Abandoning_pays_nothing_clears_the_parts_keeps_the_list_length_and_does_not_rewind_the_cycle()
     {
