@@ -23,7 +23,7 @@ internal sealed class ClinicWorld : IDisposable
         {
             DressupContent.Register();
             ClinicContent.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         before?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Clinic));

@@ -22,7 +22,7 @@ internal sealed class GymWorld : IDisposable
         {
             DressupContent.Register();
             GymContent.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         if (seed != null) Engine.Maths.Rng.Global.Reseed(seed.Value);
         Assert.True(Flow.Change(GameSceneID.Gym));

@@ -25,7 +25,7 @@ internal sealed class RestaurantWorld : IDisposable
         {
             DressupContent.Register();
             RestaurantContent.Register();
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         before?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Restaurant));
