@@ -20,7 +20,7 @@ internal sealed class DressupWorld : IDisposable
 {
     public DressupWorld(GameSceneID scene = GameSceneID.Dress, Action<SceneFlowWorld>? before = null, bool debugBuild = true)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild, content: DressupContent.Register);
+        Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild, content: DressupContent.Register, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         before?.Invoke(Flow);
         Requests = StudioWorld.Record(Flow.World.Game.Injection.GetInstance<GameLoadLevelSignal>());

@@ -25,7 +25,7 @@ internal sealed class ShapingWorld : IDisposable
         Flow = new SceneFlowWorld(delta: 1f / 20, content: () =>
         {
             if (withGirl) ResourceLibrary.RegisterTemplate("player01", BuildGirl);
-        });
+        }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         DressRig.RegisterCatalogueParts();
         if (!withGirl) Flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";

@@ -18,7 +18,7 @@ internal static class TitleWorld
     public static SceneFlowWorld Open(bool withGirl = true, Action<GameRecordStateModel>? record = null, float delta = 0.1f, bool shippedGirl = false,
         bool countryChosen = true)
     {
-        var flow = new SceneFlowWorld(delta);
+        var flow = new SceneFlowWorld(delta, drawsFrames: false);
         flow.Record.FirstChooseCountry = !countryChosen;
         if (!withGirl) flow.World.Game.Injection.GetInstance<GamePlayerDressController>().mDollPrefabName = "no_such_doll";
         else if (!shippedGirl) RegisterGirl();
