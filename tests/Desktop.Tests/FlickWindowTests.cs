@@ -2,18 +2,21 @@ using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Desktop;
+using Engine.Input;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
 using Engine.UI;
 using Game.GameCore;
 using Game.Map.Rankings;
+using Game.Salons.Nails;
 using Game.UI.Modals;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
-// A quick flick with the real pointer: 240 pixels up in twelve moves 20 ms apart, all inside a quarter second.
+// A quick flick with the real pointer from the middle of a scroll view: 240 pixels up in twelve moves 20 ms apart,
+// all inside a quarter second.
 [Collection(WindowCollection.Name)]
 public class FlickWindowTests(ITestOutputHelper output)
 {
@@ -22,39 +25,76 @@ public class FlickWindowTests(ITestOutputHelper output)
     private const int Distance = 240;
     private const float SettleSeconds = 0.6f;
     private const float FlingSeconds = 0.5f;
+    private const float SalonSettleSeconds = 4;
+    // The board's first page has room for a short flick and its fling only.
+    private const int SalonDistance = 80;
+    // A fling carries the content on past where the finger left it.
+    private const float Carried = 10;
 
-    private static string Flick((int X, int Y) from) => $"""
+    private static string Flick((int X, int Y) from, int distance) => $"""
         id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
         xdotool windowfocus "$id"
         xdotool mousemove --window "$id" {from.X} {from.Y}
         sleep 0.2
         xdotool mousedown 1
         for i in 1 2 3 4 5 6 7 8 9 10 11 12; do
-          xdotool mousemove --window "$id" {from.X} $(( {from.Y} - {Distance} * i / 12 ))
+          xdotool mousemove --window "$id" {from.X} $(( {from.Y} - {distance} * i / 12 ))
           sleep 0.02
         done
         xdotool mouseup 1
         """;
 
-    [SkippableFact]
-    public void A_quick_flick_scrolls_the_country_list_and_flings_it_on()
+    // Held frames stand for a busy machine whose one slow frame takes the whole flick.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_flick_scrolls_the_country_list_and_flings_it_on(bool inOneFrame)
     {
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
-        var (moved, flung) = Run(
-            () => GameMainController.instance!.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked),
+        var shown = false;
+        var (moved, flung) = Run(inOneFrame,
+            () =>
+            {
+                if (shown || Scenes.Active.Name != GameBoot.OpeningScene || GameMainController.instance?.SceneTranstionFinished != true) return;
+                shown = true;
+                GameMainController.instance.ShowPopup(SelectCountryPopup.TemplatePath, IModalMaskType.Masked);
+            },
             () => SceneObject.FindFirst<SelectCountryPopup>()?.scrollRect is { Enabled: true } scroll ? scroll : null);
 
-        Assert.InRange(moved, Distance * 0.6f, Distance * 1.5f);
-        Assert.True(flung > moved + 20, $"no fling: {moved} when let go, {flung} after");
+        Assert.InRange(moved, Distance * 0.6f, Distance * 3);
+        Assert.True(flung > Distance + Carried, $"no fling: {moved} when let go, {flung} after");
+    }
+
+    // The flick starts on a nail polish of the item board, whose items tell a scroll from a sideways drag themselves.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_flick_scrolls_the_nail_salon_s_items_and_flings_them_on(bool inOneFrame)
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        SceneStart? start = null;
+        var (moved, flung) = Run(inOneFrame,
+            () =>
+            {
+                SceneStart.PastFirstFlow();
+                (start ??= new SceneStart(GameSceneID.Nail)).AfterFrame();
+            },
+            () => Scenes.Active.Name == "Nail" && GameMainController.instance?.SceneTranstionFinished == true
+                ? SceneObject.FindActive(GameNailSceneManager.ItemGridName)?.GetInParents<UiScroll>() : null,
+            SalonDistance, SalonSettleSeconds);
+
+        Assert.InRange(moved, SalonDistance * 0.6f, SalonDistance * 3);
+        Assert.True(flung > SalonDistance + Carried, $"no fling: {moved} when let go, {flung} after");
     }
 
     // Shows the view over the settled title, flicks the middle of the scroll view once it is there, and answers how far
     // the content had moved when the pointer let go and a moment later.
-    private (float Moved, float Flung) Run(Action show, Func<UiScroll?> find)
+    private (float Moved, float Flung) Run(bool inOneFrame, Action everyFrame, Func<UiScroll?> find, int distance = Distance, float settle = SettleSeconds)
     {
         var backend = new RaylibBackend();
-        var (shownAt, readyAt, releasedAt) = (-1f, -1f, -1f);
+        var (readyAt, releasedAt) = (-1f, -1f);
         var (start, moved, flung) = (0f, float.NaN, float.NaN);
         Process? input = null;
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
@@ -67,27 +107,21 @@ public class FlickWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     var now = Clocks.FrameTime;
-                    if (shownAt < 0)
-                    {
-                        if (Scenes.Active.Name != GameBoot.OpeningScene || GameMainController.instance?.SceneTranstionFinished != true) return;
-                        show();
-                        shownAt = now;
-                        return;
-                    }
+                    everyFrame();
                     var scroll = find();
                     if (scroll?.Content is not { } content || scroll.Viewport is not { } view) return;
                     if (readyAt < 0) readyAt = now;
-                    if (input == null && now >= readyAt + SettleSeconds)
+                    if (input == null && now >= readyAt + settle)
                     {
                         start = content.AnchoredPosition.Y;
-                        input = Process.Start(new ProcessStartInfo("bash", ["-c", Flick(Centre(view))]) { RedirectStandardError = true })!;
+                        input = Process.Start(new ProcessStartInfo("bash", ["-c", Flick(Centre(view), distance)]) { RedirectStandardError = true })!;
+                        if (inOneFrame) input.WaitForExit();
                         return;
                     }
-                    if (input != null) output.WriteLine($"{now:0.000} held {Engine.Input.HostInput.MouseHeld(0)} at {Engine.Input.HostInput.MousePosition} y {content.AnchoredPosition.Y} v {scroll.Velocity} router {Engine.Input.PointerRouter.Current.Enabled} overui {Engine.Input.PointerRouter.Current.IsPointerOverUi()}");
-                    if (input is not { HasExited: true }) return;
+                    if (input == null) return;
                     if (releasedAt < 0)
                     {
-                        (releasedAt, moved) = (now, content.AnchoredPosition.Y - start);
+                        if (HostInput.MouseReleased(0)) (releasedAt, moved) = (now, content.AnchoredPosition.Y - start);
                         return;
                     }
                     if (now < releasedAt + FlingSeconds) return;

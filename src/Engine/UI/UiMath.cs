@@ -22,9 +22,13 @@ public static class UiMath
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.SyncChain();
-        var (origin, direction) = camera is null
-            ? (new Vector3(screen, -1), Vector3.UnitZ)
-            : (camera.ScreenToWorld(new Vector3(screen, 0)), camera.Transform.Forward);
+        var (origin, direction) = (new Vector3(screen, -1), Vector3.UnitZ);
+        if (camera is not null)
+        {
+            // A perspective camera's rays fan out from its position: each pixel casts along its own, not the forward axis.
+            var ray = camera.ScreenPointToRay(screen);
+            (origin, direction) = (ray.Origin, ray.Direction);
+        }
         var normal = rect.TransformDirection(Vector3.UnitZ);
         var along = Vector3.Dot(direction, normal);
         if (MathF.Abs(along) < 1e-6f) { world = default; return false; }
