@@ -49,6 +49,16 @@ public static class UiMath
     public static bool Contains(UiRect rect, Vector2 screen, Camera? camera) =>
         ScreenToLocal(rect, screen, camera, out var local) && rect.Rect.Contains(local);
 
+    /// <summary>The screen pixels a rectangle covers, seen through its canvas's camera.</summary>
+    public static Rect ScreenRect(UiRect rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.SyncChain();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return ScreenBounds(corners, rect.Object.GetInParents<UiCanvas>(includeInactive: true)?.EffectiveCamera);
+    }
+
     internal static Rect ScreenBounds(ReadOnlySpan<Vector3> corners, Camera? camera)
     {
         var min = new Vector2(float.MaxValue);
