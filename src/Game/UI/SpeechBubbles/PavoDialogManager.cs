@@ -109,6 +109,7 @@ public class PavoDialogManager : GameView
             return;
         }
         label.Text = text;
+        bubble.Get<SpeechBubbleFit>()?.Fit(label);
     }
 
     public void EnableOkButton(SceneObject? bubble, bool enable)
