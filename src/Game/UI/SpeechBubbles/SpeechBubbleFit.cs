@@ -11,6 +11,9 @@ public sealed class SpeechBubbleFit : Component
     // Room left and right of the longest line, so its last letters never touch the wrap width.
     private const float Slack = 12;
 
+    // A line longer than this many template widths wraps after all, so the bubble stays on the screen.
+    private const float MostWidths = 2;
+
     public UiRect? Bubble, Balloon, Text;
     public Vector2 BubbleSize, BalloonSize, BalloonAt, TextSize;
 
@@ -21,7 +24,7 @@ public sealed class SpeechBubbleFit : Component
     {
         ArgumentNullException.ThrowIfNull(label);
         if (Bubble == null || Balloon == null || Text == null) return;
-        var width = MathF.Max(TextSize.X, MathF.Ceiling(label.PreferredWidth) + Slack);
+        var width = Math.Clamp(MathF.Ceiling(label.PreferredWidth) + Slack, TextSize.X, TextSize.X * MostWidths);
         // The height is measured at the new width.
         Text.SizeDelta = TextSize with { X = width };
         var height = MathF.Max(TextSize.Y, MathF.Ceiling(label.PreferredHeight));
