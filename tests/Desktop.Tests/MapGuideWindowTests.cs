@@ -79,4 +79,56 @@ public class MapGuideWindowTests
         Assert.True(edge.R > 235 && edge.G > 235 && edge.B > 235, $"the ring's edge reads {edge}");
         Assert.True(Png.Decode(File.ReadAllBytes(mentorShot)).Pixels.Distinct().Count() > 500, "the mentor's screenshot is nearly blank");
     }
+
+    // Back from the first dress-up: the mentor talks beside the show house, off its ring, and a plain click on the
+    // ring (press and release within one frame) takes the player into the show.
+    [SkippableFact]
+    public void The_mentor_talks_clear_of_the_show_s_ring_and_a_quick_click_on_the_ring_enters_the_show()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        var shot = WindowSupport.ScreenshotPath("map-guide-show-step");
+        if (File.Exists(shot)) File.Delete(shot);
+        var backend = new RaylibBackend();
+        var (ringAt, clicked, entered) = (-1f, false, false);
+        var overlap = true;
+        System.Diagnostics.Process? click = null;
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            SceneStart? start = null;
+            DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
+            {
+                if (GameMainController.instance?.gameRecord is { curGuideIndex: 0 } record) record.curGuideIndex = 1;
+                (start ??= new SceneStart(GameSceneID.Map)).AfterFrame();
+                if (Scenes.Active.Name == "Show")
+                {
+                    entered = true;
+                    HostInfo.Quit();
+                    return;
+                }
+                var manager = SceneObject.FindFirst<GameMapSceneManager>();
+                var ring = manager?.focusUIParent;
+                if (ring == null || !ring.Active || ring.Transform.LocalScale.X <= 0 || click != null) return;
+                if (ringAt < 0) ringAt = Clocks.FrameTime;
+                if (Clocks.FrameTime < ringAt + RingShotDelay) return;
+                var target = Engine.UI.UiMath.ScreenRect((Engine.UI.UiRect)ring.Transform.Find("FocusButton")!);
+                var mentor = (Engine.UI.UiRect)PavoDialogManager.Instance!.mentorDialogLeft!.Transform;
+                overlap = Engine.UI.UiMath.ScreenRect(mentor).Overlaps(target);
+                backend.RequestScreenshot(shot);
+                var (x, y) = ((int)target.Center.X, 719 - (int)target.Center.Y);
+                click = System.Diagnostics.Process.Start("bash", ["-c",
+                    $"id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool mousemove --window \"$id\" {x} {y}; sleep 0.3; xdotool click 1"]);
+                clicked = true;
+            }));
+            if (click is { HasExited: false }) click.Kill();
+        });
+
+        Assert.True(clicked, "the ring never showed on the show house");
+        Assert.False(overlap, "the mentor's bubble lies over the ring");
+        Assert.True(entered, "the click on the ring did not enter the show");
+        Assert.True(File.Exists(shot), $"{shot} was not taken");
+    }
 }

@@ -186,28 +186,34 @@ public sealed class PointerRouter : IFrameSystem
         if (pressed != null) PointerEvents.Send<IPointerDown>(pressed, data);
     }
 
+    // A drag also moves in the frame it begins and in the frame it ends, so a flick that a slow frame or two takes in
+    // whole still carries the content all the way.
     private void Hold(PointerData data)
     {
         if (data.DragTarget == null) return;
-        if (!data.Dragging)
-        {
-            if (Vector2.Distance(data.Position, data.PressPosition) <= DragThreshold) return;
-            data.Dragging = true;
-            data.EligibleForClick = false;
-            PointerEvents.Send<IBeginDrag>(data.DragTarget, data);
-            if (data.Pressed != null && !ReferenceEquals(data.Pressed, data.DragTarget))
-            {
-                PointerEvents.Send<IPointerUp>(data.Pressed, data);
-                data.Pressed = null;
-            }
-            return;
-        }
+        if (!data.Dragging && !TryBeginDrag(data)) return;
         if (data.Delta != Vector2.Zero) PointerEvents.Send<IDrag>(data.DragTarget, data);
     }
 
-    private static void Release(PointerData data, PointerHit hit)
+    private bool TryBeginDrag(PointerData data)
+    {
+        if (Vector2.Distance(data.Position, data.PressPosition) <= DragThreshold) return false;
+        data.Dragging = true;
+        data.EligibleForClick = false;
+        PointerEvents.Send<IBeginDrag>(data.DragTarget, data);
+        if (data.Pressed != null && !ReferenceEquals(data.Pressed, data.DragTarget))
+        {
+            PointerEvents.Send<IPointerUp>(data.Pressed, data);
+            data.Pressed = null;
+        }
+        return true;
+    }
+
+    private void Release(PointerData data, PointerHit hit)
     {
         var over = hit.IsValid ? hit.Object : null;
+        if (data.DragTarget != null && (data.Dragging || TryBeginDrag(data)) && data.Delta != Vector2.Zero)
+            PointerEvents.Send<IDrag>(data.DragTarget, data);
         if (data.Pressed != null)
         {
             PointerEvents.Send<IPointerUp>(data.Pressed, data);

@@ -22,9 +22,13 @@ public static class UiMath
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.SyncChain();
-        var (origin, direction) = camera is null
-            ? (new Vector3(screen, -1), Vector3.UnitZ)
-            : (camera.ScreenToWorld(new Vector3(screen, 0)), camera.Transform.Forward);
+        var (origin, direction) = (new Vector3(screen, -1), Vector3.UnitZ);
+        if (camera is not null)
+        {
+            // A perspective camera's rays fan out from its position: each pixel casts along its own, not the forward axis.
+            var ray = camera.ScreenPointToRay(screen);
+            (origin, direction) = (ray.Origin, ray.Direction);
+        }
         var normal = rect.TransformDirection(Vector3.UnitZ);
         var along = Vector3.Dot(direction, normal);
         if (MathF.Abs(along) < 1e-6f) { world = default; return false; }
@@ -44,6 +48,16 @@ public static class UiMath
     /// <summary>True when the screen point falls inside the rectangle.</summary>
     public static bool Contains(UiRect rect, Vector2 screen, Camera? camera) =>
         ScreenToLocal(rect, screen, camera, out var local) && rect.Rect.Contains(local);
+
+    /// <summary>The screen pixels a rectangle covers, seen through its canvas's camera.</summary>
+    public static Rect ScreenRect(UiRect rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        rect.SyncChain();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return ScreenBounds(corners, rect.Object.GetInParents<UiCanvas>(includeInactive: true)?.EffectiveCamera);
+    }
 
     internal static Rect ScreenBounds(ReadOnlySpan<Vector3> corners, Camera? camera)
     {

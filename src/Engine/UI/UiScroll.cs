@@ -102,6 +102,8 @@ public sealed class UiScroll : Component, IDragPrepare, IBeginDrag, IDrag, IEndD
     public void OnEndDrag(PointerData e)
     {
         if (e.Button != 0 || !isDragging) return;
+        // The release frame may bring the flick's last move, or its only one: the fling starts from it.
+        if (Content != null && Content.AnchoredPosition != lastPosition) TrackVelocity();
         isDragging = false;
         DragEnded?.Invoke(e);
     }
@@ -124,10 +126,7 @@ public sealed class UiScroll : Component, IDragPrepare, IBeginDrag, IDrag, IEndD
         if (dt <= 0) return;
         var position = Content.AnchoredPosition;
         var offset = OffsetAt(position);
-        if (isDragging)
-        {
-            if (Inertia) Velocity = Vector2.Lerp(Velocity, (position - lastPosition) / dt, Math.Min(1, dt * 10));
-        }
+        if (isDragging) TrackVelocity();
         else
         {
             var v = Velocity;
@@ -157,6 +156,13 @@ public sealed class UiScroll : Component, IDragPrepare, IBeginDrag, IDrag, IEndD
             if (position != Content.AnchoredPosition) Move(position);
         }
         lastPosition = Content.AnchoredPosition;
+    }
+
+    private void TrackVelocity()
+    {
+        var dt = Clocks.UnscaledDelta;
+        if (!Inertia || Content == null || dt <= 0) return;
+        Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / dt, Math.Min(1, dt * 10));
     }
 
     private void Move(Vector2 anchored)

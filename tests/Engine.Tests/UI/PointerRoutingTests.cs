@@ -103,8 +103,8 @@ public class PointerRoutingTests
         ui.Host.Drag(new Vector2(50, 50), new Vector2(350, 50), frames: 3);
 
         Assert.Equal(
-            ["enter Source", "prepare Source", "down Source", "exit Source", "begin Source", "drag Source", "enter Target", "drag Source",
-             "up Source", "drop Target", "end Source"],
+            ["enter Source", "prepare Source", "down Source", "exit Source", "begin Source", "drag Source", "drag Source", "enter Target",
+             "drag Source", "up Source", "drop Target", "end Source"],
             journal);
     }
 

@@ -75,6 +75,7 @@ public partial class GameMapSceneManager
         dialogs.SetTxtContent(mentor, GameLocalization.Get("txt_tutorial_2_1_mentor"));
         yield return dialogs.ShowAutoCloseDialog(mentor, BubbleSeconds, true);
         SetShield(false);
+        yield return BringIntoView(duBuilding, DressupRingScale, duHandPoint);
         PointAt(duHandPoint);
         ShowRing(duBuilding, DressupRingScale);
         yield return dialogs.HideDialogByMove(mentor, true);
@@ -92,6 +93,9 @@ public partial class GameMapSceneManager
         playStatus = PlayStatus.None;
         isCanDrag = false;
         var mentor = dialogs.mentorDialogLeft;
+        yield return BringIntoView(showBuilding, ShowRingScale, showHandPoint);
+        // The bubble talks through the guided tap, so it keeps off the ring and the hand.
+        dialogs.KeepClearOf(mentor, GuideArea(showBuilding, ShowRingScale, showHandPoint));
         yield return dialogs.ShowDialogByMove(mentor, true);
         pluginManager.LogEvent("FirstTimeFlow_6_Competition_Invite");
         ShowRing(showBuilding, ShowRingScale);
@@ -103,6 +107,7 @@ public partial class GameMapSceneManager
         HideGuide();
         yield return dialogs.HideDialogTxtByScale(mentor);
         StartRoutine(dialogs.HideDialogByMove(mentor, true));
+        dialogs.KeepClearOf(mentor, null);
         PavoSignals.pavoUIButtonIdSignal.Dispatch(PavoUIButtonId.Map_Show);
     }
 
@@ -223,6 +228,7 @@ public partial class GameMapSceneManager
     {
         if (handTipParent == null || target == null) return;
         handTipParent.Transform.Position = target.Transform.Position;
+        KeepHandOnScreen();
         handTipParent.Active = true;
     }
 

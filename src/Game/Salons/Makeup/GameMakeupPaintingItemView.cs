@@ -150,8 +150,10 @@ public class GameMakeupPaintingItemView : GameView, IPointerDown, IPointerUp, IB
     {
         ArgumentNullException.ThrowIfNull(e);
         dragDir = DragDirection.None;
-        startDragPos = e.Position;
-        startTime = Clocks.RealTime;
+        // From the press: a flick that one frame takes whole begins and ends its drag where the finger already is.
+        startDragPos = e.PressPosition;
+        // The move that began the drag came during this frame, so the frame counts towards the fling's time.
+        startTime = Clocks.RealTime - Clocks.UnscaledDelta;
         gameMakeupDragToolView.Alive()?.OnBeginDrag(e);
     }
 
@@ -165,8 +167,14 @@ public class GameMakeupPaintingItemView : GameView, IPointerDown, IPointerUp, IB
         }
         if (dragDir == DragDirection.None)
         {
+            // The move that decides the direction is acted on too, so the drag's first move is never lost.
             dragDir = Decide(startDragPos, e.Position, dragAngel);
-            return;
+            if (dragDir == DragDirection.None) return;
+            if (dragDir == DragDirection.Vertical)
+            {
+                SetScrollData(e.Position.Y - startDragPos.Y);
+                return;
+            }
         }
         ShowDragged(false);
         gameMakeupDragToolView.Alive()?.OnDrag(e);

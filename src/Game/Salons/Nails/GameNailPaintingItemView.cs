@@ -126,7 +126,8 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
     {
         ArgumentNullException.ThrowIfNull(e);
         dragDir = DragDirection.None;
-        startDragPos = e.Position;
+        // From the press: a flick that one frame takes whole begins and ends its drag where the finger already is.
+        startDragPos = e.PressPosition;
         var tool = gameNailDragToolView.Alive();
         if (tool != null) (tool.playOne, tool.fallStar) = (true, false);
         scrollRect.Alive()?.OnBeginDrag(e);
@@ -136,10 +137,11 @@ public class GameNailPaintingItemView : GameView, IPointerDown, IPointerUp, IPoi
     {
         ArgumentNullException.ThrowIfNull(e);
         if (!mIsCanDrag) return;
+        // The move that decides the direction is acted on too, so the drag's first move is never lost.
+        if (dragDir == DragDirection.None) dragDir = GameMakeupPaintingItemView.Decide(startDragPos, e.Position, dragAngel);
         switch (dragDir)
         {
             case DragDirection.None:
-                dragDir = GameMakeupPaintingItemView.Decide(startDragPos, e.Position, dragAngel);
                 return;
             case DragDirection.Vertical:
                 IsDrag = true;

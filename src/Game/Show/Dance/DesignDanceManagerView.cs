@@ -189,12 +189,14 @@ public class DesignDanceManagerView : GameView
         var gridImage = grid.Alive()?.Object.Get<UiImage>();
         if (gridImage.Alive() is { } catcher) catcher.RaycastTarget = false;
         SetShown(secondStep, true);
-        if (secondHandParent != null && grid != null && grid.Transform.ChildCount > 0)
+        var first = grid != null && grid.Transform.ChildCount > 0 ? grid.Transform.GetChild(0) : null;
+        if (secondHandParent != null && first != null) secondHandParent.Object.Active = true;
+        while (recordStateModel.ShowTeachStep == 0)
         {
-            secondHandParent.Position = grid.Transform.GetChild(0).Position;
-            secondHandParent.Object.Active = true;
+            // The rows are still sliding in when the hint begins: the hand keeps to the card, not to where it started.
+            if (secondHandParent != null && first?.Object.Alive() != null) secondHandParent.Position = Middle(first);
+            yield return null;
         }
-        while (recordStateModel.ShowTeachStep == 0) yield return null;
         SetShown(secondStep, false);
         if (secondHandParent != null) secondHandParent.Object.Active = false;
         tipShield.Alive()?.Transform.SetAsLastSibling();
@@ -202,6 +204,15 @@ public class DesignDanceManagerView : GameView
         SetShown(tipShield, false);
         gameData.IsTeachStep = false;
         if (gridImage.Alive() is { } image) image.RaycastTarget = true;
+    }
+
+    // A card's pivot may sit on its edge; the hand points at its middle.
+    private static System.Numerics.Vector3 Middle(Transform card)
+    {
+        if (card is not UiRect rect) return card.Position;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[2]) / 2;
     }
 
     private void OnCardFlight(DesignDanceEffectData data)

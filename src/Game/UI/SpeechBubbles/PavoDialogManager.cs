@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Maths;
 using Engine.Logging;
 using Engine.Routines;
 using Engine.Runtime;
@@ -35,6 +36,10 @@ public class PavoDialogManager : GameView
     public const string MissingPart = "PavoDialogManager: bubble {0} has no {1}; the template must give every bubble a TxtParent with a HandTip and an Image_Button";
     public const string NotABubble = "PavoDialogManager: {0} is none of the eight bubbles; it stays where it is";
     public const string NoBubble = "PavoDialogManager: {0} was asked for a bubble that does not exist";
+    public const string NoClearPlace = "PavoDialogManager: bubble {0} finds no place clear of {1}; it shows at its own";
+
+    // Rows a bubble may move to, in canvas units from its own place, nearest first; the outer ones touch the canvas's edges.
+    private static readonly float[] ClearRows = [0, 300, -300, 150, -150];
 
     public static readonly Vector3 LeftHidePos = new(-1100, 0, 0);
     public static readonly Vector3 RightHidePos = new(1100, 0, 0);
@@ -75,10 +80,14 @@ public class PavoDialogManager : GameView
     // Shared by every bubble: a new auto-closing bubble moves the end of the one already running.
     public float timeCount;
 
+    // Where a bubble shows instead of its own place while a guided tap needs the screen there.
+    private readonly Dictionary<SceneObject, Vector3> clearPlaces = [];
+
     public static PavoDialogManager? Instance => HostState<Slot>.Value.instance.Alive();
 
     public void InitDialogUIs()
     {
+        clearPlaces.Clear();
         Park(mentorDialogLeft, LeftHidePos, ref mentorLeftTxtParent, ref mentorLeftText);
         Park(mentorDialogRight, RightHidePos, ref mentorRightTxtParent, ref mentorRightText);
         Park(judgeDialogLeft, LeftHidePos, ref judgeLeftTxtParent, ref judgeLeftText);
@@ -100,6 +109,7 @@ public class PavoDialogManager : GameView
             return;
         }
         label.Text = text;
+        bubble.Get<SpeechBubbleFit>()?.Fit(label);
     }
 
     public void EnableOkButton(SceneObject? bubble, bool enable)
@@ -108,6 +118,35 @@ public class PavoDialogManager : GameView
     }
 
     public Vector3 GetShowPos(SceneObject? bubble) => Places(bubble).Show;
+
+    /// <summary>
+    /// Makes the bubble show, until told otherwise, at the first place from its own outwards (its row, then rows above
+    /// and below, then the other side) where it covers no part of the screen area; no area gives it back its own place.
+    /// </summary>
+    public void KeepClearOf(SceneObject? bubble, Rect? screenArea)
+    {
+        if (!Exists(bubble, nameof(KeepClearOf))) return;
+        clearPlaces.Remove(bubble);
+        if (screenArea is not { } area || bubble.Transform is not UiRect rect) return;
+        var own = OwnPlaces(bubble).Show;
+        var was = rect.LocalPosition;
+        try
+        {
+            foreach (var x in new[] { own.X, -own.X })
+                foreach (var row in ClearRows)
+                {
+                    rect.LocalPosition = own with { X = x, Y = own.Y + row };
+                    if (UiMath.ScreenRect(rect).Overlaps(area)) continue;
+                    if (rect.LocalPosition != own) clearPlaces[bubble] = rect.LocalPosition;
+                    return;
+                }
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, NoClearPlace, bubble.Name, area));
+        }
+        finally
+        {
+            rect.LocalPosition = was;
+        }
+    }
 
     public Vector3 GetHidePos(SceneObject? bubble) => Places(bubble).Hide;
 
@@ -219,6 +258,12 @@ public class PavoDialogManager : GameView
     private (Vector3 Show, Vector3 Hide) Places(SceneObject? bubble)
     {
         if (bubble == null) return (Vector3.Zero, Vector3.Zero);
+        if (clearPlaces.TryGetValue(bubble, out var clear)) return (clear, OwnPlaces(bubble).Hide);
+        return OwnPlaces(bubble);
+    }
+
+    private (Vector3 Show, Vector3 Hide) OwnPlaces(SceneObject bubble)
+    {
         if (bubble == introDialogLeft) return (IntroLeftShowPos, LeftHidePos);
         if (bubble == introDialogRight) return (IntroRightShowPos, RightHidePos);
         if (bubble == mentorDialogLeft || bubble == judgeDialogLeft || bubble == playerDialogLeft) return (LeftShowPos, LeftHidePos);

@@ -53,7 +53,7 @@ public static class SpeechBubbleContent
         {
             var scale = ScaleOf(speaker);
             foreach (var isLeft in new[] { true, false })
-                Sprite(BalloonPath(speaker, isLeft), BalloonSize * scale, (c, size) => SpeechBubbleArt.Balloon(c, size, speaker, isLeft));
+                Sprite(BalloonPath(speaker, isLeft), BalloonSize * scale, (c, size) => SpeechBubbleArt.Balloon(c, size, speaker, isLeft), BalloonBorder(isLeft));
             Sprite(BadgePath(speaker), new Vector2(BadgeSize * scale), (c, size) => SpeechBubbleArt.Badge(c, size.X, speaker));
             Sprite(OkPath(speaker), OkSize * scale, (c, size) => SpeechBubbleArt.OkButton(c, size, OkLabel));
             foreach (var pointsRight in new[] { true, false })
@@ -72,12 +72,22 @@ public static class SpeechBubbleContent
 
     private static float ScaleOf(Speaker speaker) => speaker == Speaker.Intro ? IntroScale : 1;
 
-    // Shared sizes register once; the first registration of a path wins.
-    private static void Sprite(string path, Vector2 units, Action<ArtCanvas, Vector2> draw)
+    // A balloon widened for a long line stretches only between its rounded corners and beside its tail.
+    private static Vector4 BalloonBorder(bool isLeft)
+    {
+        var (tailSide, farSide) = (SpeechBubbleArt.TailInset + SpeechBubbleArt.TailWidth + ArtSizes.PanelRadius, ArtSizes.PanelRadius * 2);
+        return new Vector4(isLeft ? tailSide : farSide, SpeechBubbleArt.TailHeight + ArtSizes.PanelRadius * 2, isLeft ? farSide : tailSide, farSide);
+    }
+
+    // Shared sizes register once; the first registration of a path wins. Sprites are drawn for the design screen, so a
+    // sliced one's borders keep their drawn size on the canvas.
+    private static void Sprite(string path, Vector2 units, Action<ArtCanvas, Vector2> draw, Vector4 border = default)
     {
         if (ResourceLibrary.Exists(path)) return;
         var pixels = units * PixelsPerUnit;
-        ResourceLibrary.Register(path, () => ArtKit.Sprite((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), c => draw(c, pixels)));
+        var pixelsPerUnit = border == default ? 100 : 100 * PixelsPerUnit;
+        ResourceLibrary.Register(path, () => ArtKit.Sprite((int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), c => draw(c, pixels),
+            pixelsPerUnit: pixelsPerUnit, border: border));
     }
 
     private static SceneObject Build()
@@ -106,8 +116,13 @@ public static class SpeechBubbleContent
         if (speaker == Speaker.Intro) bubble.Pivot = IntroPivot;
         Image(Place(bubble, "Speaker", new Vector2(BadgeSize * scale), At(BadgeAt)), BadgePath(speaker));
         var txtParent = Place(bubble, PavoDialogManager.TxtParentName, BalloonSize * scale, At(BalloonAt));
-        Image(txtParent, BalloonPath(speaker, isLeft)).RaycastTarget = true;
-        Text(Place(txtParent, "Text", TextSize * scale, At(TextAt)), scale);
+        var balloon = Image(txtParent, BalloonPath(speaker, isLeft));
+        (balloon.RaycastTarget, balloon.Kind) = (true, ImageKind.Sliced);
+        var text = Place(txtParent, "Text", TextSize * scale, At(TextAt));
+        Text(text, scale);
+        var fit = bubble.Object.Add<SpeechBubbleFit>();
+        (fit.Bubble, fit.Balloon, fit.Text, fit.Away) = (bubble, txtParent, text, isLeft ? 1 : -1);
+        (fit.BubbleSize, fit.BalloonSize, fit.BalloonAt, fit.TextSize) = (bubble.SizeDelta, txtParent.SizeDelta, txtParent.AnchoredPosition, text.SizeDelta);
         var ok = Place(txtParent, PavoDialogManager.OkButtonName, OkSize * scale, At(OkAt));
         Image(ok, OkPath(speaker)).RaycastTarget = true;
         ok.Object.Add<UiButton>();

@@ -17,7 +17,8 @@ namespace Game.Tests.Map.WorldMap;
 // recorded, and the guide pieces and bubbles read as a player sees them.
 internal sealed class GuidedMap : IDisposable
 {
-    public GuidedMap(int guideIndex, Action<GameRecordStateModel, GameData>? record = null, bool rankPopup = false)
+    /// <param name="pan">Where the strip stands when the flow begins: -1 to 1 across its free range; none leaves it where the opening pan ends.</param>
+    public GuidedMap(int guideIndex, Action<GameRecordStateModel, GameData>? record = null, bool rankPopup = false, float? pan = null)
     {
         Map = new MapWorld(flow =>
         {
@@ -27,8 +28,20 @@ internal sealed class GuidedMap : IDisposable
             record?.Invoke(flow.Record, flow.Data);
         }, waitForPlay: false, guideIndex: guideIndex);
         // The opening pan ends where the map checks its flow and stories.
-        Host.StepSeconds(GameMapSceneManager.OpeningPanSeconds + Host.Delta);
+        if (pan is not { } across)
+        {
+            Host.StepSeconds(GameMapSceneManager.OpeningPanSeconds + Host.Delta);
+            return;
+        }
+        Host.StepSeconds(GameMapSceneManager.OpeningPanSeconds - PanLead);
+        var strip = Map.Layer.Transform;
+        Engine.Tweens.Tweens.Kill(strip);
+        strip.Position = strip.Position with { X = Manager.recordPos.X + across * Manager.leftDis };
+        Host.StepSeconds(PanLead + Host.Delta);
     }
+
+    // How long before the opening pan ends a test puts the strip at its own pan.
+    private const float PanLead = 0.2f;
 
     public MapWorld Map { get; }
 
