@@ -18,6 +18,10 @@ public static class DanceClips
     public const float Lean = 6;
     private const float LeanBeat = 1;
     private const float StrokeAngle = 10;
+    private const float PoseSeconds = 1;
+    private const float ArmSway = 8;
+    // The doll's arms hang a little outward at rest.
+    private const float RestArm = 16;
 
     public static float Length(int move, SkatingType type) => GameData.Instance?.GetAnimLengthByIndex(move, type) ?? 8;
 
@@ -46,7 +50,37 @@ public static class DanceClips
         height.Add(new CurveKey(length, sink));
         var clip = AnimClip.Build($"{BlendTree}_{move}", length)
             .Rotation("", Axis.Y, [.. yaw]).Position("", Axis.Y, [.. height]).Rotation("", Axis.Z, Leaning(length));
-        return Side(Strokes(clip, length), side).Done();
+        return Side(Posed(clip, length, MovePoses.Of(move)), side).Done();
+    }
+
+    // The move's card pose: reached over its first second, held with the arms swaying on the beats, let go over its
+    // last, so moves join at the standing pose. The free leg's strokes ride on the legs' pose. Her left is on the
+    // viewer's right when she faces front, and a limb turns outward the way its side lies.
+    private static AnimClipBuilder Posed(AnimClipBuilder clip, float length, MovePose pose)
+    {
+        var times = Beats(length).Select(i => i * LeanBeat).Concat([PoseSeconds, length - PoseSeconds, length]).Where(t => t >= 0 && t <= length).Distinct().Order().ToArray();
+        float Hold(float t) => Math.Clamp(MathF.Min(t, length - t) / PoseSeconds, 0, 1);
+        float Sway(float t) => ArmSway * MathF.Sin(MathF.PI * t / LeanBeat);
+        var leftStroke = Stroke(length, 1);
+        var rightStroke = Stroke(length, -1);
+        CurveKey[] Keys(Func<float, float> at) => [.. times.Select(t => new CurveKey(t, at(t)))];
+        return clip
+            .Rotation(DollProportions.PathOf(DollProportions.LUpperArm), Axis.Z, Keys(t => Hold(t) * (pose.RightArm - RestArm + Sway(t))))
+            .Rotation(DollProportions.PathOf(DollProportions.RUpperArm), Axis.Z, Keys(t => -Hold(t) * (pose.LeftArm - RestArm + Sway(t))))
+            .Rotation(DollProportions.PathOf(DollProportions.LThigh), Axis.Z, Keys(t => Hold(t) * pose.RightLeg + At(leftStroke, t)))
+            .Rotation(DollProportions.PathOf(DollProportions.RThigh), Axis.Z, Keys(t => -Hold(t) * pose.LeftLeg + At(rightStroke, t)))
+            .Rotation(DollProportions.PathOf(DollProportions.Spine), Axis.Z, Keys(t => -Hold(t) * pose.Lean));
+    }
+
+    private static float At(CurveKey[] keys, float t)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i].Time < t) continue;
+            var span = keys[i].Time - keys[i - 1].Time;
+            return span <= 0 ? keys[i].Value : keys[i - 1].Value + (keys[i].Value - keys[i - 1].Value) * (t - keys[i - 1].Time) / span;
+        }
+        return keys.Length > 0 ? keys[^1].Value : 0;
     }
 
     public static AnimClip Turn(string name, float from, float to, float side = 0) =>
