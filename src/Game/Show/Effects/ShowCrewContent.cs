@@ -20,7 +20,7 @@ public static class ShowCrewContent
     // camera would see her nearer than the skater (CrewStandBack).
     public static readonly Vector3[] Places = [new(-11, 0, 27), new(-4, 0, 28), new(4, 0, 28), new(11, 0, 27)];
     public const float Scale = 1.6f;
-    private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep, Palette.Coral, Palette.Sun];
+    private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep, Palette.Pink, Palette.Sun];
 
     public static void Register()
     {

@@ -56,13 +56,12 @@ public sealed class StageDepth : Component
         foreach (var slot in Enumerable.Range(0, slots.ChildCount).Select(slots.GetChild).OfType<UiRect>().ToArray())
         {
             var name = slot.Object.Name;
-            if (name.StartsWith(PanoramaPrefix, StringComparison.Ordinal)) continue;
             if (name == Floor || name == GameMainController.TheaterBase) slot.LocalScale = on ? Vector3.Zero : Vector3.One;
             else if (name == Scenery || name == Lights)
             {
                 var y = name == Scenery && lift is { } horizon ? horizon - SceneryFoot : 0;
                 slot.AnchoredPosition = on ? new Vector2(shift, y) : Vector2.Zero;
-                Panorama(slots, slot, on);
+                Panorama(slot, on);
             }
             else if (name == Speaker)
             {
@@ -87,30 +86,25 @@ public sealed class StageDepth : Component
         return (shift, (far.Y - 0.5f) * canvas.Rect.Height - FootUnderHorizon);
     }
 
-    // A copy of the slot's picture on each side, so the turning panorama never runs out.
-    private void Panorama(Transform slots, UiRect slot, bool on)
+    // A copy of the slot's picture on each side, held in the slot after its picture (only while the dance is seen,
+    // when no item is changed), so the turning panorama never runs out.
+    private void Panorama(UiRect slot, bool on)
     {
-        var model = slot.ChildCount > 0 ? slot.GetChild(0).Object : null;
+        var model = Enumerable.Range(0, slot.ChildCount).Select(slot.GetChild).FirstOrDefault(c => !c.Object.Name.StartsWith(PanoramaPrefix, StringComparison.Ordinal))?.Object;
         var key = slot.Object.Name;
         if (_panoramas.TryGetValue(key, out var kept) && (!on || kept.Model != model?.Name || kept.Holder.Alive() == null))
         {
             if (kept.Holder.Alive() is { } old) EngineObject.Destroy(old);
             _panoramas.Remove(key);
         }
-        if (!on || model == null) return;
-        if (!_panoramas.TryGetValue(key, out kept))
+        if (!on || model == null || _panoramas.ContainsKey(key)) return;
+        var holder = UiParts.Child(slot.Object, PanoramaPrefix + key, slot.SizeDelta);
+        foreach (var side in new[] { -1f, 1f })
         {
-            var holder = UiParts.Child(slots.Object, PanoramaPrefix + key, ((UiRect)slots).SizeDelta);
-            holder.Transform.SiblingIndex = slot.SiblingIndex + 1;
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var copy = EngineObject.Instantiate(model, holder.Transform);
-                if (copy.Transform is UiRect rect && model.Transform is UiRect original) rect.AnchoredPosition = original.AnchoredPosition + new Vector2(side * Period, 0);
-            }
-            kept = (model.Name, holder);
-            _panoramas[key] = kept;
+            var copy = EngineObject.Instantiate(model, holder.Transform);
+            if (copy.Transform is UiRect rect && model.Transform is UiRect original) rect.AnchoredPosition = original.AnchoredPosition + new Vector2(side * Period, 0);
         }
-        ((UiRect)kept.Holder.Transform).AnchoredPosition = slot.AnchoredPosition;
+        _panoramas[key] = (model.Name, holder);
     }
 
     // Built the first time the dance is seen, and again when the floor chosen since has boards of another colour.
