@@ -35,7 +35,7 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
 
     private enum Phase { Mode, StageItem, StageNext, Dance, Cards, DanceNext, Performance, Done }
 
-    private sealed record Shot(string Path, float At, Vector2 Her, bool[] Outline, float Aspect);
+    private sealed record Shot(string Path, bool Dancing, Vector2 Her, bool[] Outline, float Aspect);
 
     [SkippableFact]
     public void A_whole_solo_show_travels_over_the_ice_in_at_least_four_poses()
@@ -127,7 +127,7 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
                                 var path = WindowSupport.ScreenshotPath($"show-look-{shots.Count:000}");
                                 if (File.Exists(path)) File.Delete(path);
                                 backend.RequestScreenshot(path);
-                                shots.Add(Look(path, now));
+                                shots.Add(Look(path));
                             }
                             if (data.curDanceStep is DanceStep.Finished or DanceStep.ViewVideo && shots.All(s => File.Exists(s.Path))) phase = Phase.Done;
                             return;
@@ -147,20 +147,22 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
         Assert.Equal(Phase.Done, phase);
         Assert.True(shots.Count > 100, $"{shots.Count} shots of the dance");
         Assert.All(shots, s => Assert.True(File.Exists(s.Path), s.Path));
-        var lines = shots.Select(s => Markings(s.Path)).Where(c => c != null).Select(c => c!.Value).ToList();
-        output.WriteLine($"{shots.Count} shots, the ice's lines in {lines.Count}");
+        // Measured over her moves, the camera's swoop down to her before them left out.
+        var dancing = shots.Where(s => s.Dancing).ToList();
+        var lines = dancing.Select(s => Markings(s.Path)).Where(c => c != null).Select(c => c!.Value).ToList();
+        output.WriteLine($"{shots.Count} shots, {dancing.Count} of her moves, the ice's lines in {lines.Count}");
         var travelled = lines.SelectMany(a => lines.Select(b => Vector2.Distance(a, b))).DefaultIfEmpty(0).Max();
-        var moved = shots.SelectMany(a => shots.Select(b => Vector2.Distance(a.Her, b.Her))).Max();
-        Assert.True(travelled >= 150 || moved >= 150, $"the ice's lines moved {travelled:0} px under her and she moved {moved:0} px on screen");
+        var moved = dancing.SelectMany(a => dancing.Select(b => Vector2.Distance(a.Her, b.Her))).DefaultIfEmpty(0).Max();
         var poses = new List<Shot>();
         foreach (var shot in shots.Where(s => s.Outline.Any(c => c)))
             if (poses.All(p => !Same(p, shot))) poses.Add(shot);
-        output.WriteLine("distinct poses: " + string.Join(", ", poses.Select(p => Path.GetFileName(p.Path))));
+        output.WriteLine($"the ice's lines moved {travelled:0} px, she moved {moved:0} px on screen; distinct poses: " + string.Join(", ", poses.Select(p => Path.GetFileName(p.Path))));
+        Assert.True(travelled >= 150 || moved >= 150, $"the ice's lines moved {travelled:0} px under her and she moved {moved:0} px on screen");
         Assert.True(poses.Count >= 4, $"{poses.Count} distinct poses of hers");
     }
 
     // Where she stands on screen and her outline, from the layers her camera draws at the frame of the shot.
-    private static Shot Look(string path, float at)
+    private static Shot Look(string path)
     {
         var manager = SceneObject.FindFirst<GameShowSceneManager>()!;
         var camera = manager.mainCamera!;
@@ -175,7 +177,7 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
             EngineObject.Destroy(baked);
         }
         var outline = new bool[GridWide * GridTall];
-        if (quads.Count == 0) return new Shot(path, at, new Vector2(feet.X, feet.Y), outline, 0);
+        if (quads.Count == 0) return new Shot(path, manager.isProcessDance, new Vector2(feet.X, feet.Y), outline, 0);
         var all = quads.SelectMany(q => q).ToList();
         var (min, max) = (new Vector2(all.Min(p => p.X), all.Min(p => p.Y)), new Vector2(all.Max(p => p.X), all.Max(p => p.Y)));
         for (var y = 0; y < GridTall; y++)
@@ -184,7 +186,7 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
                 var p = min + (max - min) * new Vector2((x + 0.5f) / GridWide, (y + 0.5f) / GridTall);
                 outline[y * GridWide + x] = quads.Any(q => Inside(q, p));
             }
-        return new Shot(path, at, new Vector2(feet.X, feet.Y), outline, (max.X - min.X) / MathF.Max(1, max.Y - min.Y));
+        return new Shot(path, manager.isProcessDance, new Vector2(feet.X, feet.Y), outline, (max.X - min.X) / MathF.Max(1, max.Y - min.Y));
     }
 
     private static bool Inside(Vector2[] quad, Vector2 p)
@@ -202,17 +204,25 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
         return true;
     }
 
-    // Two outlines are one pose when their boxes are alike and they share most of their cells.
+    // Two outlines are one pose when their boxes are alike and they share most of their cells, as drawn or mirrored:
+    // a paper doll seen from behind is her mirror image.
     private static bool Same(Shot a, Shot b)
     {
         if (MathF.Abs(a.Aspect - b.Aspect) > 0.2f * MathF.Max(a.Aspect, b.Aspect)) return false;
+        return Shared(a.Outline, b.Outline, mirrored: false) >= SamePose || Shared(a.Outline, b.Outline, mirrored: true) >= SamePose;
+    }
+
+    private static float Shared(bool[] a, bool[] b, bool mirrored)
+    {
         var (both, either) = (0, 0);
-        for (var i = 0; i < a.Outline.Length; i++)
-        {
-            if (a.Outline[i] && b.Outline[i]) both++;
-            if (a.Outline[i] || b.Outline[i]) either++;
-        }
-        return either == 0 || (float)both / either >= SamePose;
+        for (var y = 0; y < GridTall; y++)
+            for (var x = 0; x < GridWide; x++)
+            {
+                var (p, q) = (a[y * GridWide + x], b[y * GridWide + (mirrored ? GridWide - 1 - x : x)]);
+                if (p && q) both++;
+                if (p || q) either++;
+            }
+        return either == 0 ? 1 : (float)both / either;
     }
 
     // The middle of the ice's painted lines in the picture, left of the effect panel; none when too few are seen.

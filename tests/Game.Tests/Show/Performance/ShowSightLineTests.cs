@@ -34,32 +34,54 @@ public sealed class ShowSightLineTests
         public readonly List<string> Faults = [];
         public int Frames, CrewSeen;
 
-        public void Look(Camera camera, Transform skater, Transform stage)
+        public float WidestTurn;
+
+        public void Look(Camera camera, Transform skater, Transform stage, params Transform?[] dancers)
         {
             Frames++;
             var at = camera.Transform.Position;
             var forward = Rotations.Rotate(camera.Transform.Rotation, Vector3.UnitZ);
             float Depth(Vector3 p) => Vector3.Dot(p - at, forward);
+            foreach (var dancer in dancers) if (dancer != null) WidestTurn = MathF.Max(WidestTurn, TurnFromCamera(dancer, at));
             var her = Depth(skater.Position);
+            // In the picture and nearer the camera than she is at that height (a camera looking down sees her head nearer than her feet).
+            bool Before(Vector3 p, float reach)
+            {
+                var seen = camera.WorldToViewport(p);
+                var herThere = Depth(skater.Position with { Y = p.Y });
+                return seen.Z > camera.Near && seen.Z < herThere - reach && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
+            }
             foreach (var crew in stage.Object.GetAllInChildren<CrewStandBack>())
             {
                 if (!crew.Object.GetAllInChildren<Visual>().Any(v => v.Enabled)) continue;
                 CrewSeen++;
                 if (Depth(crew.Transform.Position) < her) Fault($"{crew.Object.Name} at depth {Depth(crew.Transform.Position):0.0}, the skater at {her:0.0}");
             }
-            var effects = stage.Find(ShowEffectsContent.EffectsRoot)!;
-            var roses = effects.Object.GetInChildren<ShowDropRoseView>()!.Transform;
+            var roses = stage.Object.GetInChildren<ShowDropRoseView>(includeInactive: true)!.Transform;
+            var effects = roses.Parent!;
             Span<Particle> particles = stackalloc Particle[256];
             foreach (var emitter in effects.Object.GetAllInChildren<ParticleEmitter>())
             {
                 if (emitter.Transform.IsChildOf(roses)) continue;
                 var count = emitter.GetParticles(particles);
                 for (var i = 0; i < count; i++)
-                    if (Depth(particles[i].Position) < her - Reach && Depth(particles[i].Position) > camera.Near)
-                        Fault($"a particle of {emitter.Transform.Parent!.Object.Name} at depth {Depth(particles[i].Position):0.0}, the skater at {her:0.0}");
+                {
+                    var world = emitter.Space == SimSpace.Local ? emitter.Transform.TransformPoint(particles[i].Position) : particles[i].Position;
+                    if (Before(world, Reach)) Fault($"a particle of {emitter.Transform.Parent!.Object.Name} at depth {Depth(world):0.0}, the skater at {Depth(skater.Position with { Y = world.Y }):0.0}");
+                }
             }
             foreach (var quad in effects.Object.GetAllInChildren<QuadVisual>())
-                if (Depth(quad.Transform.Position) < her - Reach) Fault($"{quad.Object.Name} at depth {Depth(quad.Transform.Position):0.0}, the skater at {her:0.0}");
+                if (quad.Enabled && quad.Object.ActiveInTree && Before(quad.Transform.Position, Reach)) Fault($"{quad.Object.Name} at depth {Depth(quad.Transform.Position):0.0}, the skater at {her:0.0}");
+        }
+
+        // The angle between the paper doll's face, seen from either side, and her line to the camera.
+        private static float TurnFromCamera(Transform dancer, Vector3 camera)
+        {
+            var face = Rotations.Rotate(dancer.Rotation, Vector3.UnitZ) with { Y = 0 };
+            var toCamera = (camera - dancer.Position) with { Y = 0 };
+            if (face.LengthSquared() < 1e-6f || toCamera.LengthSquared() < 1e-6f) return 0;
+            var cos = MathF.Abs(Vector3.Dot(Vector3.Normalize(face), Vector3.Normalize(toCamera)));
+            return MathF.Acos(Math.Clamp(cos, 0, 1)) * 180 / MathF.PI;
         }
 
         private void Fault(string what)
@@ -86,7 +108,21 @@ public sealed class ShowSightLineTests
         Assert.True(sight.Frames > 500, $"{sight.Frames} frames looked at");
         Assert.True(sight.CrewSeen > 0, "the crew were never seen");
         Assert.True(sight.Faults.Count == 0, string.Join("\n", sight.Faults));
+        // A turning paper doll never shows her edge: the camera sees her face within a small angle, on one side or the other.
+        Assert.InRange(sight.WidestTurn, 0, PaperDollFacing.MaxTurn + 5);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(45, 15)]
+    [InlineData(-60, -20)]
+    [InlineData(90, 30)]
+    [InlineData(100, 153.33f)]
+    [InlineData(180, 180)]
+    [InlineData(-135, -165)]
+    [InlineData(270, -30)]
+    public void A_turn_away_from_the_camera_is_drawn_near_facing_it_or_facing_away(float turn, float shown) =>
+        Assert.Equal(shown, PaperDollFacing.Shown(turn), 0.01f);
 
     private static Sight Live(SkatingType type, int[] programme)
     {
@@ -99,9 +135,11 @@ public sealed class ShowSightLineTests
         var tapped = 0;
         run.Dance(elapsed =>
         {
-            if (!manager.isProcessDance) return;
+            // The camera rig's poses: from her entry to the end of her exit glide.
+            if (!manager.isProcessDance || !manager.needCameFollow) return;
             if (tapped < Taps.Length && elapsed > 10 + 8 * tapped) Tap(world, Taps[tapped++]);
-            sight.Look(manager.mainCamera!, manager.dressController.mCharacterRootTrans!, manager.environmentParent!.Transform);
+            sight.Look(manager.mainCamera!, manager.dressController.mCharacterRootTrans!, manager.environmentParent!.Transform,
+                manager.characterAnimator!.Transform, manager.mBoyEntity?.anim?.characterAnimator?.Transform);
             AssertRinkUnderDancers(manager.environmentParent!.Transform, manager.characterController!.Object);
         });
         return sight;
@@ -136,7 +174,7 @@ public sealed class ShowSightLineTests
             world.Host.Step();
             if (world.Replay?.stage is not { mainCamera: { } camera, GirlRoot: { } girl, environmentParent: { } root } stage) continue;
             if (stage.characterAnimator?.GetCurrentState(0).Name == ShowDanceMachines.DanceIn0) continue;
-            sight.Look(camera, girl, root.Transform);
+            sight.Look(camera, girl, root.Transform, stage.characterAnimator!.Transform, stage.BoyAnimator?.Transform);
             AssertRinkUnderDancers(root.Transform, stage.characterController!.Object);
         }
         return sight;
