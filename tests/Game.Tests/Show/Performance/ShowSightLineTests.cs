@@ -26,8 +26,8 @@ public sealed class ShowSightLineTests
 {
     private static readonly int[] FirstHalf = [0, 1, 2, 3, 4, 5, 6, 7];
     private static readonly int[] SecondHalf = [8, 9, 10, 11, 12, 13, 14, 15];
-    // An effect on her body reaches at most an arm's length toward the camera.
-    private const float Reach = 1;
+    // An effect on her or round her reaches at most an arm's length and its drift toward the camera.
+    private const float Reach = 1.25f;
 
     private sealed class Sight
     {
