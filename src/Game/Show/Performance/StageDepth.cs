@@ -40,10 +40,7 @@ public sealed class StageDepth : Component
     public SceneObject? rink;
 
     private int _rinkVariant;
-    private bool _wasOn;
     private readonly Dictionary<string, (string Model, SceneObject Holder)> _panoramas = [];
-
-    public bool IsOn => _wasOn;
 
     protected override void OnLateUpdate()
     {
@@ -53,8 +50,9 @@ public sealed class StageDepth : Component
         if (rink.Alive() is { } built) built.Active = on;
         var camera = viewer.Alive() ?? Camera.Main;
         var (shift, lift) = on && camera != null ? Turn(camera, (UiRect)slots) : (0f, (float?)null);
-        foreach (var slot in Enumerable.Range(0, slots.ChildCount).Select(slots.GetChild).OfType<UiRect>().ToArray())
+        for (var i = 0; i < slots.ChildCount; i++)
         {
+            if (slots.GetChild(i) is not UiRect slot) continue;
             var name = slot.Object.Name;
             if (name == Floor || name == GameMainController.TheaterBase) slot.LocalScale = on ? Vector3.Zero : Vector3.One;
             else if (name == Scenery || name == Lights)
@@ -69,7 +67,6 @@ public sealed class StageDepth : Component
                 slot.AnchoredPosition = on ? new Vector2(once, lift is { } horizon ? horizon - SpeakerFoot : 0) : Vector2.Zero;
             }
         }
-        _wasOn = on;
     }
 
     private static float Yaw(Camera camera) => Rotations.ToEuler(camera.Transform.Rotation).Y;
