@@ -31,6 +31,7 @@ public static class ShowContent
         ResourceLibrary.RegisterTemplate(GameShowSceneManager.PausePopupPath, BuildPausePopup);
         ResourceLibrary.RegisterTemplate(HandTipPath, BuildHandTip);
         Performance.ShowDanceMachines.Register();
+        Performance.RinkDepth.Register();
         Effects.ShowEffectsContent.Register();
         Results.ShowResultsContent.Register();
         Replay.ReplayContent.Register();

@@ -64,6 +64,9 @@ public static class ShowScene
         manager.curMusicParent = music;
         manager.environmentParent = environment;
         manager.environmentModelsParent = models.Transform;
+        var depth = environment.Add<Performance.StageDepth>();
+        (depth.viewer, depth.models, depth.world) = (view, models.Transform, environment.Transform);
+        depth.inDepth = () => manager.needCameFollow || GameData.Instance?.curDanceStep is DanceStep.PlayDance or DanceStep.Finished;
         manager.screenShiledBg = Shield(root, "screenShiledBg");
         manager.effectPanel = EffectPanel(root);
         manager.trailFootPrefab = ResourceLibrary.Load<Template>(ShowEffectsContent.PreviewTrailPath);

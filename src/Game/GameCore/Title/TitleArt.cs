@@ -16,6 +16,9 @@ public static class TitleArt
     private static readonly Color[] Rims = [Palette.Pink, Palette.LavenderDeep, Palette.Mint, Palette.Sun];
     private static readonly Color[] Beams = [Palette.PinkLight, Palette.Lavender, Palette.Sun, Color.White];
 
+    // The board colour of a rink variant, counted from 1.
+    public static Color Rim(int variant) => Rims[((variant - 1) % Rims.Length + Rims.Length) % Rims.Length];
+
     // Variants count from 1, as the stage's template names do.
     public static void Backdrop(ArtCanvas canvas, int variant)
     {

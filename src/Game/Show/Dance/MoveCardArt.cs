@@ -4,6 +4,7 @@ using Engine.Art;
 using Engine.Graphics;
 using Engine.Maths;
 using Game.Art;
+using Game.Show.Performance;
 
 namespace Game.Show.Dance;
 
@@ -11,29 +12,6 @@ namespace Game.Show.Dance;
 // move's number above her; advanced moves wear a gold rim.
 internal static class MoveCardArt
 {
-    // Limb angles in degrees from straight down, outward positive; the lean tips the body forward.
-    private readonly record struct Pose(float LeftArm, float RightArm, float LeftLeg, float RightLeg, float Lean);
-
-    private static readonly Pose[] Poses =
-    [
-        new(100, 100, 10, 10, 0),
-        new(165, 165, 4, 4, 0),
-        new(90, 60, 5, 110, 25),
-        new(130, 130, 40, 40, 0),
-        new(160, 80, 10, 30, 0),
-        new(90, 90, 55, 95, 0),
-        new(70, 115, 0, 95, 40),
-        new(125, 40, 30, 70, -10),
-        new(150, 100, 20, 20, 10),
-        new(45, 45, 15, 60, 0),
-        new(175, 175, 20, 120, 15),
-        new(140, 140, 60, 60, 0),
-        new(90, 170, 0, 135, 35),
-        new(170, 60, 45, 45, 0),
-        new(110, 110, 95, 95, 0),
-        new(175, 120, 10, 150, 30),
-    ];
-
     private static readonly Color[] CardColours = [Palette.Pink, Palette.Sky, Palette.Mint, Palette.Sun, Palette.Lavender, Palette.Coral, Palette.PinkLight, Palette.LavenderDeep];
 
     public static void Draw(ArtCanvas canvas, Vector2 body, int move, bool advanced, bool pair)
@@ -41,7 +19,7 @@ internal static class MoveCardArt
         var colour = CardColours[move % CardColours.Length];
         ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(4, 4, body.X - 8, body.Y - 8, 18), colour, advanced ? 7 : ArtSizes.ObjectOutline);
         if (advanced) canvas.Stroke(ArtShapes.RoundRect(10, 10, body.X - 20, body.Y - 20, 14), ArtPaint.Solid(Palette.Sun), 4);
-        var pose = Poses[move % Poses.Length];
+        var pose = MovePoses.Of(move);
         var feet = new Vector2(body.X * 0.54f, body.Y * 0.9f);
         if (pair)
         {
@@ -53,10 +31,10 @@ internal static class MoveCardArt
         canvas.Text(number, new Vector2(body.X * 0.19f, body.Y * 0.19f), 20, ArtPaint.Solid(Palette.Outline), Engine.Text.FontStyle.Bold);
     }
 
-    private static Pose Mirrored(Pose pose) => pose with { LeftArm = pose.RightArm, RightArm = pose.LeftArm, LeftLeg = pose.RightLeg, RightLeg = pose.LeftLeg };
+    private static MovePose Mirrored(MovePose pose) => pose with { LeftArm = pose.RightArm, RightArm = pose.LeftArm, LeftLeg = pose.RightLeg, RightLeg = pose.LeftLeg };
 
     // Stick limbs in the outline colour, a dress and a round head: readable at the size of a card.
-    private static void Skater(ArtCanvas canvas, Vector2 feet, float height, Pose pose, Color dress)
+    private static void Skater(ArtCanvas canvas, Vector2 feet, float height, MovePose pose, Color dress)
     {
         var limb = height * 0.36f;
         var hip = feet - new Vector2(0, height * 0.42f);

@@ -46,7 +46,8 @@ public class PlayDanceParticleEffectView : PlayDanceEffectView
         base.OnUnRegister();
     }
 
-    protected override void OnUpdate()
+    // After the frame has carried her along, so the sparkles never trail a frame behind her.
+    protected override void OnLateUpdate()
     {
         if (!isPlaying || !isFollowPlayer || !isFollowPos || followParent.Alive() is not { } target) return;
         Transform.Position = target.Position + offSetPos;

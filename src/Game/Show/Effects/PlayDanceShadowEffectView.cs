@@ -37,7 +37,10 @@ public class PlayDanceShadowEffectView : PlayDanceEffectView
         base.OnUnRegister();
     }
 
-    protected override void OnUpdate()
+    // After the frame has carried her along, so the light never trails a frame behind where she stands.
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
     {
         if (!isFollowPlayer || followParent.Alive() is not { } target) return;
         var at = target.Position;
@@ -69,6 +72,7 @@ public class PlayDanceShadowEffectView : PlayDanceEffectView
         if (isFollowPlayer && !string.IsNullOrEmpty(targetFollowName) && followParent.Alive() == null)
             followParent = dressController.mCurCharacterController.Alive()?.Transform.FindNode(targetFollowName, true);
         if (followParent.Alive() == null) return;
+        Follow();
         Shown(true);
         childParticle.Alive()?.Play(withChildren: true);
     }

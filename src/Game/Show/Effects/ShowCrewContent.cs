@@ -16,10 +16,11 @@ public static class ShowCrewContent
     public const string CrewSprite = ShowEffectsArt.Prefix + "crew_";
     public const string WarmHop = "warm_hop";
     public const string WarmWave = "warm_wave";
-    // Beside the skater's start and a little beyond her, on the far side from the camera, which looks down +z at her:
-    // small in the picture at both edges of the rink, never between the camera and her.
-    public static readonly Vector3[] Places = [new(-3, 0, 3), new(3, 0, 3)];
-    private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep];
+    // Along the far boards, which the camera faces as the dance begins; each steps out of the picture whenever the
+    // camera would see her nearer than the skater (CrewStandBack).
+    public static readonly Vector3[] Places = [new(-11, 0, 27), new(-4, 0, 28), new(4, 0, 28), new(11, 0, 27)];
+    public const float Scale = 1.6f;
+    private static readonly Color[] Shirts = [Palette.Mint, Palette.LavenderDeep, Palette.Pink, Palette.Sun];
 
     public static void Register()
     {
@@ -39,11 +40,13 @@ public static class ShowCrewContent
             crew.Transform.SetParent(root.Transform, false);
             crew.Transform.LocalPosition = Places[i];
             crew.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            crew.Transform.LocalScale = new Vector3(Scale);
             var figure = new SceneObject("Figure").Add<SpriteVisual>();
             figure.Transform.SetParent(crew.Transform, false);
-            figure.Sprite = ResourceLibrary.Load<Sprite>(CrewSprite + i);
+            figure.Sprite = ResourceLibrary.Load<Sprite>(CrewSprite + i % Shirts.Length);
             crew.Add<StateAnimator>().Machine = ResourceLibrary.Load<StateMachine>(MachinePath);
             crew.Add<CrewRandomWarmUpAnim>()._canRandom = true;
+            crew.Add<CrewStandBack>();
         }
     }
 

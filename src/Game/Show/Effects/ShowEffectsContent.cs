@@ -165,7 +165,8 @@ public static class ShowEffectsContent
     private static ParticleEmitter Emitter(string sprite, int order = AboveSkater)
     {
         var emitter = new SceneObject("Particles").Add<ParticleEmitter>();
-        (emitter.PlayOnEnable, emitter.Looping, emitter.Space, emitter.SortingOrder) = (false, true, SimSpace.World, order);
+        // Her effects stay round her as she skates, rather than strewing a wake the following camera would look through.
+        (emitter.PlayOnEnable, emitter.Looping, emitter.Space, emitter.SortingOrder) = (false, true, SimSpace.Local, order);
         emitter.Sprite = ResourceLibrary.Load<Sprite>(sprite);
         emitter.SizeOverLife = new Curve(new CurveKey(0, 0.4f), new CurveKey(0.2f, 1), new CurveKey(1, 0));
         return emitter;
@@ -192,10 +193,11 @@ public static class ShowEffectsContent
         var emitter = Emitter(ShowEffectsArt.Confetti);
         emitter.EmissionRate = 40;
         emitter.StartLifetime = new RangeF(1.2f, 2);
-        emitter.StartSpeed = new RangeF(0.1f, 0.4f);
+        // A shower close round her: it never drifts an arm's length toward the camera.
+        emitter.StartSpeed = new RangeF(0.05f, 0.2f);
         emitter.StartSize = new RangeF(0.05f, 0.09f);
         emitter.StartRotation = new RangeF(0, 360);
-        (emitter.Shape, emitter.ShapeRadius) = (EmitShape.Circle, 0.7f);
+        (emitter.Shape, emitter.ShapeRadius) = (EmitShape.Circle, 0.45f);
         emitter.Gravity = new Vector3(0, -0.6f, 0);
         emitter.StartColor = new Gradient([new(Palette.Pink, 0), new(Palette.Sun, 0.33f), new(Palette.Sky, 0.66f), new(Palette.Mint, 1)], [new(1, 0)]);
         return emitter;

@@ -18,6 +18,16 @@ public static class DanceClips
     public const float Lean = 6;
     private const float LeanBeat = 1;
     private const float StrokeAngle = 10;
+    private const float PoseSeconds = 1;
+    private const float ArmSway = 8;
+    // The doll's arms hang a little outward at rest.
+    private const float RestArm = 16;
+    private const float SupportLeg = 30;
+    // A free leg spread this much wider than the one she stands on has its skate off the ice.
+    private const float FreeLegLift = 8;
+    // From the hip to the toe: down and a little outward, so a leg turned outward lifts its toe by both.
+    private static readonly float LegLength = DollProportions.At(DollProportions.LThigh).Y - DollProportions.At(DollProportions.LToe).Y;
+    private static readonly float LegSpread = DollProportions.At(DollProportions.LToe).X - DollProportions.At(DollProportions.LThigh).X;
 
     public static float Length(int move, SkatingType type) => GameData.Instance?.GetAnimLengthByIndex(move, type) ?? 8;
 
@@ -44,9 +54,61 @@ public static class DanceClips
         }
         yaw.Add(new CurveKey(length, end));
         height.Add(new CurveKey(length, sink));
+        // She stands on her lower leg: its spread sinks her hips so that skate stays on the ice.
+        var pose = Standing(MovePoses.Of(move));
+        var support = MathF.Min(pose.LeftLeg, pose.RightLeg) * MathF.PI / 180;
+        // Her lean tips the whole doll about her middle, so a skate set out wide rises on the beats she leans away.
+        var reach = DollProportions.At(DollProportions.LToe).X + LegLength * MathF.Sin(support);
+        var drop = (LegLength * (1 - MathF.Cos(support)) + LegSpread * MathF.Sin(support) + reach * MathF.Sin(Lean * MathF.PI / 180)) * scale;
+        CurveKey[] jumpsAt = [.. height];
+        var lowered = PoseTimes(length).Concat(height.Select(k => k.Time)).Distinct().Order().Select(t => new CurveKey(t, At(jumpsAt, t) - Hold(t, length) * drop));
         var clip = AnimClip.Build($"{BlendTree}_{move}", length)
-            .Rotation("", Axis.Y, [.. yaw]).Position("", Axis.Y, [.. height]).Rotation("", Axis.Z, Leaning(length));
-        return Side(Strokes(clip, length), side).Done();
+            .Rotation("", Axis.Y, [.. yaw]).Position("", Axis.Y, [.. lowered]).Rotation("", Axis.Z, Leaning(length));
+        return Side(Posed(clip, length, pose), side).Done();
+    }
+
+    // A pose with both legs spread wide is a leap on the card; on the ice the lower leg comes in under her.
+    private static MovePose Standing(MovePose pose) => pose.LeftLeg <= pose.RightLeg
+        ? pose with { LeftLeg = MathF.Min(pose.LeftLeg, SupportLeg) }
+        : pose with { RightLeg = MathF.Min(pose.RightLeg, SupportLeg) };
+
+    private static float[] PoseTimes(float length) =>
+        [.. Beats(length).Select(i => i * LeanBeat).Concat([PoseSeconds, length - PoseSeconds, length]).Where(t => t >= 0 && t <= length).Distinct().Order()];
+
+    private static float Hold(float t, float length) => Math.Clamp(MathF.Min(t, length - t) / PoseSeconds, 0, 1);
+
+    // The move's card pose: reached over its first second, held with the arms swaying on the beats, let go over its
+    // last, so moves join at the standing pose. The free leg's strokes ride on the legs' pose. Her left is on the
+    // viewer's right when she faces front, and a limb turns outward the way its side lies.
+    private static AnimClipBuilder Posed(AnimClipBuilder clip, float length, MovePose pose)
+    {
+        var times = PoseTimes(length);
+        float Hold(float t) => DanceClips.Hold(t, length);
+        float Sway(float t) => ArmSway * MathF.Sin(MathF.PI * t / LeanBeat);
+        // While the free leg is held up, the leg she stands on strokes no more.
+        var viewerLeftStands = pose.LeftLeg <= pose.RightLeg;
+        var freeUp = MathF.Abs(pose.LeftLeg - pose.RightLeg) > FreeLegLift;
+        var leftStroke = Stroke(length, 1);
+        var rightStroke = Stroke(length, -1);
+        float Stroking(CurveKey[] stroke, bool stands, float t) => At(stroke, t) * (stands && freeUp ? 1 - Hold(t) : 1);
+        CurveKey[] Keys(Func<float, float> at) => [.. times.Select(t => new CurveKey(t, at(t)))];
+        return clip
+            .Rotation(DollProportions.PathOf(DollProportions.LUpperArm), Axis.Z, Keys(t => Hold(t) * (pose.RightArm - RestArm + Sway(t))))
+            .Rotation(DollProportions.PathOf(DollProportions.RUpperArm), Axis.Z, Keys(t => -Hold(t) * (pose.LeftArm - RestArm + Sway(t))))
+            .Rotation(DollProportions.PathOf(DollProportions.LThigh), Axis.Z, Keys(t => Hold(t) * pose.RightLeg + Stroking(leftStroke, !viewerLeftStands, t)))
+            .Rotation(DollProportions.PathOf(DollProportions.RThigh), Axis.Z, Keys(t => -Hold(t) * pose.LeftLeg + Stroking(rightStroke, viewerLeftStands, t)))
+            .Rotation(DollProportions.PathOf(DollProportions.Spine), Axis.Z, Keys(t => -Hold(t) * pose.Lean));
+    }
+
+    private static float At(CurveKey[] keys, float t)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i].Time < t) continue;
+            var span = keys[i].Time - keys[i - 1].Time;
+            return span <= 0 ? keys[i].Value : keys[i - 1].Value + (keys[i].Value - keys[i - 1].Value) * (t - keys[i - 1].Time) / span;
+        }
+        return keys.Length > 0 ? keys[^1].Value : 0;
     }
 
     public static AnimClip Turn(string name, float from, float to, float side = 0) =>

@@ -171,6 +171,7 @@ public sealed partial class RecordStage
         characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true).Alive() ?? girl.Object.Add<StateAnimator>();
         shadowController = girl.Object.GetInChildren<GamePlayerShadowController>(includeInactive: true);
         characterAnimator.Machine = ResourceLibrary.Load<StateMachine>(IsCouple ? GameShowSceneManager.PairGirlMachine : GameShowSceneManager.SoloMachine);
+        Performance.DollTurns.Keep(characterAnimator, mainCamera);
         if (IsCouple) BuildBoy();
         return true;
     }
@@ -184,7 +185,9 @@ public sealed partial class RecordStage
         boy.Transform.SetParent(GirlRoot, keepWorldPose: false);
         (boy.Transform.LocalPosition, boy.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         boy.Transform.LocalScale = new Vector3(GameShowSceneManager.DollToStageScale);
-        if (BoyAnimator.Alive() is { } animator) animator.Machine = ResourceLibrary.Load<StateMachine>(GameShowSceneManager.PairBoyMachine);
+        if (BoyAnimator.Alive() is not { } animator) return;
+        animator.Machine = ResourceLibrary.Load<StateMachine>(GameShowSceneManager.PairBoyMachine);
+        Performance.DollTurns.Keep(animator, mainCamera);
     }
 
     // Stage parts come from saved data: only the catalogue's own names become resource paths. Each stands in its slot
@@ -192,6 +195,11 @@ public sealed partial class RecordStage
     public void BuildStageParts()
     {
         var models = Backdrop();
+        if (environmentParent.Alive() is { } root)
+        {
+            var depth = root.Add<Performance.StageDepth>();
+            (depth.viewer, depth.models, depth.world) = (mainCamera, models.Transform, root.Transform);
+        }
         var slots = StageLayout.Slots.ToDictionary(slot => slot, slot => StageLayout.Slot(models, slot));
         foreach (var name in recordVideoData.sceneModels)
         {

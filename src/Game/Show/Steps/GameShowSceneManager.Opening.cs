@@ -160,6 +160,7 @@ public partial class GameShowSceneManager
         girl.Transform.LocalScale = new Vector3(DollToStageScale);
         characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true).Alive() ?? girl.Object.Add<StateAnimator>();
         characterAnimator.Machine = ResourceLibrary.Load<StateMachine>(_SkatingType == SkatingType.Couple ? PairGirlMachine : SoloMachine);
+        Show.Performance.DollTurns.Keep(characterAnimator, mainCamera);
         if (soundManager.IsLayerMuted(Scenes.Sound.SoundLayer.Music)) StopMusic();
         yield return WaitLogged("the girl's clothes", () => girl.Alive() == null || girl.IsAllClothReady);
         if (girl.Alive() == null) yield break;
@@ -195,6 +196,7 @@ public partial class GameShowSceneManager
         {
             animator.Machine = ResourceLibrary.Load<StateMachine>(PairBoyMachine);
             animator.Play(IdleState);
+            Show.Performance.DollTurns.Keep(animator, mainCamera);
         }
         var dress = mBoyEntity.dress.Alive();
         if (dress == null) yield break;

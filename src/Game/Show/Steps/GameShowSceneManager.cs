@@ -190,6 +190,7 @@ public partial class GameShowSceneManager : GameSceneManagerBase
         if (haveCompleteDance) gameData.ClearAllHaveCompleteScene();
         shadowController.Alive()?.RebackScale();
         if (characterAnimator.Alive() is { } animator) animator.Machine = null;
+        Performance.DollTurns.Release(characterAnimator);
         StopRoutine(PlayDanceCoroutine);
         if (isProcessVotingFlurry) pluginManager.ShowSceneEndDurationFlurry(VotingEvent, false);
         if (mCharacterTrans.Alive() is { } kept) kept.LocalRotation = RecordRotation;
