@@ -30,7 +30,7 @@ internal sealed class ReplayWorld : IDisposable
             ResourceLibrary.RegisterTemplate(CharacterModels.Boy, CharacterModels.BuildBoy);
             // The makeup items' materials, as the program registers them with the salon.
             Game.Salons.Makeup.MakeupScene.Register();
-        });
+        }, drawsFrames: false);
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         Assert.True(Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         // Past the first-time flow, so no guided step holds the map.

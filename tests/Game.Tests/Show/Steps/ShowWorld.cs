@@ -19,7 +19,7 @@ internal sealed class ShowWorld : IDisposable
 {
     public ShowWorld(int guideIndex = 3, Action<ShowWorld>? before = null)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 20, content: () => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl));
+        Flow = new SceneFlowWorld(delta: 1f / 20, content: () => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl), drawsFrames: false);
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         Record.curGuideIndex = guideIndex;
         Steps = [];
