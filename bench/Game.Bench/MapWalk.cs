@@ -17,6 +17,8 @@ internal static class MapWalk
 
     public static IEnumerable<bool> Popups(SceneBench.PhaseSplit? split)
     {
+        // After a show the map opens the ranking by itself, to glide her row to its new place.
+        foreach (var ok in CloseRanking()) yield return ok;
         foreach (var ok in Phone(split)) yield return ok;
         foreach (var ok in Ranking(split)) yield return ok;
         foreach (var ok in Replay(split)) yield return ok;
@@ -49,9 +51,15 @@ internal static class MapWalk
         foreach (var step in Wait(SettleSeconds)) yield return step;
         if (split != null)
             foreach (var step in Time("Ranking", split)) yield return step;
-        RankPopup?.CloseRankPopup();
-        foreach (var ok in Until(() => RankPopup == null, "the ranking popup closing")) yield return ok;
+        foreach (var ok in CloseRanking()) yield return ok;
     }
+
+    private static IEnumerable<bool> CloseRanking() => Until(() =>
+    {
+        var open = SceneObject.FindAll<RankPrefabView>();
+        foreach (var popup in open) popup.CloseRankPopup();
+        return open.Length == 0;
+    }, "the ranking popup closing");
 
     private static ShowRecordVideoManagerView? Player => SceneObject.FindFirst<ShowRecordVideoManagerView>();
 
