@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Scene;
+using Engine.Testing;
+using Engine.UI;
+using Game.Phone.Photo;
+using Xunit;
+
+namespace Game.Tests.Phone.Photo;
+
+// The saved file holds what the editor shows: the girl on her background with the stickers placed on her.
+public class PhotoSaveContentTests
+{
+    // Mean colour difference (0-255) allowed in any one of the 8 × 6 blocks: the preview is the file drawn at two thirds,
+    // so edges blur a little; a missing sticker or girl leaves its block far beyond it.
+    public const float BlockThreshold = 12;
+
+    public static RectInt OnScreen(SceneObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)ui.Transform).GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.RootCanvas.Camera;
+        var (low, high) = (UiMath.WorldToScreen(camera, corners[0]), UiMath.WorldToScreen(camera, corners[2]));
+        return new RectInt((int)MathF.Ceiling(low.X), (int)MathF.Ceiling(low.Y), (int)(high.X - low.X) - 1, (int)(high.Y - low.Y) - 1);
+    }
+
+    [Fact]
+    public void The_saved_photo_is_the_preview_with_its_sticker_not_one_colour()
+    {
+        using var world = new PhotoWorld();
+        world.Click("PhotoButton");
+        world.Host.StepSeconds(0.8f);
+        var editor = SceneObject.FindFirst<StagramPhotoManager>()!;
+        var sticker = editor.stickerParent!.Find("Sticker1")!.Object;
+        world.Drag(world.ScreenOf(sticker), world.ScreenOf(editor.m_MainPhoto!.Object) + new Vector2(40, -30));
+        world.Host.StepSeconds(0.4f);
+        // The selection frame is the editor's own and is not saved; the preview is taken without it.
+        editor.mCurSelectSticker = null;
+        world.Host.Step();
+        var preview = Capture.Screen();
+        var region = OnScreen(editor.m_MainPhoto.Object);
+
+        world.Click("Save_Photo");
+        world.Host.StepSeconds(1);
+
+        var saved = Png.Decode(File.ReadAllBytes(Path.Combine(world.Host.DataRoot, world.Feed.GetItems()[0].imageUrl!)));
+        Assert.True(PictureMatch.Colours(saved) > 100, "the saved photo is nearly one colour");
+        Assert.InRange(PictureMatch.WorstBlock(preview, region, saved), 0, BlockThreshold);
+    }
+}
