@@ -15,7 +15,7 @@ public sealed class CoverShootAgainTests
     private static int Boys() => SceneObject.FindAll<Game.Character.GameCharacterController>().Count(c => c.Object.Name == CoverShootStage.BoyModelName);
 
     // The phone closed with its close button once it has come up, without calling anybody.
-    private static void ClosePhone(CoverShootWorld world)
+    internal static void ClosePhone(CoverShootWorld world)
     {
         Assert.True(world.Host.StepUntil(() => world.Phone != null && world.Phone.Object.ActiveInTree && world.Phone.m_CloseBtnObject!.ActiveInTree, 300));
         world.Host.StepSeconds(1);
