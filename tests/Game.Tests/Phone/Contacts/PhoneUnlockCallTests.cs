@@ -165,4 +165,46 @@ public class PhoneUnlockCallTests
         Assert.All(calls, c => Assert.DoesNotContain("{", c.BoyLine + c.GirlLine, StringComparison.Ordinal));
         Assert.Equal([ContactRoleName.Evan], calls.Where(c => c.Hint).Select(c => c.Boy));
     }
+
+    public enum Tap { Once, Twice, InThePause, PressedInThePause }
+
+    // However the finger comes down around a line's end, only the line on screen ends: the next one stays up.
+    [Theory]
+    [InlineData(Tap.Once)]
+    [InlineData(Tap.Twice)]
+    [InlineData(Tap.InThePause)]
+    [InlineData(Tap.PressedInThePause)]
+    public void A_tap_ends_the_line_on_screen_and_never_the_next(Tap tap)
+    {
+        using var phone = new PhoneWorld();
+        phone.Open();
+        Assert.Equal(("boy", PhoneWorld.Text("txt_ftue_001")), phone.NextLine());
+        var mask = phone.Centre(phone.Call.m_MaskBtn!.Object) + new Vector2(0, 300);
+        var box = phone.Centre(phone.ShownBox!.m_TalkBackgroundRectTransform!.Object);
+        phone.Host.Click(box);
+        switch (tap)
+        {
+            case Tap.Twice:
+                phone.Host.Click(box);
+                break;
+            case Tap.InThePause:
+                Assert.Null(phone.ShownBox);
+                phone.Host.Click(mask);
+                break;
+            case Tap.PressedInThePause:
+                Assert.Null(phone.ShownBox);
+                phone.Host.PointerDown(mask);
+                Assert.True(phone.Host.StepUntil(() => phone.ShownBox != null, 30));
+                phone.Host.Step(2);
+                phone.Host.PointerUp();
+                phone.Host.Step();
+                break;
+        }
+
+        Assert.Equal(("girl", PhoneWorld.Text("txt_ftue_002")), phone.NextLine(0.5f));
+        phone.Host.StepSeconds(1);
+        Assert.Equal(("girl", PhoneWorld.Text("txt_ftue_002")), phone.NextLine(0.1f));
+        phone.Host.Click(mask);
+        Assert.Equal(("boy", PhoneWorld.Text("txt_ftue_003")), phone.NextLine(0.5f));
+    }
 }
