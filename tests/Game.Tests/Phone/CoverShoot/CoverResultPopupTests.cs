@@ -214,4 +214,21 @@ public class CoverResultPopupTests
         Assert.Equal([GameSceneID.Map], world.Requests);
         Assert.All(paths, p => Assert.False(File.Exists(p)));
     }
+
+    [Fact]
+    public void The_play_button_after_OK_goes_on_to_the_next_scene_without_saving()
+    {
+        using var world = new CoverShootWorld();
+        var popup = ShotThree(world);
+        var sent = StudioWorld.Record(world.Flow.World.Game.Injection.GetInstance<SaveImageSignal>());
+        world.Host.ClickOn(popup.mBtnOk!.Object);
+        world.Host.StepSeconds(2.5f);
+        Assert.True(popup.m_SceneNext!.Object.ActiveInTree);
+
+        world.Host.ClickOn(popup.m_SceneNext.Object);
+        world.Host.Step();
+
+        Assert.Equal([GameSceneID.Nail], world.Requests);
+        Assert.Empty(sent);
+    }
 }
