@@ -157,7 +157,12 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
             Log.Error("GameCoverShootSceneManager: no \"" + ModePopupPath + "\" to choose solo or pair; back to the map");
             OnModeChosen(SkatingType.None);
         }
-        else popup.SkatingTypeFun = OnModeChosen;
+        else
+        {
+            popup.SkatingTypeFun = OnModeChosen;
+            // The phone would offer only locked cards and the shoot would go ahead with a boy never met.
+            if (GameContactData.Instance?.AllUnlockRoleCount() is not > 0) popup.GreyCouple();
+        }
         yield return WaitLogged("the solo or pair choice", () => modeAnswered);
         switch (_SkatingType)
         {

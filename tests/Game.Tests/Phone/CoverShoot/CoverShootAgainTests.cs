@@ -55,7 +55,11 @@ public sealed class CoverShootAgainTests
     [Fact]
     public void A_pair_shoot_with_the_phone_closed_uncalled_poses_the_partner_it_leaves_once_and_shooting_again_uses_the_solo_line()
     {
-        using var world = new CoverShootWorld(w => w.Host.SetWallClock(new DateTime(2031, 4, 2, 9, 1, 0)));
+        using var world = new CoverShootWorld(w =>
+        {
+            w.Host.SetWallClock(new DateTime(2031, 4, 2, 9, 1, 0));
+            CoverShootWorld.UnlockKevin(w);
+        });
         var partner = world.Contacts.curRoleData!.name;
         world.Choose(SkatingType.Couple);
         ClosePhone(world);

@@ -94,6 +94,7 @@ public sealed class CoverShootLeavingTests
         (List<Pose> Bones, Vector3 Scale, Quaternion Turn) before = ([], Vector3.One, Quaternion.Identity);
         using var world = new CoverShootWorld(w =>
         {
+            CoverShootWorld.UnlockKevin(w);
             Assert.True(w.Flow.Change(GameSceneID.Map, 900));
             w.Host.StepSeconds(1);
             before = Arrive(w);
