@@ -48,4 +48,30 @@ public class PhotoSaveContentTests
         Assert.True(PictureMatch.Colours(saved) > 100, "the saved photo is nearly one colour");
         Assert.InRange(PictureMatch.WorstBlock(preview, region, saved), 0, BlockThreshold);
     }
+
+    private static (float Left, float Right) Across(SceneObject ui)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)ui.Transform).GetWorldCorners(corners);
+        var camera = ui.GetInParents<UiCanvas>()!.RootCanvas.Camera;
+        return (UiMath.WorldToScreen(camera, corners[0]).X, UiMath.WorldToScreen(camera, corners[2]).X);
+    }
+
+    // The unshaded middle of the studio is the photo: as wide as the picture the editor takes, and centred on the screen.
+    [Fact]
+    public void The_studio_shades_exactly_what_the_photo_cuts_off()
+    {
+        using var world = new PhotoWorld();
+        var left = Across(SceneObject.FindActive("PhotoAreaLeft")!);
+        var right = Across(SceneObject.FindActive("PhotoAreaRight")!);
+        world.Click("PhotoButton");
+        world.Host.StepSeconds(0.8f);
+        var shot = SceneObject.FindFirst<StagramPhotoManager>()!.m_ShotTexture!;
+        var width = Engine.Runtime.ScreenInfo.Width;
+
+        Assert.InRange(left.Left, -1, 1);
+        Assert.InRange(right.Right, width - 1, width + 1);
+        Assert.InRange(right.Left - left.Right, shot.Width - 2, shot.Width + 2);
+        Assert.InRange(left.Right + right.Left, width - 2, width + 2);
+    }
 }
