@@ -53,6 +53,14 @@ internal sealed class XdoPointer
 
     public void Click(SceneObject ui) => Click(Centre(ui));
 
+    // Plain clicks as xdotool makes them, press and release at once, a tenth of a second apart.
+    public void QuickClicks((int X, int Y) at, int count) => Run(Window + $"""
+
+        xdotool mousemove --window "$id" {at.X} {at.Y}
+        sleep 0.2
+        xdotool click --repeat {count} --delay 100 1
+        """);
+
     // A press, a glide in twelve steps a few frames apart, a hold, and the release.
     public void Drag((int X, int Y) from, (int X, int Y) to) => Run(Window + $"""
 
@@ -68,9 +76,13 @@ internal sealed class XdoPointer
         xdotool mouseup 1
         """);
 
+    // A script still running when the frames stop is ended; what it said so far is kept.
     public void Kill()
     {
-        if (running is { HasExited: false } script) script.Kill();
+        if (running is not { HasExited: false } script) return;
+        script.Kill(entireProcessTree: true);
+        script.WaitForExit();
+        Errors.Add("still running at the end: " + script.StandardError.ReadToEnd());
     }
 
     private void Run(string script) => running = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true });
