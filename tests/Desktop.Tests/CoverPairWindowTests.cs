@@ -23,8 +23,8 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class CoverPairWindowTests(ITestOutputHelper output)
 {
-    // Mean colour difference (0-255) allowed in any of the 8 × 6 blocks: the result shows the shot scaled, so edges blur.
-    public const float BlockThreshold = 14;
+    // Difference of block mean colours (0-255) allowed in any of the 8 × 6 blocks; a blank or another shot is far beyond.
+    public const float BlockThreshold = 6;
     private const int FrameLimit = 9000;
     private const float SettleSeconds = 1.5f;
     private const float PresentedSeconds = 2.5f;

@@ -19,9 +19,9 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class PhotoSaveWindowTests(ITestOutputHelper output)
 {
-    // Mean colour difference (0-255) allowed in any of the 8 × 6 blocks: the preview is the file drawn at two thirds of
-    // its size, so edges blur; a blank file or a missing girl or sticker leaves its block far beyond it.
-    public const float BlockThreshold = 12;
+    // Difference of block mean colours (0-255) allowed in any of the 8 × 6 blocks; a blank file or a missing girl
+    // or sticker leaves its block far beyond it.
+    public const float BlockThreshold = 6;
     private const int FrameLimit = 6000;
     private const float SettleSeconds = 1.5f;
 

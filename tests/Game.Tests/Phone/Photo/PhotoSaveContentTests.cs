@@ -12,9 +12,9 @@ namespace Game.Tests.Phone.Photo;
 // The saved file holds what the editor shows: the girl on her background with the stickers placed on her.
 public class PhotoSaveContentTests
 {
-    // Mean colour difference (0-255) allowed in any one of the 8 × 6 blocks: the preview is the file drawn at two thirds,
-    // so edges blur a little; a missing sticker or girl leaves its block far beyond it.
-    public const float BlockThreshold = 12;
+    // Difference of block mean colours (0-255) allowed in any of the 8 × 6 blocks; a blank file or a missing girl
+    // or sticker leaves its block far beyond it.
+    public const float BlockThreshold = 6;
 
     public static RectInt OnScreen(SceneObject ui)
     {
