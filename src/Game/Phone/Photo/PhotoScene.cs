@@ -128,8 +128,18 @@ public static class PhotoScene
             var view = UiParts.Child(root, name, ArtSizes.Screen);
             view.Add<UiTexture>().Color = Palette.Outline;
             view.Add<GamePhotoRealBgImageView>().selfBgType = type;
+            NoCamera(view);
             view.Transform.LocalPosition = new Vector3(0, GamePhotoBgImageView.HiddenY, 0);
         }
+    }
+
+    // Shown on a live background when the computer has no camera of its kind, so the white page says why; above the
+    // girl's head, clear of the buttons and the tips.
+    private static void NoCamera(SceneObject view)
+    {
+        var note = UiParts.Placed(UiParts.Child(view, GamePhotoRealBgImageView.NoCameraName, new Vector2(760, 50)), new Vector2(0, 305));
+        UiParts.Label(note, ArtSizes.BodyText, Engine.Text.FontStyle.Bold, "No camera on this computer: pick a picture instead!").Color = Palette.Outline;
+        note.Active = false;
     }
 
     private static List<ParticleEmitter> Effects()
