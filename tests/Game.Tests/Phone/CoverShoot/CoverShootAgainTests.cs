@@ -38,6 +38,7 @@ public sealed class CoverShootAgainTests
         world.Press(result, button);
 
         Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null && CoverShootPlay.ResultPopup == null, 300));
+        Assert.False(SceneObject.FindFirst<CSCoverControl>()!.m_SelectedCover!.Enabled, "the old cover shows behind the new choice");
         Assert.True(world.Shutter.Active);
         Assert.All(oldShots, path => Assert.False(File.Exists(path)));
         Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.False(world.Slot(id).Photo!.Object.Active));
