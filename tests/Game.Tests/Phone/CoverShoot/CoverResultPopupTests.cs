@@ -132,8 +132,11 @@ public class CoverResultPopupTests
         world.Data.mClickEnteySceneType = EnteySceneClickType.From_Map_Click;
         Assert.False(world.Manager.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
 
+        // The gallery is slow to answer, so the second press comes while the first save is still on its way.
+        world.Gallery.Hold = true;
         world.Host.ClickOn(popup.mBtnSave!.Object);
         world.Host.ClickOn(popup.mBtnSave.Object);
+        world.Gallery.Release();
 
         Assert.Equal([paths[1]], sent);
         Assert.True(world.Manager!.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
