@@ -119,6 +119,9 @@ public class ChooseSkatingModePopup : PavoPopupBase
         if (IsShow && m_ImageMask != null) m_ImageMask.Color = m_ImageMask.Color.WithAlpha(0);
     }
 
+    // The pair side greyed and deaf, for a scene where no partner can be chosen yet.
+    public void GreyCouple() => Grey(m_CoupleImg, m_CoupleText, m_CoupleTextOutline, m_CoupleButton);
+
     private static void Grey(UiImage? picture, UiLabel? caption, UiOutline? outline, PavoUIButtonView? button)
     {
         if (picture != null) picture.Color = GreyPicture;
