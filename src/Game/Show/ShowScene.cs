@@ -20,7 +20,7 @@ using Game.UI.Hints;
 namespace Game.Show;
 
 // The show's object tree: the stage pictures under their own camera, the rink the dancers stand on, the main camera,
-// and the canvas with the pause and play buttons, the programme's progress bars, the shields and the judge's bubbles.
+// and the canvas with the pause button, the programme's progress bars, the shields and the judge's bubbles.
 public static class ShowScene
 {
     public const string EnvironmentName = "environmentParent";
@@ -71,7 +71,6 @@ public static class ShowScene
         manager.tipEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipEffect", ContactsArt.Sparkle), new Vector2(0, 300)));
         manager.animPlayProcessUI = ProgressBars(root);
         manager.pauseButton = Hidden(ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(root, GameShowSceneManager.DancePause, ShowArt.Pause), new Vector2(-570, 300))));
-        manager.playButton = Hidden(UiParts.Placed(UiParts.Picture(root, "PlayMark", ShowArt.Play), new Vector2(-570, 300)));
         manager.grayVotingShieldBg = Shield(root, "grayVotingShieldBg");
         manager.votingJudgeUIParent = Judge(root);
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
