@@ -35,11 +35,13 @@ public static class DesktopWindow
         // Escape is the game's back key; it must never close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(DefaultFrameRate);
+        GlfwButtonEvents.Attach();
         return null;
     }
 
     public static void Close()
     {
+        GlfwButtonEvents.Detach();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }

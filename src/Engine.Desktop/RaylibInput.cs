@@ -33,6 +33,7 @@ public sealed class RaylibInput : IInputSource
         PollKeys(into);
         var mouse = Raylib.GetMousePosition();
         into.MousePosition = ToBottomUp(mouse, height);
+        GlfwButtonEvents.Drain(into.ButtonEvents, height);
         for (var i = 0; i < Buttons.Length; i++) into.MouseButtons[i] = Raylib.IsMouseButtonDown(Buttons[i]);
         into.Wheel += Raylib.GetMouseWheelMoveV();
         into.Typed += ReadTyped();

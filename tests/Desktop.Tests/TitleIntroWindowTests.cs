@@ -32,8 +32,9 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
 
     private static void PressStart() => SceneObject.FindFirst<GameCoverPageManager>()!.m_UIStart!.Get<PavoUIButtonView>()!.OnPointerClick(null!);
 
-    // Runs the game as the program does, in the given data folder, until the frame step says it is done.
-    private static MemoryLogSink Launch(string dataFolder, int frames, Func<RaylibBackend, int, bool> step)
+    // Runs the game as the program does, in the given data folder, until the frame step says it is done; a shown window
+    // takes the keys xdotool sends.
+    private static MemoryLogSink Launch(string dataFolder, int frames, Func<RaylibBackend, int, bool> step, bool hidden = true)
     {
         var lines = new MemoryLogSink();
         WindowSupport.InDataFolder(dataFolder, () =>
@@ -43,7 +44,7 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             host.Log.AddSink(lines);
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: frames, AfterFrame: frame =>
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: hidden, FrameLimit: frames, AfterFrame: frame =>
             {
                 // A release build keeps warnings only; the checks read the analytics lines, so every build keeps them here.
                 Log.Filter = LogType.Message;
@@ -138,6 +139,63 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         var shot = MenuScreenshot.Take("age-picker",
             () => GameMainController.instance!.ShowPopup(GameMainController.AgeGatePopupPath, IModalMaskType.NonMasked), 1);
         Assert.True(Png.Decode(File.ReadAllBytes(shot)).Pixels.Distinct().Count() > 200, $"{shot} is nearly blank");
+    }
+
+    // Sends one Escape press to the game's window and does not wait: the frame loop must go on to read it.
+    private static Process PressEscape() => Process.Start(new ProcessStartInfo("bash",
+        ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.1; xdotool keyup Escape"]))!;
+
+    // The intro and the country choice of a first run offer no way back: Escape there is taken and the game goes on.
+    [SkippableFact]
+    public void Escape_during_the_intro_and_on_the_country_popup_leaves_the_game_running()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        var fresh = WindowSupport.FreshDataFolder();
+        var (pressed, introEscapes, popupEscapes, popupAt, reachedMap, quitByTest) = (false, 0, 0, -1f, false, false);
+        var keys = new List<Process>();
+        var lastEscape = -10f;
+        bool EscapeDue() => keys.All(k => k.HasExited) && Clocks.FrameTime > lastEscape + 1.5f;
+        void Escape()
+        {
+            lastEscape = Clocks.FrameTime;
+            keys.Add(PressEscape());
+        }
+
+        Launch(fresh, FrameLimit, (_, _) =>
+        {
+            if (!pressed && Settled(GameBoot.OpeningScene))
+            {
+                pressed = true;
+                PressStart();
+                return false;
+            }
+            if (!pressed) return false;
+            var popup = SceneObject.FindFirst<Game.Map.Rankings.SelectCountryPopup>();
+            var intro = SceneObject.FindFirst<GameCoverPageManager>()?.mIsIntroing == true;
+            if (popup == null && intro && introEscapes < 2 && EscapeDue())
+            {
+                introEscapes++;
+                Escape();
+            }
+            if (popup != null && popupAt < 0) popupAt = Clocks.FrameTime;
+            if (popup != null && Clocks.FrameTime > popupAt + 1.5f && popupEscapes < 2 && EscapeDue())
+            {
+                popupEscapes++;
+                Escape();
+            }
+            if (popup != null && popupEscapes == 2 && EscapeDue())
+                popup.Object.GetAllInChildren<PavoUIButtonView>().First(b => b.selfButtonName == Game.Map.Rankings.SelectCountryPopup.OkName).OnPointerClick(null!);
+            if (!Settled(MapScene)) return false;
+            reachedMap = true;
+            quitByTest = true;
+            return true;
+        }, hidden: false);
+        foreach (var key in keys) key.WaitForExit();
+
+        Assert.Equal(2, introEscapes);
+        Assert.Equal(2, popupEscapes);
+        Assert.True(reachedMap && quitByTest, "the game ended before the first-time flow reached the map");
     }
 
     // The program itself, started fresh; Escape on its title ends it as a phone's back key would, with success.

@@ -12,7 +12,7 @@ public class WindowInputTests(ITestOutputHelper output)
     private const int W = 1280, H = 720;
     private const int MaxFrames = 900;
 
-    // Raylib loses a press and release that land in one frame, so the click holds the button across several frames.
+    // The held state is read once a frame, so this click holds the button across several frames.
     private const string Script = """
         id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
         xdotool windowfocus "$id"
@@ -66,5 +66,50 @@ public class WindowInputTests(ITestOutputHelper output)
         Assert.Equal(["down", "up"], seen);
         Assert.Equal(new Vector2(200, H - 1 - 100), pressedAt);
         Assert.True(sawEscape, "Escape never reached the input frame");
+    }
+
+    private const string Window = """
+        id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
+        xdotool windowfocus "$id"
+        xdotool mousemove --window "$id" 200 100
+        sleep 0.2
+
+        """;
+
+    // What xdotool does after the pointer rests at 200,100; when the frames wait for it, every event falls in one frame.
+    [SkippableTheory]
+    [InlineData("xdotool click 1", false, "down 200,100|up 200,100")]
+    [InlineData("xdotool click --repeat 2 --delay 60 1", false, "down 200,100|up 200,100|down 200,100|up 200,100")]
+    [InlineData("xdotool click 1 mousemove --window \"$id\" 900 500 click 1", true, "down 200,100|up 200,100|down 900,500|up 900,500")]
+    public void Quick_clicks_reach_the_input_frame_as_every_press_and_release_in_order_where_it_happened(string clicks, bool inOneFrame, string expected)
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: false));
+        var seen = new List<string>();
+        var want = expected.Split('|');
+        try
+        {
+            using var backend = new RaylibBackend();
+            var input = new RaylibInput(W, H);
+            var frame = new InputFrame();
+            using var xdotool = Process.Start(new ProcessStartInfo("bash", ["-c", Window + clicks]) { RedirectStandardError = true })!;
+            for (var i = 0; i < MaxFrames && !(xdotool.HasExited && seen.Count >= want.Length); i++)
+            {
+                if (inOneFrame) xdotool.WaitForExit();
+                frame.BeginPoll();
+                input.Poll(frame);
+                foreach (var e in frame.ButtonEvents)
+                    seen.Add($"{(e.IsDown ? "down" : "up")} {e.Position.X},{H - 1 - e.Position.Y}");
+                backend.Present();
+            }
+            output.WriteLine(xdotool.HasExited ? xdotool.StandardError.ReadToEnd() : "xdotool still running");
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+
+        Assert.Equal(want, seen);
     }
 }

@@ -16,6 +16,7 @@ public static class SetAsideFiles
     /// <summary>
     /// Moves the file to "name.&lt;UTC time&gt;.bad" beside it, and each companion that exists (the file's name plus a suffix,
     /// such as "-journal") to that name plus the same suffix; then deletes all but the newest copies of the file.
+    /// A directory standing where the file belongs is moved whole, and never counted among the copies to delete.
     /// Gives the new path; throws the move's own error when the file cannot be moved.
     /// </summary>
     public static string Move(string path, params string[] companionSuffixes)
@@ -23,7 +24,8 @@ public static class SetAsideFiles
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(companionSuffixes);
         var aside = FreeName(path, companionSuffixes);
-        File.Move(path, aside);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
         foreach (var suffix in companionSuffixes)
             if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
         DeleteAllButNewest(path);
@@ -40,7 +42,7 @@ public static class SetAsideFiles
         for (var time = WallClock.UtcNow; ; time = time.AddMilliseconds(1))
         {
             var name = Name(path, time.ToString(StampFormat, CultureInfo.InvariantCulture));
-            if (!File.Exists(name) && !companionSuffixes.Any(s => File.Exists(name + s))) return name;
+            if (!Path.Exists(name) && !companionSuffixes.Any(s => File.Exists(name + s))) return name;
         }
     }
 

@@ -10,6 +10,7 @@ internal sealed class HostInputState
     private readonly bool[] buttons = new bool[InputFrame.MouseButtonCount];
     private readonly bool[] previousButtons = new bool[InputFrame.MouseButtonCount];
     private bool hasMouse;
+    private readonly Queue<MouseButtonEvent> pendingButtons = new();
     private readonly List<TouchPoint> touches = [];
     private readonly Dictionary<int, Vector2> fingers = [];
     private readonly List<KeyValuePair<int, Vector2>> fingersById = [];
@@ -46,13 +47,29 @@ internal sealed class HostInputState
         foreach (var key in frame.HeldKeys) held.Add(key);
         foreach (var key in frame.Tapped) held.Add(key);
         Array.Copy(buttons, previousButtons, buttons.Length);
-        Array.Copy(frame.MouseButtons, buttons, buttons.Length);
-        MouseDelta = hasMouse ? frame.MousePosition - MousePosition : Vector2.Zero;
-        MousePosition = frame.MousePosition;
+        foreach (var e in frame.ButtonEvents) pendingButtons.Enqueue(e);
+        var position = ApplyNextButtonEvent(frame) ?? frame.MousePosition;
+        MouseDelta = hasMouse ? position - MousePosition : Vector2.Zero;
+        MousePosition = position;
         hasMouse = true;
         Wheel = frame.Wheel;
         Typed = frame.Typed;
         UpdateTouches(frame);
+    }
+
+    // Button changes reach the frames one at a time, at the position each happened: a click that fell between two polls
+    // still gives a frame with the button held, and a second click waits for the first to end. Once none wait, the
+    // polled state rules, which is all a source without events gives.
+    private Vector2? ApplyNextButtonEvent(InputFrame frame)
+    {
+        while (pendingButtons.TryDequeue(out var e))
+        {
+            if ((uint)e.Button >= (uint)buttons.Length || buttons[e.Button] == e.IsDown) continue;
+            buttons[e.Button] = e.IsDown;
+            return e.Position;
+        }
+        Array.Copy(frame.MouseButtons, buttons, buttons.Length);
+        return null;
     }
 
     // Phases come from comparing this poll's fingers with the last one's; a finger gone is reported Ended once.

@@ -17,6 +17,10 @@ public sealed class InputFrame
     public Vector2 MousePosition { get; set; }
 
     public bool[] MouseButtons { get; } = new bool[MouseButtonCount];
+
+    /// <summary>Every press and release since the last poll, in order, for a source that sees them; a click between two polls is kept here.</summary>
+    public List<MouseButtonEvent> ButtonEvents { get; } = [];
+
     public Vector2 Wheel { get; set; }
     public string Typed { get; set; } = "";
     public List<AppEvent> Events { get; } = [];
@@ -24,10 +28,11 @@ public sealed class InputFrame
     /// <summary>Fingers on the screen at the moment of the poll, by id.</summary>
     public Dictionary<int, Vector2> Fingers { get; } = [];
 
-    /// <summary>Clears what is per poll (wheel, taps, text, events); held state, fingers included, is kept.</summary>
+    /// <summary>Clears what is per poll (wheel, taps, button events, text, events); held state, fingers included, is kept.</summary>
     public void BeginPoll()
     {
         Tapped.Clear();
+        ButtonEvents.Clear();
         Wheel = Vector2.Zero;
         Typed = "";
         Events.Clear();

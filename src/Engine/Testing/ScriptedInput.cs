@@ -10,6 +10,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> tapped = [];
     private readonly bool[] buttons = new bool[InputFrame.MouseButtonCount];
     private readonly List<AppEvent> events = [];
+    private readonly List<MouseButtonEvent> buttonEvents = [];
     private readonly HashSet<Key> pressedSincePoll = [];
     private Vector2 mouse;
     private Vector2 wheel;
@@ -35,6 +36,14 @@ public sealed class ScriptedInput : IInputSource
         ArgumentOutOfRangeException.ThrowIfNegative(button);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(button, InputFrame.MouseButtonCount);
         buttons[button] = down;
+    }
+
+    /// <summary>A press or release as a window reports it, each one kept for the next poll however many come before it.</summary>
+    public void ReportButton(int button, bool down, Vector2 position)
+    {
+        SetButton(button, down);
+        mouse = position;
+        buttonEvents.Add(new MouseButtonEvent(button, down, position));
     }
 
     public void AddWheel(float delta) => wheel += new Vector2(0, delta);
@@ -63,11 +72,13 @@ public sealed class ScriptedInput : IInputSource
         into.Wheel += wheel;
         into.Typed += typed;
         into.Events.AddRange(events);
+        into.ButtonEvents.AddRange(buttonEvents);
         into.Fingers.Clear();
         foreach (var f in fingers) into.Fingers[f.Key] = f.Value;
         tapped.Clear();
         pressedSincePoll.Clear();
         events.Clear();
+        buttonEvents.Clear();
         wheel = Vector2.Zero;
         typed = "";
     }

@@ -20,10 +20,22 @@ public class GameDbInitializerTests
 
     private static string LivePath(ContextWorld world) => Path.Combine(world.Host.DataRoot, "DB", "game.db");
 
+    private static void CutInHalf(string live)
+    {
+        File.Copy(ShippedFile, live);
+        DbFile.Open(live).Run("UPDATE state SET state_data = @d WHERE state_id = 'GameRecordState'", ("@d", new string('r', 400_000)));
+        var whole = File.ReadAllBytes(live);
+        File.WriteAllBytes(live, whole[..(whole.Length / 2)]);
+    }
+
+    // A damaged save is replaced at start; the player hears once what became of it, and the game saves as usual.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_game_whose_live_database_is_a_directory_tells_the_player_and_plays_on_without_saving(bool dialogCanShow)
+    [InlineData("directory", true, GameDbInitializer.NothingReadMessage)]
+    [InlineData("directory", false, GameDbInitializer.NothingReadMessage)]
+    [InlineData("random bytes", true, GameDbInitializer.NothingReadMessage)]
+    [InlineData("cut in half", true, GameDbInitializer.PartReadMessage)]
+    [InlineData("cut in half", false, GameDbInitializer.PartReadMessage)]
+    public void A_game_whose_save_is_damaged_tells_the_player_once_what_was_kept_and_saves_again(string damage, bool dialogCanShow, string notice)
     {
         using var world = new ContextWorld(extendApplication: app =>
         {
@@ -31,24 +43,30 @@ public class GameDbInitializerTests
             Engine.Core.EngineObject.DestroyNow(app.Get<GeneralDialogService>());
             app.Add<SilentDialog>();
         });
-        Directory.CreateDirectory(LivePath(world));
+        var live = LivePath(world);
+        Directory.CreateDirectory(Path.GetDirectoryName(live)!);
+        if (damage == "directory") Directory.CreateDirectory(live);
+        else if (damage == "random bytes") File.WriteAllBytes(live, [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7919 % 251))]);
+        else CutInHalf(live);
         // the work copy earlier starts left beside it
         File.WriteAllBytes(Path.Combine(world.Host.DataRoot, "DB", "tempDBCopy.db"), new byte[180 * 1024]);
 
         Assert.True(world.Boot());
 
-        var errors = world.Host.Log.Where(e => e.Type is Engine.Logging.LogType.Error or Engine.Logging.LogType.Exception).ToList();
-        Assert.Contains(LivePath(world), Assert.Single(errors).Message);
-        Assert.Equal(["game.db"], Directory.GetFileSystemEntries(Path.GetDirectoryName(LivePath(world))!).Select(Path.GetFileName));
-        var logged = world.Containing(GameDbInitializer.CannotSaveMessage).ToList();
         var shown = Engine.Scene.SceneObject.FindAll<UGuiGeneralDialog>().Select(d => d.Data?.message).ToList();
-        Assert.Equal(dialogCanShow ? [GameDbInitializer.CannotSaveMessage] : [], shown);
-        Assert.Equal(dialogCanShow ? 0 : 1, logged.Count);
+        Assert.Equal(dialogCanShow ? [notice] : [], shown);
+        Assert.Equal(dialogCanShow ? 0 : 1, world.Containing(notice).Count());
+        Assert.Empty(world.Containing(GameDbInitializer.CannotSaveMessage));
+        var entries = Directory.GetFileSystemEntries(Path.GetDirectoryName(live)!).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal("game.db", entries[0]);
+        Assert.Matches(@"^game\.db\.\d{8}T\d{9}Z\.bad$", Assert.Single(entries.Skip(1)));
+        var database = (GameDB)world.Main.Injection.GetInstance<IGameDB>();
+        Assert.True(database.CanSaveProgress);
         var wallet = world.Main.Injection.GetInstance<CurrencyStateModel>();
         var shipped = wallet.GetCurrencyAmount(CurrenciesType.soft);
         Assert.True(wallet.IncreaseCurrency(CurrenciesType.soft, 5));
-        Assert.Equal(shipped + 5, wallet.GetCurrencyAmount(CurrenciesType.soft));
-        Assert.False(((GameDB)world.Main.Injection.GetInstance<IGameDB>()).CanSaveProgress);
+        var saved = DbFile.Open(live).Rows("SELECT state_data FROM state WHERE state_id = 'currencyState'")[0][0];
+        Assert.Equal(shipped + 5, System.Text.Json.JsonDocument.Parse(saved).RootElement.GetProperty("currencies")[0].GetProperty("value").GetInt32());
     }
 
     // Only a JSON boolean switches a database setting; any other type is malformed, warned about once and ignored.

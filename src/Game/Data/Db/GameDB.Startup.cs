@@ -14,6 +14,9 @@ public partial class GameDB
     /// <summary>False when the live file could not be used at start and this session plays on a copy that is never stored.</summary>
     public bool CanSaveProgress { get; private set; } = true;
 
+    /// <summary>What this start found of a live file it had to replace, for the player to be told once.</summary>
+    public SaveDamage Damage { get; private set; }
+
     public void InitDB()
     {
         lock (access)
@@ -31,8 +34,17 @@ public partial class GameDB
             }
             if (!CanWriteFolder(out var reason))
             {
-                PlayWithoutSaving(reason, live.State != DbFileState.Missing);
+                PlayWithoutSaving(reason, live.State is not (DbFileState.Missing or DbFileState.Directory));
                 return;
+            }
+            if (live.State is DbFileState.Damaged or DbFileState.NotADatabase or DbFileState.Directory)
+            {
+                if (!TryReplaceDamaged(live, out reason))
+                {
+                    PlayWithoutSaving(reason, liveExists: false);
+                    return;
+                }
+                live = LiveVersion();
             }
             var upgradeDue = File.Exists(files.ShippedPath) && live.State != DbFileState.Missing
                 && (live.Version == 0 || live.Version < shippedVersion);
@@ -74,10 +86,29 @@ public partial class GameDB
 
     private DbVersionRead LiveVersion()
     {
-        var read = ReadVersion(files.LivePath);
+        var read = ReadVersion(files.LivePath, checkPages: true);
         if (read.State == DbFileState.Missing) Log.Info("GameDB Not found db:" + files.LivePath);
         else if (read.State != DbFileState.Unreadable) Log.Info($"GameDB Found db: {files.LivePath} vesion ={read.Version}");
         return read;
+    }
+
+    // A damaged file, a file of another kind or a directory would fail every start the same way: it is set aside once,
+    // and what can still be read of it goes into a fresh copy that is saved to as usual from then on.
+    private bool TryReplaceDamaged(DbVersionRead live, out string reason)
+    {
+        RequireShippedFile();
+        Log.Error($"GameDB - the database {files.LivePath} is damaged ({live.Message}); what can be read of it goes into a fresh copy");
+        try
+        {
+            Damage = new GameDbSalvage(files, options.BusyTimeoutSeconds).Run(readable: live.State == DbFileState.Damaged);
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidOperationException)
+        {
+            reason = e.Message;
+            return false;
+        }
     }
 
     private void InstallShippedCopy()

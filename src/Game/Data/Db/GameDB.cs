@@ -56,12 +56,12 @@ public partial class GameDB : IGameDB
         return read.Version;
     }
 
-    private DbVersionRead ReadVersion(string path)
+    private DbVersionRead ReadVersion(string path, bool checkPages = false)
     {
         lock (access)
         {
-            var read = DbVersionRead.Of(path, options.BusyTimeoutSeconds);
-            if (read.State != DbFileState.Unreadable && read.Message.Length > 0)
+            var read = DbVersionRead.Of(path, options.BusyTimeoutSeconds, checkPages);
+            if (read.State is DbFileState.Readable or DbFileState.Missing or DbFileState.NotADatabase && read.Message.Length > 0)
                 Log.Info("GameDB CheckDBVersion - no db, assuming version 0.\n" + read.Message);
             return read;
         }

@@ -33,7 +33,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
             Log.Info("GameDB DB temp copy");
             var liveExists = File.Exists(files.LivePath);
             var carried = !liveExists || CarryStatesOver();
-            if ((!carried && hasUsableVersion) || !IsSound(files.WorkCopyPath))
+            if ((!carried && hasUsableVersion) || !IsSound(files.WorkCopyPath, timeoutSeconds))
             {
                 Log.Info("GameDB - upgrade skipped, the current database is kept and the upgrade is tried again at the next start");
                 return;
@@ -63,7 +63,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
         }
     }
 
-    private static void Commit(string workCopy, string target)
+    internal static void Commit(string workCopy, string target)
     {
         using (var stream = new FileStream(workCopy, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             stream.Flush(flushToDisk: true);
@@ -93,10 +93,13 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
         }
     }
 
-    private static List<string> SharedTables(SqliteConnection connection)
+    private static List<string> SharedTables(SqliteConnection connection) => SharedTables(connection, SharedTablesOfBoth);
+
+    /// <summary>The shared-record tables among the names a query of table names gives.</summary>
+    internal static List<string> SharedTables(SqliteConnection connection, string tableNames)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = SharedTablesOfBoth;
+        command.CommandText = tableNames;
         var tables = new List<string>();
         using var reader = command.ExecuteReader();
         while (reader.Read())
@@ -126,7 +129,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     }
 
     // The rename makes the work copy the player's only database, so it must be whole first.
-    private bool IsSound(string path)
+    internal static bool IsSound(string path, int timeoutSeconds)
     {
         try
         {

@@ -10,7 +10,7 @@ using Game.UI.Buttons;
 namespace Game.GameCore.Title;
 
 // The title: start (the intro on the first visit), the intro replay, the parents' pages, the age seeding and the
-// game-service sign-in. The back key ends the program from here, except while an intro bubble is open.
+// game-service sign-in. The back key ends the program from here, except during the intro.
 public class GameCoverPageManager : GameSceneManagerBase
 {
     public const string IntroFlagKey = "intro_in_flag";
@@ -104,10 +104,11 @@ public class GameCoverPageManager : GameSceneManagerBase
 
     public override bool HandleBackButtonPress()
     {
-        if (mIsIntroing && playerControl != null && playerControl.introAnimEnd)
+        // The intro and the country choice it asks for offer no way back: the key skips a bubble at most, and never quits.
+        if (mIsIntroing)
         {
             var dialogs = pavoDialogManager.Alive();
-            if (dialogs != null && dialogs.timeCount > Clocks.FrameTime) dialogs.timeCount = 0;
+            if (playerControl != null && playerControl.introAnimEnd && dialogs != null && dialogs.timeCount > Clocks.FrameTime) dialogs.timeCount = 0;
             return true;
         }
         if (!PlatformBranch.IsAndroid) return true;

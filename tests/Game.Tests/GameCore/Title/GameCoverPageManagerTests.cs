@@ -65,23 +65,25 @@ public class GameCoverPageManagerTests
         Assert.Equal(before + 1, flow.Count(SignIn));
     }
 
+    // The intro has no way back: Escape there closes an open bubble at most; only the title itself quits.
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    public void Escape_closes_an_open_intro_bubble_and_otherwise_logs_and_quits(bool introing, bool danceEnded, bool quits)
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, false, true)]
+    public void Escape_on_the_title_logs_and_quits_and_during_the_intro_closes_an_open_bubble_at_most(bool introing, bool danceEnded, bool quits, bool bubbleClosed)
     {
         using var flow = Title();
         Manager.mIsIntroing = introing;
         Manager.playerControl!.mIntroAnimEnd = danceEnded;
-        PavoDialogManager.Instance!.timeCount = Clocks.FrameTime + 5;
+        var bubbleUntil = Clocks.FrameTime + 5;
+        PavoDialogManager.Instance!.timeCount = bubbleUntil;
 
         flow.Host.Press(Key.Escape);
         flow.Host.Step(2);
 
         Assert.Equal(quits, flow.Host.Host.HasQuit);
         Assert.Equal(quits ? 1 : 0, flow.Count(BackKeyLog));
-        if (!quits) Assert.Equal(0, PavoDialogManager.Instance.timeCount);
+        if (!quits) Assert.Equal(bubbleClosed ? 0 : bubbleUntil, PavoDialogManager.Instance.timeCount);
     }
 
     [Theory]
