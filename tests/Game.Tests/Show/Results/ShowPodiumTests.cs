@@ -55,6 +55,7 @@ public sealed class ShowPodiumTests
         var manager = world.Manager!;
         var flags = manager.mCountryIconName;
         var (own, second, third) = (world.Record.CountryScore, CountryPoints(world, flags[1]), CountryPoints(world, flags[2]));
+        var pairCups = world.Record.coupleCupValue;
 
         FinalScore(world);
 
@@ -69,6 +70,8 @@ public sealed class ShowPodiumTests
         Assert.Equal(new Vector3(-0.78f, 0.277f, 0), manager.mAwardEntity[2]!.girlCtrl!.Transform.Parent!.LocalPosition);
         Assert.Equal((2, 1), (manager.mAwardEntity[1]!.CupNum, manager.mAwardEntity[2]!.CupNum));
         Assert.Equal(own + 3, world.Record.CountryScore);
+        // A solo show's cups are not the pair's.
+        Assert.Equal(pairCups, world.Record.coupleCupValue);
         Assert.Equal((second + 2, third + 1), (CountryPoints(world, flags[1]), CountryPoints(world, flags[2])));
         Assert.Equal(ShowDanceMachines.AwardsPose(0), main.girlAnim!.GetCurrentState(0).Name);
         Assert.Equal("awards_pose03", ShowDanceMachines.AwardsPose(0));
