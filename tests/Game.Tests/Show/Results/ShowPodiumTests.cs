@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Particles;
 using Engine.Scene;
+using Game.Foundation.SceneObjects;
 using Game.GameCore;
 using Game.Map;
 using Game.Show;
@@ -76,6 +77,28 @@ public sealed class ShowPodiumTests
         Assert.Equal(ShowDanceMachines.AwardsPose(0), main.girlAnim!.GetCurrentState(0).Name);
         Assert.Equal("awards_pose03", ShowDanceMachines.AwardsPose(0));
         Assert.Equal(GameShowSceneManager.PodiumCameraPosition, Camera.Main!.Transform.LocalPosition);
+    }
+
+    // Through a whole swing of their poses no figure's hand reaches past most of the way to her neighbour.
+    [Fact]
+    public void The_podium_figures_keep_their_hands_to_their_own_place_through_their_poses()
+    {
+        using var world = Solo(soloShows: 2);
+        FinalScore(world);
+        var figures = world.Manager!.mAwardEntity.Select(f => f!.girlCtrl!.Transform.Parent!).OrderBy(r => r.Position.X).ToList();
+        var halfGap = (figures[1].Position.X - figures[0].Position.X) / 2;
+        var hands = figures.Select(r => new[] { Game.Art.DollProportions.LHand, Game.Art.DollProportions.RHand }
+            .Select(h => r.FindNode(h, true)!).ToList()).ToList();
+        var reach = 0f;
+
+        for (var t = 0f; t < ShowDanceMachines.AwardsPoseSeconds * 1.2f; t += 0.05f)
+        {
+            world.Host.StepSeconds(0.05f);
+            for (var i = 0; i < figures.Count; i++)
+                foreach (var hand in hands[i]) reach = MathF.Max(reach, MathF.Abs(hand.Position.X - figures[i].Position.X));
+        }
+
+        Assert.True(reach < 0.75f * halfGap, $"a hand {reach:0.000} from its figure, neighbours {2 * halfGap:0.000} apart");
     }
 
     [Fact]
