@@ -150,6 +150,28 @@ public sealed class ShowPodiumTests
     }
 
     [Fact]
+    public void Dancing_again_takes_the_score_away_and_leaves_her_no_award_pose_and_empty_bars()
+    {
+        using var world = Solo(soloShows: 2);
+        var manager = world.Manager!;
+        var arm = manager.characterController!.Transform.FindNode(Game.Art.DollProportions.LUpperArm, true)!;
+        var standing = arm.LocalRotation;
+        foreach (var bar in manager.animPlayProcessUI) bar.GetAllInChildren<Engine.UI.UiImage>(includeInactive: true).Single(i => i.Kind == Engine.UI.ImageKind.Filled).FillAmount = 1;
+        FinalScore(world);
+        world.Host.StepSeconds(1);
+        Assert.NotEqual(standing, arm.LocalRotation);
+
+        world.Host.ClickOn(SceneObject.FindFirst<Game.Show.Voting.ShowReplayButtonView>()!.Object);
+        world.Host.Step(2);
+
+        Assert.Equal(DanceStep.DesignDance, world.Data.curDanceStep);
+        Assert.DoesNotContain(SceneObject.FindAll<ShowFinalUIPopupViw>(), v => v.targetDanceStep == DanceStep.ShowFinalScore);
+        Assert.False(manager.podiumModel!.Active);
+        Assert.Equal(standing, arm.LocalRotation);
+        Assert.All(manager.animPlayProcessUI, b => Assert.Equal(0, b.GetAllInChildren<Engine.UI.UiImage>(includeInactive: true).Single(i => i.Kind == Engine.UI.ImageKind.Filled).FillAmount));
+    }
+
+    [Fact]
     public void The_medal_dropped_in_its_box_ends_the_drag_and_the_ceremony_flies_the_camera_and_goes_back_to_the_map()
     {
         using var world = Solo(soloShows: 2);
