@@ -121,6 +121,11 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                             if (SceneObject.FindFirst<ChooseSkatingModePopup>() is not { m_soleButton: { } sole } || main?.SceneTranstionFinished != true) return;
                             if (seen.Since < 0) seen.Since = now;
                             if (waited < 0.5f) return;
+                            if (!seen.Shots.Any(s => s.Contains("mode", StringComparison.Ordinal)))
+                            {
+                                Shot("mode");
+                                return;
+                            }
                             Send(Click(Centre(sole.Transform)));
                             Next(Phase.StageItem);
                             return;
