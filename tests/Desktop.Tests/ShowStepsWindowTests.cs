@@ -59,6 +59,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
         public bool Paused, Resumed, CleanAgain, OnePodium, FeetOnBlocks, StageBehindCountdown, StageBehindScore;
         public (int X, int Y) StageNextAt;
         public float Since = -1;
+        public float? MedalRestsAt;
     }
 
     [SkippableFact]
@@ -241,7 +242,10 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                         case Phase.Medal:
                             var popup = SceneObject.FindAll<ShowFinalUIPopupViw>().FirstOrDefault(v => v.targetDanceStep == DanceStep.ShowMedal);
                             var medal = popup?.medalImage?.Transform.Parent;
-                            if (popup == null || medal == null || medal.Parent != popup.moveParent || MathF.Abs(medal.LocalScale.X - ShowDragMedalUIView.ReleasedScale) > 0.001f || waited < 1.5f) return;
+                            if (popup == null || medal == null || medal.Parent != popup.moveParent || MathF.Abs(medal.LocalScale.X - ShowDragMedalUIView.ReleasedScale) > 0.001f) return;
+                            // Once on its cushion it takes touches a moment later.
+                            seen.MedalRestsAt ??= now;
+                            if (now < seen.MedalRestsAt + 1) return;
                             Shot("medal");
                             Send(Drag(Centre(medal), Centre(popup.centerPoint!)));
                             Next(Phase.MedalDrag);
