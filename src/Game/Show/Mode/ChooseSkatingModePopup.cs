@@ -54,14 +54,14 @@ public class ChooseSkatingModePopup : PavoPopupBase
         SetTexts();
         if (recordStateModel.curGuideIndex == 1)
         {
-            PVLoad.LoadGameObject(HandTipPath, single, defaultTrans: false);
+            PVLoad.LoadGameObject(HandTipPath, single);
             Grey(m_CoupleImg, m_CoupleText, m_CoupleTextOutline, m_CoupleButton);
             pluginMgr.LogEvent("FirstTimeFlow_7a_Competition_Select_event", "Event", "Single");
         }
         var guidePair = IsGuidedPairShow;
         if (IsOldRecord) pluginMgr.LogEvent("Old_Users_FirstTimeFlow_Competition_Enter");
         if (!guidePair && !IsOldRecord) return;
-        PVLoad.LoadGameObject(HandTipPath, m_CoupleImg.Alive()?.Transform, defaultTrans: false);
+        PVLoad.LoadGameObject(HandTipPath, m_CoupleImg.Alive()?.Transform);
         Grey(m_SoleImg, m_SoleText, m_SoleTextOutline, m_soleButton);
     }
 
