@@ -16,7 +16,7 @@ internal static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Game.Bench save | start | memory | idle [path of the SkaterStar program] | scenes [trips] | bare");
+        Console.Error.WriteLine("usage: Game.Bench save | start | memory | idle [path of the SkaterStar program] | scenes [trips [parts...]] | bare");
         return 2;
     }
 }

@@ -13,18 +13,24 @@ using Game.Kernel.Boot;
 
 namespace Game.Bench;
 
-/// <summary>Walks the world map to each built scene and back through the game's own scene change, in the window, and prints
-/// after every trip what the process holds on the map; on the first trip it also times each scene's frames.</summary>
+/// <summary>Walks the world map to each built scene and back through the game's own scene change, in the window, plays a
+/// whole show and opens the map's phone (with its call), ranking popup and My Dances (with a replay), and prints after
+/// every trip what the process holds on the map; on the first trip it also times each scene's frames.</summary>
 internal static class SceneBench
 {
-    /// <summary>Every scene the player can reach from the map today; a scene that lands adds itself here.</summary>
+    /// <summary>Every scene the player can reach from the map today but the show, which is played through on its own; a
+    /// scene that lands adds itself here.</summary>
     private static readonly GameSceneID[] Built =
     [
         GameSceneID.CoverPage, GameSceneID.Dress, GameSceneID.DressBoy, GameSceneID.Shaping, GameSceneID.MakeUp, GameSceneID.Nail, GameSceneID.HairSalon, GameSceneID.Spa,
-        GameSceneID.Restaurant, GameSceneID.Clinic, GameSceneID.Gym, GameSceneID.Photo, GameSceneID.CoverShoot, GameSceneID.Show,
+        GameSceneID.Restaurant, GameSceneID.Clinic, GameSceneID.Gym, GameSceneID.Photo, GameSceneID.CoverShoot,
     ];
 
     private const int DefaultTrips = 20;
+
+    private static string[]? parts;
+
+    private static bool Walks(string part) => parts == null || parts.Contains(part, StringComparer.OrdinalIgnoreCase);
     private const double SettleSeconds = 2;
     private const double MapSettleSeconds = 4;
     private const double PacedSeconds = 5;
@@ -38,6 +44,8 @@ internal static class SceneBench
     public static int Run(string[] args)
     {
         var trips = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) && n > 0 ? n : DefaultTrips;
+        // Names after the count walk only those parts (scene names as GameSceneID spells them, "Show", "Popups"), to time a mend.
+        parts = args.Length > 1 ? [.. args.Skip(1)] : null;
         var data = Directory.CreateTempSubdirectory("skater-scene-bench-");
         Environment.SetEnvironmentVariable("SKATER_DATA_DIR", data.FullName);
         try
@@ -60,7 +68,7 @@ internal static class SceneBench
     }
 
     /// <summary>Splits each frame's own time into the game's phases (update to destroy), building the draw list, and executing and presenting it.</summary>
-    private sealed class PhaseSplit : Engine.Core.IFrameSystem
+    internal sealed class PhaseSplit : Engine.Core.IFrameSystem
     {
         private long start, logicEnd, listEnd;
 
@@ -87,15 +95,20 @@ internal static class SceneBench
         }
     }
 
-    private sealed class Walk(RaylibBackend backend, int trips, PhaseSplit split)
+    internal sealed class Walk(RaylibBackend backend, int trips, PhaseSplit split)
     {
         private readonly IEnumerator<bool> steps = Steps(backend, trips, split).GetEnumerator();
 
         public bool Failed { get; private set; }
 
+        private bool over;
+
+        // Once over, the frames the window still runs before it closes leave the walk where it stopped.
         public void AfterFrame()
         {
+            if (over) return;
             if (steps.MoveNext() && steps.Current) return;
+            over = true;
             Failed = !steps.Current;
             HostInfo.Quit();
         }
@@ -108,6 +121,9 @@ internal static class SceneBench
             foreach (var step in Wait(MapSettleSeconds)) yield return step;
             Print("on the title", backend);
             PrintLargest();
+            // A player past the map's guided first steps, whose ring and pointing hand would hold the map's buttons.
+            if (GameMainController.instance?.gameRecord is { curGuideIndex: < Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex } record)
+                record.curGuideIndex = Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex;
             foreach (var step in Go(GameSceneID.Map, MapSettleSeconds)) yield return step;
             foreach (var step in Time(GameSceneID.Map, split)) yield return step;
             Print("after arriving on the map", backend);
@@ -117,13 +133,17 @@ internal static class SceneBench
             var last = first;
             for (var trip = 1; trip <= trips; trip++)
             {
-                foreach (var scene in Built)
+                foreach (var scene in Built.Where(s => Walks(s.ToString())))
                 {
                     foreach (var step in Go(scene, SettleSeconds)) yield return step;
                     if (trip == 1)
                         foreach (var step in Time(scene, split)) yield return step;
                     foreach (var step in Go(GameSceneID.Map, trip == 1 ? SettleSeconds : 0)) yield return step;
                 }
+                if (Walks("Show"))
+                    foreach (var ok in WholeShow(trip == 1 ? split : null)) yield return ok;
+                if (Walks("Popups"))
+                    foreach (var ok in MapWalk.Popups(trip == 1 ? split : null)) yield return ok;
                 foreach (var step in Wait(MapSettleSeconds)) yield return step;
                 last = Reading.Take(backend);
                 Print($"trip {trip}", backend, last);
@@ -163,41 +183,75 @@ internal static class SceneBench
             Engine.Scenes.Scenes.Active.Name == scene.GetSceneName() && GameMainController.instance.Alive() is { SceneTranstionFinished: true }
             && SceneObject.FindFirst<GameLoadingManager>() == null;
 
-        private static IEnumerable<bool> Wait(double seconds)
+        public static IEnumerable<bool> Wait(double seconds)
         {
             var clock = Stopwatch.StartNew();
             while (clock.Elapsed.TotalSeconds < seconds) yield return true;
         }
 
         // Processor time per frame at the game's own pace, then each frame's own work with the pacing off.
-        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split)
+        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split) => Time(scene.GetSceneName(), split);
+
+        // The show, played through: each of its stages timed on the first trip, while it goes on as it would.
+        private static IEnumerable<bool> WholeShow(PhaseSplit? split)
+        {
+            foreach (var step in Go(GameSceneID.Show, 0)) yield return step;
+            var show = new ShowWalk();
+            foreach (var phase in new[] { ShowWalk.Phase.Performance, ShowWalk.Phase.Vote, ShowWalk.Phase.Podium, ShowWalk.Phase.Ceremony })
+            {
+                foreach (var ok in Until(() => { show.Drive(); return show.Current == phase; }, "the show's " + phase)) yield return ok;
+                if (split != null)
+                    foreach (var step in Time("Show " + phase, split, show.Drive)) yield return step;
+                show.GoOn();
+            }
+            foreach (var step in Go(GameSceneID.Map, split != null ? SettleSeconds : 0)) yield return step;
+        }
+
+        /// <summary>Goes frame by frame until <paramref name="done"/> holds; false, said, past the change limit.</summary>
+        public static IEnumerable<bool> Until(Func<bool> done, string what)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!done())
+            {
+                if (clock.Elapsed.TotalSeconds > ChangeLimitSeconds)
+                {
+                    Console.Error.WriteLine($"{what} did not come within {ChangeLimitSeconds} s; the active scene is {Engine.Scenes.Scenes.Active.Name}.");
+                    yield return false;
+                    yield break;
+                }
+                yield return true;
+            }
+        }
+
+        public static IEnumerable<bool> Time(string label, PhaseSplit split, Action? eachFrame = null)
         {
             var process = Process.GetCurrentProcess();
             var paced = new List<double>();
             var cpuBefore = process.TotalProcessorTime;
-            foreach (var step in Intervals(PacedSeconds, paced)) yield return step;
+            foreach (var step in Intervals(PacedSeconds, paced, eachFrame)) yield return step;
             process.Refresh();
             var cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / paced.Count;
             var saved = HostInfo.TargetFrameRate;
             HostInfo.TargetFrameRate = UnpacedFrameRate;
             var unpaced = new List<double>();
             split.Reset();
-            foreach (var step in Intervals(UnpacedSeconds, unpaced)) yield return step;
+            foreach (var step in Intervals(UnpacedSeconds, unpaced, eachFrame)) yield return step;
             var n = Math.Max(1, split.Frames);
             HostInfo.TargetFrameRate = saved > 0 ? saved : PacedFrameRate;
             paced.Sort();
             unpaced.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene.GetSceneName(),-10} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms"));
+                $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms"));
         }
 
-        private static IEnumerable<bool> Intervals(double seconds, List<double> into)
+        private static IEnumerable<bool> Intervals(double seconds, List<double> into, Action? eachFrame)
         {
             var clock = Stopwatch.StartNew();
             var previous = clock.Elapsed.TotalMilliseconds;
             while (clock.Elapsed.TotalSeconds < seconds)
             {
                 yield return true;
+                eachFrame?.Invoke();
                 var now = clock.Elapsed.TotalMilliseconds;
                 into.Add(now - previous);
                 previous = now;

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Graphics;
@@ -16,6 +17,12 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<long, Made> targets = [];
     private readonly List<long> gone = [];
     private int sweptAtCollection = -1;
+
+    // Pixels let go since the last full collection: large arrays the collector would otherwise keep for a long while.
+    private long releasedBytes;
+
+    // Enough let go to be worth a full collection between frames; a scene's art mostly arrives as it first draws.
+    private const long CollectAfterBytes = 8L << 20;
 
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
     public uint TextureId(in TextureRef texture)
@@ -71,6 +78,12 @@ internal sealed unsafe class GpuResources : IDisposable
     /// <remarks>Called between frames, when no batch of quads is pending.</remarks>
     public void Sweep()
     {
+        if (releasedBytes >= CollectAfterBytes)
+        {
+            releasedBytes = 0;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+        }
         var collections = GC.CollectionCount(0);
         if (collections == sweptAtCollection) return;
         sweptAtCollection = collections;
@@ -90,8 +103,11 @@ internal sealed unsafe class GpuResources : IDisposable
         gone.Clear();
     }
 
+    /// <summary>Gives textures that let their pixels go those pixels back first, as they may outlive this window.</summary>
     public void Dispose()
     {
+        foreach (var uploaded in textures.Values)
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) _ = texture.Pixels;
         foreach (var uploaded in textures.Values) Raylib.UnloadTexture(uploaded.Texture);
         foreach (var made in targets.Values) Raylib.UnloadRenderTexture(made.Texture);
         textures.Clear();
@@ -114,10 +130,11 @@ internal sealed unsafe class GpuResources : IDisposable
         }
 
         Release(texture);
+        uint id;
         // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
         fixed (Color32* pixels = texture.Pixels)
         {
-            var id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             var made = new Uploaded
             {
                 Owner = new WeakReference<Texture32>(texture),
@@ -126,7 +143,26 @@ internal sealed unsafe class GpuResources : IDisposable
             };
             Sample(ref made, texture);
             textures[texture.BackendKey] = made;
-            return id;
+        }
+        if (texture.TryRelease(ReadBack)) releasedBytes += (long)texture.Width * texture.Height * 4;
+        return id;
+    }
+
+    // The GPU copy of a texture that let its pixels go, as the texture holds them: straight alpha, rows bottom-up.
+    private Color32[] ReadBack(Texture32 texture)
+    {
+        if (!textures.TryGetValue(texture.BackendKey, out var uploaded))
+            throw new InvalidOperationException($"No GPU copy of {texture.Name} to read its pixels from.");
+        var image = Raylib.LoadImageFromTexture(uploaded.Texture);
+        try
+        {
+            var pixels = new Color32[texture.Width * texture.Height];
+            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

@@ -11,6 +11,9 @@ namespace Desktop.Tests;
 internal static class MenuScreenshot
 {
     private const int FrameLimit = 900;
+
+    // Room for a loaded machine: the steps wait for states, so the limit only ends a run that never gets there.
+    private const int StepFrameLimit = 5400;
     private const float SettleSeconds = 0.3f;
     private const int Tolerance = 3;
 
@@ -47,6 +50,44 @@ internal static class MenuScreenshot
                 }));
             }
         });
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        return shot;
+    }
+
+    /// <summary>A state the shot waits for, and what the player does once it holds.</summary>
+    public sealed record Step(string Name, Func<bool> Ready, Action? Act = null);
+
+    /// <summary>Once the menu has faded in, goes through <paramref name="steps"/> in turn, each acting when its state
+    /// holds, and takes the shot on the frame after the last one's state held: a slow machine only takes longer.</summary>
+    public static string Take(string name, params Step[] steps)
+    {
+        var shot = WindowSupport.ScreenshotPath(name);
+        if (File.Exists(shot)) File.Delete(shot);
+        var backend = new RaylibBackend();
+        var openedAt = -1f;
+        var (next, shotFrame) = (0, -1);
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: StepFrameLimit, AfterFrame: frame =>
+            {
+                if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
+                if (openedAt < 0 || Clocks.FrameTime < openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds) return;
+                if (shotFrame >= 0)
+                {
+                    if (frame == shotFrame + 2) HostInfo.Quit();
+                    return;
+                }
+                if (next == steps.Length || !steps[next].Ready()) return;
+                steps[next++].Act?.Invoke();
+                if (next < steps.Length) return;
+                shotFrame = frame;
+                backend.RequestScreenshot(shot);
+            }));
+        });
+        Assert.True(next == steps.Length, $"{name}: stopped waiting for \"{(next < steps.Length ? steps[next].Name : "")}\"");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
         return shot;
     }

@@ -84,4 +84,20 @@ public class PhotoWindowTests
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
     }
+
+    [SkippableFact]
+    public void The_live_background_on_a_computer_without_a_camera_says_so()
+    {
+        WindowSupport.RequireWindow();
+        var noted = false;
+        var shot = MenuScreenshot.Take("photo-no-camera", () =>
+        {
+            AskForStudio();
+            Tweens.DelayedCall(AfterLoadSeconds - 2.5f, () => Press(PhotoSceneManager.CameraButton));
+            Tweens.DelayedCall(AfterLoadSeconds - 0.5f, () => noted = SceneObject.FindActive(GamePhotoRealBgImageView.NoCameraName) != null);
+        }, AfterLoadSeconds);
+
+        Assert.True(noted, "the live background does not say there is no camera");
+        MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
+    }
 }

@@ -1,5 +1,8 @@
 using Engine.Scene;
-using Engine.Tweens;
+using System.Numerics;
+using Engine.Core;
+using Game.Character;
+using Game.Salons.Makeup;
 using Game.Art;
 using Game.Character.FaceDesign;
 using Game.GameCore;
@@ -7,18 +10,47 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
+// Each shot waits for what it checks: the scene loaded, the page or cell there, the choice worn, and her head at rest
+// in the idle sway, since now and then she leans it, which at this distance moves her eyes off the points read.
 [Collection(WindowCollection.Name)]
 public class ShapingWindowTests
 {
-    private const float AfterLoadSeconds = 6;
+    private static GameShapingSceneManager? Manager => SceneObject.FindFirst<GameShapingSceneManager>();
 
-    private static void AskForShaping() => new SceneStart(GameSceneID.Shaping).AfterFrame();
+    private static GameCharacterController? Girl => SceneObject.FindFirst<GameCharacterController>();
+
+    private static bool Opened(string tab) =>
+        Engine.Scenes.Scenes.Active.Name == GameSceneID.Shaping.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
+        && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null && Manager?.characterAnimator != null && SceneObject.FindActive(tab) != null;
+
+    private static bool AtRest()
+    {
+        if (Girl is not { isProcessClothList: false, IsFacingCamera: false } || Manager?.characterAnimator is not { } animator) return false;
+        return animator.GetCurrentState(0).IsName(GameShapingSceneManager.IdleState) && !animator.IsInTransition(0);
+    }
+
+    // True once the named cell has stayed where it was at the last look, a frame ago: its page has slid into place.
+    private static Func<bool> Settled(string cell)
+    {
+        Vector3? last = null;
+        return () =>
+        {
+            var at = SceneObject.FindActive(cell)?.Transform.Position;
+            var still = at != null && at == last;
+            last = at;
+            return still;
+        };
+    }
+
+    private static MenuScreenshot.Step AskForShaping() => new("the title", () => true, () => new SceneStart(GameSceneID.Shaping).AfterFrame());
 
     [SkippableFact]
     public void The_face_design_opens_on_the_make_up_corner_with_the_eye_colour_page_open()
     {
         WindowSupport.RequireWindow();
-        var shot = MenuScreenshot.Take("shaping", AskForShaping, AfterLoadSeconds);
+        var shot = MenuScreenshot.Take("shaping", AskForShaping(),
+            new("the eye colour page", () => Opened(ShapingScene.EyecolorTab) && Cell<GameMakeupClickItemView>("eyecolor_001_1") != null),
+            new("the page in place", Settled("eyecolor_002_1")), new("her face at rest", AtRest));
 
         MenuScreenshot.Inspect(shot, image =>
         {
@@ -36,12 +68,11 @@ public class ShapingWindowTests
     public void A_step_tab_opens_its_panel_of_little_faces_and_a_chosen_one_brings_the_next_button()
     {
         WindowSupport.RequireWindow();
-        var shot = MenuScreenshot.Take("shaping-nose", () =>
-        {
-            AskForShaping();
-            Tweens.DelayedCall(AfterLoadSeconds - 1.8f, () => SceneObject.FindActive("Nose")?.Get<GameShapingUICategoryView>()?.OnClick());
-            Tweens.DelayedCall(AfterLoadSeconds - 1.4f, () => SceneObject.FindActive("nose_02")?.Get<HomeUIItemView>()?.OnClick());
-        }, AfterLoadSeconds);
+        var shot = MenuScreenshot.Take("shaping-nose", AskForShaping(),
+            new("the nose tab", () => Opened("Nose"), () => SceneObject.FindActive("Nose")!.Get<GameShapingUICategoryView>()!.OnClick()),
+            new("the nose panel", () => Cell<HomeUIItemView>("nose_02") != null, () => Cell<HomeUIItemView>("nose_02")!.OnClick()),
+            new("the next button", () => SceneObject.FindActive(GameShapingSceneManager.NextButtonName)?.Transform.LocalScale.X >= 1),
+            new("the panel in place", Settled("nose_01")), new("her face at rest", AtRest));
 
         MenuScreenshot.Inspect(shot, image =>
         {
@@ -51,23 +82,22 @@ public class ShapingWindowTests
         });
     }
 
-    // Picks a catalogue page by its tab, then a cell of it, as the player taps them.
-    private static void Choose(string tab, string cell, float at)
-    {
-        Tweens.DelayedCall(at, () => SceneObject.FindActive(tab)?.Get<Game.Salons.Makeup.GameMakeupCategoryView>()?.OnClick());
-        Tweens.DelayedCall(at + 0.6f, () => SceneObject.FindActive(cell)?.Get<Game.Salons.Makeup.GameMakeupClickItemView>()?.OnClick());
-    }
+    private static T? Cell<T>(string name) where T : Component => SceneObject.FindActive(name)?.Get<T>();
+
+    // Picks a catalogue page by its tab, then a cell of it, as the player taps them, and waits until she wears it.
+    private static MenuScreenshot.Step[] Choose(string tab, string cell) =>
+    [
+        new("the tab " + tab, () => Opened(tab), () => SceneObject.FindActive(tab)!.Get<GameMakeupCategoryView>()!.OnClick()),
+        new("the cell " + cell, () => Cell<GameMakeupClickItemView>(cell) is { itemData: not null }, () => Cell<GameMakeupClickItemView>(cell)!.OnClick()),
+        new("her wearing " + cell, () => Cell<GameMakeupClickItemView>(cell) is { isSelect: true } && Girl?.dicDressupStatus.Values.Any(d => d.targetAssetId == cell) == true),
+    ];
 
     [SkippableFact]
     public void A_chosen_eyebrow_and_eye_colour_show_on_her_face()
     {
         WindowSupport.RequireWindow();
-        var shot = MenuScreenshot.Take("shaping-eyes", () =>
-        {
-            AskForShaping();
-            Choose(ShapingScene.EyebrowTab, "eyebrow_004_1", AfterLoadSeconds - 3);
-            Choose(ShapingScene.EyecolorTab, "eyecolor_003_1", AfterLoadSeconds - 1.8f);
-        }, AfterLoadSeconds);
+        var shot = MenuScreenshot.Take("shaping-eyes",
+            [AskForShaping(), .. Choose(ShapingScene.EyebrowTab, "eyebrow_004_1"), .. Choose(ShapingScene.EyecolorTab, "eyecolor_003_1"), new("her face at rest", AtRest)]);
 
         MenuScreenshot.Inspect(shot, image =>
         {

@@ -120,5 +120,48 @@ public class TexturedWindowTests
         }
     }
 
+    // Art drawn once keeps only its GPU copy; read or painted again, it has its pixels back as they were, half-clear
+    // ones too, and the backend gives back what it holds before its copies go.
+    [SkippableFact]
+    public void Art_lets_its_pixels_go_once_on_the_GPU_and_has_them_back_exactly_when_read_or_painted()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            var clear = new Color32(200, 40, 90, 70);
+            Texture32 Made(bool releasable, int applies)
+            {
+                var texture = new Texture32(2, 2) { Filter = FilterMode.Point, Releasable = releasable };
+                texture.SetPixels32([Red, clear, Blue, Yellow]);
+                for (var i = 0; i < applies; i++) texture.Apply();
+                return texture;
+            }
+            var (art, kept, painted, untouched) = (Made(true, 1), Made(false, 1), Made(true, 2), Made(true, 1));
+            var backend = new RaylibBackend();
+            var list = new DrawList();
+            list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+            foreach (var (texture, k) in new[] { art, kept, painted, untouched }.Select((t, k) => (t, k)))
+                list.Quad(FromRect(100 + 250 * k, 100, 200, 200), texture, new Color32(255, 255, 255, 255));
+            backend.Execute(list);
+            backend.Present();
+
+            Assert.Equal([0L, 16L, 16L, 0L], new[] { art, kept, painted, untouched }.Select(t => t.HeldBytes));
+            Assert.Equal([Red, clear, Blue, Yellow], art.GetPixels32());
+            art.SetPixel32(0, 0, Green);
+            art.Apply();
+            backend.Execute(list);
+            backend.Present();
+            Assert.Equal(Green, At(backend.ReadPixels(null, new RectInt(0, 0, W, H)), 150, 150));
+
+            backend.Dispose();
+            Assert.Equal([Green, clear, Blue, Yellow, Red, clear, Blue, Yellow], [.. art.GetPixels32(), .. untouched.GetPixels32()]);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     private static Color32 At(Color32[] screen, int x, int y) => screen[y * W + x];
 }

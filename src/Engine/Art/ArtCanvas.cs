@@ -144,7 +144,8 @@ public sealed class ArtCanvas : IDisposable
         ArgumentNullException.ThrowIfNull(name);
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         // Read straight into the texture and turn the rows in place: a canvas-sized copy per sprite would be garbage at once.
-        var texture = new Texture32(Width, Height, format) { Name = name };
+        // Drawn once: a window's GPU copy is enough until something reads or paints the pixels again.
+        var texture = new Texture32(Width, Height, format) { Name = name, Releasable = true };
         var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
         try
         {

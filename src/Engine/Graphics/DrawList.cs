@@ -18,6 +18,13 @@ public sealed class DrawList
     /// <summary>The commands in place, for backends that read every one each frame without copying.</summary>
     internal ReadOnlySpan<DrawCommand> Span => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>Makes this list a copy of <paramref name="other"/>'s commands, reusing its own room.</summary>
+    internal void CopyFrom(DrawList other)
+    {
+        commands.Clear();
+        commands.AddRange(other.Span);
+    }
+
     /// <summary>Draws into the screen from here on; see <see cref="SetTarget(RenderTarget?, RectInt)"/>.</summary>
     public void SetTarget(RectInt viewport) => SetTarget(null, viewport);
 

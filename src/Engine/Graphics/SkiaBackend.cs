@@ -22,6 +22,12 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     private RectInt? appliedClip;
     private bool discarding;
 
+    // The last list, when it draws only the screen, kept until the screen is read: a frame's list starts by clearing the
+    // whole screen, so one the next list covers is never seen and is never drawn. A list that draws into a render
+    // target runs at once, as targets keep their pixels from frame to frame.
+    private readonly DrawList deferred = new();
+    private bool hasDeferred;
+
     public SkiaBackend(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -43,12 +49,16 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     /// <summary>Frames presented so far.</summary>
     public int PresentCount { get; private set; }
 
+    /// <summary>Lists drawn so far: a list of the screen alone that the next one covers is never drawn.</summary>
+    public int DrawnLists { get; private set; }
+
     /// <summary>Gives the screen a new size; its pixels start transparent.</summary>
     public void Resize(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         if (width == screen.Width && height == screen.Height) return;
+        hasDeferred = false;
         screen.Dispose();
         screen = new PixelSurface(width, height);
         surface = screen;
@@ -58,6 +68,42 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     public void Execute(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        if (!CoversScreen(list)) Flush();
+        hasDeferred = false;
+        if (DrawsOnlyScreen(list))
+        {
+            deferred.CopyFrom(list);
+            hasDeferred = true;
+            return;
+        }
+        Run(list);
+    }
+
+    private void Flush()
+    {
+        if (!hasDeferred) return;
+        hasDeferred = false;
+        Run(deferred);
+    }
+
+    private static bool DrawsOnlyScreen(DrawList list)
+    {
+        foreach (ref readonly var command in list.Span)
+            if (command.Kind == DrawCommandKind.SetTarget && command.Target is not null) return false;
+        return true;
+    }
+
+    // Opens on the screen with an opaque clear of all of it, as every frame's list does.
+    private bool CoversScreen(DrawList list)
+    {
+        var span = list.Span;
+        return span.Length >= 2 && span[0] is { Kind: DrawCommandKind.SetTarget, Target: null } && span[1].Kind == DrawCommandKind.Clear
+            && span[1].Clear.A >= 1 && span[1].Rect == screen.Bounds && span[0].Rect == screen.Bounds;
+    }
+
+    private void Run(DrawList list)
+    {
+        DrawnLists++;
         Begin(screen, screen.Bounds);
         discarding = false;
         try
@@ -78,6 +124,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
 
     public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
     {
+        if (target is null) Flush();
         var source = target is null ? screen : target.Pixels;
         if (rect.X < 0 || rect.Y < 0 || rect.Width < 0 || rect.Height < 0 || rect.XMax > source.Width || rect.YMax > source.Height)
             throw new ArgumentOutOfRangeException(nameof(rect), rect, $"The block must lie inside the {source.Width}x{source.Height} surface.");

@@ -10,6 +10,10 @@ public sealed class Texture32 : EngineObject
 
     private readonly Queue<(int Version, RectInt Region)> applied = new();
 
+    // Null while a backend holds the only copy, which it reads back on the next use.
+    private Color32[]? pixels;
+    private Func<Texture32, Color32[]>? readBack;
+
     public Texture32(int width, int height, TextureFormat format = TextureFormat.Rgba32)
     {
         CheckSize(width, height);
@@ -33,7 +37,27 @@ public sealed class Texture32 : EngineObject
     public WrapMode Wrap { get; set; } = WrapMode.Clamp;
 
     /// <summary>Row 0 is the bottom row; index <c>y * Width + x</c>. Direct writes bypass the format rule until the next apply.</summary>
-    public Color32[] Pixels { get; private set; }
+    public Color32[] Pixels
+    {
+        get => pixels ??= ReadBack();
+        private set => (pixels, readBack) = (value, null);
+    }
+
+    /// <summary>Art drawn once and not painted after: a backend with its own copy may let the managed pixels go after
+    /// uploading them, and gives them back when they are used again, from then on kept.</summary>
+    public bool Releasable { get; set; }
+
+    /// <summary>The bytes of managed pixels held now: none while a backend holds the only copy.</summary>
+    public long HeldBytes => pixels is null ? 0 : pixels.LongLength * 4;
+
+    /// <summary>Lets the managed pixels go when the texture is releasable and unchanged since it was made, once the
+    /// backend has its copy; <paramref name="read"/> gives them back from that copy.</summary>
+    internal bool TryRelease(Func<Texture32, Color32[]> read)
+    {
+        if (!Releasable || pixels is null || Version != 1) return false;
+        (pixels, readBack) = (null, read);
+        return true;
+    }
 
     /// <summary>Grows on every <see cref="Apply"/>, <see cref="ApplyRegion"/> and <see cref="Reinitialize"/>; backends upload when it changed.</summary>
     public int Version { get; private set; }
@@ -140,6 +164,17 @@ public sealed class Texture32 : EngineObject
         Pixels = NewPixels(width, height);
         applied.Clear();
         Record(new RectInt(0, 0, width, height));
+    }
+
+    // Kept from now on: whoever asked may hold the array and paint it.
+    private Color32[] ReadBack()
+    {
+        var read = readBack ?? throw new InvalidOperationException($"The texture {Name} has no pixels and no copy to read them from.");
+        readBack = null;
+        Releasable = false;
+        var back = read(this);
+        if (back.Length != Width * Height) throw new InvalidOperationException($"The copy of {Name} gave {back.Length} pixels for {Width}x{Height}.");
+        return back;
     }
 
     internal override void ApplyDestroy()

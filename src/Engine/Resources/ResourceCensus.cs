@@ -63,7 +63,7 @@ internal sealed class CensusState
 
     private static long BytesOf(EngineObject o) => o switch
     {
-        Texture32 t => t.Pixels.LongLength * 4,
+        Texture32 t => t.HeldBytes,
         RenderTarget r => r.HasPixels ? (long)r.Width * r.Height * 4 : 0,
         SoundClip s => s.Samples.LongLength * 2,
         _ => 0,

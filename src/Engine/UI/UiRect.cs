@@ -126,21 +126,26 @@ public sealed class UiRect : Transform
     /// <summary>Writes the pivot's place in the parent's rectangle into the local position, then does the same for the children.</summary>
     internal void Sync()
     {
+        Place();
+        foreach (var child in Children)
+            if (child is UiRect r && r.IsAlive) r.Sync();
+    }
+
+    /// <summary>Brings the rectangles from the topmost one down to this one up to date, and only those: a rectangle's
+    /// corners need its parents, and a whole tree synced for each of its drawn rectangles grew with the square of it.</summary>
+    internal void SyncChain()
+    {
+        if (Parent is UiRect p) p.SyncChain();
+        Place();
+    }
+
+    private void Place()
+    {
         Adopt();
         var parent = ParentRect;
         var place = parent.Min + parent.Size * Vector2.Lerp(anchorMin, anchorMax, pivot) + anchoredPosition;
         hasWritten = true;
         writtenPosition = place;
         if (new Vector2(LocalPosition.X, LocalPosition.Y) != place) LocalPosition = new Vector3(place, LocalPosition.Z);
-        foreach (var child in Children)
-            if (child is UiRect r && r.IsAlive) r.Sync();
-    }
-
-    /// <summary>Brings the rectangles from the topmost one down to this one up to date.</summary>
-    internal void SyncChain()
-    {
-        var top = this;
-        while (top.Parent is UiRect p) top = p;
-        top.Sync();
     }
 }

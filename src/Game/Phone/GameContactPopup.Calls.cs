@@ -91,7 +91,7 @@ public partial class GameContactPopup
         else
         {
             var n = (int)boy.name;
-            girl = ["", Text(Numbered("txt_boyunlock_girl_{0:D3}", n))];
+            girl = ["", string.Format(CultureInfo.InvariantCulture, Text(Numbered("txt_boyunlock_girl_{0:D3}", n)), gameData.curCharacterName)];
             lines = [string.Format(CultureInfo.InvariantCulture, Text(Numbered("txt_boyunlock_boy_{0:D3}", n)), boy.name), ""];
         }
         yield return RunCall(boy, girl, lines, false, () => Unlocked(boy));

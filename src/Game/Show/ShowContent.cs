@@ -60,6 +60,8 @@ public static class ShowContent
         popup.m_ScaleParent = board;
         var title = UiParts.Placed(UiParts.Child(board, "Title", new Vector2(640, 70)), new Vector2(0, 205));
         popup.m_Title = UiParts.Label(title, ArtSizes.TitleText, FontStyle.Bold, "Skate alone or as a pair?");
+        // Each scene words the question its own way: a long one shrinks onto one line inside the board.
+        (popup.m_Title.Wrap, popup.m_Title.BestFit, popup.m_Title.MaxSize, popup.m_Title.MinSize) = (false, true, ArtSizes.TitleText, ArtSizes.ButtonText);
         var (soleImg, soleText, soleOutline, soleButton) = ModeCard(board, "Sole", SoleAt, "Solo", [RivalAvatarArt.GirlPath(1)]);
         var (coupleImg, coupleText, coupleOutline, coupleButton) = ModeCard(board, "Couple", CoupleAt, "Pair", [RivalAvatarArt.GirlPath(1), RivalAvatarArt.BoyPath(1)]);
         (popup.m_SoleImg, popup.m_SoleText, popup.m_SoleTextOutline, popup.m_soleButton) = (soleImg, soleText, soleOutline, soleButton);

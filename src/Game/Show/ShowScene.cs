@@ -20,7 +20,7 @@ using Game.UI.Hints;
 namespace Game.Show;
 
 // The show's object tree: the stage pictures under their own camera, the rink the dancers stand on, the main camera,
-// and the canvas with the pause and play buttons, the programme's progress bars, the shields and the judge's bubbles.
+// and the canvas with the pause button, the programme's progress bars, the shields and the judge's bubbles.
 public static class ShowScene
 {
     public const string EnvironmentName = "environmentParent";
@@ -37,6 +37,8 @@ public static class ShowScene
     public static readonly Vector3 UiCameraAt = new(0, -9000, 0);
     public const string UiCameraName = "UICamera";
     public const string DragParentName = "dragParent";
+    public static readonly Vector2 CountdownCaption = new(150, 30);
+    public static readonly Vector2 CountdownNumber = new(150, 90);
 
     public static void Register() => Engine.Scenes.Scenes.Register(GameSceneID.Show.GetSceneName(), Build);
 
@@ -74,7 +76,6 @@ public static class ShowScene
         manager.tipEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipEffect", ContactsArt.Sparkle), new Vector2(0, 300)));
         manager.animPlayProcessUI = ProgressBars(root);
         manager.pauseButton = Hidden(ShowContent.StudioButton(UiParts.Placed(UiParts.Picture(root, GameShowSceneManager.DancePause, ShowArt.Pause), new Vector2(-570, 300))));
-        manager.playButton = Hidden(UiParts.Placed(UiParts.Picture(root, "PlayMark", ShowArt.Play), new Vector2(-570, 300)));
         manager.grayVotingShieldBg = Shield(root, "grayVotingShieldBg");
         manager.votingJudgeUIParent = Judge(root);
         manager.tipHandEffect = Hidden(UiParts.Placed(UiParts.Picture(root, "tipHandEffect", ContactsArt.Hand), new Vector2(120, -120)));
@@ -254,8 +255,9 @@ public static class ShowScene
         var judge = UiParts.Picture(parent, "JudgeBubble", ShowArt.Judge);
         UiParts.Label(judge, ArtSizes.ButtonText, FontStyle.Bold, "Vote for your rival!");
         var countdown = UiParts.Picture(parent, "CountdownBubble", ShowArt.Countdown);
-        UiParts.Label(UiParts.Child(countdown, "Caption", new Vector2(160, 40)), ArtSizes.SmallText, FontStyle.Bold, "Score in");
-        UiParts.Label(UiParts.Placed(UiParts.Child(countdown, "Number", new Vector2(160, 100)), new Vector2(0, -20)), 72, FontStyle.Bold, "3");
+        // The caption across the top of the round bubble, the number in the room below it.
+        UiParts.Label(UiParts.Placed(UiParts.Child(countdown, "Caption", CountdownCaption), new Vector2(0, 46)), ArtSizes.SmallText, FontStyle.Bold, "Score in");
+        UiParts.Label(UiParts.Placed(UiParts.Child(countdown, "Number", CountdownNumber), new Vector2(0, -22)), 72, FontStyle.Bold, "3");
         return parent;
     }
 

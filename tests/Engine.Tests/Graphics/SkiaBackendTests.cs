@@ -252,6 +252,47 @@ public class SkiaBackendTests
         Assert.Equal(new Color32(0, 0, 0, 0), backend.ReadPixels(target, new RectInt(0, 0, 2, 2))[0]);
     }
 
+    private static DrawList Frame(Color32 screen, Action<DrawList>? then = null)
+    {
+        var list = new DrawList();
+        list.SetTarget(new RectInt(0, 0, Size, Size));
+        list.Clear(screen.ToColor());
+        then?.Invoke(list);
+        return list;
+    }
+
+    // Frames nobody reads cost nothing; what is read is what the last list drew, drawn in the order the lists came,
+    // whether a later one covers the screen, only draws over part of it, or repaints a target an earlier one showed.
+    [Fact]
+    public void Only_the_frames_read_are_drawn_and_they_show_what_they_drew_when_they_came()
+    {
+        using var backend = new SkiaBackend(Size, Size);
+        foreach (var colour in new[] { Red, Green, Blue }) backend.Execute(Frame(colour));
+        Assert.Equal((0, Blue), (backend.DrawnLists, backend.ReadPixels(null, new RectInt(5, 5, 1, 1))[0]));
+        Assert.Equal(1, backend.DrawnLists);
+
+        var over = new DrawList();
+        over.SetTarget(new RectInt(0, 0, Size, Size));
+        over.Quad(Rect(0, 0, 10, 10), Green);
+        backend.Execute(Frame(Red));
+        backend.Execute(over);
+        var pixels = backend.ReadPixels(null, new RectInt(0, 0, Size, Size));
+        Assert.Equal((Green, Red), (pixels[5 * Size + 5], pixels[30 * Size + 30]));
+
+        var target = new RenderTarget(2, 2);
+        void Paint(Color32 colour)
+        {
+            var list = new DrawList();
+            list.SetTarget(target, new RectInt(0, 0, 2, 2));
+            list.Clear(colour.ToColor());
+            backend.Execute(list);
+        }
+        Paint(Green);
+        backend.Execute(Frame(Black, l => l.Quad(Rect(0, 0, Size, Size), target, White)));
+        Paint(Red);
+        Assert.Equal(Green, backend.ReadPixels(null, new RectInt(20, 20, 1, 1))[0]);
+    }
+
     private static void AssertClose(Color32 expected, Color32 actual, string where)
     {
         const int tolerance = 2;

@@ -123,4 +123,51 @@ public class Texture32Tests
         Assert.Equal(1f, t.GetPixelBilinear(0.5f, 0.1f).R, 3);
         Assert.Equal(1f, t.GetPixelBilinear(0.5f, 0.9f).B, 3);
     }
+
+    // Made as art is: drawn once, then applied.
+    private static Texture32 Art(int w, int h, bool releasable = true)
+    {
+        var t = Coded(w, h);
+        t.Releasable = releasable;
+        t.Apply();
+        return t;
+    }
+
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 1, false)]
+    public void Only_releasable_art_unchanged_since_it_was_made_lets_its_pixels_go(bool releasable, int paintedAfter, bool released)
+    {
+        var t = Art(3, 2, releasable);
+        for (var i = 0; i < paintedAfter; i++) t.Apply();
+        Assert.Equal(released, t.TryRelease(_ => new Color32[6]));
+        Assert.Equal(released ? 0 : 6 * 4, t.HeldBytes);
+    }
+
+    [Fact]
+    public void Released_pixels_come_back_from_the_copy_once_and_are_kept_from_then_on()
+    {
+        var t = Art(4, 3);
+        var copy = t.GetPixels32();
+        var reads = 0;
+        Assert.True(t.TryRelease(_ => { reads++; return [.. copy]; }));
+
+        Assert.Equal(Code(2, 1), t.GetPixel32(2, 1));
+        var held = t.Pixels;
+        held[0] = Code(9, 9);
+        t.Apply();
+        Assert.False(t.TryRelease(_ => throw new InvalidOperationException("read again")));
+        Assert.Equal((1, false, Code(9, 9)), (reads, t.Releasable, t.GetPixel32(0, 0)));
+    }
+
+    [Fact]
+    public void A_copy_of_the_wrong_size_is_refused_with_the_texture_named()
+    {
+        var t = Art(4, 3);
+        t.Name = "probe";
+        Assert.True(t.TryRelease(_ => new Color32[5]));
+        var error = Assert.Throws<InvalidOperationException>(() => t.GetPixel32(0, 0));
+        Assert.Contains("probe", error.Message);
+    }
 }

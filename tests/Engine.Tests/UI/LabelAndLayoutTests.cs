@@ -136,4 +136,39 @@ public class LabelAndLayoutTests
         Assert.Equal("Corner", Assert.Single(Engine.Input.PointerRouter.Current.CastAll(new Vector2(60, 30))).Object.Name);
         Assert.Empty(Engine.Input.PointerRouter.Current.CastAll(new Vector2(200, 30)));
     }
+
+    // A rectangle's corners are read mid-frame (masks, hit tests, drawing) after its parents changed: they must be those
+    // the frame's own layout will give, whatever part of the chain above it changed and how.
+    [Theory]
+    [InlineData("moved like a tween")]
+    [InlineData("placed")]
+    [InlineData("resized")]
+    [InlineData("re-anchored")]
+    public void Corners_read_mid_frame_follow_a_change_anywhere_above(string change)
+    {
+        using var ui = new UiFixture();
+        var outer = ui.Place("Outer", new(100, 50), new(600, 400));
+        var middle = (UiRect)SceneObject.CreateUi("Middle").Transform;
+        middle.SetParent(outer, keepWorldPose: false);
+        (middle.AnchorMin, middle.AnchorMax, middle.OffsetMin, middle.OffsetMax) = (new(0.5f, 0), Vector2.One, new(10, 10), new(-10, -10));
+        var inner = UiFixture.Place("Inner", middle, new(20, 30), new(50, 40));
+        var sibling = UiFixture.Place("Sibling", outer, new(0, 0), new(10, 10));
+        ui.Host.Step();
+        switch (change)
+        {
+            case "moved like a tween": outer.LocalPosition += new Vector3(7, -3, 0); break;
+            case "placed": middle.AnchoredPosition = new Vector2(-15, 25); break;
+            case "resized": outer.SizeDelta = new Vector2(800, 300); break;
+            case "re-anchored": middle.AnchorMin = new Vector2(0.25f, 0.5f); break;
+        }
+        Span<Vector3> read = stackalloc Vector3[4];
+        inner.GetWorldCorners(read);
+        var midFrame = read.ToArray();
+
+        ui.Host.Step();
+        inner.GetWorldCorners(read);
+        Assert.Equal(read.ToArray(), midFrame);
+        sibling.GetWorldCorners(read);
+        Assert.Equal(outer.LocalToWorld.Translation, read[0]);
+    }
 }

@@ -104,6 +104,26 @@ public class CountryScoreDataTests
         Assert.Equal(world.Table.Select(r => (long)r.score), Enumerable.Range(0, stored.Count).Select(i => stored[i]["score"].AsLong()));
     }
 
+    // Among three places every draw must find all three, whatever the seed: a country drawn twice is drawn again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_contest_among_three_places_gives_each_of_them_one_of_three_two_and_one(int seed)
+    {
+        using var world = new CountriesWorld(seed: seed);
+        world.Scores.Init();
+        var before = world.Table.Select(r => r.score).ToList();
+
+        world.Scores.RandomADDCountryScore(3);
+
+        var gains = world.Table.Select((r, i) => r.score - before[i]).ToList();
+        Assert.Equal([1, 2, 3], gains.Take(3).Order());
+        Assert.All(gains.Skip(3), g => Assert.Equal(0, g));
+    }
+
     [Fact]
     public void A_return_runs_six_contests_of_six_points_each_and_builds_the_table_first_when_none_is_stored()
     {

@@ -13,6 +13,9 @@ namespace Game.Phone.Contacts;
 public static class ContactsGiftTemplates
 {
     public static readonly Vector2 ItemSize = new(180, 206);
+    // Inside the cell's rounded border and clear of it.
+    public static readonly Vector2 NameBox = new(140, 28);
+    public const float NameMinSize = 12;
     public static readonly Vector2 ItemGap = new(14, 14);
 
     public static SceneObject BuildPage()
@@ -37,7 +40,9 @@ public static class ContactsGiftTemplates
         var icon = UiParts.Placed(UiParts.Picture(root, "Icon", ContactsGiftArt.Icon(ContactGiftName.Rose)), new Vector2(0, 34));
         item.m_GiftIconImage = icon.Get<UiImage>();
         item.m_GiftIconImage!.RaycastTarget = false;
-        item.m_GiftNameText = UiParts.Label(UiParts.Placed(UiParts.Child(root, "Name", new Vector2(168, 28)), new Vector2(0, -30)), ArtSizes.SmallText, FontStyle.Bold);
+        item.m_GiftNameText = UiParts.Label(UiParts.Placed(UiParts.Child(root, "Name", NameBox), new Vector2(0, -30)), ArtSizes.SmallText, FontStyle.Bold);
+        // A long name ("Sports bracelet") shrinks to stay on one line inside its cell.
+        (item.m_GiftNameText.BestFit, item.m_GiftNameText.Wrap, item.m_GiftNameText.MaxSize, item.m_GiftNameText.MinSize) = (true, false, ArtSizes.SmallText, NameMinSize);
         var hearts = UiParts.Placed(UiParts.Picture(root, "Hearts", ContactsGiftArt.HeartsTag), new Vector2(48, 80));
         hearts.Get<UiImage>()!.RaycastTarget = false;
         item.m_HeartText = UiParts.Label(UiParts.Placed(UiParts.Child(hearts, "Count", new Vector2(50, 30)), new Vector2(12, 0)), ArtSizes.SmallText, FontStyle.Bold);

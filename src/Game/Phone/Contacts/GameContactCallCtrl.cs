@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Graphics;
 using Engine.Core;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Logging;
 using Engine.Maths;
 using Engine.Resources;
@@ -96,6 +97,7 @@ public class GameContactCallCtrl : GameView
     public SceneObject? mGirlPhone;
 
     private StateAnimator? _girlAnimator;
+    private bool pressBeforeLine;
 
     protected override void OnCreate()
     {
@@ -160,8 +162,10 @@ public class GameContactCallCtrl : GameView
         speaker.Alive()?.CrossFade(CallState, CrossFadeSeconds);
         box.Alive()?.Show(line, name);
         mCurCallTalkCtrl = box;
+        mLineMayEnd = false;
+        pressBeforeLine = PointerDown();
         StopCallCountDownRoutine(true);
-        yield return Wait.Until(() => mLineMayEnd);
+        yield return Wait.Until(LineEnds);
         mLineMayEnd = false;
         box.Alive()?.Hide();
         m_ContactPopup.Alive()?.HideHandTip();
@@ -338,12 +342,24 @@ public class GameContactCallCtrl : GameView
         mGirlPhone = null;
     }
 
+    // A tap ends the line on screen and no other: none counts between lines, nor the release of a press that began
+    // before the line came.
     public void OnPavoUIButtonClick(PavoUIButtonView button)
     {
         if (!isCalling || (button != m_GirlTalkBoxBtn && button != m_BoyTalkBoxBtn && button != m_MaskBtn)) return;
+        if (mCurCallTalkCtrl == null || pressBeforeLine) return;
         StopCallCountDownRoutine(false);
         mLineMayEnd = true;
     }
+
+    // The press that outlived the line's start is let go in some frame; from the frame after, taps count.
+    private bool LineEnds()
+    {
+        if (pressBeforeLine && !PointerDown() && !HostInput.MouseReleased(0)) pressBeforeLine = false;
+        return mLineMayEnd;
+    }
+
+    private static bool PointerDown() => HostInput.MouseHeld(0) || HostInput.TouchCount > 0;
 
     private StateAnimator? BoyAnimator() => mBoyEntity?.entity == null ? null : mBoyEntity.entity.GetInChildren<StateAnimator>();
 

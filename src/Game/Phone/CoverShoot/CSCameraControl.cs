@@ -60,8 +60,15 @@ public class CSCameraControl : GameView
         if (target == null) return;
         neck = target;
         var kept = Transform.Rotation;
-        Transform.LookAt(target.Position);
+        Transform.LookAt(Aim(target));
         Transform.Rotation = Quaternion.Normalize(Quaternion.Lerp(Transform.Rotation, kept, KeepShare));
+    }
+
+    // In a pair shoot the camera looks between the two at the same height, so the closest shot holds both faces.
+    private Vector3 Aim(Transform girlBone)
+    {
+        var boy = SceneObject.FindActive(CoverShootStage.BoyModelName).Alive()?.Transform.FindNode(targetName, true).Alive();
+        return boy == null ? girlBone.Position : (girlBone.Position + boy.Position) / 2;
     }
 
     private void Target(string bone)

@@ -21,12 +21,14 @@ public class CSCoverControl : GameView
         base.AddListeners();
         PavoSignals.CSCoverShowSingal.AddListener(OnCoverShow);
         PavoSignals.CSStartSelectedSingal.AddListener(OnCoverSelected);
+        PavoSignals.CSRestartSingal.AddListener(HideCover);
     }
 
     protected override void RemoveListeners()
     {
         PavoSignals.CSCoverShowSingal.RemoveListener(OnCoverShow);
         PavoSignals.CSStartSelectedSingal.RemoveListener(OnCoverSelected);
+        PavoSignals.CSRestartSingal.RemoveListener(HideCover);
         base.RemoveListeners();
     }
 
@@ -46,6 +48,12 @@ public class CSCoverControl : GameView
     {
         if (shown && m_SelectedCover.Alive() is { } cover && cover.Sprite != null) cover.Enabled = true;
         if (m_Nomal_Bg.Alive() is { } backdrop) backdrop.Active = !shown;
+    }
+
+    // Shooting again: the old cover goes while the new one is chosen.
+    private void HideCover()
+    {
+        if (m_SelectedCover.Alive() is { } cover) cover.Enabled = false;
     }
 
     private void OnCoverSelected(CoverPhotoID id)

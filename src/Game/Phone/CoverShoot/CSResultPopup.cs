@@ -99,6 +99,10 @@ public class CSResultPopup : PVPopupView
             case GameButtonID.CS_Result_OK:
                 StartRoutine(PresentChoice());
                 break;
+            // On to the scene's next activity, as its own next button goes, without saving.
+            case GameButtonID.Next_Screen:
+                GameCoverShootSceneManager.Instance.Alive()?.OnButtonClick(button);
+                break;
         }
     }
 

@@ -79,7 +79,7 @@ public static class CoverPopupsContent
         var popup = root.Add<CSResultPopup>();
         popup.mBtnOk = Button<SceneNextButton>(root, "Ok", CoverPopupsArt.Ok, OkAt, GameButtonID.CS_Result_OK);
         popup.mBtnSave = Button<PVButton>(root, "Save", CoverPopupsArt.Save, SaveAt, GameButtonID.CS_Result_Save);
-        popup.m_SceneNext = Button<SceneNextButton>(root, "SceneNext", CoverPopupsArt.Next, NextAt, null);
+        popup.m_SceneNext = Button<SceneNextButton>(root, "SceneNext", CoverPopupsArt.Next, NextAt, GameButtonID.Next_Screen);
         Button<PVButton>(root, AgainButtonName, CoverPopupsArt.Again, AgainAt, GameButtonID.CS_Result_Close);
         var corner = UiParts.TopRightCorner(CoverPopupsArt.BoardBody, CloseButton.Body);
         popup.mBtnClose = Button<PVButton>(root, "HiddenClose", CoverPopupsArt.Close, corner, GameButtonID.Popup_Close);

@@ -54,6 +54,7 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
     private EngineObject? recordMachine;
     private Vector3 recordScale = Vector3.One;
     private Quaternion recordRotation = Quaternion.Identity;
+    private SkeletonPose? recordPose;
     private bool modeAnswered;
     private bool partnerReported;
 
@@ -124,6 +125,7 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
         mCharacterTrans = girl!.Transform;
         characterAnimator = girl.Object.GetInChildren<StateAnimator>(includeInactive: true).Alive() ?? girl.Object.Add<StateAnimator>();
         recordMachine = characterAnimator.Machine;
+        recordPose = SkeletonPose.Take(mCharacterTrans);
         if (targetAnimController != null) characterAnimator.Machine = targetAnimController;
         if (dressController.mCharacterRootTrans.Alive() is { } root) root.LocalPosition = Vector3.Zero;
         (recordScale, recordRotation) = (mCharacterTrans.LocalScale, mCharacterTrans.LocalRotation);
@@ -133,16 +135,17 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
         girl.Object.Active = true;
     }
 
-    // She leaves as other scenes expect her: her own machine back, at her root's origin.
+    // She leaves as other scenes expect her: her own machine back, her bones as she came, at her root's origin.
     private void RestoreGirl()
     {
         if (characterAnimator.Alive() is { } animator) animator.Machine = recordMachine;
+        recordPose?.Restore();
         if (mCharacterTrans.Alive() is { } girl)
         {
             girl.LocalPosition = Vector3.Zero;
             (girl.LocalScale, girl.LocalRotation) = (recordScale, recordRotation);
         }
-        (recordMachine, characterAnimator) = (null, null);
+        (recordMachine, characterAnimator, recordPose) = (null, null, null);
     }
 
     private IEnumerator ModeChoice()
@@ -154,7 +157,12 @@ public partial class GameCoverShootSceneManager : GameSceneManagerBase
             Log.Error("GameCoverShootSceneManager: no \"" + ModePopupPath + "\" to choose solo or pair; back to the map");
             OnModeChosen(SkatingType.None);
         }
-        else popup.SkatingTypeFun = OnModeChosen;
+        else
+        {
+            popup.SkatingTypeFun = OnModeChosen;
+            // The phone would offer only locked cards and the shoot would go ahead with a boy never met.
+            if (GameContactData.Instance?.AllUnlockRoleCount() is not > 0) popup.GreyCouple();
+        }
         yield return WaitLogged("the solo or pair choice", () => modeAnswered);
         switch (_SkatingType)
         {

@@ -14,11 +14,12 @@ using Game.UI.Views;
 namespace Game.Phone.Photo;
 
 // The live image of the front or the back camera. One camera runs at a time for the whole kind; without a matching
-// device the view stays blank.
+// device the view shows a note saying so.
 public class GamePhotoRealBgImageView : GameView
 {
     public const int RequestedFps = 12;
     public const int HalfSizeAbove = 1024;
+    public const string NoCameraName = "NoCamera";
 
     [Inject] public GamePluginManager pluginManager = null!;
 
@@ -48,6 +49,7 @@ public class GamePhotoRealBgImageView : GameView
         var front = selfBgType == PhotoBgType.RealBg_FrontCamera;
         foreach (var device in DeviceInfo.Cameras)
             if (device.IsFrontFacing == front) webCamDeviceName = device.Name;
+        if (Transform.Find(NoCameraName) is { } note) note.Object.Active = string.IsNullOrEmpty(webCamDeviceName);
     }
 
     protected override void OnUnRegister()

@@ -20,6 +20,7 @@ public static class PhotoScene
     public const string TipsName = "Tips";
     public const float CameraOrthoSize = 1.05f;
     public const float BgPlaneDistance = 20;
+    public const float AreaShade = 0.35f, AreaEdge = 6;
     public static readonly Vector3 CameraPlace = new(0, 0.25f, 5);
     public static readonly Vector3 CameraTurn = new(0, 180, 0);
     public static readonly Vector3 EffectsPlace = new(0, 0.35f, 0.2f);
@@ -44,6 +45,7 @@ public static class PhotoScene
         var manager = canvas.Add<PhotoSceneManager>();
         manager.targetAnimatorController = PhotoAnimations.Girl();
         manager.photoParticleEffects = effects;
+        PhotoArea(canvas);
         Button(canvas, PhotoSceneManager.CameraButton, "Switch_Camera", PhotoArt.CameraIcon, new Vector2(560, 260));
         Button(canvas, PhotoSceneManager.GalleryButton, "PickImage_Album", PhotoArt.GalleryIcon, new Vector2(560, 150));
         Button(canvas, PhotoSceneManager.FlipButton, "Change_Camera", PhotoArt.FlipIcon, new Vector2(560, 260));
@@ -60,6 +62,30 @@ public static class PhotoScene
         manager.bgTip = Tip(tips, "bgTip", PhotoArt.BgTip, BgTipAt.X);
         manager.bgTip.Transform.LocalPosition = new Vector3(BgTipAt, 0);
         canvas.Add<PavoTouchGestureController>();
+    }
+
+    // The photo keeps the middle of the view, four to three at the full height: the sides it cuts off are shaded and
+    // a white edge marks where it ends, so the girl is not posed where the photo loses her. Drawn by the UI camera,
+    // the shades are never in the photo, and they let drags through to the girl and the backgrounds.
+    private static void PhotoArea(SceneObject canvas)
+    {
+        var half = ArtSizes.Screen.Y * StagramPhotoManager.ratio / 2;
+        foreach (var (name, left) in new[] { ("PhotoAreaLeft", true), ("PhotoAreaRight", false) })
+        {
+            var shade = UiParts.Child(canvas, name, Vector2.Zero);
+            var rect = (UiRect)shade.Transform;
+            (rect.AnchorMin, rect.AnchorMax) = left ? (Vector2.Zero, new Vector2(0.5f, 1)) : (new Vector2(0.5f, 0), Vector2.One);
+            (rect.OffsetMin, rect.OffsetMax) = left ? (Vector2.Zero, new Vector2(-half, 0)) : (new Vector2(half, 0), Vector2.Zero);
+            var image = shade.Add<UiImage>();
+            (image.Color, image.RaycastTarget) = (Palette.Outline.WithAlpha(AreaShade), false);
+            var edge = UiParts.Child(shade, name + "Edge", Vector2.Zero);
+            var edgeRect = (UiRect)edge.Transform;
+            var x = left ? 1f : 0f;
+            (edgeRect.AnchorMin, edgeRect.AnchorMax, edgeRect.Pivot) = (new Vector2(x, 0), new Vector2(x, 1), new Vector2(x, 0.5f));
+            edgeRect.SizeDelta = new Vector2(AreaEdge, 0);
+            var line = edge.Add<UiImage>();
+            (line.Color, line.RaycastTarget) = (Color.White.WithAlpha(0.9f), false);
+        }
     }
 
     // The avatar tool's camera looks at the girl's face from in front; it draws only when asked.
@@ -102,8 +128,18 @@ public static class PhotoScene
             var view = UiParts.Child(root, name, ArtSizes.Screen);
             view.Add<UiTexture>().Color = Palette.Outline;
             view.Add<GamePhotoRealBgImageView>().selfBgType = type;
+            NoCamera(view);
             view.Transform.LocalPosition = new Vector3(0, GamePhotoBgImageView.HiddenY, 0);
         }
+    }
+
+    // Shown on a live background when the computer has no camera of its kind, so the white page says why; above the
+    // girl's head, clear of the buttons and the tips.
+    private static void NoCamera(SceneObject view)
+    {
+        var note = UiParts.Placed(UiParts.Child(view, GamePhotoRealBgImageView.NoCameraName, new Vector2(760, 50)), new Vector2(0, 305));
+        UiParts.Label(note, ArtSizes.BodyText, Engine.Text.FontStyle.Bold, "No camera on this computer: pick a picture instead!").Color = Palette.Outline;
+        note.Active = false;
     }
 
     private static List<ParticleEmitter> Effects()

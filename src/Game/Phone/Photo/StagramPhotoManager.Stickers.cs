@@ -73,11 +73,14 @@ public partial class StagramPhotoManager
 
     public void TouchEnable(float seconds) => StartRoutine(BlockTouches(seconds + TouchGrace));
 
-    // The photo panel is drawn alone by the dialog camera at the size that fills a screen-high 4:3 picture.
+    // The photo panel is drawn alone by the dialog camera at the size that fills a screen-high 4:3 picture. The capture
+    // canvas is lifted out of the popup meanwhile: under the modal layer's overlay it would be drawn by no camera.
     public Texture32? CaptureSceenOnUI()
     {
         if (mPhotoRootPanel.Alive() is not UiRect panel || rendercamera.Alive() is not { } camera || captureCanvas.Alive() is not { } canvas) return null;
         var (parent, sibling, anchored, scale) = (panel.Parent, panel.SiblingIndex, panel.AnchoredPosition, panel.LocalScale);
+        var holder = canvas.Parent;
+        canvas.SetParent(null, keepWorldPose: false);
         canvas.Object.Active = true;
         if (mPhotoMask.Alive() is { } clip) clip.Enabled = false;
         panel.SetParent(canvas, keepWorldPose: false);
@@ -96,6 +99,7 @@ public partial class StagramPhotoManager
             panel.LocalScale = scale;
             if (mPhotoMask.Alive() is { } mask) mask.Enabled = true;
             canvas.Object.Active = false;
+            canvas.SetParent(holder, keepWorldPose: false);
             UiCanvas.ForceUpdateAll();
         }
     }

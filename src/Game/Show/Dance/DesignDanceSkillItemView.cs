@@ -49,6 +49,7 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
     public SceneObject? mHandTip;
 
     private Vector3 _restScale = Vector3.One;
+    private Vector2 _restPlace;
     private int _restOrder;
     private bool _previewing;
 
@@ -142,6 +143,7 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
     {
         if (teachStep == 0 && !isFirstSkill) return;
         draged = true;
+        if (targetMoveObj is UiRect card) _restPlace = card.AnchoredPosition;
         startDragPos = e.Position;
         startTime = Clocks.FrameTime;
         dragDir = DragDirection.None;
@@ -190,7 +192,9 @@ public class DesignDanceSkillItemView : GameView, IPointerDown, IPointerUp, IBeg
             targetMoveObj.SetParent(home, keepWorldPose: false);
             targetMoveObj.SiblingIndex = _restOrder;
         }
-        targetMoveObj!.LocalPosition = Vector3.Zero;
+        // Its cell lays it out by its anchored place, which a flat drag has not touched but a carried one has.
+        if (targetMoveObj is UiRect rect) rect.AnchoredPosition = _restPlace;
+        else targetMoveObj!.LocalPosition = Vector3.Zero;
     }
 
     private void OnSkillSelected(int move)

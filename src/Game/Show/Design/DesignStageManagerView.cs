@@ -44,6 +44,7 @@ public class DesignStageManagerView : GameView
 
     private Routine? _hint;
     private bool _hintDelayOver;
+    private bool _nextEarned;
 
     protected override void OnRegister()
     {
@@ -75,6 +76,7 @@ public class DesignStageManagerView : GameView
         isSelfStep = step == DanceStep.DesignStage;
         if (targetUIParent.Alive() is { } panelParent) panelParent.Transform.LocalPosition = isSelfStep ? showPos : hidePos;
         _hintDelayOver = true;
+        ShowNext(isSelfStep && _nextEarned);
         if (isSelfStep)
         {
             needShowTip = true;
@@ -157,12 +159,23 @@ public class DesignStageManagerView : GameView
         gameData.showFeedTipHandSignal.Dispatch(HintHand, false, [target, target]);
     }
 
+    // The stage's Next belongs to this step alone: a player coming back to a dressed stage finds it up again.
+    private void ShowNext(bool shown)
+    {
+        if (targetNextButton.Alive() is not { } next) return;
+        Tweens.KillAllOf(next);
+        next.Active = shown;
+        next.Transform.LocalScale = Vector3.One;
+        if (shown) next.Transform.ScaleTo(NextScale, NextGrowSeconds).SetLoops(-1, LoopMode.PingPong);
+    }
+
     // Every item tap pops the Next button again.
     private void OnStageOver()
     {
         needShowTip = false;
         _hintDelayOver = true;
-        if (targetNextButton.Alive() is not { } next) return;
+        if (!isSelfStep || targetNextButton.Alive() is not { } next) return;
+        _nextEarned = true;
         next.Active = true;
         next.Transform.LocalScale = Vector3.Zero;
         if (particleEffect != null)

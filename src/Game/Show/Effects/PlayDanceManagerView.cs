@@ -13,14 +13,14 @@ using Game.UI.Views;
 namespace Game.Show.Effects;
 
 // The effect panel of the performance: it slides in when the dance proper begins, opens the button panel of a tab,
-// and shows once per game record a hint at its first button.
+// and shows once per game record, at the first performance, a hint at its first button.
 public class PlayDanceManagerView : GameView
 {
     public const string TrailsPanel = "UIPrefabs/Show_Effect_Trails";
     public const string ShowEvent = "Competition_Show";
     public const float SlideSeconds = 0.2f;
     public const float HintDelay = 0.3f;
-    public const float HintSeconds = 2.9f;
+    public const float HintSeconds = 6;
     public static readonly Vector3 PanelStart = new(80, 0, 0);
     public static readonly Vector3 HandOffset = new(20, -60, 0);
 
@@ -127,7 +127,8 @@ public class PlayDanceManagerView : GameView
         made.Transform.LocalPosition = PanelStart;
         made.Transform.LocalScale = Vector3.One;
         made.Transform.LocalMoveTo(PanelStart with { X = itemsShowPosX }, SlideSeconds);
-        if (!mainController.isGuideOver || recordStateModel.showSceneDanceEffectTipShowed) return;
+        // The first performance ever, guided or not, points the buttons out: the programme is short.
+        if (recordStateModel.showSceneDanceEffectTipShowed) return;
         recordStateModel.showSceneDanceEffectTipShowed = true;
         StartRoutine(EffectHint());
     }

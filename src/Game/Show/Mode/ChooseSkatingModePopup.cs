@@ -54,14 +54,14 @@ public class ChooseSkatingModePopup : PavoPopupBase
         SetTexts();
         if (recordStateModel.curGuideIndex == 1)
         {
-            PVLoad.LoadGameObject(HandTipPath, single, defaultTrans: false);
+            PVLoad.LoadGameObject(HandTipPath, single);
             Grey(m_CoupleImg, m_CoupleText, m_CoupleTextOutline, m_CoupleButton);
             pluginMgr.LogEvent("FirstTimeFlow_7a_Competition_Select_event", "Event", "Single");
         }
         var guidePair = IsGuidedPairShow;
         if (IsOldRecord) pluginMgr.LogEvent("Old_Users_FirstTimeFlow_Competition_Enter");
         if (!guidePair && !IsOldRecord) return;
-        PVLoad.LoadGameObject(HandTipPath, m_CoupleImg.Alive()?.Transform, defaultTrans: false);
+        PVLoad.LoadGameObject(HandTipPath, m_CoupleImg.Alive()?.Transform);
         Grey(m_SoleImg, m_SoleText, m_SoleTextOutline, m_soleButton);
     }
 
@@ -118,6 +118,9 @@ public class ChooseSkatingModePopup : PavoPopupBase
         if (m_CoupleText != null) m_CoupleText.Text = GameLocalization.Get(k.Item3);
         if (IsShow && m_ImageMask != null) m_ImageMask.Color = m_ImageMask.Color.WithAlpha(0);
     }
+
+    // The pair side greyed and deaf, for a scene where no partner can be chosen yet.
+    public void GreyCouple() => Grey(m_CoupleImg, m_CoupleText, m_CoupleTextOutline, m_CoupleButton);
 
     private static void Grey(UiImage? picture, UiLabel? caption, UiOutline? outline, PavoUIButtonView? button)
     {

@@ -126,14 +126,15 @@ public static class DanceClips
             .Position("", Axis.Y, new CurveKey(0, 0), new CurveKey(seconds / 2, bob), new CurveKey(seconds, 0)), side).Done();
 
     // Both arms go up and wave: the pose of a skater greeting the crowd; a larger number raises them higher.
-    public static AnimClip ArmsUp(string name, float seconds, float raise, bool loop, float side = 0)
+    // The arms swing between low × raise and raise degrees out from her sides.
+    public static AnimClip ArmsUp(string name, float seconds, float raise, bool loop, float side = 0, float low = 0.7f)
     {
         var clip = AnimClip.Build(name, seconds).Wrap(loop ? ClipWrap.Loop : ClipWrap.ClampForever)
             .Rotation("", Axis.Y, new CurveKey(0, 0)).Position("", Axis.Y, new CurveKey(0, 0))
             .Rotation("", Axis.Z, new CurveKey(0, 0), new CurveKey(seconds / 2, Lean / 2), new CurveKey(seconds, 0));
         foreach (var (bone, sign) in new[] { (DollProportions.LUpperArm, 1f), (DollProportions.RUpperArm, -1f) })
             clip.Rotation(DollProportions.PathOf(bone), Axis.Z,
-                new CurveKey(0, sign * raise * 0.7f), new CurveKey(seconds / 2, sign * raise), new CurveKey(seconds, sign * raise * 0.7f));
+                new CurveKey(0, sign * raise * low), new CurveKey(seconds / 2, sign * raise), new CurveKey(seconds, sign * raise * low));
         return Side(clip, side).Done();
     }
 

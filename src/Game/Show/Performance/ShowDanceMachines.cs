@@ -81,13 +81,20 @@ public static class ShowDanceMachines
     private static StateMachine Podium(string name, float side) => AddAwards(StateMachine.Build(name).Float(DanceClips.BlendParameter)
         .State(Idle, DanceClips.Sway(Idle, StandSeconds, DanceClips.Lean / 2, 0, side)), side).Default(Idle).Done();
 
-    // Poses 1 to 3 raise the arms higher the better the place; "awards" throws them up once.
+    // Poses 1 to 3 raise the arms higher the better the place; "awards" throws them up once. Neighbours on the podium
+    // stand less than two arm's lengths apart, so no pose holds the arms out sideways: the doll's arms rest a little
+    // spread, so the lower places draw them in to her sides, the first throws them up.
     private static StateMachineBuilder AddAwards(StateMachineBuilder builder, float side)
     {
         builder.State(Awards, DanceClips.ArmsUp(Awards, StandSeconds, 160, loop: false, side));
-        for (var pose = 1; pose <= 3; pose++) builder.State(AwardsPose(pose), DanceClips.ArmsUp(AwardsPose(pose), AwardsPoseSeconds, 30 + 40 * pose, loop: true, side));
+        for (var pose = 1; pose <= 3; pose++)
+            builder.State(AwardsPose(pose), DanceClips.ArmsUp(AwardsPose(pose), AwardsPoseSeconds, AwardsPoseRaise(pose), loop: true, side, AwardsPoseLow));
         return builder;
     }
+
+    public static float AwardsPoseRaise(int pose) => pose switch { 1 => -10, 2 => 5, _ => 170 };
+
+    public const float AwardsPoseLow = 0.94f;
 
     // A flower or a medal swings gently in the skater's hand or on her chest.
     private static StateMachine Swinging(string name, float degrees)

@@ -305,8 +305,10 @@ public class ShowFinalUIPopupViw : GameView
         }
     }
 
-    public const float PlateHiddenX = -450;
-    public const float PlateShownX = -138;
+    // The cushion rests high on the left, well outside the drop box round any block's target, and hides past the edge.
+    public const float PlateHiddenX = -800;
+    public const float PlateShownX = -480;
+    public const float PlateY = 120;
     public const float PlateSlideSeconds = 0.3f;
 
     private void InitMedal()
@@ -323,9 +325,23 @@ public class ShowFinalUIPopupViw : GameView
             if (IsPair) PVLoad.SetSprite(boyMedal, sprite, true);
             else boyMedal.Object.Active = false;
         }
-        if (centerPoint.Alive() is { } centre) centre.LocalPosition = centre.LocalPosition with { X = cups == 3 ? 0 : cups == 2 ? -245 : 245 };
+        PlaceTargetOnBlock();
         if (plateUI.Alive() is { } plate) plate.LocalPosition = plate.LocalPosition with { X = PlateHiddenX };
         StartRoutine(StartMedalEffect());
+    }
+
+    // The drop target lies on the face of the player's own podium block, halfway down it, as the show's camera sees it.
+    private void PlaceTargetOnBlock()
+    {
+        if (centerPoint.Alive() is not { } centre || centre.Parent is not UiRect parent) return;
+        var feet = (SceneObject.FindFirst<Steps.GameShowSceneManager>()?.mMainAwardEntity?.girlCtrl.Alive()?.Transform.Parent).Alive()?.Position;
+        if (feet is not { } onBlock || Camera.Main.Alive() is not { } camera) return;
+        var face = onBlock with { Y = onBlock.Y / 2 };
+        if (camera.WorldToScreen(face).Z <= 0) return;
+        var screen = UiMath.WorldToScreen(camera, face);
+        var canvasCamera = Object.GetInParents<UiCanvas>().Alive()?.EffectiveCamera;
+        if (!UiMath.ScreenToLocal(parent, screen, canvasCamera, out var local)) return;
+        centre.LocalPosition = new Vector3(local, centre.LocalPosition.Z);
     }
 
     public IEnumerator StartMedalEffect()

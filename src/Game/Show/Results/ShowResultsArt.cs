@@ -21,7 +21,6 @@ public static class ShowResultsArt
     public const string CaptureFrame = Prefix + "capture_frame";
     public const string Cushion = Prefix + "cushion";
     public const string Target = Prefix + "target";
-    public const string Place = Prefix + "place_";
     public const string BarTrough = Prefix + "bar";
     public const string BarFill = Prefix + "bar_fill";
     public const string Next = Prefix + "next";
@@ -53,11 +52,6 @@ public static class ShowResultsArt
         ResourceLibrary.Register(CaptureFrame, () => ShadowedSprite.Make(CaptureBody, (c, r) => Panel.Draw(c, r, Palette.PinkLight)));
         ResourceLibrary.Register(Cushion, () => ShadowedSprite.Make(new Vector2(200, 120), (c, r) => ArtStyle.StandingShape(c, ArtShapes.Ellipse(r.Center, r.Width / 2 - 4, r.Height / 2 - 4), Palette.Coral, ArtSizes.ObjectOutline)));
         ResourceLibrary.Register(Target, () => ArtKit.Sprite(220, 220, DrawTarget));
-        for (var place = 1; place <= 3; place++)
-        {
-            var number = place;
-            ResourceLibrary.Register(Place + number.ToString(CultureInfo.InvariantCulture), () => ShadowedSprite.Make(new Vector2(200, 130), (c, r) => DrawPlace(c, r, number)));
-        }
         ResourceLibrary.Register(BarTrough, () => ShadowedSprite.Make(BarBody, (c, r) => PillButton.Draw(c, r, Palette.Ice)));
         ResourceLibrary.Register(BarFill, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, c => PillButton.Draw(c, new Rect(0, 0, BarBody.X, BarBody.Y), Palette.Pink)));
         ResourceLibrary.Register(Banner, () => ShadowedSprite.Make(new Vector2(820, 90), (c, r) => PillButton.Draw(c, r, Palette.Pink)));
@@ -125,13 +119,6 @@ public static class ShowResultsArt
         var centre = new Vector2(110);
         canvas.Fill(ArtShapes.Circle(centre, 108), ArtPaint.Radial(centre, 108, Palette.Sun.WithAlpha(0.7f), Palette.Sun.WithAlpha(0.25f), Palette.Sun.WithAlpha(0)));
         canvas.Stroke(ArtShapes.Circle(centre, 70), ArtPaint.Solid(Color.White.WithAlpha(0.9f)), 6);
-    }
-
-    private static void DrawPlace(ArtCanvas canvas, Rect r, int place)
-    {
-        var colour = place == 1 ? Palette.Sun : place == 2 ? Palette.Sky : Palette.Coral;
-        ArtStyle.StandingShape(canvas, ArtShapes.RoundRect(r.X + 4, r.Y + 4, r.Width - 8, r.Height - 8, 18), colour, ArtSizes.ObjectOutline);
-        ArtText.Write(canvas, place.ToString(CultureInfo.InvariantCulture), r.Center, 64, colour);
     }
 
     // Stage curtains drawn open a little, each number in its own colour.

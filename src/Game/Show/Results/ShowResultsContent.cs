@@ -179,12 +179,10 @@ public static class ShowResultsContent
         var caption = UiParts.Label(UiParts.Child(banner, "Title", new Vector2(760, 70)), ArtSizes.ButtonText, FontStyle.Bold, "Drag your medal to your place!");
         caption.Color = Color.White;
         caption.Object.Add<UiOutline>().Color = Palette.Outline;
-        foreach (var (place, x) in new[] { (2, -245f), (1, 0f), (3, 245f) })
-            UiParts.Placed(UiParts.Picture(board, "Place" + place, ShowResultsArt.Place + place.ToString(CultureInfo.InvariantCulture)), new Vector2(x, -150));
         var target = UiParts.Placed(UiParts.Picture(board, "centerPoint", ShowResultsArt.Target), new Vector2(0, -40));
         target.Get<UiImage>()!.RaycastTarget = false;
         view.centerPoint = target.Transform;
-        var plate = UiParts.Placed(UiParts.Picture(board, "plateUI", ShowResultsArt.Cushion), new Vector2(ShowFinalUIPopupViw.PlateHiddenX, -285));
+        var plate = UiParts.Placed(UiParts.Picture(board, "plateUI", ShowResultsArt.Cushion), new Vector2(ShowFinalUIPopupViw.PlateHiddenX, ShowFinalUIPopupViw.PlateY));
         plate.Get<UiImage>()!.RaycastTarget = false;
         UiParts.Placed(UiParts.Child(plate, "MedalSlot", Vector2.Zero), new Vector2(0, 30));
         view.plateUI = plate.Transform;

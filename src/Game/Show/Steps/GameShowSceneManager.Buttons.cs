@@ -26,17 +26,42 @@ public partial class GameShowSceneManager
     public const string PausePopupPath = "UIPrefabs/ShowPauseUIPrefab";
     public const float FinalScoreDelay = 0.8f;
 
+    // Which steps each step button answers in; a button pressed in another step (a panel left on screen, a late tap)
+    // does nothing. Names not listed answer in every step.
+    public static readonly IReadOnlyDictionary<string, DanceStep[]> ButtonSteps = new Dictionary<string, DanceStep[]>
+    {
+        [SwitchToDesignDance] = [DanceStep.DesignStage],
+        [SwitchToDesignStage] = [DanceStep.DesignDance],
+        [SwitchToPlayDance] = [DanceStep.DesignStage, DanceStep.DesignDance],
+        [DancePause] = [DanceStep.PlayDance],
+        [ShowPauseClose] = [DanceStep.PlayDance],
+        [ShowPauseHome] = [DanceStep.PlayDance],
+        [ViewVideoClose] = [DanceStep.Finished],
+        [VotingPlayButton] = [DanceStep.ViewVideo],
+        [VotingStartPlayButton] = [DanceStep.ViewVideo],
+        [VideoBack] = [DanceStep.ViewVideo],
+        [VotingFinishedToScore] = [DanceStep.ViewVideo],
+        [VotingClosePopup] = [DanceStep.ViewVideo],
+        [ShowFinalScoreReplay] = [DanceStep.ShowFinalScore],
+        [ShowFinalScoreClose] = [DanceStep.ShowFinalScore],
+    };
+
+    public static bool AnswersIn(string buttonName, DanceStep step) => !ButtonSteps.TryGetValue(buttonName, out var steps) || steps.Contains(step);
+
     public override void OnButtonClickByName(string buttonName)
     {
+        if (!AnswersIn(buttonName, gameData.curDanceStep)) return;
         switch (buttonName)
         {
             case SwitchToDesignDance:
                 PavoSignals.processDanceStepSignal.Dispatch(DanceStep.DesignDance);
                 break;
             case SwitchToDesignStage:
-                if (gameData.curDanceStep != DanceStep.PlayDance) PavoSignals.processDanceStepSignal.Dispatch(DanceStep.DesignStage);
+                PavoSignals.processDanceStepSignal.Dispatch(DanceStep.DesignStage);
                 break;
             case SwitchToPlayDance:
+                // A second press while the star popup is up would queue a second performance.
+                if (_skillPopupOpen) return;
                 if (!mainController.isGuideOver) pluginManager.LogEvent("FirstTimeFlow_15_Competition_Dance_Design_V_Clicked");
                 StartRoutine(SkillPopupRoutine());
                 break;
@@ -75,17 +100,20 @@ public partial class GameShowSceneManager
                 CallLater(nameof(ProcessDelayToFinalScoreStep), FinalScoreDelay);
                 break;
             case VotingClosePopup:
-                if (showTimeCount || gameData.curDanceStep == DanceStep.ShowMedal) return;
+                if (showTimeCount) return;
                 showTimeCount = true;
                 StartRoutine(CountdownRoutine());
                 break;
             case ShowFinalScoreReplay:
                 ResetVotingJudge();
                 PavoSignals.processDanceStepSignal.Dispatch(DanceStep.DesignDance);
+                // Gone only once the step has left the final score, so its closing press does not start the ceremony.
+                if (finalScoreObject.Alive() is { } score) EngineObject.Destroy(score);
+                finalScoreObject = null;
                 break;
             case ShowFinalScoreClose:
-                // The final-score popup presses this whenever it closes, also when the replay removes it.
-                if (gameData.curDanceStep == DanceStep.ShowFinalScore) PavoSignals.processDanceStepSignal.Dispatch(DanceStep.ShowMedal);
+                // The final-score popup presses this whenever it closes; the replay leaves the step before removing it.
+                PavoSignals.processDanceStepSignal.Dispatch(DanceStep.ShowMedal);
                 break;
         }
     }
@@ -131,8 +159,6 @@ public partial class GameShowSceneManager
     public void ProcessGamePause(bool pause)
     {
         if (!canPauseGame) return;
-        SetShown(pauseButton, pause);
-        SetShown(playButton, !pause);
         if (pause)
         {
             if (Clocks.TimeScale == 0) return;
@@ -145,6 +171,7 @@ public partial class GameShowSceneManager
             if (Clocks.TimeScale != 0) return;
             Clocks.TimeScale = 1;
         }
+        ShowPauseControls();
         var musicOn = !soundManager.IsLayerMuted(SoundLayer.Music);
         if (pause) soundManager.PauseSoundLayer(SoundLayer.Main);
         else soundManager.UnPauseSoundLayer(SoundLayer.Main);
@@ -156,6 +183,9 @@ public partial class GameShowSceneManager
         }
         gameData.pauseGameSignal.Dispatch(pause);
     }
+
+    // A running performance shows the pause button to tap; paused, the popup's own play and home buttons stand alone.
+    private void ShowPauseControls() => SetShown(pauseButton, canPauseGame && Clocks.TimeScale != 0);
 
     public override void ProcessAppFocusEvent(bool focus)
     {

@@ -40,11 +40,8 @@ public partial class GameShowSceneManager
         var stage = gameData.listDesignStageData;
         for (var i = stage.Count - 1; i > 0; i--)
             if (stage[i].Contains(LightEffectMark, StringComparison.Ordinal)) stage.RemoveAt(i);
-        foreach (var bar in animPlayProcessUI)
-        {
-            var fill = bar.Alive()?.GetInChildren<Engine.UI.UiImage>(includeInactive: true);
-            if (fill.Alive() is { } image) image.FillAmount = 0;
-        }
+        for (var bar = 0; bar < animPlayProcessUI.Length; bar++)
+            if (BarFill(bar).Alive() is { } fill) fill.FillAmount = 0;
         PlayMusic();
         SetMusicVolume(DanceMusicVolume);
         PlaceCamera(DanceCameraPosition, DanceCameraEuler);

@@ -26,6 +26,8 @@ public partial class GameShowSceneManager
     public const float BubbleSlideSeconds = 0.3f;
     public const float BubbleShownY = 267;
     public const float LongWaitSeconds = 10;
+
+    private bool _skillPopupOpen;
     public static readonly Vector3 JudgeParentPosition = new(0, -180, 0);
 
     public void ResetVotingJudge()
@@ -85,6 +87,8 @@ public partial class GameShowSceneManager
     private IEnumerator CountdownRoutine()
     {
         disableBackKey = true;
+        // The vote hid the stage behind its popup; the countdown and the final score stand on it again.
+        SetShown(environmentParent, true);
         soundManager.PlaySound(CustomSoundMapping.Map.RoomBgMusic, SoundLayer.Main, true);
         foreach (var child in new[] { JudgeChild(0), JudgeChild(1) })
             if (child != null) child.LocalPosition = Vector3.Zero;
@@ -115,6 +119,7 @@ public partial class GameShowSceneManager
 
     private IEnumerator SkillPopupRoutine()
     {
+        _skillPopupOpen = true;
         disableBackKey = true;
         gameData.hideFeedTipHandSignal.Dispatch(3);
         var handle = mainController.ShowPopup(FinishedStarPath, IModalMaskType.NonMasked);
@@ -124,6 +129,7 @@ public partial class GameShowSceneManager
         handle.CloseCompleteEvent += OnClosed;
         yield return WaitLogged("the star popup to close", () => closed);
         disableBackKey = false;
+        _skillPopupOpen = false;
         handle.CloseCompleteEvent -= OnClosed;
         PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
     }

@@ -40,7 +40,6 @@ public partial class GameShowSceneManager : GameSceneManagerBase
     public Transform? environmentModelsParent;
     public SceneObject[] animPlayProcessUI = [];
     public SceneObject? pauseButton;
-    public SceneObject? playButton;
     public SceneObject? tipEffect;
     public SceneObject? effectPanel;
     public SceneObject? screenShiledBg;
@@ -251,6 +250,7 @@ public partial class GameShowSceneManager : GameSceneManagerBase
                 EnterShowMedal();
                 break;
         }
+        ShowPauseControls();
     }
 
     private void PlaceMainCamera()

@@ -110,6 +110,8 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
         PavoSignals.pavoUIButtonNameSignal.AddListener(OnButtonName);
         SubscribeToBackButtonEvent();
         foreach (var hidden in new[] { shieldBg, bgImageUI, topShieldBg }) Shrink(hidden);
+        // Its first vote, from a ranking row as from the show, starts with no star given.
+        ProcessStars(0, false);
         trailLoopAudio = Object.Add<SoundSource>();
         trailLoopAudio.Clip = ResourceLibrary.Load<SoundClip>(SkateLoopClip);
         trailLoopAudio.PlayOnEnable = false;

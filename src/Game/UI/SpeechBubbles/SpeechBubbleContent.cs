@@ -18,8 +18,9 @@ public static class SpeechBubbleContent
     public const string SpritePrefix = "SpeechBubbles/";
     public const string OkLabel = "OK";
 
-    // Drawn over the scenes; the bubble positions are given in these units.
-    public const int SortOrder = 40;
+    // Drawn over the scenes and their popups, which a bubble often speaks about; the bubble positions are given in
+    // these units.
+    public const int SortOrder = Modals.ModalsContent.SortOrder + 10;
     public static readonly Vector2 ReferenceResolution = new(1600, 900);
 
     // Screen pixels per UI unit on the 1280x720 design screen.

@@ -24,7 +24,7 @@ public class TestToolsTests
         label.Text = "template text";
         var version = label.Object.Add<ShowVersionTIme>();
 
-        host.StepUntil(() => label.Text != "template text" || host.Log.Any(e => e.Type == LogType.Error), 200_000);
+        host.StepUntilSettled(() => label.Text != "template text" || host.Log.Any(e => e.Type == LogType.Error));
         host.Step(3);
 
         Assert.Equal(shown, label.Text);

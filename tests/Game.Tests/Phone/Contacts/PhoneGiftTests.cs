@@ -87,4 +87,23 @@ public class PhoneGiftTests
         phone.Host.StepSeconds(0.5f);
         Assert.Empty(record.Shown);
     }
+
+    // Every gift's name stays on one line inside its cell, the longest shrunk to fit.
+    [Fact]
+    public void Every_gift_name_fits_its_cell_on_one_line()
+    {
+        using var phone = new PhoneWorld(p => p.Unlock(ContactRoleName.Kevin));
+        var popup = phone.Open();
+        phone.Host.StepSeconds(0.6f);
+        OpenGifts(phone, popup);
+        var names = popup.m_GiftRoot!.GetAllInChildren<GameContactGiftItem>(includeInactive: true).Select(g => g.m_GiftNameText!).ToList();
+
+        Assert.Equal(20, names.Count);
+        Assert.All(names, name =>
+        {
+            // The one-line width at the size the label is drawn at.
+            var wide = name.PreferredWidth * name.Layout.UsedSize / name.FontSize;
+            Assert.True(wide <= name.Rect!.Rect.Width + 0.5f, $"\"{name.Text}\" is {wide:0} wide in {name.Rect.Rect.Width:0}");
+        });
+    }
 }

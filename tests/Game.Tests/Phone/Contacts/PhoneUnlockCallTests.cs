@@ -105,7 +105,7 @@ public class PhoneUnlockCallTests
         });
         var popup = phone.Open();
         Assert.Equal(
-            [("boy", string.Format(PhoneWorld.Text("txt_boyunlock_boy_002"), "Evan")), ("girl", PhoneWorld.Text("txt_boyunlock_girl_002"))],
+            [("boy", string.Format(PhoneWorld.Text("txt_boyunlock_boy_002"), "Evan")), ("girl", string.Format(PhoneWorld.Text("txt_boyunlock_girl_002"), phone.Data.curCharacterName))],
             phone.TapThroughCall(2));
         var card = popup.mRoleItemList[1];
         Assert.True(phone.Host.StepUntil(() => card.Transform.LocalEulerAngles.Y > 1, 100));
@@ -132,5 +132,79 @@ public class PhoneUnlockCallTests
         Assert.True(phone.Host.StepUntil(() => phone.Popup == null, 100));
         phone.Open();
         Assert.Equal(("boy", string.Format(PhoneWorld.Text("txt_boyunlock_boy_003"), "Charlie")), phone.NextLine());
+    }
+
+    // Every later boy's first call, one after another: his line names him, her reply names her, nothing shows a
+    // placeholder, and the hand points at the gifts only when the second boy has come.
+    [Fact]
+    public void Each_later_boys_first_call_fills_both_names_and_only_the_second_boy_brings_the_gift_hint()
+    {
+        const string player = "Mia";
+        using var phone = new PhoneWorld(p =>
+        {
+            p.Unlock(ContactRoleName.Kevin);
+            foreach (var role in p.Contacts.recordModel.RoleList.Where(r => r.name != ContactRoleName.Kevin)) role.isNewUnLock = ContactNewUnlockType.CanUnlock;
+            p.Contacts.Save();
+            p.Data.curCharacterName = player;
+        });
+        var calls = new List<(ContactRoleName Boy, string BoyLine, string GirlLine, bool Hint)>();
+        foreach (var boy in Enum.GetValues<ContactRoleName>().Where(b => b is not ContactRoleName.Kevin and not ContactRoleName.None))
+        {
+            var popup = phone.Open();
+            var lines = phone.TapThroughCall(2);
+            Assert.True(phone.Host.StepUntil(() => !popup.isCalling, 200));
+            phone.Host.StepSeconds(1.05f);
+            calls.Add((boy, lines[0].Line, lines[1].Line, popup.m_HandTip!.Active));
+            phone.Host.ClickOn(popup.m_CloseBtn!.Object);
+            Assert.True(phone.Host.StepUntil(() => phone.Popup == null, 100));
+        }
+
+        Assert.Equal(9, calls.Count);
+        Assert.All(calls, c => Assert.Contains(c.Boy.ToString(), c.BoyLine, StringComparison.Ordinal));
+        Assert.All(calls, c => Assert.Contains(player, c.GirlLine, StringComparison.Ordinal));
+        Assert.All(calls, c => Assert.DoesNotContain("{", c.BoyLine + c.GirlLine, StringComparison.Ordinal));
+        Assert.Equal([ContactRoleName.Evan], calls.Where(c => c.Hint).Select(c => c.Boy));
+    }
+
+    public enum Tap { Once, Twice, InThePause, PressedInThePause }
+
+    // However the finger comes down around a line's end, only the line on screen ends: the next one stays up.
+    [Theory]
+    [InlineData(Tap.Once)]
+    [InlineData(Tap.Twice)]
+    [InlineData(Tap.InThePause)]
+    [InlineData(Tap.PressedInThePause)]
+    public void A_tap_ends_the_line_on_screen_and_never_the_next(Tap tap)
+    {
+        using var phone = new PhoneWorld();
+        phone.Open();
+        Assert.Equal(("boy", PhoneWorld.Text("txt_ftue_001")), phone.NextLine());
+        var mask = phone.Centre(phone.Call.m_MaskBtn!.Object) + new Vector2(0, 300);
+        var box = phone.Centre(phone.ShownBox!.m_TalkBackgroundRectTransform!.Object);
+        phone.Host.Click(box);
+        switch (tap)
+        {
+            case Tap.Twice:
+                phone.Host.Click(box);
+                break;
+            case Tap.InThePause:
+                Assert.Null(phone.ShownBox);
+                phone.Host.Click(mask);
+                break;
+            case Tap.PressedInThePause:
+                Assert.Null(phone.ShownBox);
+                phone.Host.PointerDown(mask);
+                Assert.True(phone.Host.StepUntil(() => phone.ShownBox != null, 30));
+                phone.Host.Step(2);
+                phone.Host.PointerUp();
+                phone.Host.Step();
+                break;
+        }
+
+        Assert.Equal(("girl", PhoneWorld.Text("txt_ftue_002")), phone.NextLine(0.5f));
+        phone.Host.StepSeconds(1);
+        Assert.Equal(("girl", PhoneWorld.Text("txt_ftue_002")), phone.NextLine(0.1f));
+        phone.Host.Click(mask);
+        Assert.Equal(("boy", PhoneWorld.Text("txt_ftue_003")), phone.NextLine(0.5f));
     }
 }

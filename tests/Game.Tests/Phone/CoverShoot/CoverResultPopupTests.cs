@@ -132,8 +132,11 @@ public class CoverResultPopupTests
         world.Data.mClickEnteySceneType = EnteySceneClickType.From_Map_Click;
         Assert.False(world.Manager.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
 
+        // The gallery is slow to answer, so the second press comes while the first save is still on its way.
+        world.Gallery.Hold = true;
         world.Host.ClickOn(popup.mBtnSave!.Object);
         world.Host.ClickOn(popup.mBtnSave.Object);
+        world.Gallery.Release();
 
         Assert.Equal([paths[1]], sent);
         Assert.True(world.Manager!.characterAnimator!.GetBool(CoverShootAnimations.LoopParameter));
@@ -213,5 +216,22 @@ public class CoverResultPopupTests
         Assert.Empty(sent);
         Assert.Equal([GameSceneID.Map], world.Requests);
         Assert.All(paths, p => Assert.False(File.Exists(p)));
+    }
+
+    [Fact]
+    public void The_play_button_after_OK_goes_on_to_the_next_scene_without_saving()
+    {
+        using var world = new CoverShootWorld();
+        var popup = ShotThree(world);
+        var sent = StudioWorld.Record(world.Flow.World.Game.Injection.GetInstance<SaveImageSignal>());
+        world.Host.ClickOn(popup.mBtnOk!.Object);
+        world.Host.StepSeconds(2.5f);
+        Assert.True(popup.m_SceneNext!.Object.ActiveInTree);
+
+        world.Host.ClickOn(popup.m_SceneNext.Object);
+        world.Host.Step();
+
+        Assert.Equal([GameSceneID.Nail], world.Requests);
+        Assert.Empty(sent);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CoverShootAgainTests
     private static int Boys() => SceneObject.FindAll<Game.Character.GameCharacterController>().Count(c => c.Object.Name == CoverShootStage.BoyModelName);
 
     // The phone closed with its close button once it has come up, without calling anybody.
-    private static void ClosePhone(CoverShootWorld world)
+    internal static void ClosePhone(CoverShootWorld world)
     {
         Assert.True(world.Host.StepUntil(() => world.Phone != null && world.Phone.Object.ActiveInTree && world.Phone.m_CloseBtnObject!.ActiveInTree, 300));
         world.Host.StepSeconds(1);
@@ -38,6 +38,7 @@ public sealed class CoverShootAgainTests
         world.Press(result, button);
 
         Assert.True(world.Host.StepUntil(() => CoverShootPlay.CoverPopup != null && CoverShootPlay.ResultPopup == null, 300));
+        Assert.False(SceneObject.FindFirst<CSCoverControl>()!.m_SelectedCover!.Enabled, "the old cover shows behind the new choice");
         Assert.True(world.Shutter.Active);
         Assert.All(oldShots, path => Assert.False(File.Exists(path)));
         Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.False(world.Slot(id).Photo!.Object.Active));
@@ -55,7 +56,11 @@ public sealed class CoverShootAgainTests
     [Fact]
     public void A_pair_shoot_with_the_phone_closed_uncalled_poses_the_partner_it_leaves_once_and_shooting_again_uses_the_solo_line()
     {
-        using var world = new CoverShootWorld(w => w.Host.SetWallClock(new DateTime(2031, 4, 2, 9, 1, 0)));
+        using var world = new CoverShootWorld(w =>
+        {
+            w.Host.SetWallClock(new DateTime(2031, 4, 2, 9, 1, 0));
+            CoverShootWorld.UnlockKevin(w);
+        });
         var partner = world.Contacts.curRoleData!.name;
         world.Choose(SkatingType.Couple);
         ClosePhone(world);

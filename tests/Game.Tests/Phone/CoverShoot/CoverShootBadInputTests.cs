@@ -7,6 +7,7 @@ using Game.GameCore;
 using Game.Phone;
 using Game.Phone.CoverShoot;
 using Game.Show;
+using Game.Show.Mode;
 using Xunit;
 
 namespace Game.Tests.Phone.CoverShoot;
@@ -99,5 +100,27 @@ public sealed class CoverShootBadInputTests
         Assert.False(world.Manager.isPhotoShot);
         Assert.Null(world.Manager.m_CurShootView);
         Assert.All(Enum.GetValues<CoverPhotoID>(), id => Assert.Empty(world.Slot(id).SavePath));
+    }
+
+    // Before any boy is met the pair side is greyed and deaf; once one is, it calls the phone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pair_shoot_is_offered_only_once_a_boy_can_be_chosen(bool boyMet)
+    {
+        using var world = new CoverShootWorld(w =>
+        {
+            if (boyMet) CoverShootWorld.UnlockKevin(w);
+        });
+        var popup = world.WaitForModePopup();
+        world.Host.StepSeconds(0.6f);
+
+        world.Host.ClickOn(popup.m_CoupleButton!.Object);
+        world.Host.StepSeconds(1);
+
+        Assert.Equal(boyMet, popup.m_CoupleImg!.Color != ChooseSkatingModePopup.GreyPicture);
+        Assert.Equal(boyMet, world.ModePopup == null);
+        Assert.Equal(boyMet, world.Phone != null);
+        Assert.Empty(world.Exceptions);
     }
 }

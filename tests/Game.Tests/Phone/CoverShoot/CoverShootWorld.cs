@@ -54,6 +54,13 @@ internal sealed class CoverShootWorld : IDisposable
 
     public SceneObject Shutter => Manager!.m_ShotButton!;
 
+    // A boy met, so a pair shoot has a partner to choose.
+    public static void UnlockKevin(CoverShootWorld world)
+    {
+        world.Contacts.GetRoleData(ContactRoleName.Kevin)!.isNewUnLock = ContactNewUnlockType.Unlocked;
+        world.Contacts.Save();
+    }
+
     public ChooseSkatingModePopup WaitForModePopup()
     {
         Assert.True(Host.StepUntil(() => ModePopup != null, 300));

@@ -115,8 +115,25 @@ internal sealed class FakeGallery : INativeGallery
 
     public Engine.Graphics.Texture32? LoadTextureFromFile(string path, out string error) => GalleryFiles.Read(path, out error);
 
+    // While held, gallery copies wait for Release, as a slow device gallery keeps the game waiting.
+    public bool Hold { get; set; }
+
+    private readonly List<Action> held = [];
+
+    public void Release()
+    {
+        Hold = false;
+        foreach (var answer in held.ToList()) answer();
+        held.Clear();
+    }
+
     public void SaveImageToGallery(string path, string title, Action<bool, string> done)
     {
+        if (Hold)
+        {
+            held.Add(() => SaveImageToGallery(path, title, done));
+            return;
+        }
         if (FailWith != null)
         {
             done(false, FailWith);

@@ -139,6 +139,7 @@ public sealed class DanceDragTests
         var card = Card(2);
         var scroll = card.scrollRect!;
         var from = ScreenOf(card.targetMoveObj!);
+        var rest = (card.targetMoveObj!.LocalPosition, card.targetMoveObj.LocalScale, card.targetMoveObj.SiblingIndex);
         // Upward on the screen is toward the slots.
         var to = from + new Vector2(dx, -AwayFromRow(2).Y * dy);
 
@@ -159,6 +160,8 @@ public sealed class DanceDragTests
         world.Host.Step();
         Assert.Equal(ScrollMovement.Elastic, scroll.Movement);
         Assert.Same(card.Transform, card.targetMoveObj!.Parent);
+        // Back in its cell as it lay there, neither lifted nor grown.
+        Assert.Equal(rest, (card.targetMoveObj.LocalPosition, card.targetMoveObj.LocalScale, card.targetMoveObj.SiblingIndex));
         Assert.All(world.Data.designDanceDataArray, m => Assert.Equal(-1, m));
     }
 

@@ -149,11 +149,13 @@ public sealed class ShowEffectViewTests
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(1, false)]
-    public void The_effect_hint_shows_once_per_game_record_only_after_the_guide(int guideIndex, bool shown)
+    [InlineData(3, false, true)]
+    [InlineData(1, false, true)]
+    [InlineData(3, true, false)]
+    public void The_effect_hint_shows_once_per_game_record_at_the_first_performance_guided_or_not(int guideIndex, bool shownBefore, bool shown)
     {
         using var world = Stage(guideIndex);
+        world.Record.showSceneDanceEffectTipShowed = shownBefore;
         var panel = SceneObject.FindFirst<PlayDanceManagerView>()!;
         var seen = 0;
         foreach (var tab in new[] { "UIPrefabs/Show_Effect_Sparkles", "UIPrefabs/Show_Effect_Crowd" })
@@ -167,9 +169,9 @@ public sealed class ShowEffectViewTests
                 var first = panel.targetItemsParent!.Transform.GetChild(0).GetChild(0);
                 Assert.True(System.Numerics.Vector3.Distance(first.Position, panel.handParent!.Transform.Position) < 80, $"{first.Position} {panel.handParent!.Transform.Position}");
             }
-            world.Host.StepSeconds(3);
+            world.Host.StepSeconds(PlayDanceManagerView.HintSeconds + 0.5f);
         }
         Assert.Equal(shown ? 1 : 0, seen);
-        Assert.Equal(shown, world.Record.showSceneDanceEffectTipShowed);
+        Assert.True(world.Record.showSceneDanceEffectTipShowed);
     }
 }

@@ -138,7 +138,8 @@ public sealed class ShowPerformanceTests
         Assert.Equal(Expected(world.Data, programme, SkatingType.Couple, intro: false), run.Danced.SkipWhile(s => s == ShowDanceMachines.Idle).ToList());
         var entry = run.Girl.First(s => s.State == ShowDanceMachines.DanceIn);
         var after = run.Girl[run.Girl.IndexOf(entry) + 1];
-        Assert.InRange(after.At - entry.At, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause - 1e-3f, ShowDanceMachines.DanceInSeconds + GameShowSceneManager.PairEntryPause + 0.16f);
+        // A pair stands still for a second after the entry before the first move.
+        Assert.InRange(after.At - entry.At, ShowDanceMachines.DanceInSeconds + 1 - 1e-3f, ShowDanceMachines.DanceInSeconds + 1 + 0.16f);
         Assert.InRange(firstMoveBar, 0.9f, 1);
         Assert.Equal(1, bars[1].FillAmount);
         Assert.All(bars.Skip(2), b => Assert.Equal(0, b.FillAmount));

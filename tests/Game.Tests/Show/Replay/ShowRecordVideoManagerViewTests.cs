@@ -239,6 +239,24 @@ public class ShowRecordVideoManagerViewTests
         Assert.True(world.Host.StepUntil(() => world.List == null, 100));
     }
 
+    // Whether she turns her back before the first move is read from the solo table for a pair recording too: move 1
+    // starts facing front only for a pair, move 5 only alone.
+    [Theory]
+    [InlineData(SkatingType.Sole, 1, true)]
+    [InlineData(SkatingType.Couple, 1, true)]
+    [InlineData(SkatingType.Sole, 5, false)]
+    [InlineData(SkatingType.Couple, 5, false)]
+    public void The_turn_before_the_first_move_follows_the_solo_table_for_both_modes(SkatingType type, int first, bool turns)
+    {
+        using var world = new ReplayWorld(w => w.StoreText(Recipe(w, "Turn", type, first).ToRecordText()));
+        PlayCard(world, "Turn");
+        var seen = Watch(world);
+
+        var girl = seen.Girl.Select(s => s.State).Where(s => s != ShowDanceMachines.Idle).ToList();
+        var entry = girl.IndexOf(ShowDanceMachines.DanceIn);
+        Assert.Equal(turns ? GameData.FrontToBackTurn : DanceClips.BlendTree, girl[entry + 1]);
+    }
+
     [Fact]
     public void A_recipe_without_moves_skates_in_and_out_and_closes_by_itself()
     {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Particles;
 using Engine.Scene;
+using Game.Foundation.SceneObjects;
 using Game.GameCore;
 using Game.Map;
 using Game.Show;
@@ -55,6 +56,7 @@ public sealed class ShowPodiumTests
         var manager = world.Manager!;
         var flags = manager.mCountryIconName;
         var (own, second, third) = (world.Record.CountryScore, CountryPoints(world, flags[1]), CountryPoints(world, flags[2]));
+        var pairCups = world.Record.coupleCupValue;
 
         FinalScore(world);
 
@@ -69,10 +71,34 @@ public sealed class ShowPodiumTests
         Assert.Equal(new Vector3(-0.78f, 0.277f, 0), manager.mAwardEntity[2]!.girlCtrl!.Transform.Parent!.LocalPosition);
         Assert.Equal((2, 1), (manager.mAwardEntity[1]!.CupNum, manager.mAwardEntity[2]!.CupNum));
         Assert.Equal(own + 3, world.Record.CountryScore);
+        // A solo show's cups are not the pair's.
+        Assert.Equal(pairCups, world.Record.coupleCupValue);
         Assert.Equal((second + 2, third + 1), (CountryPoints(world, flags[1]), CountryPoints(world, flags[2])));
         Assert.Equal(ShowDanceMachines.AwardsPose(0), main.girlAnim!.GetCurrentState(0).Name);
         Assert.Equal("awards_pose03", ShowDanceMachines.AwardsPose(0));
         Assert.Equal(GameShowSceneManager.PodiumCameraPosition, Camera.Main!.Transform.LocalPosition);
+    }
+
+    // Through a whole swing of their poses no figure's hand reaches past most of the way to her neighbour.
+    [Fact]
+    public void The_podium_figures_keep_their_hands_to_their_own_place_through_their_poses()
+    {
+        using var world = Solo(soloShows: 2);
+        FinalScore(world);
+        var figures = world.Manager!.mAwardEntity.Select(f => f!.girlCtrl!.Transform.Parent!).OrderBy(r => r.Position.X).ToList();
+        var halfGap = (figures[1].Position.X - figures[0].Position.X) / 2;
+        var hands = figures.Select(r => new[] { Game.Art.DollProportions.LHand, Game.Art.DollProportions.RHand }
+            .Select(h => r.FindNode(h, true)!).ToList()).ToList();
+        var reach = 0f;
+
+        for (var t = 0f; t < ShowDanceMachines.AwardsPoseSeconds * 1.2f; t += 0.05f)
+        {
+            world.Host.StepSeconds(0.05f);
+            for (var i = 0; i < figures.Count; i++)
+                foreach (var hand in hands[i]) reach = MathF.Max(reach, MathF.Abs(hand.Position.X - figures[i].Position.X));
+        }
+
+        Assert.True(reach < 0.75f * halfGap, $"a hand {reach:0.000} from its figure, neighbours {2 * halfGap:0.000} apart");
     }
 
     [Fact]
@@ -121,6 +147,28 @@ public sealed class ShowPodiumTests
         Assert.Equal(2, manager.mMainAwardEntity!.CupNum);
         Assert.Equal(2, SceneObject.FindAll<Transform>().Count(t => t.Object.Name.StartsWith("Stooge_girl_", StringComparison.Ordinal) && t.Object.Name.EndsWith("_Parent", StringComparison.Ordinal)));
         Assert.Equal(scoreAfterFirst, world.Record.CountryScore);
+    }
+
+    [Fact]
+    public void Dancing_again_takes_the_score_away_and_leaves_her_no_award_pose_and_empty_bars()
+    {
+        using var world = Solo(soloShows: 2);
+        var manager = world.Manager!;
+        var arm = manager.characterController!.Transform.FindNode(Game.Art.DollProportions.LUpperArm, true)!;
+        var standing = arm.LocalRotation;
+        foreach (var bar in manager.animPlayProcessUI) bar.GetAllInChildren<Engine.UI.UiImage>(includeInactive: true).Single(i => i.Kind == Engine.UI.ImageKind.Filled).FillAmount = 1;
+        FinalScore(world);
+        world.Host.StepSeconds(1);
+        Assert.NotEqual(standing, arm.LocalRotation);
+
+        world.Host.ClickOn(SceneObject.FindFirst<Game.Show.Voting.ShowReplayButtonView>()!.Object);
+        world.Host.Step(2);
+
+        Assert.Equal(DanceStep.DesignDance, world.Data.curDanceStep);
+        Assert.DoesNotContain(SceneObject.FindAll<ShowFinalUIPopupViw>(), v => v.targetDanceStep == DanceStep.ShowFinalScore);
+        Assert.False(manager.podiumModel!.Active);
+        Assert.Equal(standing, arm.LocalRotation);
+        Assert.All(manager.animPlayProcessUI, b => Assert.Equal(0, b.GetAllInChildren<Engine.UI.UiImage>(includeInactive: true).Single(i => i.Kind == Engine.UI.ImageKind.Filled).FillAmount));
     }
 
     [Fact]

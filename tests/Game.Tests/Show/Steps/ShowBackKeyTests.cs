@@ -37,7 +37,7 @@ public sealed class ShowBackKeyTests
         world.Button(GameShowSceneManager.DancePause);
 
         Assert.Equal([true], pauses);
-        Assert.True(world.Manager.pauseButton!.Active);
+        Assert.False(world.Manager.pauseButton!.Active);
     }
 
     [Theory]

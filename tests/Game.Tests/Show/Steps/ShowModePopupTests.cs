@@ -65,6 +65,27 @@ public sealed class ShowModePopupTests
         world.Host.Step();
 
         Assert.Equal((title, solo, pair), (popup.m_Title!.Text, popup.m_SoleText!.Text, popup.m_CoupleText!.Text));
+        // On one line inside its box, which lies inside the board.
+        var box = ((Engine.UI.UiRect)popup.m_Title.Transform).Rect.Size;
+        var layout = popup.m_Title.Layout;
+        Assert.True(layout.Lines.Count == 1 && layout.Size.X <= box.X && layout.Size.Y <= box.Y, $"{layout.Lines.Count} lines of {layout.Size} in {box}");
+    }
+
+    // The guided shows point the hand at the one side that can be chosen, on that side's card.
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(3, 1, true)]
+    public void The_guide_s_hand_points_at_the_side_to_choose(int guideIndex, int shows, bool pair)
+    {
+        using var world = new ShowWorld(guideIndex, before: w => w.Record.ShowCompleteTimes = shows);
+        var popup = world.WaitForModePopup();
+        world.Host.Step();
+
+        var card = (Engine.UI.UiRect)(pair ? popup.m_CoupleImg! : popup.m_SoleImg!).Transform;
+        var hand = card.Object.GetAllInChildren<Engine.Scene.Transform>().Single(t => t.Object.Name.StartsWith(ChooseSkatingModePopup.HandTipPath, StringComparison.Ordinal));
+        var camera = card.Object.GetInParents<Engine.UI.UiCanvas>()!.EffectiveCamera;
+        var at = Engine.UI.UiMath.WorldToScreen(camera, hand.Position);
+        Assert.True(Engine.UI.UiMath.Contains(card, at, camera), $"the hand at {at} is off its card");
     }
 
     private static void AssertGreyed(Engine.UI.UiImage picture, Engine.UI.UiLabel caption, Engine.UI.UiOutline outline) =>

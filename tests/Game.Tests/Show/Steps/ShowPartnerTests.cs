@@ -16,7 +16,10 @@ public sealed class ShowPartnerTests
 
         world.Host.StepSeconds(6);
         Assert.False(world.Phone!.pShowFirstCallTip);
-        Assert.Contains(GameLocalization.Get("txt_ftue_firstcalltip"), Game.UI.SpeechBubbles.PavoDialogManager.Instance!.playerDialogLeft!.GetInChildren<Engine.UI.UiLabel>(includeInactive: true)!.Text);
+        var bubble = Game.UI.SpeechBubbles.PavoDialogManager.Instance!.playerDialogLeft!;
+        Assert.Contains(GameLocalization.Get("txt_ftue_firstcalltip"), bubble.GetInChildren<Engine.UI.UiLabel>(includeInactive: true)!.Text);
+        // Read over the phone and its mask, not under them.
+        Assert.True(bubble.GetInParents<Engine.UI.UiCanvas>()!.SortOrder > world.Phone.Object.GetInParents<Engine.UI.UiCanvas>()!.SortOrder);
         world.Host.StepSeconds(4);
         Assert.True(world.Phone!.pShowFirstCallTip);
 

@@ -48,6 +48,32 @@ public sealed class ShowTransitionTests
     }
 
     [Fact]
+    public void The_countdown_stands_on_the_stage_the_vote_hid_and_its_caption_clears_its_number()
+    {
+        using var world = Ready();
+        PavoSignals.processDanceStepSignal.Dispatch(DanceStep.ViewVideo);
+        world.Button(GameShowSceneManager.VotingPlayButton);
+        var stage = world.Manager!.environmentParent!;
+        Assert.False(stage.Active);
+
+        world.Button(GameShowSceneManager.VotingClosePopup);
+        world.Host.StepSeconds(1);
+
+        Assert.True(stage.Active);
+        var bubble = world.Manager.votingJudgeUIParent!.Transform.GetChild(1);
+        var (caption, number) = (Text(bubble.GetChild(0)), Text(bubble.GetChild(1)));
+        Assert.True(caption.Bottom > number.Top, $"the caption {caption} overlaps the number {number}");
+    }
+
+    // Where a centred label's text stands in its parent, by its laid-out size.
+    private static (float Bottom, float Top) Text(Engine.Scene.Transform holder)
+    {
+        var label = holder.Object.GetInChildren<Engine.UI.UiLabel>()!;
+        var y = holder.LocalPosition.Y + label.Transform.LocalPosition.Y;
+        return (y - label.Layout.Size.Y / 2, y + label.Layout.Size.Y / 2);
+    }
+
+    [Fact]
     public void The_vote_s_end_is_ignored_during_the_ceremony()
     {
         using var world = Ready();

@@ -157,6 +157,17 @@ public class VotingPopupTests
         Assert.False(world.Data.videoPopupIsShow);
     }
 
+    [Fact]
+    public void The_first_vote_from_a_row_starts_with_no_star_filled_and_no_tip_until_the_excerpt_is_over()
+    {
+        using var world = new VotingWorld();
+        world.Play(world.Replay.Rival(SkatingType.Sole));
+        Assert.True(world.Host.StepUntil(() => world.Popup.isProcessDance, 400));
+
+        Assert.All(world.Filled, Assert.False);
+        Assert.Equal(System.Numerics.Vector3.Zero, world.Popup.votingTip!.Transform.LocalScale);
+    }
+
     // A ranking row asks again without clearing the stars: its first tap is still this vote's first.
     [Fact]
     public void A_second_recording_from_a_row_is_a_new_vote_whose_first_tap_sets_the_close()
