@@ -19,7 +19,7 @@ internal sealed class CoverPopupsWorld : IDisposable
 {
     public CoverPopupsWorld(bool withBoy = false)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 60, content: CoverPopupsContent.Register);
+        Flow = new SceneFlowWorld(delta: 1f / 60, content: CoverPopupsContent.Register, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         var dress = SceneObject.FindFirst<GamePlayerDressController>()!;
         Girl = Posed(dress.CreateMainCharacter(true)!.Object);

@@ -22,7 +22,7 @@ internal sealed class CoverShootWorld : IDisposable
 {
     public CoverShootWorld(Action<CoverShootWorld>? before = null)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 30, content: () => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl));
+        Flow = new SceneFlowWorld(delta: 1f / 30, content: () => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl), drawsFrames: false);
         Assert.True(Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Flow.World.Game.Injection.ReBind<INativeGallery>().ToValue(Gallery).CrossContext();
         before?.Invoke(this);

@@ -17,7 +17,7 @@ internal sealed class PhotoWorld : IDisposable
 {
     public PhotoWorld(Action<SceneFlowWorld>? beforeScene = null)
     {
-        Flow = new SceneFlowWorld(delta: 1f / 30);
+        Flow = new SceneFlowWorld(delta: 1f / 30, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Flow.World.Game.Injection.ReBind<INativeGallery>().ToValue(Gallery).CrossContext();
         beforeScene?.Invoke(Flow);
