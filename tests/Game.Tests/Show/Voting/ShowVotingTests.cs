@@ -57,7 +57,13 @@ public class ShowVotingTests
         var button = SceneObject.FindFirst<ShowReplayButtonView>()!;
         var order = new List<string>();
         PavoSignals.pavoUIButtonNameSignal.AddListener(name => order.Add(name));
-        button.clickActions.AddListener(() => order.Add("bound"));
+        // Dancing again takes the final score away with its button, so the released scale is read as the click lands.
+        var released = Vector3.Zero;
+        button.clickActions.AddListener(() =>
+        {
+            order.Add("bound");
+            released = button.Transform.LocalScale;
+        });
         var rest = button.Transform.LocalScale;
 
         world.Host.PointerDown(ScreenCentre(button.Object));
@@ -66,9 +72,10 @@ public class ShowVotingTests
         world.Host.PointerUp();
         world.Host.Step();
 
-        Assert.Equal(rest, button.Transform.LocalScale);
+        Assert.Equal(rest, released);
         Assert.Equal([GameShowSceneManager.ShowFinalScoreReplay, "bound"], order.Where(n => n is GameShowSceneManager.ShowFinalScoreReplay or "bound"));
         Assert.Equal(DanceStep.DesignDance, world.Data.curDanceStep);
+        Assert.Null(SceneObject.FindFirst<ShowReplayButtonView>());
     }
 
     private static Vector2 ScreenCentre(SceneObject ui)
