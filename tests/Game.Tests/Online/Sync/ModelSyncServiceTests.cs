@@ -117,9 +117,13 @@ public sealed class ModelSyncServiceTests
     {
         using var world = new SyncWorld();
         var uploads = 0;
+        var rowAtSecondUpload = "";
         world.Server.Answer("/players/42", r =>
         {
             if (r.Method == "GET") return Reply.Json("{}");
+            // Read as the upload arrives, before it is counted: its delayed answer may come back before a busy test
+            // loop looks again. Uploads come one at a time.
+            if (Volatile.Read(ref uploads) == 1) Volatile.Write(ref rowAtSecondUpload, world.StateRow("progressState"));
             Interlocked.Increment(ref uploads);
             return Reply.Json("""{"lastStateUpdate":"u2","maxProgress":"1","serverTime":"2021-01-01T00:00:00Z"}""") with { DelayMs = 300 };
         });
@@ -131,7 +135,7 @@ public sealed class ModelSyncServiceTests
         world.Database.Db.UpdateState("progressState", """{"maxLevel":7}""");
         Assert.EndsWith("|1", world.StateRow("progressState"));
         Assert.True(world.StepUntil(() => uploads == 2));
-        Assert.EndsWith("|2", world.StateRow("progressState"));
+        Assert.EndsWith("|2", Volatile.Read(ref rowAtSecondUpload));
         Assert.True(world.StepUntil(() => world.StateRow("progressState").EndsWith("|0", StringComparison.Ordinal)));
 
         var posts = world.Server.To("/players/42").Where(r => r.Method == "POST").ToList();
