@@ -14,7 +14,7 @@ public class ClinicFollowView : Component
 
     protected override void OnUpdate()
     {
-        if (Anchor.Alive() is not { } anchor || anchor.Get<ClinicWoundPosView>()?.ObjParent == null) return;
+        if (Anchor.Alive() is not { } anchor || anchor.Get<ClinicWoundPosView>().Alive()?.ObjParent == null) return;
         if (UiCamera.Alive() is not { } ui || Camera.Main.Alive() is not { } main) return;
         var depth = Transform.LocalPosition.Z;
         var screen = main.WorldToScreen(anchor.Transform.Position);

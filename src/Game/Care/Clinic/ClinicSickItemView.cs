@@ -56,7 +56,7 @@ public class ClinicSickItemView : GameView
         if (SpineObj.Alive() is not { } spine || mUICamera.Alive() is not { } ui || Camera.Main.Alive() is not { } main) return;
         var screen = main.WorldToScreen(spine.Transform.Position);
         Transform.Position = ui.ScreenToWorld(new Vector3(screen.X, screen.Y, 0)) + Offset;
-        if (standing == null && Transform is UiRect rect && spine.Get<ClinicWoundPosView>()?.ObjParent != null) standing = rect.AnchoredPosition;
+        if (standing == null && Transform is UiRect rect && spine.Get<ClinicWoundPosView>().Alive()?.ObjParent != null) standing = rect.AnchoredPosition;
     }
 
     public void SetTipState(GameClinicItemId id, bool state)

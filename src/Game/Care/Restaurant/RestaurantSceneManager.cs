@@ -119,7 +119,7 @@ public partial class RestaurantSceneManager : GameSceneManagerBase
     // The back key inside a food game closes that game as its back button does; only then does it leave the café.
     public override bool ProcessBackkeyEvent()
     {
-        if (btnBack is not { Active: true }) return base.ProcessBackkeyEvent();
+        if (btnBack.Alive() is not { Active: true }) return base.ProcessBackkeyEvent();
         AbandonGame();
         return true;
     }

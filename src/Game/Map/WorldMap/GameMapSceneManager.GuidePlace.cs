@@ -21,7 +21,7 @@ public partial class GameMapSceneManager
     // when they already do.
     private IEnumerator BringIntoView(SceneObject? target, float ringScale, SceneObject? handPoint)
     {
-        if (mapBuildingParent?.Transform is not UiRect strip || GuideArea(target, ringScale, handPoint) is not { } area) yield break;
+        if (mapBuildingParent.Alive()?.Transform is not UiRect strip || GuideArea(target, ringScale, handPoint) is not { } area) yield break;
         var width = ScreenInfo.Width;
         var pixels = area.X < GuideScreenMargin ? GuideScreenMargin - area.X
             : area.XMax > width - GuideScreenMargin ? width - GuideScreenMargin - area.XMax : 0;
@@ -38,13 +38,14 @@ public partial class GameMapSceneManager
     // The screen the ring's button and the hand will take at the target, measured before either shows.
     private Rect? GuideArea(SceneObject? target, float ringScale, SceneObject? handPoint)
     {
-        if (target == null || focusUIParent?.GetInChildren<UiButton>(includeInactive: true)?.Transform is not UiRect button) return null;
-        var ring = focusUIParent.Transform;
+        if (target == null || focusUIParent.Alive() is not { } focus
+            || focus.GetInChildren<UiButton>(includeInactive: true).Alive()?.Transform is not UiRect button) return null;
+        var ring = focus.Transform;
         var (at, scale) = (ring.Position, ring.LocalScale);
         (ring.Position, ring.LocalScale) = (target.Transform.Position, new Vector3(ringScale));
         var area = UiMath.ScreenRect(button);
         (ring.Position, ring.LocalScale) = (at, scale);
-        if (handPoint == null || HandPicture is not { } hand || handTipParent == null) return area;
+        if (handPoint == null || HandPicture.Alive() is not { } hand || handTipParent == null) return area;
         var handAt = handTipParent.Transform.Position;
         handTipParent.Transform.Position = handPoint.Transform.Position;
         KeepHandOnScreen();
@@ -53,12 +54,12 @@ public partial class GameMapSceneManager
         return Rect.FromMinMax(Vector2.Min(area.Min, pointing.Min), Vector2.Max(area.Max, pointing.Max));
     }
 
-    private UiRect? HandPicture => handTipParent?.GetInChildren<UiImage>(includeInactive: true)?.Transform as UiRect;
+    private UiRect? HandPicture => handTipParent.Alive()?.GetInChildren<UiImage>(includeInactive: true).Alive()?.Transform as UiRect;
 
     // The hand hangs below its fingertip; where it would cross the bottom edge it turns over to point down from above.
     private void KeepHandOnScreen()
     {
-        if (HandPicture is not { } hand) return;
+        if (HandPicture.Alive() is not { } hand) return;
         hand.LocalScale = Vector3.One;
         if (UiMath.ScreenRect(hand).Y < 0) hand.LocalScale = new Vector3(1, -1, 1);
     }

@@ -49,7 +49,7 @@ public class GamePhotoRealBgImageView : GameView
         var front = selfBgType == PhotoBgType.RealBg_FrontCamera;
         foreach (var device in DeviceInfo.Cameras)
             if (device.IsFrontFacing == front) webCamDeviceName = device.Name;
-        if (Transform.Find(NoCameraName) is { } note) note.Object.Active = string.IsNullOrEmpty(webCamDeviceName);
+        if (Transform.Find(NoCameraName).Alive() is { } note) note.Object.Active = string.IsNullOrEmpty(webCamDeviceName);
     }
 
     protected override void OnUnRegister()

@@ -192,7 +192,7 @@ public class GameMakeupPaintingItemView : GameView, IPointerDown, IPointerUp, IB
 
     public void SetScrollData(float deltaY)
     {
-        var room = ScrollRoom(uiGridHeight, uiCanvasScalerHeight, scrollRect?.Viewport?.Rect.Height ?? uiCanvasScalerHeight);
+        var room = ScrollRoom(uiGridHeight, uiCanvasScalerHeight, scrollRect.Alive()?.Viewport.Alive()?.Rect.Height ?? uiCanvasScalerHeight);
         if (scrollRect == null || room <= 0) return;
         var at = scrollRect.NormalizedPosition;
         scrollRect.NormalizedPosition = at with { Y = at.Y + uiCanvasScalerHeight * (deltaY / ScreenInfo.Height) / room * 0.5f };

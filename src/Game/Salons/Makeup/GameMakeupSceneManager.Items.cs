@@ -56,7 +56,7 @@ public partial class GameMakeupSceneManager
         if (grid == null || scroll == null || rect == null) yield break;
         grid.CellSize = category.itemGrideCellVec;
         grid.Spacing = category.itemGrideSpace;
-        grid.ConstraintCount = Columns(scroll.Viewport?.Rect.Width ?? rect.Rect.Width, grid.CellSize.X, grid.Spacing.X);
+        grid.ConstraintCount = Columns(scroll.Viewport.Alive()?.Rect.Width ?? rect.Rect.Width, grid.CellSize.X, grid.Spacing.X);
         rect.LocalPosition = rect.LocalPosition with { X = category.itemGrideX };
         var height = GridHeight(made, grid.ConstraintCount, grid.CellSize.Y, grid.Spacing.Y);
         rect.SetHeight(height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Maths;
 using Engine.Particles;
 using Engine.Scene;
@@ -17,13 +18,13 @@ public class PavoMakeupShowerhead : Component
     /// <summary>The box around the points a batch of drops struck.</summary>
     public event Action<Bounds>? OnShowerCollision;
 
-    public ParticleEmitter? WaterParticle => _water ??= Object.Get<ParticleEmitter>();
+    public ParticleEmitter? WaterParticle => _water.Alive() ?? (_water = Object.Get<ParticleEmitter>());
 
-    public bool ShowerIsRunning => WaterParticle?.IsAlive() == true;
+    public bool ShowerIsRunning => WaterParticle.Alive()?.IsAlive() == true;
 
-    public void ShowerStart() => WaterParticle?.Play();
+    public void ShowerStart() => WaterParticle.Alive()?.Play();
 
-    public void ShowerEnd() => WaterParticle?.Stop();
+    public void ShowerEnd() => WaterParticle.Alive()?.Stop();
 
     /// <summary>The host's collision report for a batch of drops: where each struck.</summary>
     public void OnParticleCollision(IReadOnlyList<Vector3> intersections)

@@ -194,7 +194,7 @@ public class DesignDanceManagerView : GameView
         while (recordStateModel.ShowTeachStep == 0)
         {
             // The rows are still sliding in when the hint begins: the hand keeps to the card, not to where it started.
-            if (secondHandParent != null && first?.Object.Alive() != null) secondHandParent.Position = Middle(first);
+            if (secondHandParent != null && first.Alive() is { } card && card.Object.Alive() != null) secondHandParent.Position = Middle(card);
             yield return null;
         }
         SetShown(secondStep, false);

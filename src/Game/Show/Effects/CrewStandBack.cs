@@ -40,13 +40,13 @@ public sealed class CrewStandBack : Component
     private Camera? FindViewer()
     {
         var own = Transform.Root.Object.GetAllInChildren<Camera>(includeInactive: false).FirstOrDefault(c => !c.Orthographic);
-        viewer = own ?? Camera.Main;
+        viewer = own.Alive() ?? Camera.Main;
         return viewer;
     }
 
     private Transform? FindSkater()
     {
-        var dancer = Transform.Root.Object.GetInChildren<GameCharacterController>(includeInactive: false) ?? SceneObject.FindFirst<GameCharacterController>();
+        var dancer = Transform.Root.Object.GetInChildren<GameCharacterController>(includeInactive: false).Alive() ?? SceneObject.FindFirst<GameCharacterController>();
         skater = dancer.Alive()?.Transform;
         return skater;
     }

@@ -54,12 +54,14 @@ public static class DollTurns
     public static void Keep(StateAnimator? animator, Camera? viewer)
     {
         if (animator.Alive() is not { } alive) return;
-        var facing = alive.Object.Get<PaperDollFacing>() ?? alive.Object.Add<PaperDollFacing>();
+        var facing = alive.Object.Get<PaperDollFacing>().Alive() ?? alive.Object.Add<PaperDollFacing>();
         facing.viewer = viewer;
     }
 
     public static void Release(StateAnimator? animator)
     {
-        if (animator.Alive()?.Object.Get<PaperDollFacing>() is { } facing) EngineObject.Destroy(facing);
+        if (animator.Alive() is not { } alive) return;
+        var facing = alive.Object.Get<PaperDollFacing>();
+        if (facing != null) EngineObject.Destroy(facing);
     }
 }

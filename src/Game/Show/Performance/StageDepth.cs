@@ -87,9 +87,9 @@ public sealed class StageDepth : Component
     // when no item is changed), so the turning panorama never runs out.
     private void Panorama(UiRect slot, bool on)
     {
-        var model = Enumerable.Range(0, slot.ChildCount).Select(slot.GetChild).FirstOrDefault(c => !c.Object.Name.StartsWith(PanoramaPrefix, StringComparison.Ordinal))?.Object;
+        var model = Enumerable.Range(0, slot.ChildCount).Select(slot.GetChild).FirstOrDefault(c => !c.Object.Name.StartsWith(PanoramaPrefix, StringComparison.Ordinal)).Alive()?.Object;
         var key = slot.Object.Name;
-        if (_panoramas.TryGetValue(key, out var kept) && (!on || kept.Model != model?.Name || kept.Holder.Alive() == null))
+        if (_panoramas.TryGetValue(key, out var kept) && (!on || kept.Model != model.Alive()?.Name || kept.Holder.Alive() == null))
         {
             if (kept.Holder.Alive() is { } old) EngineObject.Destroy(old);
             _panoramas.Remove(key);
@@ -117,7 +117,7 @@ public sealed class StageDepth : Component
     private int FloorVariant()
     {
         var floor = models.Alive()?.Find(Floor);
-        var name = floor is { ChildCount: > 0 } ? floor.GetChild(0).Object.Name : "";
+        var name = floor.Alive() is { ChildCount: > 0 } found ? found.GetChild(0).Object.Name : "";
         var digit = name.Length > 0 ? name[^1] : '1';
         return int.TryParse(digit.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : 1;
     }

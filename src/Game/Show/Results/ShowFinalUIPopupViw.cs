@@ -334,7 +334,7 @@ public class ShowFinalUIPopupViw : GameView
     private void PlaceTargetOnBlock()
     {
         if (centerPoint.Alive() is not { } centre || centre.Parent is not UiRect parent) return;
-        var feet = (SceneObject.FindFirst<Steps.GameShowSceneManager>()?.mMainAwardEntity?.girlCtrl.Alive()?.Transform.Parent).Alive()?.Position;
+        var feet = (SceneObject.FindFirst<Steps.GameShowSceneManager>().Alive()?.mMainAwardEntity?.girlCtrl.Alive()?.Transform.Parent).Alive()?.Position;
         if (feet is not { } onBlock || Camera.Main.Alive() is not { } camera) return;
         var face = onBlock with { Y = onBlock.Y / 2 };
         if (camera.WorldToScreen(face).Z <= 0) return;

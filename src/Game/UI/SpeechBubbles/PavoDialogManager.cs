@@ -109,7 +109,7 @@ public class PavoDialogManager : GameView
             return;
         }
         label.Text = text;
-        bubble.Get<SpeechBubbleFit>()?.Fit(label);
+        bubble.Get<SpeechBubbleFit>().Alive()?.Fit(label);
     }
 
     public void EnableOkButton(SceneObject? bubble, bool enable)
