@@ -21,7 +21,8 @@ public class ShapingWindowTests
 
     private static bool Opened(string tab) =>
         Engine.Scenes.Scenes.Active.Name == GameSceneID.Shaping.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
-        && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null && Manager?.characterAnimator != null && SceneObject.FindActive(tab) != null;
+        && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null && SceneObject.FindFirst<Game.Scenes.Transitions.SceneTransition>() == null
+        && Manager?.characterAnimator != null && SceneObject.FindActive(tab) != null;
 
     private static bool AtRest()
     {

@@ -9,6 +9,7 @@ using Engine.Resources;
 using Engine.Routines;
 using Engine.Scene;
 using Game.Character;
+using Game.Character.Motion;
 using Game.Foundation.SceneObjects;
 using Game.Foundation.Studio;
 using Game.Scenes.Sound;
@@ -83,6 +84,8 @@ public partial class GameCoverPagePlayerControl : GameView
     public bool introAnimEnd => mIntroAnimEnd;
 
     private EngineObject? ownMachine;
+    // Her bones as she came: the title's moves key her arms, legs and spine, which other scenes' motion never touches.
+    private SkeletonPose? poseBeforeTitle;
 
     private Transform? CharacterRoot => mCharacter.Alive()?.Transform.Parent;
 
@@ -108,6 +111,7 @@ public partial class GameCoverPagePlayerControl : GameView
     {
         if (mLightEffect.Alive() is { } light) Destroy(light);
         if (characterAnimator.Alive() is { } animator) animator.Machine = ownMachine;
+        poseBeforeTitle?.Restore();
         if (CharacterRoot.Alive() is { } root) (root.LocalPosition, root.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (mCharacter.Alive() is { } girl) (girl.Transform.LocalPosition, girl.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         PavoSignals.pavoUIButtonIdSignal.RemoveListener(OnButtonClickById);
@@ -192,6 +196,7 @@ public partial class GameCoverPagePlayerControl : GameView
             yield break;
         }
         dressController.mCurCharacterController = mCharacter;
+        poseBeforeTitle = SkeletonPose.Take(mCharacter.Transform);
         characterAnimator = Animate(mCharacter, out ownMachine);
         while (mCharacter.Alive() is { IsAllClothReady: false }) yield return Wait.EndOfFrame;
         if (mCharacter.Alive() is not { } girl) yield break;

@@ -12,6 +12,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Game.Character;
+using Game.Character.Motion;
 using Game.Foundation;
 using Game.GameCore;
 using Game.Show;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Scene;
 
-namespace Game.Phone.CoverShoot;
+namespace Game.Character.Motion;
 
-// Every bone's local pose under a model, taken once and put back: the shoot's clips move bones (the pair poses even the
-// skeleton's root) that the model's own motion never touches, so they would stay where the shoot left them.
+// Every bone's local pose under a model, taken once and put back: a scene's clips move bones (a pose may move even the
+// skeleton's root) that the model's own motion never touches, so they would stay where the scene left them.
 public sealed class SkeletonPose
 {
     private readonly List<(Transform Bone, Vector3 Position, Quaternion Rotation, Vector3 Scale)> bones = [];
