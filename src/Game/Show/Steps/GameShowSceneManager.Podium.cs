@@ -9,6 +9,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
 using Game.Character;
+using Game.Character.Motion;
 using Game.Foundation.Studio;
 using Game.GameCore;
 using Game.Map;
@@ -42,7 +43,7 @@ public partial class GameShowSceneManager
     public SceneObject? finalScoreObject;
 
     private bool _podiumPointsGiven;
-    private readonly List<(Transform Bone, Vector3 Position, Quaternion Rotation)> _poseBeforePodium = [];
+    private SkeletonPose? _poseBeforePodium;
 
     private void StartFinalScore() => StartRoutine(InitMedalDatas());
 
@@ -81,7 +82,9 @@ public partial class GameShowSceneManager
         var couple = _SkatingType == SkatingType.Couple;
         var rank = Math.Clamp(3 - gameData.getStarNum, 0, 2);
         var main = new AwardEntity { isMain = true, girlCtrl = characterController, girlAnim = characterAnimator, CupNum = 3 - rank };
-        KeepPoseBeforePodium();
+        // The dancing machine keys only what its own clips move, so the award pose's raised arms would stay on her in
+        // the next design: her bones go back to where they stood before she stepped up.
+        _poseBeforePodium = characterController.Alive() is { } dancer ? SkeletonPose.Take(dancer.Transform) : null;
         if (main.girlAnim.Alive() is { } girlAnim)
         {
             girlAnim.Machine = ResourceLibrary.Load<StateMachine>(couple ? ShowDanceMachines.MedalGirlPair : ShowDanceMachines.MedalGirlSolo);
@@ -246,26 +249,6 @@ public partial class GameShowSceneManager
 
     private void LeavePodium() => TakePodiumDown(leaving: true);
 
-    // The dancing machine keys only what its own clips move, so the award pose's raised arms would stay on her in the
-    // next design: her bones go back to where they stood before she stepped up.
-    private void KeepPoseBeforePodium()
-    {
-        _poseBeforePodium.Clear();
-        var doll = characterController.Alive()?.Object.GetInChildren<Engine.Rig.Doll>(includeInactive: true);
-        foreach (var bone in doll.Alive()?.Bones.Values ?? []) _poseBeforePodium.Add((bone, bone.LocalPosition, bone.LocalRotation));
-    }
-
-    private void RestorePoseBeforePodium()
-    {
-        foreach (var (bone, position, rotation) in _poseBeforePodium)
-        {
-            if (bone.Alive() is not { } alive) continue;
-            alive.LocalPosition = position;
-            alive.LocalRotation = rotation;
-        }
-        _poseBeforePodium.Clear();
-    }
-
     // Partners and rivals go, the player's girl loses her flower and medal. Leaving, her partner goes too; for another
     // performance he stays and she gets her dancing machine back.
     private void TakePodiumDown(bool leaving)
@@ -279,7 +262,7 @@ public partial class GameShowSceneManager
                     if (worn.Alive() is { } alive) EngineObject.Destroy(alive.Object);
                 if (figure.girlAnim.Alive() is { } girl)
                     girl.Machine = leaving ? null : ResourceLibrary.Load<StateMachine>(_SkatingType == SkatingType.Couple ? PairGirlMachine : SoloMachine);
-                if (!leaving) RestorePoseBeforePodium();
+                if (!leaving) _poseBeforePodium?.Restore();
                 if (!leaving && figure.boyAnim.Alive() is { } partner) partner.Machine = ResourceLibrary.Load<StateMachine>(PairBoyMachine);
                 if (leaving && (figure.boyEntity?.entity).Alive() is { } boy) EngineObject.Destroy(boy);
                 continue;
