@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Core;
@@ -7,11 +6,8 @@ using Engine.Graphics;
 using Engine.Rig;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.UI;
 using Game.GameCore;
 using Game.Show.Dance;
-using Game.Show.Design;
-using Game.Show.Mode;
 using Game.Show.Performance;
 using Game.Show.Steps;
 using Xunit.Abstractions;
@@ -25,7 +21,6 @@ namespace Desktop.Tests;
 public class ShowDanceLookWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 20000;
-    private const int H = 720;
     private const float ShotEvery = 0.5f;
     private const string StageItem = "decoration_scene_02";
     private static readonly int[] Programme = [1, 2, 5, 10, 12, 14, 15, 6];
@@ -45,79 +40,64 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var shots = new List<Shot>();
         var (phase, since, tapped, nextShotAt) = (Phase.Mode, -1f, 0, 0f);
-        Process? input = null;
-        var errors = new List<string>();
+        var pointer = new XdoPointer();
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             var start = new SceneStart(GameSceneID.Show);
-            void Send(string script)
+            void Click(Transform ui)
             {
-                input = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true });
+                pointer.Click(ShowWalk.At(ui));
                 since = Clocks.FrameTime;
-            }
-            bool Busy()
-            {
-                if (input is not { HasExited: true } done) return input != null;
-                errors.Add(done.StandardError.ReadToEnd());
-                input = null;
-                return false;
             }
             try
             {
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
-                    var main = GameMainController.instance;
                     var now = Clocks.FrameTime;
-                    if (main?.gameRecord is { curGuideIndex: < 3 } record) (record.curGuideIndex, record.ShowCompleteTimes, record.ShowTeachStep) = (3, 2, 1);
+                    ShowWalk.PastFirstShows();
                     start.AfterFrame();
-                    if (Busy()) return;
+                    if (pointer.Busy) return;
                     var data = GameData.Instance;
                     switch (phase)
                     {
                         case Phase.Mode:
-                            if (SceneObject.FindFirst<ChooseSkatingModePopup>() is not { m_soleButton: { } sole } || main?.SceneTranstionFinished != true) return;
+                            if (ShowWalk.Solo() is not { } solo) return;
                             if (since < 0) since = now;
                             if (now < since + 0.5f) return;
-                            Send(Click(Centre(sole.Transform)));
+                            Click(solo);
                             phase = Phase.StageItem;
                             return;
                         case Phase.StageItem:
-                            var stage = SceneObject.FindFirst<DesignStageManagerView>();
-                            var item = SceneObject.FindAll<DanceUIItemView>().FirstOrDefault(v => v.selfName == StageItem);
-                            if (data.curDanceStep != DanceStep.DesignStage || stage?.targetItemsParent == null || item == null) return;
-                            if (MathF.Abs(stage.targetItemsParent.Transform.LocalPosition.X - stage.itemsShowPosX) > 0.5f) return;
-                            Send(Click(Centre(item.Transform)));
+                            if (ShowWalk.StageItem(StageItem) is not { } item) return;
+                            Click(item);
                             phase = Phase.StageNext;
                             return;
                         case Phase.StageNext:
-                            var next = SceneObject.FindFirst<DesignStageManagerView>()!.targetNextButton!;
+                            var next = ShowWalk.StageNext;
                             if (!next.Active || now < since + 1) return;
-                            Send(Click(Centre(next.Transform)));
+                            Click(next.Transform);
                             phase = Phase.Dance;
                             return;
                         case Phase.Dance:
-                            var dance = SceneObject.FindFirst<DesignDanceManagerView>();
-                            if (data.curDanceStep != DanceStep.DesignDance || dance?.skillListParent == null) return;
-                            if (MathF.Abs(dance.skillListParent.Transform.LocalPosition.Y + dance.showPosY) > 0.5f) return;
-                            phase = Phase.Cards;
+                            if (ShowWalk.DanceRowsIn()) phase = Phase.Cards;
                             return;
                         case Phase.Cards:
                             // Each card is let land, and its preview end, before the next is tapped.
-                            if (tapped > 0 && (Slot(tapped - 1).targetAnimIndex < 0 || now < since + 1)) return;
+                            if (tapped > 0 && (!ShowWalk.Landed(tapped - 1) || now < since + 1)) return;
                             if (tapped < Programme.Length)
                             {
-                                Send(Click(Centre(Card(Programme[tapped++]).targetMoveObj!)));
+                                Click(ShowWalk.Card(Programme[tapped++]));
                                 return;
                             }
                             phase = Phase.DanceNext;
                             return;
                         case Phase.DanceNext:
-                            var danceNext = SceneObject.FindFirst<DesignDanceManagerView>()!.nextButton!;
-                            if (!danceNext.Get<Game.UI.Buttons.PavoUIButtonView>()!.enableButton) return;
-                            Send(Click(Centre(danceNext.Transform)));
+                            var danceNext = ShowWalk.DanceNext;
+                            if (!ShowWalk.Usable(danceNext)) return;
+                            Click(danceNext.Transform);
                             phase = Phase.Performance;
                             return;
                         case Phase.Performance:
@@ -139,10 +119,10 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                if (input is { HasExited: false }) input.Kill();
+                pointer.Dispose();
             }
         });
-        foreach (var error in errors.Where(e => e.Length > 0)) output.WriteLine(error);
+        foreach (var error in pointer.Errors.Where(e => e.Length > 0)) output.WriteLine(error);
 
         Assert.Equal(Phase.Done, phase);
         Assert.True(shots.Count > 100, $"{shots.Count} shots of the dance");
@@ -242,25 +222,4 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
         EngineObject.Destroy(picture);
         return count >= 200 ? sum / count : null;
     }
-
-    private static DesignDanceSkillItemView Card(int move) => SceneObject.FindAll<DesignDanceSkillItemView>().Single(c => c.targetAnimIndex == move);
-
-    private static DesignDanceListItemView Slot(int index) => SceneObject.FindAll<DesignDanceListItemView>().Single(s => s.targetIndex == index);
-
-    private static (int X, int Y) Centre(Transform target)
-    {
-        var screen = UiMath.WorldToScreen(target.Object.GetInParents<UiCanvas>()!.EffectiveCamera, target.Position);
-        return ((int)screen.X, H - 1 - (int)screen.Y);
-    }
-
-    // Raylib loses a press and release that land in one frame, so the click holds the button a moment.
-    private static string Click((int X, int Y) at) => $"""
-        id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
-        xdotool windowfocus "$id"
-        xdotool mousemove --window "$id" {at.X} {at.Y}
-        sleep 0.2
-        xdotool mousedown 1
-        sleep 0.15
-        xdotool mouseup 1
-        """;
 }

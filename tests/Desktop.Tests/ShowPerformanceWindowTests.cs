@@ -5,7 +5,6 @@ using Engine.Runtime;
 using Engine.Scene;
 using Game.GameCore;
 using Game.Show.Effects;
-using Game.Show.Mode;
 using Game.Show.Results;
 using Game.Show.Steps;
 
@@ -56,11 +55,7 @@ public class ShowPerformanceWindowTests
                 var main = GameMainController.instance;
                 SceneStart.PastFirstFlow();
                 start.AfterFrame();
-                if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
-                {
-                    chosen = true;
-                    popup.OnSoleButtonClick();
-                }
+                if (!chosen) chosen = ShowWalk.ChooseSolo();
                 var data = GameData.Instance;
                 var manager = SceneObject.FindFirst<GameShowSceneManager>();
                 if (manager == null) return;

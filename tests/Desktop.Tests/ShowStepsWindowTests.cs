@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Desktop;
@@ -8,8 +7,6 @@ using Engine.UI;
 using Game.GameCore;
 using Game.Foundation.SceneObjects;
 using Game.Show;
-using Game.Show.Design;
-using Game.Show.Mode;
 using Game.Show.Results;
 using Game.Show.Steps;
 using Game.Show.Voting;
@@ -25,7 +22,6 @@ namespace Desktop.Tests;
 public class ShowStepsWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 40000;
-    private const int H = 720;
     private const string StageItem = "decoration_scene_03";
     private static readonly int[] Programme = [4, 13, -1, -1, -1, -1, -1, -1];
 
@@ -57,7 +53,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
         public readonly HashSet<DanceStep> Pressed = [];
         public int FinalScores, CeremonyShots, Performances;
         public bool Paused, Resumed, CleanAgain, OnePodium, FeetOnBlocks, StageBehindCountdown, StageBehindScore;
-        public (int X, int Y) StageNextAt;
+        public Vector2 StageNextAt;
         public float Since = -1;
         public float? MedalRestsAt;
     }
@@ -70,8 +66,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var seen = new Seen();
         var phase = Phase.Mode;
-        Process? input = null;
-        var errors = new List<string>();
+        var pointer = new XdoPointer();
         string Shot(string name)
         {
             var path = WindowSupport.ScreenshotPath("show-steps-" + name);
@@ -86,14 +81,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             var start = new SceneStart(GameSceneID.Show);
-            void Send(string script) => input = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true });
-            bool Busy()
-            {
-                if (input is not { HasExited: true } done) return input != null;
-                errors.Add(done.StandardError.ReadToEnd());
-                input = null;
-                return false;
-            }
+            void Click(Transform ui) => pointer.Click(ShowWalk.At(ui));
             void Next(Phase to)
             {
                 phase = to;
@@ -104,9 +92,9 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     var main = GameMainController.instance;
-                    if (main?.gameRecord is { curGuideIndex: < 3 } record) (record.curGuideIndex, record.ShowCompleteTimes, record.ShowTeachStep) = (3, 2, 1);
+                    ShowWalk.PastFirstShows();
                     start.AfterFrame();
-                    if (Busy() || !seen.Shots.All(File.Exists)) return;
+                    if (pointer.Busy || !seen.Shots.All(File.Exists)) return;
                     var data = GameData.Instance;
                     var manager = SceneObject.FindFirst<GameShowSceneManager>();
                     var now = Clocks.FrameTime;
@@ -119,7 +107,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                     switch (phase)
                     {
                         case Phase.Mode:
-                            if (SceneObject.FindFirst<ChooseSkatingModePopup>() is not { m_soleButton: { } sole } || main?.SceneTranstionFinished != true) return;
+                            if (ShowWalk.Solo() is not { } solo) return;
                             if (seen.Since < 0) seen.Since = now;
                             if (waited < 0.5f) return;
                             if (!seen.Shots.Any(s => s.Contains("mode", StringComparison.Ordinal)))
@@ -127,28 +115,25 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                                 Shot("mode");
                                 return;
                             }
-                            Send(Click(Centre(sole.Transform)));
+                            Click(solo);
                             Next(Phase.StageItem);
                             return;
                         case Phase.StageItem:
-                            var stage = SceneObject.FindFirst<DesignStageManagerView>();
-                            var item = SceneObject.FindAll<DanceUIItemView>().FirstOrDefault(v => v.selfName == StageItem);
-                            if (data.curDanceStep != DanceStep.DesignStage || stage == null || item == null) return;
-                            if (MathF.Abs(stage.targetItemsParent!.Transform.LocalPosition.X - stage.itemsShowPosX) > 0.5f) return;
-                            Send(Click(Centre(item.Transform)));
+                            if (ShowWalk.StageItem(StageItem) is not { } item) return;
+                            Click(item);
                             Next(Phase.StageNext);
                             return;
                         case Phase.StageNext:
-                            var next = SceneObject.FindFirst<DesignStageManagerView>()!.targetNextButton!;
+                            var next = ShowWalk.StageNext;
                             if (!next.Active || waited < 1.5f || !seen.Pressed.Contains(DanceStep.DesignStage)) return;
-                            seen.StageNextAt = Centre(next.Transform);
-                            Send(Click(seen.StageNextAt));
+                            seen.StageNextAt = ShowWalk.At(next.Transform);
+                            pointer.Click(seen.StageNextAt);
                             Next(Phase.Dance);
                             return;
                         case Phase.Dance:
                             if (data.curDanceStep != DanceStep.DesignDance || waited < 1 || !seen.Pressed.Contains(DanceStep.DesignDance)) return;
                             // Where the stage's Next stood: nothing there answers now.
-                            Send(Click(seen.StageNextAt));
+                            pointer.Click(seen.StageNextAt);
                             Next(Phase.DanceWait);
                             return;
                         case Phase.DanceWait:
@@ -166,7 +151,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                                 Next(Phase.Finished);
                                 return;
                             }
-                            Send(Click(seen.StageNextAt) + "\nsleep 0.5\n" + Click(Centre(manager.pauseButton!.Transform)));
+                            pointer.Run(XdoPointer.From(seen.StageNextAt).Tap(seen.StageNextAt).Hold(0.5f).Tap(ShowWalk.At(manager.pauseButton!.Transform)).Held());
                             Next(Phase.Paused);
                             return;
                         case Phase.Paused:
@@ -176,7 +161,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                             seen.Paused = !manager.pauseButton!.Active;
                             Shot("paused");
                             var play = SceneObject.FindAll<Game.UI.Buttons.PavoUIButtonView>().First(b => b.selfButtonName == GameShowSceneManager.ShowPauseClose && b.Object.ActiveInTree);
-                            Send(Click(Centre(play.Transform)));
+                            Click(play.Transform);
                             Next(Phase.Resumed);
                             return;
                         case Phase.Resumed:
@@ -188,13 +173,13 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                         case Phase.Finished:
                             if (data.curDanceStep != DanceStep.ViewVideo || !manager.isReadyVoting || !seen.Pressed.Contains(DanceStep.ViewVideo)) return;
                             // A finger anywhere ends the judge's invitation.
-                            Send(Click((640, 360)));
+                            pointer.Click(new Vector2(640, XdoPointer.H / 2));
                             Next(Phase.Judge);
                             return;
                         case Phase.Judge:
                             var vote = SceneObject.FindFirst<ShowRecordVideoPopupView>();
                             if (vote is not { isProcessDance: true } || waited < 1) return;
-                            Send(Click(Centre(vote.votingStars[2].Transform)));
+                            Click(vote.votingStars[2].Transform);
                             Next(Phase.Vote);
                             return;
                         case Phase.Vote:
@@ -219,12 +204,12 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                             Shot("final-score-" + seen.FinalScores);
                             if (seen.FinalScores == 1)
                             {
-                                Send(Click(Centre(score.Object.GetInChildren<ShowReplayButtonView>()!.Transform)));
+                                Click(score.Object.GetInChildren<ShowReplayButtonView>()!.Transform);
                                 Next(Phase.Again);
                             }
                             else
                             {
-                                Send(Click(Centre(score.Object.Transform.FindNode(ShowFinalUIPopupViw.ScoreNext, true)!)));
+                                Click(score.Object.Transform.FindNode(ShowFinalUIPopupViw.ScoreNext, true)!);
                                 Next(Phase.Medal);
                             }
                             return;
@@ -247,7 +232,7 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
                             seen.MedalRestsAt ??= now;
                             if (now < seen.MedalRestsAt + 1) return;
                             Shot("medal");
-                            Send(Drag(Centre(medal), Centre(popup.centerPoint!)));
+                            pointer.Drag(ShowWalk.At(medal), ShowWalk.At(popup.centerPoint!));
                             Next(Phase.MedalDrag);
                             return;
                         case Phase.MedalDrag:
@@ -267,10 +252,10 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                if (input is { HasExited: false }) input.Kill();
+                pointer.Dispose();
             }
         });
-        foreach (var error in errors.Where(e => e.Length > 0)) output.WriteLine(error);
+        foreach (var error in pointer.Errors.Where(e => e.Length > 0)) output.WriteLine(error);
         output.WriteLine($"phase {phase}, shots {string.Join(", ", seen.Shots)}");
 
         Assert.Equal(Phase.Done, phase);
@@ -307,38 +292,4 @@ public class ShowStepsWindowTests(ITestOutputHelper output)
         data.showVideoPopupSignal.RemoveListener(Video);
         data.playPopupVideoSignal.RemoveListener(Replay);
     }
-
-    // The centre of a UI element in window pixels from the top left.
-    private static (int X, int Y) Centre(Transform target)
-    {
-        var screen = UiMath.WorldToScreen(target.Object.GetInParents<UiCanvas>()!.EffectiveCamera, target.Position);
-        return ((int)screen.X, H - 1 - (int)screen.Y);
-    }
-
-    private const string Window = """
-        id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
-        xdotool windowfocus "$id"
-        """;
-
-    private static string Click((int X, int Y) at) => Window + $"""
-
-        xdotool mousemove --window "$id" {at.X} {at.Y}
-        sleep 0.1
-        xdotool click 1
-        """;
-
-    // A press, a glide in ten steps a few frames apart, and a release at the end.
-    private static string Drag((int X, int Y) from, (int X, int Y) to) => Window + $"""
-
-        xdotool mousemove --window "$id" {from.X} {from.Y}
-        sleep 0.2
-        xdotool mousedown 1
-        sleep 0.15
-        for i in 1 2 3 4 5 6 7 8 9 10; do
-          xdotool mousemove --window "$id" $(( {from.X} + ({to.X} - {from.X}) * i / 10 )) $(( {from.Y} + ({to.Y} - {from.Y}) * i / 10 ))
-          sleep 0.05
-        done
-        sleep 0.15
-        xdotool mouseup 1
-        """;
 }

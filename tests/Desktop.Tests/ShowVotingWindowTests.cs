@@ -4,7 +4,6 @@ using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scene;
 using Game.GameCore;
-using Game.Show.Mode;
 using Game.Show.Steps;
 using Game.Show.Voting;
 
@@ -48,11 +47,7 @@ public class ShowVotingWindowTests
             {
                 SceneStart.PastFirstFlow();
                 start.AfterFrame();
-                if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
-                {
-                    chosen = true;
-                    popup.OnSoleButtonClick();
-                }
+                if (!chosen) chosen = ShowWalk.ChooseSolo();
                 var data = GameData.Instance;
                 var manager = SceneObject.FindFirst<GameShowSceneManager>();
                 var vote = SceneObject.FindFirst<ShowRecordVideoPopupView>();

@@ -5,7 +5,6 @@ using Engine.Scene;
 using Engine.Scenes;
 using Game.GameCore;
 using Game.Show.Design;
-using Game.Show.Mode;
 
 namespace Desktop.Tests;
 
@@ -38,11 +37,7 @@ public class ShowWindowTests
                 // A player past the first-time guide, so the show opens on the stage design.
                 SceneStart.PastFirstFlow();
                 start.AfterFrame();
-                if (!chosen && SceneObject.FindFirst<ChooseSkatingModePopup>() is { } popup && Clocks.FrameTime > 0)
-                {
-                    chosen = true;
-                    popup.OnSoleButtonClick();
-                }
+                if (!chosen) chosen = ShowWalk.ChooseSolo();
                 var item = SceneObject.FindAll<DanceUIItemView>().FirstOrDefault(v => v.selfName == "decoration_scene_03");
                 if (tappedAt < 0 && item != null && GameData.Instance.curDanceStep == DanceStep.DesignStage)
                 {

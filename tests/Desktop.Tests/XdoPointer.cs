@@ -69,7 +69,7 @@ internal sealed class XdoPointer : IDisposable
     }
 
     /// <summary>A press held a moment and let go, as a finger taps.</summary>
-    public void Click(Vector2 at) => Run(From(at).Jump().Hold(0.2f).Tap(0.15f));
+    public void Click(Vector2 at) => Run(From(at).Tap(at).Held());
 
     public void Click(SceneObject ui) => Click(Centre(ui));
 
@@ -145,7 +145,13 @@ internal sealed class XdoPointer : IDisposable
 
         internal Script Press() => Jump().Hold(0.3f).Line("xdotool mousedown 1").Hold(0.2f);
 
-        internal string Tap(float held) => Line("xdotool mousedown 1").Hold(held).Line("xdotool mouseup 1").Held();
+        /// <summary>Goes straight to the point and taps it, the button held a moment: a press and release within one
+        /// frame are not sure to reach the game.</summary>
+        public Script Tap(Vector2 at)
+        {
+            At = at;
+            return Jump().Hold(0.2f).Line("xdotool mousedown 1").Hold(0.15f).Line("xdotool mouseup 1");
+        }
 
         internal Script Line(string command)
         {

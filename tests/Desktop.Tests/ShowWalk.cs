@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.UI;
+using Game.GameCore;
+using Game.Show;
+using Game.Show.Dance;
+using Game.Show.Design;
+using Game.Show.Mode;
+
+namespace Desktop.Tests;
+
+// The talent show's design steps as a player goes through them: what the finger aims at in each, once the scene shows
+// it where it will stay (a panel slid out, rows slid in), so a slow machine only takes longer.
+internal static class ShowWalk
+{
+    // A player past the first-time guide and the first shows, so the show opens on the stage design.
+    public static void PastFirstShows()
+    {
+        if (GameMainController.instance?.gameRecord is { curGuideIndex: < 3 } record) (record.curGuideIndex, record.ShowCompleteTimes, record.ShowTeachStep) = (3, 2, 1);
+    }
+
+    // Solo chosen by the mode popup's own handler, for tests that do not drive the pointer; true once it is.
+    public static bool ChooseSolo()
+    {
+        if (SceneObject.FindFirst<ChooseSkatingModePopup>() is not { } popup || Clocks.FrameTime <= 0) return false;
+        popup.OnSoleButtonClick();
+        return true;
+    }
+
+    /// <summary>Where a UI transform's own point stands on screen.</summary>
+    public static Vector2 At(Transform ui) => UiMath.WorldToScreen(ui.Object.GetInParents<UiCanvas>()!.EffectiveCamera, ui.Position);
+
+    /// <summary>The mode popup's solo button, once the popup is up and the scene change is over.</summary>
+    public static Transform? Solo()
+    {
+        var popup = SceneObject.FindFirst<ChooseSkatingModePopup>();
+        if (popup == null || popup.m_soleButton == null || GameMainController.instance?.SceneTranstionFinished != true) return null;
+        return popup.m_soleButton.Transform;
+    }
+
+    /// <summary>An item of the stage design's first panel, once the panel has slid out to its place.</summary>
+    public static Transform? StageItem(string name)
+    {
+        var stage = SceneObject.FindFirst<DesignStageManagerView>();
+        var item = SceneObject.FindAll<DanceUIItemView>().FirstOrDefault(v => v.selfName == name);
+        if (GameData.Instance.curDanceStep != DanceStep.DesignStage || stage == null || stage.targetItemsParent == null || item == null) return null;
+        return MathF.Abs(stage.targetItemsParent.Transform.LocalPosition.X - stage.itemsShowPosX) > 0.5f ? null : item.Transform;
+    }
+
+    public static SceneObject StageNext => SceneObject.FindFirst<DesignStageManagerView>()!.targetNextButton!;
+
+    /// <summary>The dance design is up with its rows of cards slid in.</summary>
+    public static bool DanceRowsIn()
+    {
+        var dance = SceneObject.FindFirst<DesignDanceManagerView>();
+        if (GameData.Instance.curDanceStep != DanceStep.DesignDance || dance == null || dance.skillListParent == null) return false;
+        return MathF.Abs(dance.skillListParent.Transform.LocalPosition.Y + dance.showPosY) <= 0.5f;
+    }
+
+    /// <summary>The card of a move, at the part the finger takes.</summary>
+    public static Transform Card(int move) => SceneObject.FindAll<DesignDanceSkillItemView>().Single(c => c.targetAnimIndex == move).targetMoveObj!;
+
+    public static DesignDanceListItemView Slot(int index) => SceneObject.FindAll<DesignDanceListItemView>().Single(s => s.targetIndex == index);
+
+    /// <summary>The slot has its card landed.</summary>
+    public static bool Landed(int index) => Slot(index).targetAnimIndex >= 0;
+
+    public static SceneObject DanceNext => SceneObject.FindFirst<DesignDanceManagerView>()!.nextButton!;
+
+    public static bool Usable(SceneObject button) => button.Get<Game.UI.Buttons.PavoUIButtonView>()!.enableButton;
+}
