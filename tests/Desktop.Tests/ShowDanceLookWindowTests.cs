@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
@@ -28,7 +27,7 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
     private const int GridWide = 20, GridTall = 36;
     private const float SamePose = 0.72f;
 
-    private enum Phase { Mode, StageItem, StageNext, Dance, Cards, DanceNext, Performance, Done }
+    private enum Phase { Opening, StageNext, Dance, Cards, DanceNext, Performance, Done }
 
     private sealed record Shot(string Path, bool Dancing, Vector2 Her, bool[] Outline, float Aspect);
 
@@ -39,90 +38,64 @@ public class ShowDanceLookWindowTests(ITestOutputHelper output)
         WindowSupport.RequireXdotool();
         var backend = new RaylibBackend();
         var shots = new List<Shot>();
-        var (phase, since, tapped, nextShotAt) = (Phase.Mode, -1f, 0, 0f);
-        var pointer = new XdoPointer();
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        var (phase, since, tapped, nextShotAt) = (Phase.Opening, -1f, 0, 0f);
+        var opening = new ShowWalk.Opening(StageItem);
+        ShowWalk.Play(backend, output, FrameLimit, pointer =>
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Show);
+            var now = Clocks.FrameTime;
             void Click(Transform ui)
             {
                 pointer.Click(ShowWalk.At(ui));
-                since = Clocks.FrameTime;
+                since = now;
             }
-            try
+            var data = GameData.Instance;
+            switch (phase)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    var now = Clocks.FrameTime;
-                    ShowWalk.PastFirstShows();
-                    start.AfterFrame();
-                    if (pointer.Busy) return;
-                    var data = GameData.Instance;
-                    switch (phase)
+                case Phase.Opening:
+                    if (!opening.Step(pointer)) return;
+                    (phase, since) = (Phase.StageNext, opening.ItemTappedAt);
+                    return;
+                case Phase.StageNext:
+                    var next = ShowWalk.StageNext;
+                    if (!next.Active || now < since + 1) return;
+                    Click(next.Transform);
+                    phase = Phase.Dance;
+                    return;
+                case Phase.Dance:
+                    if (ShowWalk.DanceRowsIn()) phase = Phase.Cards;
+                    return;
+                case Phase.Cards:
+                    // Each card is let land, and its preview end, before the next is tapped.
+                    if (tapped > 0 && (!ShowWalk.Landed(tapped - 1) || now < since + 1)) return;
+                    if (tapped < Programme.Length)
                     {
-                        case Phase.Mode:
-                            if (ShowWalk.Solo() is not { } solo) return;
-                            if (since < 0) since = now;
-                            if (now < since + 0.5f) return;
-                            Click(solo);
-                            phase = Phase.StageItem;
-                            return;
-                        case Phase.StageItem:
-                            if (ShowWalk.StageItem(StageItem) is not { } item) return;
-                            Click(item);
-                            phase = Phase.StageNext;
-                            return;
-                        case Phase.StageNext:
-                            var next = ShowWalk.StageNext;
-                            if (!next.Active || now < since + 1) return;
-                            Click(next.Transform);
-                            phase = Phase.Dance;
-                            return;
-                        case Phase.Dance:
-                            if (ShowWalk.DanceRowsIn()) phase = Phase.Cards;
-                            return;
-                        case Phase.Cards:
-                            // Each card is let land, and its preview end, before the next is tapped.
-                            if (tapped > 0 && (!ShowWalk.Landed(tapped - 1) || now < since + 1)) return;
-                            if (tapped < Programme.Length)
-                            {
-                                Click(ShowWalk.Card(Programme[tapped++]));
-                                return;
-                            }
-                            phase = Phase.DanceNext;
-                            return;
-                        case Phase.DanceNext:
-                            var danceNext = ShowWalk.DanceNext;
-                            if (!ShowWalk.Usable(danceNext)) return;
-                            Click(danceNext.Transform);
-                            phase = Phase.Performance;
-                            return;
-                        case Phase.Performance:
-                            if (data.curDanceStep == DanceStep.PlayDance && now >= nextShotAt)
-                            {
-                                nextShotAt = (nextShotAt == 0 ? now : nextShotAt) + ShotEvery;
-                                var path = WindowSupport.ScreenshotPath($"show-look-{shots.Count:000}");
-                                if (File.Exists(path)) File.Delete(path);
-                                backend.RequestScreenshot(path);
-                                shots.Add(Look(path));
-                            }
-                            if (data.curDanceStep is DanceStep.Finished or DanceStep.ViewVideo && shots.All(s => File.Exists(s.Path))) phase = Phase.Done;
-                            return;
-                        case Phase.Done:
-                            HostInfo.Quit();
-                            return;
+                        Click(ShowWalk.Card(Programme[tapped++]));
+                        return;
                     }
-                }));
-            }
-            finally
-            {
-                pointer.Dispose();
+                    phase = Phase.DanceNext;
+                    return;
+                case Phase.DanceNext:
+                    var danceNext = ShowWalk.DanceNext;
+                    if (!ShowWalk.Usable(danceNext)) return;
+                    Click(danceNext.Transform);
+                    phase = Phase.Performance;
+                    return;
+                case Phase.Performance:
+                    if (data.curDanceStep == DanceStep.PlayDance && now >= nextShotAt)
+                    {
+                        nextShotAt = (nextShotAt == 0 ? now : nextShotAt) + ShotEvery;
+                        var path = WindowSupport.ScreenshotPath($"show-look-{shots.Count:000}");
+                        if (File.Exists(path)) File.Delete(path);
+                        backend.RequestScreenshot(path);
+                        shots.Add(Look(path));
+                    }
+                    if (data.curDanceStep is DanceStep.Finished or DanceStep.ViewVideo && shots.All(s => File.Exists(s.Path))) phase = Phase.Done;
+                    return;
+                case Phase.Done:
+                    HostInfo.Quit();
+                    return;
             }
         });
-        foreach (var error in pointer.Errors.Where(e => e.Length > 0)) output.WriteLine(error);
 
         Assert.Equal(Phase.Done, phase);
         Assert.True(shots.Count > 100, $"{shots.Count} shots of the dance");

@@ -1,8 +1,6 @@
-using App;
 using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Scenes;
 using Game.GameCore;
 using Game.Show;
 using Game.Show.Design;
@@ -22,7 +20,7 @@ public class ShowInputWindowTests(ITestOutputHelper output)
     private static readonly int[] TappedMoves = [0, 2, 4, 6, 8, 1, 3];
     private const int DraggedMove = 5;
 
-    private enum Phase { Mode, StageItem, StageShots, Dance, Cards, DanceShots, Done }
+    private enum Phase { Opening, StageShots, Dance, Cards, DanceShots, Done }
 
     [SkippableFact]
     public void The_design_steps_answer_the_pointer_and_each_next_button_grows_and_pulses()
@@ -33,93 +31,66 @@ public class ShowInputWindowTests(ITestOutputHelper output)
         var danceShots = DanceShotSeconds.Select(s => WindowSupport.ScreenshotPath($"show-input-dance-{s:0.0}s")).ToArray();
         foreach (var shot in stageShots.Concat(danceShots)) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
-        var (phase, since, taken, tapped) = (Phase.Mode, -1f, 0, 0);
+        var (phase, since, taken, tapped) = (Phase.Opening, -1f, 0, 0);
         var (stageModel, nextShown, nextUsable) = ("", false, false);
         var programme = Array.Empty<int>();
-        var pointer = new XdoPointer();
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        var opening = new ShowWalk.Opening(StageItem);
+        ShowWalk.Play(backend, output, FrameLimit, pointer =>
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Show);
+            var now = Clocks.FrameTime;
             void Click(Transform ui)
             {
                 pointer.Click(ShowWalk.At(ui));
-                since = Clocks.FrameTime;
+                since = now;
             }
-            try
+            var data = GameData.Instance;
+            switch (phase)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    var now = Clocks.FrameTime;
-                    ShowWalk.PastFirstShows();
-                    start.AfterFrame();
-                    if (pointer.Busy) return;
-                    var data = GameData.Instance;
-                    switch (phase)
+                case Phase.Opening:
+                    if (opening.Step(pointer)) phase = Phase.StageShots;
+                    return;
+                case Phase.StageShots:
+                    var next = ShowWalk.StageNext;
+                    if (!next.Active) return;
+                    if (taken == 0 && stageModel == "")
                     {
-                        case Phase.Mode:
-                            if (ShowWalk.Solo() is not { } solo) return;
-                            if (since < 0) since = now;
-                            if (now < since + 0.5f) return;
-                            Click(solo);
-                            phase = Phase.StageItem;
-                            return;
-                        case Phase.StageItem:
-                            if (ShowWalk.StageItem(StageItem) is not { } item) return;
-                            Click(item);
-                            phase = Phase.StageShots;
-                            return;
-                        case Phase.StageShots:
-                            var next = ShowWalk.StageNext;
-                            if (!next.Active) return;
-                            if (taken == 0 && stageModel == "")
-                            {
-                                (since, nextShown) = (now, true);
-                                stageModel = SceneObject.FindAll<DesignStageModelView>().Single(v => v.selfCategoryName == "decoration_scene").targetModelObj?.Name ?? "-";
-                            }
-                            if (taken < stageShots.Length && now >= since + StageShotSeconds[taken]) backend.RequestScreenshot(stageShots[taken++]);
-                            if (taken < stageShots.Length || !File.Exists(stageShots[^1])) return;
-                            Click(next.Transform);
-                            (phase, taken) = (Phase.Dance, 0);
-                            return;
-                        case Phase.Dance:
-                            if (ShowWalk.DanceRowsIn()) phase = Phase.Cards;
-                            return;
-                        case Phase.Cards:
-                            // Each card is let land before the next is tapped.
-                            if (tapped > 0 && !ShowWalk.Landed(tapped - 1)) return;
-                            if (tapped < TappedMoves.Length) Click(ShowWalk.Card(TappedMoves[tapped++]));
-                            else if (tapped == TappedMoves.Length)
-                            {
-                                pointer.Drag(ShowWalk.At(ShowWalk.Card(DraggedMove)), ShowWalk.At(ShowWalk.Slot(7).Transform));
-                                since = now;
-                                tapped++;
-                            }
-                            else
-                            {
-                                nextUsable = ShowWalk.Usable(ShowWalk.DanceNext);
-                                programme = [.. data.designDanceDataArray];
-                                (phase, since) = (Phase.DanceShots, now);
-                            }
-                            return;
-                        case Phase.DanceShots:
-                            if (taken < danceShots.Length && now >= since + DanceShotSeconds[taken]) backend.RequestScreenshot(danceShots[taken++]);
-                            if (taken == danceShots.Length && File.Exists(danceShots[^1])) phase = Phase.Done;
-                            return;
-                        case Phase.Done:
-                            HostInfo.Quit();
-                            return;
+                        (since, nextShown) = (now, true);
+                        stageModel = SceneObject.FindAll<DesignStageModelView>().Single(v => v.selfCategoryName == "decoration_scene").targetModelObj?.Name ?? "-";
                     }
-                }));
-            }
-            finally
-            {
-                pointer.Dispose();
+                    if (taken < stageShots.Length && now >= since + StageShotSeconds[taken]) backend.RequestScreenshot(stageShots[taken++]);
+                    if (taken < stageShots.Length || !File.Exists(stageShots[^1])) return;
+                    Click(next.Transform);
+                    (phase, taken) = (Phase.Dance, 0);
+                    return;
+                case Phase.Dance:
+                    if (ShowWalk.DanceRowsIn()) phase = Phase.Cards;
+                    return;
+                case Phase.Cards:
+                    // Each card is let land before the next is tapped.
+                    if (tapped > 0 && !ShowWalk.Landed(tapped - 1)) return;
+                    if (tapped < TappedMoves.Length) Click(ShowWalk.Card(TappedMoves[tapped++]));
+                    else if (tapped == TappedMoves.Length)
+                    {
+                        pointer.Drag(ShowWalk.At(ShowWalk.Card(DraggedMove)), ShowWalk.At(ShowWalk.Slot(7).Transform));
+                        since = now;
+                        tapped++;
+                    }
+                    else
+                    {
+                        nextUsable = ShowWalk.Usable(ShowWalk.DanceNext);
+                        programme = [.. data.designDanceDataArray];
+                        (phase, since) = (Phase.DanceShots, now);
+                    }
+                    return;
+                case Phase.DanceShots:
+                    if (taken < danceShots.Length && now >= since + DanceShotSeconds[taken]) backend.RequestScreenshot(danceShots[taken++]);
+                    if (taken == danceShots.Length && File.Exists(danceShots[^1])) phase = Phase.Done;
+                    return;
+                case Phase.Done:
+                    HostInfo.Quit();
+                    return;
             }
         });
-        foreach (var error in pointer.Errors.Where(e => e.Length > 0)) output.WriteLine(error);
 
         Assert.Equal(StageItem, stageModel);
         Assert.True(nextShown);

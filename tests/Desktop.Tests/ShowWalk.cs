@@ -1,4 +1,6 @@
 using System.Numerics;
+using App;
+using Engine.Desktop;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
@@ -7,6 +9,7 @@ using Game.Show;
 using Game.Show.Dance;
 using Game.Show.Design;
 using Game.Show.Mode;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -26,6 +29,65 @@ internal static class ShowWalk
         if (SceneObject.FindFirst<ChooseSkatingModePopup>() is not { } popup || Clocks.FrameTime <= 0) return false;
         popup.OnSoleButtonClick();
         return true;
+    }
+
+    /// <summary>Boots a fresh game into the show as a player past its first shows, with the real pointer, and calls
+    /// <paramref name="frame"/> after each frame in which no gesture of the pointer runs.</summary>
+    public static void Play(RaylibBackend backend, ITestOutputHelper output, int frameLimit, Action<XdoPointer> frame)
+    {
+        var pointer = new XdoPointer();
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            var start = new SceneStart(GameSceneID.Show);
+            try
+            {
+                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: frameLimit, AfterFrame: _ =>
+                {
+                    PastFirstShows();
+                    start.AfterFrame();
+                    if (!pointer.Busy) frame(pointer);
+                }));
+            }
+            finally
+            {
+                pointer.Dispose();
+            }
+        });
+        foreach (var error in pointer.Errors.Where(e => e.Length > 0)) output.WriteLine(error);
+    }
+
+    /// <summary>The walk's first taps: solo half a second after the mode popup is up, then the stage item once its
+    /// panel is out. <paramref name="soloReady"/> may hold the solo tap a while (for a shot of the popup).</summary>
+    public sealed class Opening(string stageItem, Func<bool>? soloReady = null)
+    {
+        private float soloSeenAt = -1;
+        private bool soloTapped;
+
+        /// <summary>When the stage item was tapped; negative before.</summary>
+        public float ItemTappedAt { get; private set; } = -1;
+
+        /// <summary>Taps what is due; true once both taps have gone through.</summary>
+        public bool Step(XdoPointer pointer)
+        {
+            if (ItemTappedAt >= 0) return true;
+            var now = Clocks.FrameTime;
+            if (!soloTapped)
+            {
+                if (Solo() is not { } solo) return false;
+                if (soloSeenAt < 0) soloSeenAt = now;
+                if (now < soloSeenAt + 0.5f || (soloReady != null && !soloReady())) return false;
+                pointer.Click(At(solo));
+                soloTapped = true;
+                return false;
+            }
+            if (StageItem(stageItem) is not { } item) return false;
+            pointer.Click(At(item));
+            ItemTappedAt = now;
+            return false;
+        }
     }
 
     /// <summary>Where a UI transform's own point stands on screen.</summary>
