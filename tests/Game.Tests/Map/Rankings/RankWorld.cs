@@ -17,7 +17,7 @@ internal sealed class RankWorld : IDisposable
 {
     public RankWorld(Action<RankWorld>? beforeOpening = null, bool waitForRivals = true)
     {
-        Map = new MapWorld(drawsFrames: false);
+        Map = new MapWorld();
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         if (waitForRivals) Assert.True(Host.StepUntilSettled(() => Record.RankVideoList.Count > 0 && Record.CoupleRankVideoList.Count > 0, 2000));
         beforeOpening?.Invoke(this);

@@ -143,7 +143,7 @@ public class SelectCountryPopupTests
             {
                 flow.Record.FirstChooseCountry = firstRun;
                 SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
-            }, drawsFrames: false);
+            });
             Map.Flow.World.Game.Injection.GetInstance<CountrySelect>().AddListener(Announced.Add);
         }
 

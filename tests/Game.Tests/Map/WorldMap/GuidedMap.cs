@@ -26,7 +26,7 @@ internal sealed class GuidedMap : IDisposable
             if (rankPopup) ResourceLibrary.RegisterTemplate(RankPopupTemplate, StandInRankPopup.Build);
             SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
             record?.Invoke(flow.Record, flow.Data);
-        }, waitForPlay: false, guideIndex: guideIndex, drawsFrames: false);
+        }, waitForPlay: false, guideIndex: guideIndex);
         // The opening pan ends where the map checks its flow and stories.
         if (pan is not { } across)
         {

@@ -19,7 +19,7 @@ public class MapAvatarTests
         {
             foreach (var name in new[] { "characterAvatarImageBig", "characterAvatarImage", "characterAvatarImageSamll" })
                 if (File.Exists(PathOf(name))) File.Delete(PathOf(name));
-        });
+        }, drawsFrames: true);
 
         foreach (var (name, size, round) in new[] { ("characterAvatarImageBig", 180, false), ("characterAvatarImage", 180, true), ("characterAvatarImageSamll", 80, true) })
         {
@@ -52,7 +52,7 @@ public class MapAvatarTests
     public void The_girl_stands_on_the_strip_in_her_basic_outfit_idling_to_the_maps_own_controller()
     {
         var outfits = new List<(string Name, GameDressGroup Group)>();
-        using var map = new MapWorld(_ => PavoSignals.addClothGroupSignal.AddListener((name, group) => outfits.Add((name, group))));
+        using var map = new MapWorld(_ => PavoSignals.addClothGroupSignal.AddListener((name, group) => outfits.Add((name, group))), drawsFrames: true);
         var manager = map.Manager;
         var girl = manager.characterController!;
 
@@ -69,7 +69,7 @@ public class MapAvatarTests
     [Fact]
     public void Leaving_the_map_takes_the_camera_off_the_girl_clears_the_avatar_and_gives_multi_touch_back()
     {
-        using var map = new MapWorld(_ => Engine.Input.HostInput.MultiTouch = true);
+        using var map = new MapWorld(_ => Engine.Input.HostInput.MultiTouch = true, drawsFrames: true);
         var girl = map.Manager.mCharacterTrans!;
         var mount = map.Manager.avatarCamera!.Transform.Parent!.Object;
         Assert.Same(girl, mount.Transform.Parent);
@@ -101,7 +101,7 @@ public class MapAvatarTests
             // A garment asked for and never applied: the content mistake the wait must not hide.
             girl!.requestClothList.Add(new PavoAssetData());
             Engine.Scenes.Scenes.SceneLoaded += (scene, _) => mapAt = scene.Name == "Map" ? Clocks.RealTime : mapAt;
-        }, waitForPlay: false, debugBuild: debugBuild);
+        }, waitForPlay: false, debugBuild: debugBuild, drawsFrames: true);
 
         Assert.True(map.Host.StepUntil(() => Clocks.RealTime >= mapAt + GameMapSceneManager.WaitWarningSeconds - 0.5f, 1000));
         Assert.False(File.Exists(PathOf(GameMapSceneManager.BigAvatarImageName)));
@@ -120,7 +120,7 @@ public class MapAvatarTests
     [InlineData(null, "does not exist")]
     public void A_broken_or_missing_avatar_leaves_the_picture_unchanged_with_one_line(byte[]? content, string line)
     {
-        using var map = new MapWorld();
+        using var map = new MapWorld(drawsFrames: true);
         var manager = map.Manager;
         var shown = manager.avatarImage!.Sprite;
         var path = PathOf(GameMapSceneManager.AvatarImageName);

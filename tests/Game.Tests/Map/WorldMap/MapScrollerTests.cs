@@ -56,7 +56,7 @@ public class MapScrollerTests
     [Fact]
     public void On_the_map_the_boutique_windows_and_the_spa_pool_are_filmed_onto_their_houses()
     {
-        using var map = new MapWorld();
+        using var map = new MapWorld(drawsFrames: true);
         var haute = map.Building("DressUp").Get<MapHauteUVAnimation>()!;
         var spa = map.Building("Spa").Get<MapSpaUVAnimation>()!;
         Assert.NotSame(haute.MeshFirst, haute.MeshSecond);

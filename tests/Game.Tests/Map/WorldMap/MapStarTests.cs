@@ -13,7 +13,7 @@ public class MapStarTests
         flow.Record.currentStar = 1;
         flow.Data.originStar = 0;
         flow.Data.AddSceneFinishStar(scene);
-    }, waitForPlay: false);
+    }, waitForPlay: false, drawsFrames: true);
 
     [Fact]
     public void A_star_earned_in_dress_up_flies_into_the_counter_which_then_shows_the_new_count()
@@ -47,7 +47,7 @@ public class MapStarTests
             flow.Record.currentStar = 1;
             flow.Data.originStar = -1;
             flow.Data.AddSceneFinishStar(GameSceneID.Spa);
-        }, waitForPlay: false);
+        }, waitForPlay: false, drawsFrames: true);
         map.Host.Step();
         Assert.Equal("1 / 1", map.Manager.txtStar!.Text);
     }
@@ -67,7 +67,7 @@ public class MapStarTests
         {
             flow.Record.ShowCompleteTimes = 1;
             flow.Record.currentStar = 0;
-        });
+        }, drawsFrames: true);
         Assert.Equal("0 / 2", map.Manager.txtStar!.Text);
         Assert.Equal(2, map.Flow.Record.maxStar);
     }

@@ -17,10 +17,10 @@ namespace Game.Tests.Map.WorldMap;
 // The real boot opened on the world map, with the load requests recorded from the moment the map is up.
 internal sealed class MapWorld : IDisposable
 {
-    // The first-time flow is over unless a test asks for a step of it, so the map answers every tap. A world whose
-    // tests read no pixel leaves its frames undrawn: the map's cameras drawing into their targets are most of its time.
+    // The first-time flow is over unless a test asks for a step of it, so the map answers every tap. Frames are drawn
+    // only for a test that reads pixels: the map's cameras drawing into their targets are most of a world's time.
     public MapWorld(Action<SceneFlowWorld>? beforeMap = null, bool waitForPlay = true, bool debugBuild = true,
-        int guideIndex = GameMapSceneManager.FlowOverGuideIndex, bool drawsFrames = true)
+        int guideIndex = GameMapSceneManager.FlowOverGuideIndex, bool drawsFrames = false)
     {
         Flow = new SceneFlowWorld(delta: 1f / 50, debugBuild: debugBuild, drawsFrames: drawsFrames);
         RegisterGirl();

@@ -20,7 +20,7 @@ internal sealed class PhoneWorld : IDisposable
 {
     public PhoneWorld(Action<PhoneWorld>? beforeOpening = null)
     {
-        Map = new MapWorld(_ => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl), drawsFrames: false);
+        Map = new MapWorld(_ => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl));
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         beforeOpening?.Invoke(this);
     }
