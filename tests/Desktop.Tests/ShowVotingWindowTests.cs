@@ -48,6 +48,12 @@ public class ShowVotingWindowTests
                 SceneStart.PastFirstFlow();
                 start.AfterFrame();
                 if (!chosen) chosen = ShowWalk.ChooseSolo();
+                // Done once the closed popup's shots are in: after the close the popup plays nothing, so the steps below wait no more.
+                if (closed && shots.All(File.Exists))
+                {
+                    HostInfo.Quit();
+                    return;
+                }
                 var data = GameData.Instance;
                 var manager = SceneObject.FindFirst<GameShowSceneManager>();
                 var vote = SceneObject.FindFirst<ShowRecordVideoPopupView>();
@@ -74,7 +80,6 @@ public class ShowVotingWindowTests
                     PavoSignals.pavoUIButtonNameSignal.Dispatch(ShowRecordVideoPopupView.StarPrefix + "2");
                 }
                 if (voted && shots.Count == 2 && playing > 7.5f) Shot("voted");
-                if (closed && shots.All(File.Exists)) HostInfo.Quit();
             }));
         });
         Assert.True(closed);
