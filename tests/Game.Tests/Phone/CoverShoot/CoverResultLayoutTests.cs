@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine.Maths;
 using Engine.Scene;
-using Engine.UI;
-using Game.Art;
 using Game.Phone;
 using Game.Phone.CoverShoot;
 using Game.UI.Modals;
@@ -13,25 +9,13 @@ namespace Game.Tests.Phone.CoverShoot;
 // Whichever shot the player taps grows to its full size; no button of the result may lie under it, before OK or after.
 public class CoverResultLayoutTests
 {
-    // What is drawn of a shadowed picture: its rectangle less the shadow's room, at its scale on the screen.
-    private static Rect Bounds(SceneObject ui)
-    {
-        var rect = (UiRect)ui.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners) (min, max) = (Vector2.Min(min, new Vector2(corner.X, corner.Y)), Vector2.Max(max, new Vector2(corner.X, corner.Y)));
-        var scale = (max.X - min.X) / rect.Rect.Width;
-        return Rect.FromMinMax(min, max).Inflate(-ShadowedSprite.ShadowRoom * scale);
-    }
-
     private static void AssertClear(CSResultPopup popup, SceneObject shot, string when)
     {
-        var taken = Bounds(shot);
+        var taken = DrawnBounds.Of(shot, shadowed: true);
         var buttons = popup.Object.GetAllInChildren<Game.UI.Buttons.PVButton>().Where(b => b is not CSResultItem && b.Object.ActiveInTree);
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
-            Assert.False(Bounds(button.Object).Overlaps(taken), $"{when}: the button {button.Object.Name} lies under the chosen shot");
+            Assert.False(DrawnBounds.Of(button.Object, shadowed: true).Overlaps(taken), $"{when}: the button {button.Object.Name} lies under the chosen shot");
     }
 
     [Theory]
