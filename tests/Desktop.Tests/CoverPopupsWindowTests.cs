@@ -1,10 +1,7 @@
 using Engine.Scene;
-using Engine.UI;
 using Game.GameCore;
-using Game.GameCore.Loading;
 using Game.Phone;
 using Game.Phone.CoverShoot;
-using Game.Scenes.Transitions;
 using Game.Show.Mode;
 using Xunit.Abstractions;
 
@@ -20,32 +17,9 @@ public class CoverPopupsWindowTests(ITestOutputHelper output)
 
     private static bool Unblocked() => CoverShootStage.Blocker is not { Enabled: true };
 
-    private static bool InScene() =>
-        Engine.Scenes.Scenes.Active.Name == GameSceneID.CoverShoot.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
-        && SceneObject.FindFirst<GameLoadingManager>() == null && SceneObject.FindFirst<SceneTransition>() == null && Manager != null;
+    private static bool InScene() => ShotStates.SceneUp(GameSceneID.CoverShoot) && Manager != null;
 
     private static int ShotFiles() => Manager is { } manager ? Enum.GetValues<CoverPhotoID>().Count(id => File.Exists(manager.GetPhotoPath(id))) : 0;
-
-    private static string Place(SceneObject? ui)
-    {
-        if (ui == null || ui.Transform is not UiRect rect) return "";
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return $"{corners[0]} {corners[2]}";
-    }
-
-    // True once every element looked at has stayed where it was a frame ago.
-    private static Func<bool> Settled(Func<IEnumerable<SceneObject?>> look)
-    {
-        string? last = null;
-        return () =>
-        {
-            var now = string.Join(' ', look().Select(Place));
-            var still = now.Trim().Length > 0 && now == last;
-            last = now;
-            return still;
-        };
-    }
 
     [SkippableFact]
     public void The_cover_choice_and_the_result_show_the_covers_the_three_shots_and_the_chosen_one()
@@ -65,22 +39,22 @@ public class CoverPopupsWindowTests(ITestOutputHelper output)
         MenuScreenshot.TakeShown("cover-result-ok",
             new("the title", () => true, () => new SceneStart(GameSceneID.CoverShoot).AfterFrame()),
             new("the mode popup", () => InScene() && SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_soleButton != null),
-            new("the mode popup at rest", Settled(() => [SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_soleButton?.Object]),
+            new("the mode popup at rest", ShotStates.Settled(() => [SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_soleButton?.Object]),
                 () => pointer.Click(SceneObject.FindFirst<ChooseSkatingModePopup>()!.m_soleButton!.Object)),
             new("the covers landed", () => Free() && Covers() is { } covers && covers.csitems.Length == 3 && covers.m_Talk?.LocalScale.X == 1),
-            new("the covers at rest", Settled(() => Covers()!.csitems.Select(i => (SceneObject?)i.Object)),
+            new("the covers at rest", ShotStates.Settled(() => Covers()!.csitems.Select(i => (SceneObject?)i.Object)),
                 () => pointer.Click(Covers()!.csitems[1].Object), Shot: "cover-choice"),
             Shutter(1), Shutter(2), Shutter(3),
             new("the shots landed", () => Free() && Result()?.mBtnOk is { } ok && ok.Object.ActiveInTree && ok.Transform.LocalScale.X >= 1),
-            new("the shots at rest", Settled(Pictures), () => pointer.Click(Result()!.m_PhotoViewDict[CoverPhotoID.CS_Cover_01].Object), Shot: "cover-result"),
+            new("the shots at rest", ShotStates.Settled(Pictures), () => pointer.Click(Result()!.m_PhotoViewDict[CoverPhotoID.CS_Cover_01].Object), Shot: "cover-result"),
             new("the first shot chosen", () => Free() && Result()?.m_SelectedItem?.m_PhotoID == CoverPhotoID.CS_Cover_01),
-            new("the first shot grown", Settled(Pictures), () =>
+            new("the first shot grown", ShotStates.Settled(Pictures), () =>
             {
                 chosenFirst = true;
                 pointer.Click(Result()!.mBtnOk!.Object);
             }, Shot: "cover-result-first"),
             new("the chosen shot presented", () => Free() && Result()?.mBtnSave is { } save && save.Object.ActiveInTree && save.Transform.LocalScale.X >= 1),
-            new("the chosen shot at rest", Settled(() => [Result()?.m_SelectedItem?.Object, Result()?.mBtnSave?.Object])));
+            new("the chosen shot at rest", ShotStates.Settled(() => [Result()?.m_SelectedItem?.Object, Result()?.mBtnSave?.Object])));
         foreach (var error in pointer.Errors) output.WriteLine(error);
 
         Assert.True(chosenFirst, "the first shot was never chosen");

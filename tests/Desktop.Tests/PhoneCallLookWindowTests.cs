@@ -19,26 +19,6 @@ public class PhoneCallLookWindowTests(ITestOutputHelper output)
 
     private static GameContactCallCtrl? Call => Phone?.m_CallCtrl;
 
-    private static string Place(SceneObject? ui)
-    {
-        if (ui == null || ui.Transform is not UiRect rect) return "";
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return $"{corners[0]} {corners[2]}";
-    }
-
-    private static Func<bool> Settled(Func<IEnumerable<SceneObject?>> look)
-    {
-        string? last = null;
-        return () =>
-        {
-            var now = string.Join(' ', look().Select(Place));
-            var still = now.Trim().Length > 0 && now == last;
-            last = now;
-            return still;
-        };
-    }
-
     private static IEnumerable<SceneObject?> Frames() =>
         [Call?.m_GirlRawImage?.Object, Call?.m_BoyRawImage?.Object, Call?.m_GirlAvatarImage?.Object, Call?.m_BoyAvatarImage?.Object, Call?.mCurCallTalkCtrl?.m_TalkRoot];
 
@@ -65,18 +45,18 @@ public class PhoneCallLookWindowTests(ITestOutputHelper output)
             }),
             new("the mode popup", () => SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_CoupleButton != null
                 && SceneObject.FindFirst<GameLoadingManager>() == null && SceneObject.FindFirst<SceneTransition>() == null),
-            new("the mode popup at rest", Settled(() => [SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_CoupleButton?.Object]),
+            new("the mode popup at rest", ShotStates.Settled(() => [SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_CoupleButton?.Object]),
                 () => pointer.Click(SceneObject.FindFirst<ChooseSkatingModePopup>()!.m_CoupleButton!.Object)),
             new("the phone", () => !pointer.Busy && Phone?.m_CallBtn?.Object.ActiveInTree == true),
-            new("the phone at rest", Settled(() => [Phone?.m_CallBtn?.Object, Phone?.CurrentCard?.Object]), () => pointer.Click(Phone!.m_CallBtn!.Object)),
+            new("the phone at rest", ShotStates.Settled(() => [Phone?.m_CallBtn?.Object, Phone?.CurrentCard?.Object]), () => pointer.Click(Phone!.m_CallBtn!.Object)),
             new("her line", () => !pointer.Busy && Speaking(Call?.m_GirlTalkCtrl)),
-            new("her line at rest", Settled(Frames), () =>
+            new("her line at rest", ShotStates.Settled(Frames), () =>
             {
                 girlLine = Call!.m_GirlTalkCtrl!.m_TalkContentText!.Text;
                 pointer.Click(Call.m_GirlTalkCtrl.m_TalkBackgroundRectTransform!.Object);
             }, Shot: "call-invite-" + tag + "-girl"),
             new("his line", () => !pointer.Busy && Speaking(Call?.m_BoyTalkCtrl)),
-            new("his line at rest", Settled(Frames), () => boyLine = Call!.m_BoyTalkCtrl!.m_TalkContentText!.Text));
+            new("his line at rest", ShotStates.Settled(Frames), () => boyLine = Call!.m_BoyTalkCtrl!.m_TalkContentText!.Text));
         foreach (var error in pointer.Errors) output.WriteLine(error);
         output.WriteLine(girlLine + " | " + boyLine);
 

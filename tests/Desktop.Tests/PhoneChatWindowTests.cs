@@ -19,26 +19,6 @@ public class PhoneChatWindowTests(ITestOutputHelper output)
 
     private static GameContactMsgRecordCtrl? Record => Phone?.m_MsgCtr?.m_MsgRecordCtrl;
 
-    private static string Place(SceneObject? ui)
-    {
-        if (ui == null || ui.Transform is not UiRect rect) return "";
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return $"{corners[0]} {corners[2]}";
-    }
-
-    private static Func<bool> Settled(Func<IEnumerable<SceneObject?>> look)
-    {
-        string? last = null;
-        return () =>
-        {
-            var now = string.Join(' ', look().Select(Place));
-            var still = now.Trim().Length > 0 && now == last;
-            last = now;
-            return still;
-        };
-    }
-
     private static SceneObject Emoji(ContactMsgEmojiType type) =>
         Phone!.m_MsgRoot!.GetAllInChildren<GameContactMsgTalkEmojiButton>().Single(b => b.m_Type == type).Object;
 
@@ -63,15 +43,15 @@ public class PhoneChatWindowTests(ITestOutputHelper output)
                 && SceneObject.FindFirst<GameLoadingManager>() == null && SceneObject.FindFirst<SceneTransition>() == null
                 && SceneObject.FindFirst<GameMapSceneManager>() is { m_PhoneBtn: not null, playStatus: GameMapSceneManager.PlayStatus.Play }
                 && GameMainController.instance.GetTouchEnable),
-            new("the map at rest", Settled(() => [SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object]),
+            new("the map at rest", ShotStates.Settled(() => [SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object]),
                 () => pointer.Click(SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object)),
             new("the phone", () => !pointer.Busy && Phone?.m_MsgBtn?.Object.ActiveInTree == true),
-            new("the phone at rest", Settled(() => [Phone?.m_MsgBtn?.Object]), () => pointer.Click(Phone!.m_MsgBtn!.Object)),
+            new("the phone at rest", ShotStates.Settled(() => [Phone?.m_MsgBtn?.Object]), () => pointer.Click(Phone!.m_MsgBtn!.Object)),
             new("the chat", () => !pointer.Busy && Phone?.m_MsgRoot?.ActiveInTree == true),
-            new("the chat at rest", Settled(() => [Phone?.m_MsgBackBtn?.Object, Emoji(sent[0])]), () => pointer.Click(Emoji(sent[0]))),
+            new("the chat at rest", ShotStates.Settled(() => [Phone?.m_MsgBackBtn?.Object, Emoji(sent[0])]), () => pointer.Click(Emoji(sent[0]))),
             Send(1), Send(2),
             new("the last message answered", () => !pointer.Busy && Record?.Shown.Count == sent.Length * 2),
-            new("the messages at rest", Settled(() => Record!.Shown.Select(m => (SceneObject?)m.Object))));
+            new("the messages at rest", ShotStates.Settled(() => Record!.Shown.Select(m => (SceneObject?)m.Object))));
         foreach (var error in pointer.Errors) output.WriteLine(error);
     }
 }

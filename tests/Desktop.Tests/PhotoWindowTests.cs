@@ -4,11 +4,9 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Character;
 using Game.GameCore;
-using Game.GameCore.Loading;
 using Game.Phone;
 using Game.Phone.Photo;
 using Game.Publishing.Gallery;
-using Game.Scenes.Transitions;
 using Game.UI.Modals;
 using Xunit.Abstractions;
 
@@ -25,42 +23,14 @@ public class PhotoWindowTests(ITestOutputHelper output)
         new SceneStart(GameSceneID.Photo).AfterFrame();
     });
 
-    private static bool StudioOpen() =>
-        Engine.Scenes.Scenes.Active.Name == GameSceneID.Photo.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
-        && SceneObject.FindFirst<GameLoadingManager>() == null && SceneObject.FindFirst<SceneTransition>() == null
-        && SceneObject.FindActive("PhotoButton") != null && SceneObject.FindFirst<GameCharacterController>() is { isProcessClothList: false }
+    public static bool StudioOpen() => ShotStates.SceneUp(GameSceneID.Photo) && SceneObject.FindActive("PhotoButton") != null && SceneObject.FindFirst<GameCharacterController>() is { isProcessClothList: false }
         && SceneObject.FindFirst<GamePhotoBgImageView>()?.Image is { Texture.IsNone: false };
 
-    // Where a UI element is drawn on screen, as text to compare between frames.
-    private static string Place(SceneObject? ui)
-    {
-        if (ui == null || ui.Transform is not UiRect rect) return "";
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return $"{corners[0]} {corners[2]}";
-    }
+    private static Func<bool> Settled(Func<SceneObject?> ui) => ShotStates.Settled(() => [ui()]);
 
-    // True once what is looked at has stayed as it was a frame ago, and is there at all.
-    private static Func<bool> Settled(Func<string> look)
-    {
-        string? last = null;
-        return () =>
-        {
-            var now = look();
-            var still = now.Length > 0 && now == last;
-            last = now;
-            return still;
-        };
-    }
-
-    private static Func<bool> Settled(Func<SceneObject?> ui) => Settled(() => Place(ui()));
-
-    private static string Tips()
-    {
-        var manager = SceneObject.FindFirst<PhotoSceneManager>();
-        if (manager == null) return "";
-        return string.Join(' ', new[] { manager.oneFingerDragTip, manager.TwoFingerDragTip, manager.pinchTip, manager.bgTip }.Select(Place));
-    }
+    public static IEnumerable<SceneObject?> Tips() => SceneObject.FindFirst<PhotoSceneManager>() is { } manager
+        ? [manager.oneFingerDragTip, manager.TwoFingerDragTip, manager.pinchTip, manager.bgTip]
+        : [null];
 
     private static StagramPhotoManager? Editor => SceneObject.FindFirst<StagramPhotoManager>();
 
@@ -109,7 +79,7 @@ public class PhotoWindowTests(ITestOutputHelper output)
     public void The_studio_shows_the_girl_on_preset_two_with_the_buttons_and_the_gesture_tips()
     {
         WindowSupport.RequireWindow();
-        var shot = MenuScreenshot.Take("photo-studio", AskForStudio(), new("the studio", StudioOpen), new("the tips in place", Settled(Tips)));
+        var shot = MenuScreenshot.Take("photo-studio", AskForStudio(), new("the studio", StudioOpen), new("the tips in place", ShotStates.Settled(Tips)));
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
     }
@@ -133,7 +103,7 @@ public class PhotoWindowTests(ITestOutputHelper output)
         WindowSupport.RequireWindow();
         var shot = MenuScreenshot.Take("photo-feed", AskForStudio(), new("the studio", StudioOpen, PostTwoPhotos),
             new("both posts with their pictures", FeedShown),
-            new("the feed in place", Settled(() => string.Join(' ', SceneObject.FindFirst<MobilestagramManager>()!.curShowItems.Select(i => Place(i.Object))))));
+            new("the feed in place", ShotStates.Settled(() => SceneObject.FindFirst<MobilestagramManager>()!.curShowItems.Select(i => (SceneObject?)i.Object))));
 
         MenuScreenshot.Inspect(shot, image => Assert.Equal((1280, 720), (image.Width, image.Height)));
     }
