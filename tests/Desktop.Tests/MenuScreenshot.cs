@@ -54,24 +54,33 @@ internal static class MenuScreenshot
         return shot;
     }
 
-    /// <summary>A state the shot waits for, and what the player does once it holds.</summary>
-    public sealed record Step(string Name, Func<bool> Ready, Action? Act = null);
+    /// <summary>A state the shot waits for, and what the player does once it holds; a step before the last with a
+    /// <paramref name="Shot"/> name screenshots its state first and acts once that file is written.</summary>
+    public sealed record Step(string Name, Func<bool> Ready, Action? Act = null, string? Shot = null);
 
     /// <summary>Once the menu has faded in, goes through <paramref name="steps"/> in turn, each acting when its state
     /// holds, and takes the shot on the frame after the last one's state held: a slow machine only takes longer.</summary>
-    public static string Take(string name, params Step[] steps)
+    public static string Take(string name, params Step[] steps) => Take(name, hidden: true, steps);
+
+    /// <summary>As <see cref="Take(string, Step[])"/>, in a shown window, so the steps may move the real pointer over it.</summary>
+    public static string TakeShown(string name, params Step[] steps) => Take(name, hidden: false, steps);
+
+    private static string Take(string name, bool hidden, Step[] steps)
     {
         var shot = WindowSupport.ScreenshotPath(name);
-        if (File.Exists(shot)) File.Delete(shot);
+        // Paths are read here: inside the fresh data folder they would point into it.
+        var shots = steps.Select(s => s.Shot == null ? null : WindowSupport.ScreenshotPath(s.Shot)).ToArray();
+        foreach (var path in shots.Append(shot)) if (path != null && File.Exists(path)) File.Delete(path);
         var backend = new RaylibBackend();
         var openedAt = -1f;
         var (next, shotFrame) = (0, -1);
+        string? writing = null;
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
             using var host = AppHost.Create(backend, new RaylibInput());
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: StepFrameLimit, AfterFrame: frame =>
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: hidden, FrameLimit: StepFrameLimit, AfterFrame: frame =>
             {
                 if (openedAt < 0 && Scenes.Active.Name == GameBoot.OpeningScene) openedAt = Clocks.FrameTime;
                 if (openedAt < 0 || Clocks.FrameTime < openedAt + Game.Kernel.Boot.BootContent.FadeInSeconds + SettleSeconds) return;
@@ -80,7 +89,21 @@ internal static class MenuScreenshot
                     if (frame == shotFrame + 2) HostInfo.Quit();
                     return;
                 }
+                // A shot on the way is written before its step acts, so the picture is the state the step waited for.
+                if (writing != null)
+                {
+                    if (!File.Exists(writing)) return;
+                    writing = null;
+                    steps[next++].Act?.Invoke();
+                    return;
+                }
                 if (next == steps.Length || !steps[next].Ready()) return;
+                if (next < steps.Length - 1 && shots[next] is { } midway)
+                {
+                    backend.RequestScreenshot(midway);
+                    writing = midway;
+                    return;
+                }
                 steps[next++].Act?.Invoke();
                 if (next < steps.Length) return;
                 shotFrame = frame;
@@ -89,6 +112,7 @@ internal static class MenuScreenshot
         });
         Assert.True(next == steps.Length, $"{name}: stopped waiting for \"{(next < steps.Length ? steps[next].Name : "")}\"");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}");
+        Assert.All(shots, path => Assert.True(path == null || File.Exists(path), $"no screenshot at {path}"));
         return shot;
     }
 

@@ -1,12 +1,8 @@
 using System.Numerics;
-using App;
-using Engine.Desktop;
 using Engine.Device;
 using Engine.Graphics;
 using Engine.Maths;
-using Engine.Runtime;
 using Engine.Scene;
-using Engine.Scenes;
 using Engine.Testing;
 using Engine.UI;
 using Game.GameCore;
@@ -22,11 +18,6 @@ public class PhotoSaveWindowTests(ITestOutputHelper output)
     // Difference of block mean colours (0-255) allowed in any of the 8 × 6 blocks; a blank file or a missing girl
     // or sticker leaves its block far beyond it.
     public const float BlockThreshold = 6;
-    private const int FrameLimit = 6000;
-    private const float SettleSeconds = 1.5f;
-
-    private enum Stage { Entering, Studio, Editor, Sticker, Preview, Saving, Done }
-
     // The rectangle of a UI element in screen pixels from the bottom left, inside its edges.
     public static RectInt OnScreen(SceneObject ui)
     {
@@ -42,84 +33,51 @@ public class PhotoSaveWindowTests(ITestOutputHelper output)
     {
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
-        var previewShot = WindowSupport.ScreenshotPath("photo-save-preview");
-        if (File.Exists(previewShot)) File.Delete(previewShot);
-        var backend = new RaylibBackend();
-        var pointer = new XdoPointer();
-        var (stage, since, asked) = (Stage.Entering, 0f, false);
+        var (previewShot, file) = (WindowSupport.ScreenshotPath("photo-save-preview"), WindowSupport.ScreenshotPath("photo-save-file"));
+        if (File.Exists(file)) File.Delete(file);
+        using var pointer = new XdoPointer();
+        StagramPhotoManager? Editor() => SceneObject.FindFirst<StagramPhotoManager>();
         var region = default(RectInt);
         var saved = "";
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
-        {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Photo);
-            try
+        var (toastWaited, toastOnMap) = (false, "");
+        MenuScreenshot.TakeShown("photo-save-map",
+            new("the title", () => true, () => new SceneStart(GameSceneID.Photo).AfterFrame()),
+            new("the studio", PhotoWindowTests.StudioOpen),
+            new("the studio at rest", ShotStates.Settled(PhotoWindowTests.Tips), () => pointer.Click(SceneObject.FindActive("PhotoButton")!)),
+            new("the editor's photo", () => !pointer.Busy && Editor() is { m_ShotTexture: not null, stickerParent: not null }),
+            new("the editor at rest", ShotStates.Settled(() => [Editor()?.m_MainPhoto?.Object]), () =>
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    start.AfterFrame();
-                    if (pointer.Busy) return;
-                    var now = Clocks.FrameTime;
-                    var main = GameMainController.instance;
-                    var editor = SceneObject.FindFirst<StagramPhotoManager>();
-                    void Next(Stage to) => (stage, since) = (to, now);
-                    bool Settled() => now > since + SettleSeconds;
-                    switch (stage)
-                    {
-                        case Stage.Entering when SceneObject.FindFirst<PhotoSceneManager>() != null && main?.SceneTranstionFinished == true:
-                            Next(Stage.Studio);
-                            break;
-                        case Stage.Studio when Settled():
-                            pointer.Click(SceneObject.FindActive("PhotoButton")!);
-                            Next(Stage.Editor);
-                            break;
-                        case Stage.Editor when editor != null && Settled():
-                            var sticker = editor.stickerParent!.Find("Sticker1")!.Object;
-                            var photo = XdoPointer.Centre(editor.m_MainPhoto!.Object);
-                            pointer.Drag(XdoPointer.Centre(sticker), photo + new Vector2(60, -40));
-                            Next(Stage.Sticker);
-                            break;
-                        case Stage.Sticker when editor?.mCurSelectSticker != null && Settled():
-                            // The selection frame is the editor's own and is never saved: the preview is shot without it.
-                            editor.mCurSelectSticker = null;
-                            region = OnScreen(editor.m_MainPhoto!.Object);
-                            Next(Stage.Preview);
-                            break;
-                        case Stage.Preview:
-                            if (!asked)
-                            {
-                                asked = true;
-                                backend.RequestScreenshot(previewShot);
-                            }
-                            if (!File.Exists(previewShot)) return;
-                            pointer.Click(SceneObject.FindActive("Save_Photo")!);
-                            Next(Stage.Saving);
-                            break;
-                        case Stage.Saving when Scenes.Active.Name == GameSceneID.Map.GetSceneName() && main?.SceneTranstionFinished == true:
-                            saved = main.m_StagramStateModel!.GetItems().Select(i => i.imageUrl).LastOrDefault() ?? "";
-                            saved = saved.Length == 0 ? "" : Path.Combine(DataFolders.Writable, saved);
-                            Next(Stage.Done);
-                            break;
-                        case Stage.Done:
-                            HostInfo.Quit();
-                            break;
-                    }
-                }));
-            }
-            finally
+                var editor = Editor()!;
+                var photo = XdoPointer.Centre(editor.m_MainPhoto!.Object);
+                pointer.Drag(XdoPointer.Centre(editor.stickerParent!.Find("Sticker1")!.Object), photo + new Vector2(60, -40));
+            }),
+            new("the sticker on the photo", () => !pointer.Busy && Editor()?.mCurSelectSticker != null),
+            // The selection frame is the editor's own and is never saved: the preview is shot without it.
+            new("the sticker at rest", ShotStates.Settled(() => [Editor()?.mCurSelectSticker?.Object]), () =>
             {
-                pointer.Dispose();
-            }
-        });
+                Editor()!.mCurSelectSticker = null;
+                region = OnScreen(Editor()!.m_MainPhoto!.Object);
+            }),
+            new("the selection gone", ShotStates.Settled(() => [Editor()?.m_MainPhoto?.Object]), () => pointer.Click(SceneObject.FindActive("Save_Photo")!),
+                Shot: "photo-save-preview"),
+            // The save's toast comes as the loading screen does, and waits under it, clear of its bar.
+            new("the loading screen", () => SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() != null
+                && SceneObject.FindFirst<ToastView>(includeInactive: true) is { Held: true, Object.Active: true }, () => toastWaited = Toast.Current.Length == 0,
+                Shot: "photo-save-loading"),
+            new("the map with the toast", () => ShotStates.SceneUp(GameSceneID.Map) && Toast.Current.Length > 0, () =>
+            {
+                toastOnMap = Toast.Current;
+                saved = GameMainController.instance!.m_StagramStateModel!.GetItems().Select(i => i.imageUrl).LastOrDefault() ?? "";
+                saved = saved.Length == 0 ? "" : Path.Combine(DataFolders.Writable, saved);
+                if (File.Exists(saved)) File.Copy(saved, file, overwrite: true);
+            }));
         foreach (var error in pointer.Errors) output.WriteLine(error);
 
-        Assert.Equal(Stage.Done, stage);
-        Assert.True(File.Exists(saved), "no photo was saved: " + saved);
-        var picture = Png.Decode(File.ReadAllBytes(saved));
+        Assert.True(toastWaited, "the toast showed over the loading screen");
+        Assert.NotEmpty(toastOnMap);
+        Assert.True(File.Exists(file), "no photo was saved: " + saved);
+        var picture = Png.Decode(File.ReadAllBytes(file));
         var preview = Png.Decode(File.ReadAllBytes(previewShot));
-        File.Copy(saved, WindowSupport.ScreenshotPath("photo-save-file"), overwrite: true);
         Assert.True(PictureMatch.Colours(picture) > 100, "the saved photo is nearly one colour");
         var worst = PictureMatch.WorstBlock(preview, region, picture);
         output.WriteLine($"worst block difference {worst:0.00}");

@@ -64,20 +64,22 @@ internal static class WindowSupport
         return Path.Combine(root, "screenshots", name + ".png");
     }
 
-    /// <summary>Runs <paramref name="run"/> with the game's saves in <paramref name="folder"/>: the window tests share one
-    /// data folder, where the shipped database keeps what earlier tests saved.</summary>
+    /// <summary>Runs <paramref name="run"/> with the game's saves in <paramref name="folder"/>, and its pictures folder
+    /// inside it, so photos saved and pictures chosen never touch the user's own.</summary>
     public static void InDataFolder(string folder, Action run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        var before = Environment.GetEnvironmentVariable(DataFolders.DataDirVariable);
+        var before = (Environment.GetEnvironmentVariable(DataFolders.DataDirVariable), Environment.GetEnvironmentVariable(DataFolders.PicturesDirVariable));
         Environment.SetEnvironmentVariable(DataFolders.DataDirVariable, folder);
+        Environment.SetEnvironmentVariable(DataFolders.PicturesDirVariable, Path.Combine(folder, "Pictures"));
         try
         {
             run();
         }
         finally
         {
-            Environment.SetEnvironmentVariable(DataFolders.DataDirVariable, before);
+            Environment.SetEnvironmentVariable(DataFolders.DataDirVariable, before.Item1);
+            Environment.SetEnvironmentVariable(DataFolders.PicturesDirVariable, before.Item2);
         }
     }
 

@@ -7,6 +7,7 @@ public static class DataFolders
 {
     public const string ProductFolder = "skater-star";
     public const string DataDirVariable = "SKATER_DATA_DIR";
+    public const string PicturesDirVariable = "SKATER_PICTURES_DIR";
 
     /// <summary>The shipped content folder beside the executable, or the host's content root.</summary>
     public static string ReadOnly => EngineHost.CurrentOrNull?.Options.ContentRoot
@@ -20,7 +21,8 @@ public static class DataFolders
 
     public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
 
-    /// <summary>The user's pictures folder (the host's pictures root when it has one), where the album chooser looks.</summary>
+    /// <summary>The user's pictures folder (the host's pictures root when it has one, else $SKATER_PICTURES_DIR), where
+    /// the album chooser looks.</summary>
     public static string Pictures => Ensure(EngineHost.CurrentOrNull?.Options.PicturesRoot ?? PicturesFolder());
 
     /// <summary>The game's own folder inside <see cref="Pictures"/>, where photos are copied.</summary>
@@ -84,11 +86,17 @@ public static class DataFolders
     private static bool IsRooted(string slashed) =>
         slashed.StartsWith('/') || Path.IsPathRooted(slashed) || (slashed.Length >= 2 && char.IsAsciiLetter(slashed[0]) && slashed[1] == ':');
 
-    private static string PicturesFolder()
+    private static string PicturesFolder() => PicturesFrom(
+        Environment.GetEnvironmentVariable(PicturesDirVariable),
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The pictures folder the environment names, given its variable, the system's pictures folder and home.</summary>
+    internal static string PicturesFrom(string? picturesDir, string? myPictures, string home)
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        if (!string.IsNullOrEmpty(pictures)) return pictures;
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        if (!string.IsNullOrWhiteSpace(picturesDir)) return picturesDir;
+        if (!string.IsNullOrEmpty(myPictures)) return myPictures;
+        return Path.Combine(home, "Pictures");
     }
 
     private static string Ensure(string dir)

@@ -29,7 +29,17 @@ public static class Toast
         view.Label!.Text = text;
         view.EndsAt = Clocks.UnscaledTime + seconds;
         view.Object.Active = true;
-        view.Fade();
+        view.Held = false;
+        view.Hold(EngineHost.Current.State<Slot>().Held);
+    }
+
+    /// <summary>While held (a loading screen covers the bottom of the screen), a toast waits unseen, and once let go it
+    /// shows for the time it had left.</summary>
+    public static void Hold(bool held)
+    {
+        var slot = EngineHost.Current.State<Slot>();
+        slot.Held = held;
+        slot.View.Alive()?.Hold(held);
     }
 
     /// <summary>The text shown now; empty when no toast is up.</summary>
@@ -38,7 +48,7 @@ public static class Toast
         get
         {
             var view = EngineHost.Current.State<Slot>().View.Alive();
-            return view != null && view.Object.Active ? view.Label!.Text : "";
+            return view != null && view.Object.Active && !view.Held ? view.Label!.Text : "";
         }
     }
 
@@ -76,26 +86,38 @@ public static class Toast
     private sealed class Slot
     {
         public ToastView? View { get; set; }
+        public bool Held { get; set; }
     }
 }
 
-/// <summary>Fades the toast over its last half second and hides it when its time is up.</summary>
+/// <summary>Fades the toast over its last half second and hides it when its time is up; a held toast keeps its time.</summary>
 public sealed class ToastView : Component
 {
+    private float heldLeft;
+
     public UiLabel? Label { get; set; }
     public UiGroup? Group { get; set; }
     public float EndsAt { get; set; }
+    public bool Held { get; internal set; }
 
     protected override void OnUpdate() => Fade();
 
+    internal void Hold(bool held)
+    {
+        if (held && !Held) heldLeft = EndsAt - Clocks.UnscaledTime;
+        if (!held && Held) EndsAt = Clocks.UnscaledTime + heldLeft;
+        Held = held;
+        Fade();
+    }
+
     internal void Fade()
     {
-        var left = EndsAt - Clocks.UnscaledTime;
+        var left = Held ? heldLeft : EndsAt - Clocks.UnscaledTime;
         if (left <= 0)
         {
             Object.Active = false;
             return;
         }
-        if (Group != null) Group.Alpha = MathX.Clamp01(left / Toast.FadeSeconds);
+        if (Group != null) Group.Alpha = Held ? 0 : MathX.Clamp01(left / Toast.FadeSeconds);
     }
 }

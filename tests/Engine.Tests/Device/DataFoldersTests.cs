@@ -47,6 +47,14 @@ public sealed class DataFoldersTests
     public void The_writable_folder_prefers_the_data_dir_then_xdg_data_home_then_home(string? dataDir, string? xdg, string expected) =>
         Assert.Equal(expected, DataFolders.WritableFrom(dataDir, xdg, "/home/mia"));
 
+    [Theory]
+    [InlineData("/tmp/shots", "/home/mia/Bilder", "/tmp/shots")]
+    [InlineData(" ", "/home/mia/Bilder", "/home/mia/Bilder")]
+    [InlineData(null, "/home/mia/Bilder", "/home/mia/Bilder")]
+    [InlineData(null, "", "/home/mia/Pictures")]
+    public void The_pictures_folder_prefers_the_pictures_dir_then_the_systems_then_home(string? picturesDir, string? myPictures, string expected) =>
+        Assert.Equal(expected, DataFolders.PicturesFrom(picturesDir, myPictures, "/home/mia"));
+
     [Fact]
     public void A_host_data_root_is_the_writable_folder_and_is_created_on_use()
     {

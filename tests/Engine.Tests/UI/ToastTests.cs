@@ -55,4 +55,39 @@ public class ToastTests
         Assert.Equal("kept", Toast.Current);
         Assert.True(SceneObject.FindActive(Toast.ObjectName)!.Get<UiCanvas>()!.SortOrder > other.SortOrder);
     }
+
+    [Fact]
+    public void A_held_toast_waits_unseen_and_once_let_go_shows_for_the_time_it_had_left()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.1f });
+        Toast.Show("saved", Toast.LongSeconds);
+        host.StepSeconds(1);
+        Toast.Hold(true);
+        host.StepSeconds(5);
+
+        Assert.Equal("", Toast.Current);
+        Assert.Equal(0, Group.Alpha);
+        Toast.Hold(false);
+        host.StepSeconds(1.5f);
+        Assert.Equal("saved", Toast.Current);
+        Assert.Equal(1, Group.Alpha, 3);
+        host.StepSeconds(1.2f);
+        Assert.Equal("", Toast.Current);
+    }
+
+    [Fact]
+    public void A_toast_shown_while_held_waits_its_whole_time()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Delta = 0.1f });
+        Toast.Hold(true);
+        Toast.Show("later", Toast.ShortSeconds);
+        host.StepSeconds(3);
+
+        Assert.Equal("", Toast.Current);
+        Toast.Hold(false);
+        host.StepSeconds(1.2f);
+        Assert.Equal("later", Toast.Current);
+        host.StepSeconds(1);
+        Assert.Equal("", Toast.Current);
+    }
 }

@@ -9,7 +9,7 @@ using Game.UI.Views;
 namespace Game.GameCore.Loading;
 
 // The loading screen of a scene change: the bar follows the reported progress and never moves back; once full it
-// tells the change, once.
+// tells the change, once. A toast waits while it is up, as the bar and its words fill the toast's place.
 public class GameLoadingManager : GameView
 {
     // Narrower than 16:9 the title moves down, clear of the screen's top edge.
@@ -32,6 +32,18 @@ public class GameLoadingManager : GameView
         base.OnRegister();
         if (m_ProcressBarImage != null) m_ProcressBarImage.FillAmount = 1;
         PavoSignals.SceneLoadProgress.AddListener(OnProgress);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Toast.Hold(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        Toast.Hold(false);
+        base.OnDisabled();
     }
 
     protected override void OnUnRegister()

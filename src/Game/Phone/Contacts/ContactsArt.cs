@@ -169,11 +169,19 @@ public static class ContactsArt
         ArtStyle.Outline(canvas, shape, ArtSizes.ObjectOutline);
     }
 
-    // The round badge the girl's own portrait sits in, matching the padlock's disc on the boy's side.
+    // The round badge the girl's own portrait sits in, matching the padlock's disc on the boy's side; her outline shows
+    // in it until her portrait comes, or when there is none yet.
     private static void DrawAvatarRing(ArtCanvas canvas)
     {
-        var disc = ArtShapes.Circle(new Vector2(BigAvatarSize / 2f), BigAvatarSize / 2f - ArtSizes.IconOutline);
+        var centre = new Vector2(BigAvatarSize / 2f);
+        var disc = ArtShapes.Circle(centre, BigAvatarSize / 2f - ArtSizes.IconOutline);
         canvas.Fill(disc, ArtPaint.Solid(CardBand));
+        canvas.Save();
+        canvas.ClipTo(disc);
+        var shade = ArtPaint.Solid(Palette.Pink.WithAlpha(0.45f));
+        canvas.Fill(ArtShapes.Ellipse(centre + new Vector2(0, -2), 52, 56), shade);
+        canvas.Fill(ArtShapes.Ellipse(centre + new Vector2(0, 86), 72, 52), shade);
+        canvas.Restore();
         ArtStyle.Outline(canvas, disc, ArtSizes.IconOutline);
     }
 

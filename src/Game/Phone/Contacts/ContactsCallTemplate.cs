@@ -15,10 +15,12 @@ public static class ContactsCallTemplate
 {
     public const int Dots = 3;
     public static readonly Vector2 PictureSize = new(300, 300);
-    public static readonly Vector2 AvatarBox = new(100, 100);
-    // The girl's portrait sits inside its ring's outline.
-    public static readonly Vector2 PortraitBox = new(84, 84);
-    private static readonly Vector2 AvatarAt = new(0, -172);
+    // Both badges are the boy's portrait's size; the girl's portrait sits inside her ring's outline.
+    public static readonly Vector2 AvatarBox = new(ContactsArt.CallAvatarSize);
+    public static readonly Vector2 PortraitBox = AvatarBox * 0.84f;
+    // Each badge hangs just below its frame, so neither covers the picture or the frame's edge.
+    private const float AvatarGap = 10;
+    private static readonly Vector2 AvatarAt = new(0, -ContactsArt.CallFrameSize.Y / 2 - AvatarGap - AvatarBox.Y / 2);
     public static readonly Vector2 BubbleSize = new(420, 160);
 
     public static GameContactCallCtrl Build(SceneObject content, GameContactPopup popup)

@@ -38,7 +38,8 @@ public static class ContactsChatTemplates
     {
         var chat = panel.Add<GameContactMagCtrl>();
         var record = panel.Add<GameContactMsgRecordCtrl>();
-        (record.mRecordScrollRect, record.mRecordGrid) = Scroller(panel, "Record", new Vector2(0, 84), new Vector2(420, 256), RecordCell, RowGap);
+        // The messages begin below the panel's back arrow.
+        (record.mRecordScrollRect, record.mRecordGrid) = Scroller(panel, "Record", new Vector2(0, 74), new Vector2(420, 236), RecordCell, RowGap);
         var talk = panel.Add<GameContactMsgTalkCtrl>();
         (talk.m_ChatPrefabScroll, talk.m_ChatPrefabGrid) = Scroller(panel, "Input", new Vector2(0, -160), new Vector2(420, 226), InputCell, InputGap);
         (chat.m_MsgRecordCtrl, chat.m_MsgSendCtrl) = (record, talk);

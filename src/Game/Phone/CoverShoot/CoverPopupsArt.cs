@@ -13,7 +13,7 @@ public static class CoverPopupsArt
 {
     public const string Prefix = "CoverShoot/Popups/";
     public const string Card = Prefix + "Card", CardMark = Prefix + "CardMark", Frame = Prefix + "Frame", FrameMark = Prefix + "FrameMark";
-    public const string Editor = Prefix + "Editor", Balloon = Prefix + "Balloon", Bar = Prefix + "Bar", Board = Prefix + "Board";
+    public const string Editor = Prefix + "Editor", Balloon = Prefix + "Balloon", ResultBalloon = Prefix + "ResultBalloon", Bar = Prefix + "Bar", Board = Prefix + "Board";
     public const string Ok = Prefix + "Ok", Save = Prefix + "Save", Again = Prefix + "Again", Next = Prefix + "Next", Close = Prefix + "Close";
 
     public static readonly Vector2 CardBody = new(260, 337);
@@ -21,9 +21,11 @@ public static class CoverPopupsArt
     public static readonly Vector2 FrameBody = new(216, 282);
     public static readonly Vector2 PictureBody = new(196, 260);
     public static readonly Vector2 BalloonSize = new(600, 130);
+    public static readonly Vector2 ResultBalloonSize = new(480, 130);
     public static readonly Vector2 BarBody = new(1280, 160);
     public static readonly Vector2 BoardBody = new(1220, 680);
     public static readonly Vector2 ButtonBody = new(230, 84);
+    public static readonly Vector2 AgainBody = new(160, 84);
     public static readonly Vector2 NextBody = new(110, 84);
     public const float EditorSize = 150;
     private const float MarkWidth = 10;
@@ -37,11 +39,12 @@ public static class CoverPopupsArt
         ResourceLibrary.Register(FrameMark, () => ShadowedSprite.Make(FrameBody + new Vector2(MarkRoom * 2), GoldMark));
         ResourceLibrary.Register(Editor, () => ArtKit.Sprite((int)EditorSize, (int)EditorSize, c => SpeechBubbleArt.Badge(c, EditorSize, Speaker.Judge)));
         ResourceLibrary.Register(Balloon, () => ArtKit.Sprite((int)BalloonSize.X, (int)BalloonSize.Y, c => SpeechBubbleArt.Balloon(c, BalloonSize, Speaker.Judge, isLeft: true)));
+        ResourceLibrary.Register(ResultBalloon, () => ArtKit.Sprite((int)ResultBalloonSize.X, (int)ResultBalloonSize.Y, c => SpeechBubbleArt.Balloon(c, ResultBalloonSize, Speaker.Judge, isLeft: true)));
         ResourceLibrary.Register(Bar, () => ArtKit.Sprite((int)BarBody.X, (int)BarBody.Y, BottomBar));
         ResourceLibrary.Register(Board, () => ShadowedSprite.Make(BoardBody, Panel.Draw));
         ResourceLibrary.Register(Ok, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Mint, "OK")));
         ResourceLibrary.Register(Save, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Pink, "Save")));
-        ResourceLibrary.Register(Again, () => ShadowedSprite.Make(ButtonBody, (c, r) => PillButton.Draw(c, r, Palette.Sky, "Again")));
+        ResourceLibrary.Register(Again, () => ShadowedSprite.Make(AgainBody, (c, r) => PillButton.Draw(c, r, Palette.Sky, "Again")));
         ResourceLibrary.Register(Next, () => ShadowedSprite.Make(NextBody, NextArrow));
         ResourceLibrary.Register(Close, () => ShadowedSprite.Make(CloseButton.Body, CloseButton.Draw));
     }

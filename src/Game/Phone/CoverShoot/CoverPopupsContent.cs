@@ -32,11 +32,12 @@ public static class CoverPopupsContent
     private static readonly Vector2 StartEditorAt = new(-520, -6);
     private static readonly Vector2 StartTalkAt = new(-110, 4);
     private static readonly Vector2 ResultEditorAt = new(-500, -250);
-    private static readonly Vector2 ResultTalkAt = new(-130, -244);
-    private static readonly Vector2 OkAt = new(420, -262);
-    private static readonly Vector2 SaveAt = new(330, -262);
-    private static readonly Vector2 NextAt = new(520, -262);
-    private static readonly Vector2 AgainAt = new(-450, 282);
+    // The bottom row holds every button: a chosen side shot grown to full size reaches the board's top corners.
+    private static readonly Vector2 ResultTalkAt = new(-185, -244);
+    private static readonly Vector2 AgainAt = new(150, -262);
+    private static readonly Vector2 OkAt = new(390, -262);
+    private static readonly Vector2 SaveAt = new(360, -262);
+    private static readonly Vector2 NextAt = new(540, -262);
 
     public static void Register()
     {
@@ -57,7 +58,7 @@ public static class CoverPopupsContent
         var bar = UiParts.Picture(holder, "Bottom", CoverPopupsArt.Bar);
         bar.Get<UiImage>()!.RaycastTarget = false;
         var editor = UiParts.Placed(UiParts.Picture(bar, "Character", CoverPopupsArt.Editor), StartEditorAt);
-        var talk = Talk(bar, StartTalkAt, StartPrompt);
+        var talk = Talk(bar, CoverPopupsArt.Balloon, CoverPopupsArt.BalloonSize, StartTalkAt, StartPrompt);
         var popup = root.Add<CSStartPopup>();
         (popup.m_CoverBG_01, popup.m_CoverBG_02, popup.m_CoverBG_03) = (cards[0], cards[1], cards[2]);
         (popup.m_Character, popup.m_Talk, popup.m_Bottom) = (editor, talk, bar.Transform);
@@ -75,7 +76,7 @@ public static class CoverPopupsContent
         var editorHolder = UiParts.Placed(UiParts.Child(root, "CharacterHolder", new Vector2(CoverPopupsArt.EditorSize)), ResultEditorAt);
         var editor = UiParts.Picture(editorHolder, "Character", CoverPopupsArt.Editor);
         editor.Get<UiImage>()!.RaycastTarget = false;
-        var talk = Talk(root, ResultTalkAt, ResultPrompt);
+        var talk = Talk(root, CoverPopupsArt.ResultBalloon, CoverPopupsArt.ResultBalloonSize, ResultTalkAt, ResultPrompt);
         var popup = root.Add<CSResultPopup>();
         popup.mBtnOk = Button<SceneNextButton>(root, "Ok", CoverPopupsArt.Ok, OkAt, GameButtonID.CS_Result_OK);
         popup.mBtnSave = Button<PVButton>(root, "Save", CoverPopupsArt.Save, SaveAt, GameButtonID.CS_Result_Save);
@@ -126,11 +127,11 @@ public static class CoverPopupsContent
         (item.m_PhotoID, item.m_Selected, item.m_Image) = (id, mark, picture);
     }
 
-    private static Transform Talk(SceneObject parent, Vector2 at, string text)
+    private static Transform Talk(SceneObject parent, string sprite, Vector2 size, Vector2 at, string text)
     {
-        var balloon = UiParts.Placed(UiParts.Picture(parent, "Talk", CoverPopupsArt.Balloon), at);
+        var balloon = UiParts.Placed(UiParts.Picture(parent, "Talk", sprite), at);
         balloon.Get<UiImage>()!.RaycastTarget = false;
-        var area = UiParts.Placed(UiParts.Child(balloon, "TalkText", CoverPopupsArt.BalloonSize - new Vector2(60, 60)), new Vector2(0, 14));
+        var area = UiParts.Placed(UiParts.Child(balloon, "TalkText", size - new Vector2(60, 60)), new Vector2(0, 14));
         var label = UiParts.Label(area, ArtSizes.BodyText, FontStyle.Bold, text);
         label.RichText = false;
         return balloon.Transform;

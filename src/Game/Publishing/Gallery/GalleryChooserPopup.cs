@@ -1,4 +1,8 @@
+using System.Collections;
 using Engine.Core;
+using Engine.Graphics;
+using Engine.Logging;
+using Engine.Maths;
 using Engine.Injection;
 using Engine.Scene;
 using Engine.UI;
@@ -8,7 +12,8 @@ using Game.UI.Views;
 
 namespace Game.Publishing.Gallery;
 
-// The desktop's album chooser: one row per PNG file of the pictures folders, and Cancel. It answers once.
+// The desktop's album chooser: one cell per PNG file of the pictures folders, its thumbnail read a frame at a time so
+// a full folder never stalls the game, and Cancel. It answers once.
 public class GalleryChooserPopup : GameView, IBackButtonListener
 {
     public const string TemplatePath = "UIPrefabs/GalleryChooserPopup";
@@ -22,6 +27,7 @@ public class GalleryChooserPopup : GameView, IBackButtonListener
     public UiButton? cancelButton;
     public Action<string>? Answered;
 
+    private readonly List<Texture32> thumbnails = [];
     private IReadOnlyList<string> files = [];
 
     public IReadOnlyList<string> Files
@@ -47,6 +53,12 @@ public class GalleryChooserPopup : GameView, IBackButtonListener
         base.OnUnRegister();
     }
 
+    protected override void OnDestroyed()
+    {
+        DropThumbnails();
+        base.OnDestroyed();
+    }
+
     public void SubscribeToBackButtonEvent() => backButtonService.AddListener(this);
 
     public void UnSubscribeFromBackButtonEvent() => backButtonService.RemoveListener(this);
@@ -68,12 +80,46 @@ public class GalleryChooserPopup : GameView, IBackButtonListener
     private void ShowRows()
     {
         if (rows == null) return;
+        StopAllRoutines();
+        DropThumbnails();
         for (var i = rows.ChildCount - 1; i >= 0; i--) Destroy(rows.GetChild(i).Object);
         if (emptyLabel != null) emptyLabel.Object.Active = files.Count == 0;
+        var pictures = new List<(string, UiTexture)>();
         foreach (var file in files)
         {
             var path = file;
-            GalleryChooserContent.Row(rows.Object, Path.GetFileName(file)).OnClick.AddListener(() => Answer(path));
+            var (button, picture) = GalleryChooserContent.Cell(rows.Object, Path.GetFileName(file));
+            button.OnClick.AddListener(() => Answer(path));
+            pictures.Add((path, picture));
         }
+        StartRoutine(ReadThumbnails(pictures));
+    }
+
+    private IEnumerator ReadThumbnails(List<(string Path, UiTexture Picture)> pictures)
+    {
+        foreach (var (path, picture) in pictures)
+        {
+            yield return null;
+            if (picture.Alive() == null) continue;
+            var full = GalleryFiles.Read(path, out var error);
+            if (full == null)
+            {
+                Log.Warning("GalleryChooserPopup: no thumbnail for " + path + ": " + error);
+                var unreadable = picture.Transform.Find(GalleryChooserContent.UnreadableName).Alive();
+                if (unreadable != null) unreadable.Object.Active = true;
+                continue;
+            }
+            var size = GalleryChooserContent.PictureBody;
+            var thumbnail = GalleryThumbnail.Of(full, (int)size.X, (int)size.Y);
+            Destroy(full);
+            thumbnails.Add(thumbnail);
+            (picture.Texture, picture.Color) = (thumbnail, Color.White);
+        }
+    }
+
+    private void DropThumbnails()
+    {
+        foreach (var thumbnail in thumbnails) Destroy(thumbnail);
+        thumbnails.Clear();
     }
 }

@@ -23,4 +23,20 @@ public class GameLoadingManagerTests
         Assert.NotEqual(0, screen.m_BigSnowImage!.Transform.LocalEulerAngles.Z, 1);
         Assert.Equal(1, screen.m_ProcressBarImage!.FillAmount);
     }
+
+    // The bar and its words fill the bottom of the screen, where a toast shows.
+    [Fact]
+    public void A_toast_waits_while_the_loading_screen_is_up_and_shows_once_it_is_gone()
+    {
+        using var flow = new SceneFlowWorld(drawsFrames: false);
+        var screen = PVLoad.LoadGameObject(SceneTransitionContent.TemplatePath, null)!;
+        flow.Host.Step();
+        Engine.UI.Toast.Show("Saved to your album", Engine.UI.Toast.LongSeconds);
+        flow.Host.StepSeconds(1);
+
+        Assert.Equal("", Engine.UI.Toast.Current);
+        Engine.Core.EngineObject.Destroy(screen);
+        flow.Host.StepSeconds(0.5f);
+        Assert.Equal("Saved to your album", Engine.UI.Toast.Current);
+    }
 }

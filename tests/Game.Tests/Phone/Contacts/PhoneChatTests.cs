@@ -84,6 +84,18 @@ public class PhoneChatTests
     }
 
     [Fact]
+    public void The_back_arrow_lies_clear_of_the_messages()
+    {
+        using var chat = new Chat();
+        chat.OpenPanel();
+        for (var i = 0; i < 4; i++) chat.Send(ContactMsgEmojiType.Img_001);
+
+        var back = DrawnBounds.Of(chat.Popup.m_MsgBackBtn!.Object, shadowed: true);
+        var messages = DrawnBounds.Of(chat.Record.mRecordScrollRect!.Object, shadowed: false);
+        Assert.False(back.Overlaps(messages), $"the back arrow {back} lies over the messages {messages}");
+    }
+
+    [Fact]
     public void The_eleventh_message_pushes_out_the_oldest()
     {
         using var chat = new Chat();

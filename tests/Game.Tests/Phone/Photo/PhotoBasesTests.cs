@@ -140,4 +140,51 @@ public class PhotoBasesTests
         Assert.Equal([pick ? picture : "cancel"], answers);
         Assert.Null(SceneObject.FindFirst<GalleryChooserPopup>());
     }
+
+    private static Engine.Graphics.Texture32 Striped(int width, int height, params Engine.Maths.Color32[] stripes)
+    {
+        var picture = new Engine.Graphics.Texture32(width, height);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++) picture.SetPixel32(x, y, stripes[x * stripes.Length / width]);
+        return picture;
+    }
+
+    private static readonly Engine.Maths.Color32 Red = new(230, 40, 40, 255), Green = new(40, 200, 60, 255), Blue = new(40, 60, 230, 255);
+
+    [Fact]
+    public void The_desktop_chooser_shows_each_picture_cropped_about_its_centre_and_marks_a_file_it_cannot_read()
+    {
+        using var flow = Booted();
+        // Wider than a cell: the crop keeps the middle, so the outer stripes are cut to the cell's edges.
+        File.WriteAllBytes(Path.Combine(DataFolders.Pictures, "wide.png"), Engine.Graphics.Png.Encode(Striped(450, 200, Red, Green, Blue)));
+        File.WriteAllBytes(Path.Combine(DataFolders.Pictures, "broken.png"), [1, 2, 3]);
+        var gallery = flow.World.Game.Injection.GetInstance<INativeGallery>();
+        gallery.PickImage("skater-star");
+        flow.Host.StepSeconds(0.5f);
+        var chooser = SceneObject.FindFirst<GalleryChooserPopup>()!;
+        UiTexture Picture(string name) => chooser.rows!.Find(name)!.Find(GalleryChooserContent.PictureName)!.Object.Get<UiTexture>()!;
+
+        var wide = Picture("wide.png").Texture.Texture!;
+        var size = GalleryChooserContent.PictureBody;
+        Assert.Equal(((int)size.X, (int)size.Y), (wide.Width, wide.Height));
+        Assert.Equal([Red, Green, Blue], new[] { 0, wide.Width / 2, wide.Width - 1 }.Select(x => wide.GetPixel32(x, wide.Height / 2)));
+        var broken = Picture("broken.png");
+        Assert.Null(broken.Texture.Texture);
+        Assert.True(broken.Transform.Find(GalleryChooserContent.UnreadableName)!.Object.Active);
+        Assert.False(Picture("wide.png").Transform.Find(GalleryChooserContent.UnreadableName)!.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(300, 100, 150, 100)]
+    [InlineData(60, 40, 150, 100)]
+    [InlineData(3000, 2000, 150, 100)]
+    public void A_thumbnail_is_the_cells_size_and_keeps_the_pictures_middle(int width, int height, int cellWidth, int cellHeight)
+    {
+        var thumbnail = GalleryThumbnail.Of(Striped(width, height, Red, Green, Blue), cellWidth, cellHeight);
+
+        Assert.Equal((cellWidth, cellHeight), (thumbnail.Width, thumbnail.Height));
+        Assert.Equal(Green, thumbnail.GetPixel32(cellWidth / 2, cellHeight / 2));
+        Assert.Equal(Red, thumbnail.GetPixel32(0, 0));
+        Assert.Equal(Blue, thumbnail.GetPixel32(cellWidth - 1, cellHeight - 1));
+    }
 }
