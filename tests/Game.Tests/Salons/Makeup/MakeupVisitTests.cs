@@ -152,7 +152,6 @@ public sealed class MakeupVisitTests
         world.Press(world.Item(item));
         var kit = Kit(world, category);
         kit.CurrentBrush = new PavoMakeupBrush(Paint.PaintKitWorld.Solid(1, 1, new Color32(255, 255, 255, faint)), kit.CurrentBrush!.Size, kit.CurrentBrush.MixColor);
-        var at = target == "cheek" ? world.FaceOnScreen(FacePaintLayout.Cheek) : Target(target)(world);
 
         // Pulled out to the right, away from her face.
         var start = world.ScreenOf(world.Item(item));
@@ -171,6 +170,7 @@ public sealed class MakeupVisitTests
         world.Host.PointerMove(pointer);
         world.Host.Step();
         Assert.All(kit.mCanvasLayers[layer].LayerPixels, p => Assert.Equal(0, p.A));
+        var at = target == "cheek" ? world.FaceOnScreen(FacePaintLayout.Cheek) : Target(target)(world);
         world.Host.PointerMove(pointer + (at - world.TipOnScreen()));
         world.Host.Step();
         var laid = kit.mCanvasLayers[layer].LayerPixels.Max(p => p.A);
@@ -178,5 +178,38 @@ public sealed class MakeupVisitTests
         world.Host.Step();
 
         Assert.Equal(faint * taps, laid);
+    }
+
+    // The motifs are the pattern a stroke uncovers: a short stroke across the middle of her forehead, as a child
+    // draws it, shows each of them whole, not a sliver of the outer ones.
+    [Theory]
+    [InlineData("painting_001_1")]
+    [InlineData("painting_002_1")]
+    [InlineData("painting_003_1")]
+    [InlineData("painting_004_1")]
+    public void A_stroke_across_her_forehead_shows_every_motif_whole(string item)
+    {
+        using var world = new MakeupWorld();
+        world.OpenTab("Makeup_Painting");
+        world.Press(world.Item(item));
+        // The press brings the camera close: aimed where her forehead is once it is there.
+        world.Host.StepSeconds(0.5f);
+        var forehead = world.DrawnOnScreen(FacePaintLayout.Forehead);
+
+        world.DragTool(world.Item(item), forehead + new Vector2(-15, 0), forehead + new Vector2(15, 0), forehead);
+
+        var kit = world.Controller.mMakeupPaintingKit!;
+        var (layer, pattern) = (kit.mCanvasLayers[2].LayerPixels, kit.CurrentPattern!);
+        var size = kit.mTargetTexture!.Width;
+        var area = FacePaintLayout.FaceArea;
+        byte Motif(int i) => pattern.PatternPixels[(int)((i / size + 0.5f) * pattern.MaskHeight / size) * pattern.MaskWidth + (int)((i % size + 0.5f) * pattern.MaskWidth / size)].A;
+        Vector2 Doll(int i) => area.Min + new Vector2((i % size + 0.5f) / size, (i / size + 0.5f) / size) * area.Size;
+        Assert.All(FacePaintLayout.ForeheadMotifs, motif =>
+        {
+            var ink = Enumerable.Range(0, layer.Length).Where(i => Vector2.Distance(Doll(i), motif.Centre) <= motif.Size && Motif(i) > 0).ToList();
+            var shown = ink.Count(i => layer[i].A > 0);
+            Assert.True(ink.Count > 100, $"the motif at {motif.Centre} has {ink.Count} texels");
+            Assert.True(shown >= 0.9f * ink.Count, $"the motif at {motif.Centre} shows {shown} of {ink.Count} texels");
+        });
     }
 }
