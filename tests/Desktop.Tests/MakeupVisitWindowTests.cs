@@ -28,7 +28,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
 
     private static readonly string[] Names =
         ["makeup-enter", "makeup-lipstick-page", "makeup-lipstick-held", "makeup-lips", "makeup-cheeks", "makeup-cheeks-wiped",
-         "makeup-eyeline-page", "makeup-lipgloss-page", "makeup-lipgloss-pressed", "makeup-forehead", "makeup-finished", "makeup-map"];
+         "makeup-eyeline-page", "makeup-lipgloss-page", "makeup-lipgloss-pressed", "makeup-painting-page", "makeup-forehead", "makeup-finished", "makeup-map"];
 
     private readonly Dictionary<string, string> shots = Names.ToDictionary(n => n, WindowSupport.ScreenshotPath);
     private readonly HashSet<string> asked = [];
@@ -147,19 +147,28 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Frames(20)) yield return f;
     }
 
-    private IEnumerable Scroll(Vector2 from, float up)
+    // A push of the page by a finger; a quick one (few steps, no wait after) leaves the page still gliding.
+    private IEnumerable Scroll(Vector2 from, float up, int steps = 10, int settle = 40)
     {
         pointer.Move(from);
         foreach (var f in Frames(4)) yield return f;
         pointer.Down();
         foreach (var f in Frames(4)) yield return f;
-        for (var i = 1; i <= 10; i++)
+        for (var i = 1; i <= steps; i++)
         {
-            pointer.Move(from + new Vector2(0, up * i / 10));
+            pointer.Move(from + new Vector2(0, up * i / steps));
             foreach (var f in Frames(2)) yield return f;
         }
         pointer.Up();
-        foreach (var f in Frames(40)) yield return f;
+        foreach (var f in Frames(settle)) yield return f;
+    }
+
+    // The page's first row shows in the board's view: no more than a quarter of it above the view's top.
+    private void FirstRowShown(string page)
+    {
+        var board = Rect(Grid.Object.GetInParents<UiScroll>()!.Object);
+        var first = Rect(Grid.Transform.GetChild(0).Object);
+        if (first.Max.Y - board.Max.Y > (first.Max.Y - first.Min.Y) / 4 || first.Min.Y < board.Min.Y) outOfPlace.Add($"{page}'s first row at {first.Min.Y}..{first.Max.Y}, the board {board.Min.Y}..{board.Max.Y}");
     }
 
     private IEnumerable Visit()
@@ -199,6 +208,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         blushWiped = Layer(2).All(p => p.A == 0);
 
         foreach (var f in OpenPage("Makeup_Eyeline", "eyeline_001_1")) yield return f;
+        FirstRowShown("the eyeliner page, after the cheek page was scrolled");
         foreach (var f in Shot("makeup-eyeline-page")) yield return f;
         var board = Rect(Grid.Object.GetInParents<UiScroll>()!.Object);
         for (var i = 0; i < Grid.Transform.ChildCount; i++)
@@ -216,7 +226,11 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         pointer.Up();
         foreach (var f in Frames(10)) yield return f;
 
+        // A quick push up the page, and the next tab tapped while it still glides: the next page opens at its top.
+        foreach (var f in Scroll(XdoPointer.Centre(Item("lipgloss_005_1")), 240, steps: 3, settle: 0)) yield return f;
         foreach (var f in OpenPage("Makeup_Painting", "painting_001_1")) yield return f;
+        FirstRowShown("the face paint page");
+        foreach (var f in Shot("makeup-painting-page")) yield return f;
         var forehead = () => Face(FacePaintLayout.Forehead);
         foreach (var f in Stroke(Item("painting_001_1"), ToolTip, forehead, [new(-15, 0), new(15, 0), Vector2.Zero])) yield return f;
         foreach (var f in Shot("makeup-forehead")) yield return f;

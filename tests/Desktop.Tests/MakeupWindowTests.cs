@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Maths;
 using Engine.Scene;
-using Engine.Tweens;
 using Game.Art;
 using Game.Character;
 using Game.Character.FaceDesign;
@@ -15,9 +14,28 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class MakeupWindowTests
 {
-    private const float AfterLoadSeconds = 7;
+    private static MenuScreenshot.Step AskForMakeup() => new("the title", () => true, () => new SceneStart(GameSceneID.MakeUp).AfterFrame());
 
-    private static void AskForMakeup() => new SceneStart(GameSceneID.MakeUp).AfterFrame();
+    // The salon in, its cover gone, and the first page's tools in the grid.
+    private static MenuScreenshot.Step Opened(Action act) => new("the salon", () =>
+        Engine.Scenes.Scenes.Active.Name == GameSceneID.MakeUp.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
+        && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null && SceneObject.FindFirst<Game.Scenes.Transitions.SceneTransition>() == null
+        && SceneObject.FindActive(MakeupScene.DragToolName)?.Get<GameMakeupDragToolView>() != null
+        && SceneObject.FindActive(GameMakeupSceneManager.ItemGridName)?.Transform.ChildCount > 0, act);
+
+    // True once the first tool of the page has stayed where it was at the last look, a frame ago: the page is in place.
+    private static MenuScreenshot.Step PageInPlace()
+    {
+        Vector3? last = null;
+        return new("the page in place", () =>
+        {
+            var grid = SceneObject.FindActive(GameMakeupSceneManager.ItemGridName)?.Transform;
+            var at = grid is { ChildCount: > 0 } ? grid.GetChild(0).Position : (Vector3?)null;
+            var still = at != null && at == last;
+            last = at;
+            return still;
+        });
+    }
 
     // Takes the item on the salon's tool and strokes its kit through the doll-unit points of its part's area.
     private static void Paint(string id, Rect area, params Vector2[] dollPoints)
@@ -83,12 +101,7 @@ public class MakeupWindowTests
         WindowSupport.RequireWindow();
         File.Delete(BeforeWipe);
         File.Delete(AfterWipe);
-        var shot = MenuScreenshot.Take("makeup-wiped", () =>
-        {
-            AskForMakeup();
-            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, MakeUpTheGirl);
-            Tweens.DelayedCall(AfterLoadSeconds - 1f, WipeLips);
-        }, AfterLoadSeconds);
+        var shot = MenuScreenshot.Take("makeup-wiped", AskForMakeup(), Opened(MakeUpTheGirl), new("the face dumped and wiped", () => true, WipeLips), PageInPlace());
 
         Assert.True(File.Exists(BeforeWipe));
         Assert.True(File.Exists(AfterWipe));
@@ -99,11 +112,7 @@ public class MakeupWindowTests
     public void The_salon_shows_the_tabs_the_tool_board_and_the_girl_in_lipstick_cheeks_and_eye_shadow()
     {
         WindowSupport.RequireWindow();
-        var shot = MenuScreenshot.Take("makeup", () =>
-        {
-            AskForMakeup();
-            Tweens.DelayedCall(AfterLoadSeconds - 1.5f, MakeUpTheGirl);
-        }, AfterLoadSeconds);
+        var shot = MenuScreenshot.Take("makeup", AskForMakeup(), Opened(MakeUpTheGirl), PageInPlace());
 
         MenuScreenshot.Inspect(shot, image =>
         {

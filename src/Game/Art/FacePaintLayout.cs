@@ -27,6 +27,14 @@ public static class FacePaintLayout
     // Just above the brows and a little to the side her fringe leaves open: higher up, and on the other side, it hangs over it.
     public static readonly Vector2 Forehead = new(-0.05f, EyeLine + 0.28f);
     public static readonly Vector2 ForeheadRadii = new(0.26f, 0.08f);
+    // Face paint's forehead motifs, centre and size: a large one between two small, close enough that one stroke
+    // across the forehead shows them all.
+    public static readonly (Vector2 Centre, float Size)[] ForeheadMotifs =
+    [
+        (Forehead, 0.075f),
+        (Forehead + new Vector2(-0.1f, -0.03f), 0.045f),
+        (Forehead + new Vector2(0.1f, -0.03f), 0.045f),
+    ];
 
     public static readonly float[] Sides = [-1, 1];
 

@@ -17,9 +17,7 @@ public static class FacePaintingArt
         var paint = colour.WithAlpha(0.9f);
         if (style <= ForeheadStyles)
         {
-            Motif(canvas, style, FacePaintLayout.Forehead, 0.075f, paint);
-            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(-0.14f, -0.02f), 0.045f, paint);
-            Motif(canvas, style, FacePaintLayout.Forehead + new Vector2(0.14f, -0.02f), 0.045f, paint);
+            foreach (var (centre, size) in FacePaintLayout.ForeheadMotifs) Motif(canvas, style, centre, size, paint);
             return;
         }
         foreach (var side in FacePaintLayout.Sides)

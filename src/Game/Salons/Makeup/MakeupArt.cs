@@ -70,7 +70,7 @@ public static class MakeupArt
         var colour = MakeupLooks.Of(category, style);
         if (category == Makeup_Eyelash) return MakeupMasks.LashPattern(name, 0.06f + style * 0.007f, colour);
         if (category == Makeup_Painting) return MakeupMasks.Texture(name, FacePaintLayout.FaceTextureSize, FacePaintLayout.FaceTextureSize, c => FacePaintingArt.Draw(c, style, colour), TextureFormat.Rgba32);
-        if (category == Makeup_Cheek) return Blush(name, colour.WithAlpha(MakeupLooks.Alpha(style) / 255f));
+        if (category == Makeup_Cheek) return Blush(name, Color.Lerp(colour, BlushDepth, BlushDeepening).WithAlpha(Math.Min(255, MakeupLooks.Alpha(style) + BlushLift) / 255f));
         var alpha = category == Makeup_Lipgloss ? (byte)(MakeupLooks.Alpha(style) - 20) : MakeupLooks.Alpha(style);
         var tone = category == Makeup_Lipgloss ? Shades.Lighten(colour, 0.25f) : colour;
         var texture = new Texture32(4, 4) { Name = name };
@@ -79,6 +79,11 @@ public static class MakeupArt
         texture.Apply();
         return texture;
     }
+
+    // Laid thinly over skin a pastel blush is lost: it is painted deeper and denser than its swatch, so it reads as its swatch.
+    private static readonly Color BlushDepth = Color.FromHex("#E8506E");
+    private const float BlushDeepening = 0.45f;
+    private const int BlushLift = 40;
 
     // Blush is full in the cheek's middle and fades out toward its rim: strokes build up to the pattern's alpha, so no stroke ends in a hard edge.
     private static Texture32 Blush(string name, Color colour) =>

@@ -31,6 +31,7 @@ public static class MakeupScene
     public const int ItemColumns = SalonLayout.ItemColumns;
     public const float BackdropDistance = 2;
     public const float PoseSeconds = 1.2f;
+    public const string PoseTree = "Blend Tree";
 
     public static readonly Vector3 CameraPosition = new(-0.08f, 1.18f, 0.65f);
     public static readonly Vector3 CameraEuler = new(5, 180, 0);
@@ -76,9 +77,9 @@ public static class MakeupScene
             .State(GameMakeupDragToolView.FaceStay, Hold(GameMakeupDragToolView.FaceStay, 0))
             .State(GameMakeupDragToolView.FaceBlink1, Hold(GameMakeupDragToolView.FaceBlink1, -2))
             .State(GameMakeupDragToolView.FaceBlink2, Hold(GameMakeupDragToolView.FaceBlink2, 0))
-            .Blend("Blend Tree", GameMakeupSceneManager.BlendParameter, poses)
-            .Transition(GameMakeupDragToolView.IdleState, "Blend Tree", 0.2f, null, Condition.If(GameMakeupSceneManager.ToTreeParameter))
-            .Transition("Blend Tree", GameMakeupDragToolView.IdleState, 0.2f, exitTime: 1)
+            .Blend(PoseTree, GameMakeupSceneManager.BlendParameter, poses)
+            .Transition(GameMakeupDragToolView.IdleState, PoseTree, 0.2f, null, Condition.If(GameMakeupSceneManager.ToTreeParameter))
+            .Transition(PoseTree, GameMakeupDragToolView.IdleState, 0.2f, exitTime: 1)
             .Transition(GameMakeupDragToolView.FaceBlink2, GameMakeupDragToolView.IdleState, 0.2f, exitTime: 1)
             .Default(GameMakeupDragToolView.IdleState)
             .Done();

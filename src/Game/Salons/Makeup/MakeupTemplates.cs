@@ -62,8 +62,8 @@ public static class MakeupTemplates
             (view.mTargetImage, view.mSelectObj) = (icon.Get<UiImage>(), mark);
             return cell;
         }
-        icon.Transform.LocalPosition = new Vector3(-22, 0, 0);
-        var wand = UiParts.Placed(UiParts.Child(cell, SecondPictureName, Vector2.Zero), new Vector2(6, -30));
+        // The pot in the cell's middle, under the selection mark, with the wand leaning on its right.
+        var wand = UiParts.Placed(UiParts.Child(cell, SecondPictureName, Vector2.Zero), new Vector2(28, -30));
         wand.Transform.LocalEulerAngles = new Vector3(0, 0, 60);
         wand.Transform.LocalScale = new Vector3(0.6f);
         wand.Add<UiImage>().RaycastTarget = false;

@@ -45,32 +45,15 @@ public sealed class MakeupHintTests : IDisposable
         Assert.True(Hand!.Enabled);
     }
 
-    [Theory]
-    [InlineData(0.56f, "pos2")]
-    [InlineData(0.55f, "close1")]
-    [InlineData(0.5f, "close1")]
-    public void The_hand_points_at_the_close_camera_places_from_z_055_down(float z, string end)
+    // Which tip a category shows is a rule of its own (MakeupRulesTests); here a held tool's signal makes it.
+    [Fact]
+    public void A_held_tool_shows_the_tip_of_where_it_goes()
     {
-        var camera = Camera.Main!.Transform;
-        camera.Position = camera.Position with { Z = z };
+        world.Data.curItemId = "painting_003_1";
 
-        Hints.getEndPos(Makeup_Lipstick);
+        PavoSignals.ShowOrHideToolTipSignal.Dispatch(Makeup_Painting, true);
 
-        Assert.Equal(end, Hints.pos!.Name);
-    }
-
-    [Theory]
-    [InlineData(Makeup_Painting, "painting_003_1", MakeupTips.Forehead)]
-    [InlineData(Makeup_Painting, "painting_005_1", MakeupTips.Face)]
-    [InlineData(Makeup_Lipgloss, "", MakeupTips.Mouth)]
-    [InlineData(Makeup_Eyeline, "", MakeupTips.Eyeline)]
-    public void A_held_tool_shows_the_tip_of_where_it_goes(AssetCategoryType category, string item, string tip)
-    {
-        world.Data.curItemId = item;
-
-        PavoSignals.ShowOrHideToolTipSignal.Dispatch(category, true);
-
-        Assert.Equal([tip + "(Clone)"], Tips.listToolTips.Select(t => t.Name));
+        Assert.Equal([MakeupTips.Forehead + "(Clone)"], Tips.listToolTips.Select(t => t.Name));
     }
 
     [Theory]

@@ -148,4 +148,33 @@ public sealed class MakeupLookTests
         shower.OnParticleCollision([.. Enumerable.Range(0, 40).Select(i => new Vector3(i, 0, 0))]);
         Assert.Equal(40, shower.BufferSize);
     }
+
+    // In the cheek's middle the blush a stroke lays down must read at a glance on every skin she can have (a peach on
+    // tan skin is the closest pair).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void Blush_stands_out_in_the_cheeks_middle_on_every_skin(int style)
+    {
+        using var host = new HeadlessHost();
+        var pattern = MakeupArt.Pattern(Makeup_Cheek, style, "blush");
+        var centre = (FacePaintLayout.Cheek - FacePaintLayout.FaceArea.Min) / FacePaintLayout.FaceArea.Size;
+        var blush = pattern.GetPixelBilinear(centre.X, centre.Y).ToColor32();
+
+        Assert.All(Palette.SkinTones, tone =>
+        {
+            var skin = tone.ToColor32();
+            var a = blush.A / 255f;
+            var painted = new Vector3(skin.R + (blush.R - skin.R) * a, skin.G + (blush.G - skin.G) * a, skin.B + (blush.B - skin.B) * a);
+            var apart = Vector3.Distance(painted, new Vector3(skin.R, skin.G, skin.B));
+            Assert.True(apart >= 35, $"blush {blush} on skin {skin} is only {apart:F0} apart");
+        });
+    }
 }

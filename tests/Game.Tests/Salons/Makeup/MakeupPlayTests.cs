@@ -118,6 +118,20 @@ public sealed class MakeupPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_lip_gloss_has_its_mark_round_its_pot_and_wand()
+    {
+        world.OpenTab("Makeup_Lipgloss");
+        var gloss = world.Item("lipgloss_002_1").Get<GameMakeupLipglossItemView>()!;
+
+        world.Press(gloss.Object);
+
+        Assert.True(gloss.mSelectObj!.Active);
+        var (mark, pot, wand) = (ScreenRect(gloss.mSelectObj), ScreenRect(gloss.mTargetImage!.Object), ScreenRect(gloss.mTargetImage2!.Object));
+        Assert.Equal((mark.Min.X + mark.Max.X) / 2, (pot.Min.X + pot.Max.X) / 2, 3);
+        Assert.True(wand.Min.X >= mark.Min.X && wand.Max.X <= mark.Max.X, $"the wand {wand} leaves the mark {mark}");
+    }
+
+    [Fact]
     public void A_tap_on_the_open_tab_keeps_its_page_and_moves_no_camera()
     {
         var tools = Cells();

@@ -96,4 +96,45 @@ public sealed class MakeupRulesTests
     [InlineData(1200, 164, 10, 3)]
     public void A_page_has_as_many_columns_as_whole_cells_fit_the_board_at_most_three(float view, float cell, float spacing, int columns) =>
         Assert.Equal(columns, GameMakeupSceneManager.Columns(view, cell, spacing));
+
+    // Where the hint hand points: far and close camera places, the close ones from z 0.55 down.
+    [Theory]
+    [InlineData(Makeup_Lipstick, 0.56f, "", "pos2")]
+    [InlineData(Makeup_Lipstick, 0.55f, "", "close1")]
+    [InlineData(Makeup_Lipstick, 0.5f, "", "close1")]
+    [InlineData(Makeup_Eyeline, 0.6f, "", "pos1")]
+    [InlineData(Makeup_Eyelash, 0.5f, "", "close0")]
+    [InlineData(Makeup_Cheek, 0.5f, "cheek_002_1", "close2")]
+    [InlineData(Makeup_Painting, 0.5f, "painting_003_1", "close3")]
+    [InlineData(Makeup_Painting, 0.6f, "painting_003_1", "pos4")]
+    public void The_hand_points_at_the_close_camera_places_from_z_055_down(AssetCategoryType category, float z, string start, string end)
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject("Camera").Add<Engine.Graphics.Camera>();
+        camera.Transform.Position = new Vector3(0, 1, z);
+        Transform Point(string name) => new SceneObject(name).Transform;
+        var hints = new SceneObject("Hints").Add<GestureManager>();
+        (hints.MainCamera, hints.pos1, hints.pos2, hints.pos3, hints.pos4) = (camera, Point("pos1"), Point("pos2"), Point("pos3"), Point("pos4"));
+        (hints.transArray, hints.theStartTran) = ([Point("close0"), Point("close1"), Point("close2"), Point("close3")], Point(start));
+
+        hints.getEndPos(category);
+
+        Assert.Equal(end, hints.pos!.Name);
+    }
+
+    [Theory]
+    [InlineData(Makeup_Painting, "painting_003_1", MakeupTips.Forehead)]
+    [InlineData(Makeup_Painting, "painting_005_1", MakeupTips.Face)]
+    [InlineData(Makeup_Lipgloss, "", MakeupTips.Mouth)]
+    [InlineData(Makeup_Eyeline, "", MakeupTips.Eyeline)]
+    [InlineData(Spa_Perfume, "", null)]
+    [InlineData(Makeup_Eyebrow, "", null)]
+    public void A_held_tool_shows_the_tip_of_where_it_goes(AssetCategoryType category, string item, string? tip)
+    {
+        using var host = new HeadlessHost();
+        var tips = new SceneObject("Tips").Add<GameToolTipsController>();
+        tips.gameData = new Game.GameCore.GameData { curItemId = item };
+
+        Assert.Equal(tip, tips.TipOf(category));
+    }
 }

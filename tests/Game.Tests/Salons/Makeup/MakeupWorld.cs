@@ -68,6 +68,23 @@ internal sealed class MakeupWorld : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>Where a point of the face texture (doll units) is drawn on screen now: found through the face's own
+    /// collider, as the tools' casts find it, which the head's drawn depth puts a little off the bone's plane.</summary>
+    public Vector2 DrawnOnScreen(Vector2 doll)
+    {
+        var area = FacePaintLayout.FaceArea;
+        var screen = FaceOnScreen(doll);
+        var perUnit = (FaceOnScreen(doll + Vector2.One * 0.01f) - screen) / 0.01f;
+        for (var i = 0; i < 6; i++)
+        {
+            var ray = Camera.Main!.ScreenPointToRay(screen);
+            if (!MeshColliders.Cast(Controller.mMeshCollider, ray, out var hit)) return screen;
+            var at = area.Min + hit.TextureCoord * area.Size;
+            screen += (doll - at) * perUnit;
+        }
+        return screen;
+    }
+
     /// <summary>Presses a button of the grid, pulls it sideways and moves the held tool so its tip runs along the points; then lets go.</summary>
     public void DragTool(SceneObject button, params Vector2[] tipPath)
     {
