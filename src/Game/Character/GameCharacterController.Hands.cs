@@ -22,7 +22,8 @@ public partial class GameCharacterController
     {
         foreach (var worn in item?.targetGameObjs ?? [])
         {
-            if (worn.Alive()?.Get<DollPart>().Alive() is not { } part) continue;
+            var part = worn.Alive()?.Get<DollPart>().Alive();
+            if (part == null) continue;
             part.SetBlendWeight(AccessoryArt.ClosedHandBlend, open ? 0 : 100);
             part.SortingOrder = DepthOn(part.Object.Name, open);
             part.Enabled = open || !thumb;
