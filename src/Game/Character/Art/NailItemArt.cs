@@ -139,7 +139,7 @@ public static class NailItemArt
     }
 
     /// <summary>A bracelet on the raised hand's wrist, drawn as finely as the hand; on her usual closed hand, seen from
-    /// afar, its blend shape has fewer and larger beads with the doll's own line, so it still reads as beads.</summary>
+    /// afar, its blend shape has fewer and larger beads, so it still reads as beads.</summary>
     public static IReadOnlyList<PartPiece> WornBracelet(string name, int style)
     {
         var wrist = DollProportions.At(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide));
@@ -150,7 +150,7 @@ public static class NailItemArt
             Detail: BodyArt.CloseUpDetail)])];
     }
 
-    public const float ClosedBraceletWidth = 0.2f;
+    private const float ClosedBraceletWidth = 0.2f;
     private const int ClosedBraceletBeads = 5;
 
     private static void Shine(ArtCanvas c, Vector2 centre, float half) =>
