@@ -2,11 +2,16 @@ using System.Numerics;
 using App;
 using Engine.Desktop;
 using Engine.Graphics;
+using Engine.Rig;
 using Engine.Runtime;
 using Engine.Scene;
 using Game.Foundation.Studio;
 using Game.GameCore;
 using Game.GameCore.Rewards;
+using Game.Character;
+using Game.Character.Art;
+using Game.Character.Dressup;
+using Game.Map.WorldMap;
 using Game.Salons.Nails;
 using Xunit.Abstractions;
 
@@ -14,11 +19,13 @@ namespace Desktop.Tests;
 
 // A nail salon visit played by the real pointer: a new shape, polish stroked over all five nails and a ring on a
 // finger, each item pulled sideways out of the board and dragged to the hand as a child aims it; a pattern dropped
-// beside the hand brings the hint back. Three paid items fill the bar and the finished star comes.
+// beside the hand brings the hint back. Three paid items fill the bar and the finished star comes; a bracelet goes on
+// her wrist, Next takes her to the map and a tap on its dress-up house into the dress-up room, her closed hand
+// wearing the polish and the bracelet in both.
 [Collection(WindowCollection.Name)]
 public class NailPlayWindowTests(ITestOutputHelper output)
 {
-    private const int FrameLimit = 9000;
+    private const int FrameLimit = 14000;
     private const float StepWait = 30;
     // Pulled sideways first: a steep pull scrolls the board instead.
     private static readonly Vector2 Pull = new(-70, 10);
@@ -44,7 +51,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
     {
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
-        string[] names = ["nail-play-start", "nail-play-polish", "nail-play-miss", "nail-play-ring", "nail-play-star"];
+        string[] names = ["nail-play-start", "nail-play-polish", "nail-play-miss", "nail-play-ring", "nail-play-star", "nail-play-bracelet", "nail-play-map", "nail-play-dressup"];
         var shots = names.ToDictionary(n => n, WindowSupport.ScreenshotPath);
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
@@ -55,6 +62,8 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         Vector3? cameraAtTake = null;
         var cameraMoved = 0f;
         var index = 0;
+        var (handAt, handStill) = (Vector2.Zero, 0);
+        float? closedOnTheMap = null;
 
         string Start(XdoPointer.Script script, bool release)
         {
@@ -70,7 +79,13 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         bool Out() => Tool.Transform.Parent == Tool.dragParentPosition && Settled(0.4f);
         // The new grid slides in after a tab tap; its items are taken once it stands still.
         bool Showing(string id) => Item(id) != null && Settled(2);
-        string Tap(string name) => Start(XdoPointer.PressAt(XdoPointer.Centre(SceneObject.FindActive(name)!)), release: true);
+        string Tap(string name) => Click(SceneObject.FindActive(name)!);
+        string Click(SceneObject ui) => Start(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
+        // The hand is raised after the salon has loaded: the first shot waits until it stands still in view.
+        bool HandUp() => handStill > 20 && handAt.Y is > 100 and < XdoPointer.H;
+        bool Arrived<T>() where T : class => SceneObject.FindFirst<T>() != null && GameMainController.instance?.SceneTranstionFinished == true && Settled(3);
+        static SceneObject DressUpHouse() => SceneObject.FindActive("Canvas/" + MapScene.BuildingLayerName + "/DressUp")!;
+        bool NextShown() => SceneObject.FindFirst<GameFinishedStarView>() == null && Manager!.nextButton!.Transform.LocalScale.X > 0.9f;
         string Take(string id)
         {
             cameraAtTake = Camera.Main!.Transform.LocalPosition;
@@ -94,7 +109,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         }
         var steps = new List<Step>
         {
-            new("start", () => Manager?.characterController != null && GameMainController.instance?.SceneTranstionFinished == true && Item("nail_shape_005_1") != null && Settled(3), Shot("nail-play-start")),
+            new("start", () => Manager?.characterController != null && GameMainController.instance?.SceneTranstionFinished == true && Item("nail_shape_005_1") != null && HandUp(), Shot("nail-play-start")),
             new("take shape", () => true, () => Take("nail_shape_005_1")),
             new("shape", Out, () => Bring([Hand("nail_collider03")], rub: false, release: true)),
             new("colour tab", () => Settled(0.5f), () => Tap("Nail_Color")),
@@ -111,7 +126,16 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("ring", Out, () => Bring([Hand("ring_collider03")], rub: false, release: true)),
             new("shot ring", () => Settled(1), Shot("nail-play-ring")),
             new("star", () => starSeen && Settled(2), Shot("nail-play-star")),
-            new("end", () => File.Exists(shots["nail-play-star"]), () => { done = true; return null; }),
+            new("bracelet tab", NextShown, () => Tap("Nail_Accessories")),
+            new("take bracelet", () => Showing("nail_accessories_003_1"), () => Take("nail_accessories_003_1")),
+            new("bracelet", Out, () => Bring([Hand(NailScene.AccessoryColliderName)], rub: false, release: true)),
+            new("shot bracelet", () => Settled(1.5f), Shot("nail-play-bracelet")),
+            new("next", () => Settled(0.5f), () => Click(Manager!.nextButton!)),
+            new("map", Arrived<GameMapSceneManager>, Shot("nail-play-map")),
+            new("pan", () => Settled(0.5f), () => Start(XdoPointer.PressAt(new Vector2(700, 100)).MoveTo(new Vector2(1200, 100), 20), release: true)),
+            new("dress-up house", () => Settled(2) && XdoPointer.Centre(DressUpHouse()).X is > 60 and < 1220, () => Click(DressUpHouse())),
+            new("dress-up", Arrived<GameDressupSceneManager>, Shot("nail-play-dressup")),
+            new("end", () => File.Exists(shots["nail-play-dressup"]), () => { done = true; return null; }),
         };
 
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
@@ -126,20 +150,28 @@ public class NailPlayWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
+                    SceneStart.PastFirstFlow();
                     if (done || (index > 0 && Clocks.FrameTime > since + StepWait && !xdo.Busy))
                     {
                         HostInfo.Quit();
                         return;
                     }
-                    if (Manager == null) return;
-                    if (!listening)
+                    if (Manager != null)
                     {
-                        listening = true;
-                        PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+                        if (!listening)
+                        {
+                            listening = true;
+                            PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+                        }
+                        starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
+                        if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
+                            cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
+                        var hand = Hand("nail_collider03");
+                        handStill = Vector2.Distance(hand, handAt) < 0.5f ? handStill + 1 : 0;
+                        handAt = hand;
                     }
-                    starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
-                    if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
-                        cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
+                    if (SceneObject.FindFirst<GameMapSceneManager>() != null)
+                        closedOnTheMap = GamePlayerDressController.Instance?.mCharacterController?.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)?.targetGameObjs[0]?.Get<DollPart>()?.GetBlendWeight(AccessoryArt.ClosedHandBlend);
                     if (xdo.Busy || index >= steps.Count) return;
                     if (!steps[index].Ready()) return;
                     output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
@@ -158,7 +190,8 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         foreach (var error in xdo.Errors) output.WriteLine(error);
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
-        Assert.Equal(3, payments.Count);
+        Assert.Equal(4, payments.Count);
+        Assert.Equal(100, closedOnTheMap);
         Assert.True(cameraMoved < 0.0005f, $"the camera moved {cameraMoved} while an item was held");
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
     }

@@ -81,6 +81,19 @@ public static class DollBody
             wrist + new Vector2(side * -0.045f, -0.14f)), skin);
     }
 
+    // Where the four fingers' nails show on the mitten, inside its outline just above the fingertips' edge; they are drawn
+    // at about half the open hand's size. The thumb's tip is all outline, so it shows none.
+    private static readonly Vector2[] MittenNails = [new(-0.024f, -0.128f), new(-0.003f, -0.142f), new(0.019f, -0.14f), new(0.039f, -0.122f)];
+    public const float MittenNailScale = 0.5f;
+
+    /// <summary>The centre of finger <paramref name="finger"/>'s nail on the mitten (1 the first finger to 4), none for the thumb.</summary>
+    public static Vector2? MittenNail(float side, int finger)
+    {
+        if (finger < 1 || finger > MittenNails.Length) return null;
+        var at = MittenNails[finger - 1];
+        return At(Side(LHand, side)) + new Vector2(side * at.X, at.Y);
+    }
+
     public static ArtShape ThighShape(float side, float grow = 0)
     {
         var (a, b, ra, rb) = ThighEnds(side, grow);

@@ -122,6 +122,9 @@ public static class DollHand
         return DollInk.Blob([.. outline.Select(p => centre + across * (p.X * half + MathF.Sign(p.X) * grow) + along * (p.Y * half + MathF.Sign(p.Y) * grow))]);
     }
 
+    /// <summary>A square about a finger's nail that holds every one of its shapes.</summary>
+    public static Rect NailBox(float side, int finger) => Rect.FromCenter(Nail(side, finger).Centre, new Vector2(Digit(side, finger).Radius * NailWidth * 5.2f));
+
     /// <summary>Room on a finger wide enough for every one of its nail shapes.</summary>
     public static ArtShape NailRoom(float side, int finger, float grow)
     {

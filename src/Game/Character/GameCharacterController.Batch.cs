@@ -33,6 +33,7 @@ public partial class GameCharacterController
         removeClothList.Clear();
         requestClothList.Clear();
         DrawUncovered();
+        FitDecorationsToTheHand();
         if (needChangeHair) ChangeHair(dicDressupStatus.Keys.Any(IsHat));
         if (!initEyeLash || !IsMainCharacter) return;
         initEyeLash = false;

@@ -195,11 +195,12 @@ public static class AccessoryArt
     public const float NailSide = 1;
 
     /// <summary>One finger's nail on the open hand: the nail itself is one plain layer, so its texture is the one the polish
-    /// goes on; its outline and shine lie on a second mesh above it, so polish and patterns stay under them.</summary>
+    /// goes on; its outline and shine lie on a second mesh above it, so polish and patterns stay under them. Both carry
+    /// the same nail moved onto the fingertips of her usual closed hand as their blend shape.</summary>
     public static IReadOnlyList<PartPiece> Nail(string name, int finger, int shape) =>
     [
         new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
-            DollInk.Flat(c, DollHand.NailShape(NailSide, finger, shape), NailBare), Detail: BodyArt.CloseUpDetail)]),
+            DollInk.Flat(c, DollHand.NailShape(NailSide, finger, shape), NailBare), BlendFirst: ClosedHandBlend, Detail: BodyArt.CloseUpDetail, Crop: OnClosedHand(finger))]),
         new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
         {
             var nail = DollHand.NailShape(NailSide, finger, shape);
@@ -208,8 +209,16 @@ public static class AccessoryArt
             var across = new Vector2(along.Y, -along.X) * NailSide;
             var half = DollHand.Digit(NailSide, finger).Radius;
             DollInk.Line(c, DollInk.Curve(centre - across * half * 0.35f - along * half * 0.5f, centre - across * half * 0.4f + along * half * 0.3f), DollHand.Line * 1.4f, Color.White.WithAlpha(0.75f));
-        }, Detail: BodyArt.CloseUpDetail)]),
+        }, BlendFirst: ClosedHandBlend, Detail: BodyArt.CloseUpDetail, Crop: OnClosedHand(finger))]),
     ];
+
+    /// <summary>The blend shape of nails and bracelets that shows them on her usual closed hand.</summary>
+    public const int ClosedHandBlend = 0;
+
+    // The closed hand's thumb is all outline: the character does not draw its nail there at all.
+    private static LayerCrop? OnClosedHand(int finger) => DollBody.MittenNail(NailSide, finger) is { } at
+        ? new LayerCrop(DollHand.NailBox(NailSide, finger), at, DollBody.MittenNailScale)
+        : null;
 
     /// <summary>The rim's mesh name must not hold "nail_": the salon takes every such mesh for a nail to paint.</summary>
     public const string NailRimPrefix = "rim_";

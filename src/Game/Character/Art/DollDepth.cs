@@ -13,12 +13,16 @@ public static class DollDepth
     public const int Hosiery = 22;
     public const int Skates = 24;
     public const int Arms = 25;
-    public const int Gloves = 26;
-    public const int Leotard = 28;
-    public const int Bottom = 30;
-    public const int Dress = 31;
-    public const int Top = 32;
-    public const int Tutu = 33;
+    // On her usual closed hand the nails lie just over it and under gloves; a bracelet goes over gloves.
+    public const int HandNails = 26;
+    public const int HandNailRims = 27;
+    public const int Gloves = 28;
+    public const int HandBracelets = 29;
+    public const int Leotard = 30;
+    public const int Bottom = 31;
+    public const int Dress = 32;
+    public const int Top = 33;
+    public const int Tutu = 34;
     public const int Outfit = 35;
     public const int Jacket = 38;
     public const int Necklace = 40;

@@ -34,6 +34,27 @@ public static class DollSprites
         return canvas.ToSprite(name, (bone - drawn.Min) / drawn.Size, scale);
     }
 
+    /// <summary>A piece of a layer sprite's own texture, moved and scaled as the crop says, still pivoted at the bone.</summary>
+    public static Sprite Cropped(string name, Sprite layer, Vector2 bone, LayerCrop crop)
+    {
+        ArgumentNullException.ThrowIfNull(layer);
+        ArgumentNullException.ThrowIfNull(crop);
+        var scale = layer.PixelsPerUnit;
+        var drawnMin = bone - layer.Pivot * layer.Size;
+        var (w, h) = (layer.Texture.Width, layer.Texture.Height);
+        var x0 = Math.Clamp((int)MathF.Floor((crop.From.X - drawnMin.X) * scale), 0, w - 1);
+        var y0 = Math.Clamp((int)MathF.Floor((crop.From.Y - drawnMin.Y) * scale), 0, h - 1);
+        var x1 = Math.Clamp((int)MathF.Ceiling((crop.From.XMax - drawnMin.X) * scale), x0 + 1, w);
+        var y1 = Math.Clamp((int)MathF.Ceiling((crop.From.YMax - drawnMin.Y) * scale), y0 + 1, h);
+        var pixels = new Rect(x0, y0, x1 - x0, y1 - y0);
+        var taken = new Rect(drawnMin.X + x0 / scale, drawnMin.Y + y0 / scale, pixels.Width / scale, pixels.Height / scale);
+        var size = taken.Size * crop.Scale;
+        var min = crop.To + (taken.Center - crop.From.Center) * crop.Scale - size / 2;
+        var sprite = Sprite.Create(layer.Texture, pixels, (bone - min) / size, scale / crop.Scale);
+        sprite.Name = name;
+        return sprite;
+    }
+
     /// <summary>The item on a white rounded cell: every layer of every piece, back to front, fitted into the cell.
     /// <paramref name="oneSide"/> shows only the doll's left one of a pair worn far apart (earrings, gloves).</summary>
     public static Sprite Icon(string name, IReadOnlyList<PartPiece> pieces, Color skin, bool oneSide = false)

@@ -123,10 +123,9 @@ public static class NailItemArt
     }
 
     /// <summary>A bead bracelet <paramref name="width"/> across, about <paramref name="centre"/>.</summary>
-    public static void Bracelet(ArtCanvas c, Vector2 centre, float width, int style, float outline)
+    public static void Bracelet(ArtCanvas c, Vector2 centre, float width, int style, float outline, int beads = 7)
     {
         ArgumentNullException.ThrowIfNull(c);
-        var beads = 7;
         var r = width / (beads * 2f) * 1.15f;
         DollInk.Line(c, DollInk.Curve(centre + new Vector2(-width / 2, 0), centre + new Vector2(0, -r * 0.8f), centre + new Vector2(width / 2, 0)), outline * 1.4f);
         for (var i = 0; i < beads; i++)
@@ -139,14 +138,20 @@ public static class NailItemArt
         }
     }
 
-    /// <summary>A bracelet on the raised hand's wrist, drawn as finely as the hand.</summary>
+    /// <summary>A bracelet on the raised hand's wrist, drawn as finely as the hand; on her usual closed hand, seen from
+    /// afar, its blend shape has fewer and larger beads, so it still reads as beads.</summary>
     public static IReadOnlyList<PartPiece> WornBracelet(string name, int style)
     {
         var wrist = DollProportions.At(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide));
-        var area = Rect.FromCenter(wrist + new Vector2(0, 0.02f), new Vector2(0.2f, 0.1f));
+        var area = Rect.FromCenter(wrist + new Vector2(0, 0.02f), new Vector2(0.24f, 0.12f));
         return [new(name, DollDepth.Bracelets, [new PartLayer(DollBody.Side(DollProportions.LHand, AccessoryArt.NailSide), area, (c, _) =>
-            Bracelet(c, wrist + new Vector2(0, 0.03f), 0.15f, style, DollHand.Line), Detail: BodyArt.CloseUpDetail)])];
+            Bracelet(c, wrist + new Vector2(0, 0.03f), 0.15f, style, DollHand.Line), BlendFirst: AccessoryArt.ClosedHandBlend,
+            Variants: [(c, _) => Bracelet(c, wrist + new Vector2(0, 0.025f), ClosedBraceletWidth, style, DollInk.FineLine * 0.5f, ClosedBraceletBeads)],
+            Detail: BodyArt.CloseUpDetail)])];
     }
+
+    private const float ClosedBraceletWidth = 0.2f;
+    private const int ClosedBraceletBeads = 5;
 
     private static void Shine(ArtCanvas c, Vector2 centre, float half) =>
         DollInk.Line(c, DollInk.Curve(centre + new Vector2(-half * 0.45f, -half * 0.4f), centre + new Vector2(-half * 0.5f, half * 0.5f)), half * 0.18f, Color.White.WithAlpha(0.75f));

@@ -39,7 +39,7 @@ public static class PartTemplates
             var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail);
             var blend = layer.Variants is { Count: > 0 } variants
                 ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail))])
-                : null;
+                : layer.Crop is { } crop ? new BlendGroup(layer.BlendFirst, [DollSprites.Cropped($"{piece.Name}/{i}/crop", sprite, at, crop)]) : null;
             return new DollLayer(bones.IndexOf(layer.Bone), sprite, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
         }).ToList();
         return new DollShape(piece.Name, bones, layers);

@@ -155,6 +155,8 @@ public partial class GameNailDragToolView
             if (PayOrNot()) girl.Alive()?.RequestNewClothByClothAssetData(pavoAssetData, false);
             else girl.Alive()?.RemoveClothByClothAssetData(ItemId, false);
         }
+        // The drop ends here, before the step notes what it touched: without this a bracelet put on was answered as a miss.
+        touchedTarget = true;
         DragEnd();
         return false;
     }

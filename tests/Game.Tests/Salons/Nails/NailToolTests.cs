@@ -19,15 +19,19 @@ public sealed class NailToolTests : IDisposable
 
     private void DropOn(string item, string collider) => world.DropOn(item, collider);
 
-    // Dropped beside the hand the item does nothing, and the hint hand shows again where items go; on a nail it works.
+    // Dropped beside the hand the item does nothing, and the hint hand shows again where items go; on its place (a nail,
+    // the wrist) it works and the hint stays away.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_drop_beside_the_hand_brings_the_hint_back(bool beside)
+    [InlineData(null, "nail_shape_005_1", "nail_collider03", true)]
+    [InlineData(null, "nail_shape_005_1", "nail_collider03", false)]
+    [InlineData("Nail_Accessories", "nail_accessories_003_1", NailScene.AccessoryColliderName, true)]
+    [InlineData("Nail_Accessories", "nail_accessories_003_1", NailScene.AccessoryColliderName, false)]
+    public void A_drop_beside_the_hand_brings_the_hint_back(string? tab, string item, string target, bool beside)
     {
-        var nail = world.OnScreen("nail_collider03");
-        var end = beside ? nail + new Vector2(-260, -120) : nail;
-        world.DragTool(world.Item("nail_shape_005_1"), world.ToolOnScreen, () => nail + new Vector2(300, -300), () => end + new Vector2(0, -200), () => end);
+        if (tab != null) world.OpenTab(tab);
+        var place = world.OnScreen(target);
+        var end = beside ? place + new Vector2(-260, -120) : place;
+        world.DragTool(world.Item(item), world.ToolOnScreen, () => place + new Vector2(300, -300), () => end + new Vector2(0, -200), () => end);
         world.Host.Step(2);
 
         Assert.Equal(beside, world.Manager.mNailTip!.Object.Active);

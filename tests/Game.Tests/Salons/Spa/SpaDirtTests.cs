@@ -41,7 +41,14 @@ public sealed class SpaDirtTests : IDisposable
         // Halfway between the first two pimples lies farther from both than a tap reaches.
         var between = (spots[0] + spots[3]) / 2;
         Assert.Equal(0, Alpha(pixels, texture, between));
+        // Pimples are painted in list order: a stroke left open would draw a line from each to the next.
+        foreach (var (from, to) in spots.Zip(spots.Skip(1)).Where(p => Vector2.Distance(p.First, p.Second) > JoinCheckedBeyond))
+            foreach (var t in new[] { 0.35f, 0.5f, 0.65f })
+                Assert.True(Alpha(pixels, texture, Vector2.Lerp(from, to, t)) == 0, $"the pimples at {from} and {to} are joined");
     }
+
+    // Far enough apart that a third of the way between two pimples lies beyond the reach of either tap.
+    private const float JoinCheckedBeyond = 0.3f;
 
     private static int Alpha(Engine.Maths.Color32[] pixels, Texture32 texture, Vector2 uv) =>
         pixels[(int)(uv.X * texture.Width) + (int)(uv.Y * texture.Height) * texture.Width].A;

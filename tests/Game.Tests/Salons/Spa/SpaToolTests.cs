@@ -36,12 +36,16 @@ public sealed class SpaToolTests : IDisposable
             world.Host.Step();
         }
         world.Host.StepSeconds(0.5f);
-        foreach (var uv in faceUvs)
-            for (var left = 4; left >= 1; left--)
+        // Aimed once and moved in straight lines, as a finger does.
+        foreach (var target in faceUvs.Select(uv => world.FaceOnScreen(uv) - GameSpaNozzleItemView.ShootOffset).ToArray())
+        {
+            var from = pointer;
+            for (var k = 1; k <= 4; k++)
             {
-                world.Host.PointerMove(pointer += (world.FaceOnScreen(uv) - GameSpaNozzleItemView.ShootOffset - pointer) / left);
+                world.Host.PointerMove(pointer = Vector2.Lerp(from, target, k / 4f));
                 world.Host.Step();
             }
+        }
         world.Host.PointerUp();
         world.Host.Step();
         world.Host.StepSeconds(0.3f);
@@ -246,6 +250,27 @@ public sealed class SpaToolTests : IDisposable
 
         Assert.Equal(yaw, girl.LocalEulerAngles.Y, 2);
         Assert.Equal(nozzleAt, Nozzle.Transform.Position);
+    }
+
+    // A stroke's tip brought beside a spot it must reach: as near as a child's stroke passes it counts, clearly beside it
+    // it does not. Cleanser on the left cheek's spot, the roller beside the outer corner of the right eye's bag.
+    [Theory]
+    [InlineData(null, 3, 18, true)]
+    [InlineData(null, 3, -18, true)]
+    [InlineData(null, 3, 45, false)]
+    [InlineData("Spa_Pouch", 0, -16, true)]
+    [InlineData("Spa_Pouch", 0, -45, false)]
+    public void A_stroke_passing_near_a_spot_ticks_it_off(string? tab, int spot, float offset, bool ticked)
+    {
+        if (tab != null) world.Open(tab);
+        var tool = world.Tool<GameSpaPaintItemView>();
+        var point = (tab == null ? SpaCheckpoints.Washed : SpaCheckpoints.EyeBags)[spot];
+        var beside = world.FaceAt(world.FaceOnScreen(point) + new Vector2(offset, 0));
+        Assert.NotNull(beside);
+
+        Paint(tool, beside.Value);
+
+        Assert.Equal(ticked, !world.Data.listSpaPaintPos!.Contains(point));
     }
 
     // The needle's tip brought beside the bridge's pimple, as near as a child's tap lands, or clearly beside it.

@@ -72,7 +72,9 @@ internal sealed class SpaWorld : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Presses a tool, pulls it out and moves it so the point it casts from runs along the face points; then lets go.</summary>
+    /// <summary>Presses a tool, pulls it out and moves it so the point it casts from runs along the face points; then lets go.
+    /// The path is aimed once, when the tool is out, and run in straight moves as a finger does: if she turns under the
+    /// stroke, the stroke misses.</summary>
     public void Stroke(SceneObject tool, Func<Vector2> castPoint, params Vector2[] faceUvs)
     {
         var start = ScreenOf(tool);
@@ -87,13 +89,17 @@ internal sealed class SpaWorld : IDisposable
         }
         // She turns to the camera once a tool is taken up.
         Host.StepSeconds(0.5f);
-        foreach (var uv in faceUvs)
-            for (var left = 6; left >= 1; left--)
+        var offset = castPoint() - pointer;
+        foreach (var target in faceUvs.Select(uv => FaceOnScreen(uv) - offset).ToArray())
+        {
+            var from = pointer;
+            for (var k = 1; k <= 6; k++)
             {
-                pointer += (FaceOnScreen(uv) - castPoint()) / left;
+                pointer = Vector2.Lerp(from, target, k / 6f);
                 Host.PointerMove(pointer);
                 Host.Step();
             }
+        }
         Host.PointerUp();
         Host.Step();
         Host.StepSeconds(0.3f);
