@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Graphics;
+using Engine.Scene;
+using Game.Salons.Hair;
+using Xunit;
+
+namespace Game.Tests.Salons.Hair;
+
+// A child aims a tool at what she sees: every point of a lock that falls, and every drawn curl, lies in the region on
+// the tool plane that cuts or curls that very lock or curl, as she stands in the salon facing the camera.
+public sealed class HairAimTests
+{
+    private static Vector2 OnPlane(Vector3 world)
+    {
+        var camera = Camera.Main!;
+        var screen = camera.WorldToScreen(world);
+        var point = camera.ScreenPointToPlane(new Vector2(screen.X, screen.Y), HairToolPlane.PlaneZ);
+        return new Vector2(point.X, point.Y);
+    }
+
+    // The pieces' tops, the points between them and the lock's tip, along the part that falls when it is cut.
+    private static IEnumerable<Vector3> FallingPart(Transform stub)
+    {
+        var tops = Enumerable.Range(0, stub.ChildCount).Select(i => stub.GetChild(i).Position).ToList();
+        var step = tops[^1] - tops[^2];
+        tops.Add(tops[^1] + step);
+        for (var i = 0; i < tops.Count; i++)
+        {
+            yield return tops[i];
+            if (i + 1 < tops.Count) yield return (tops[i] + tops[i + 1]) / 2;
+        }
+    }
+
+    [Fact]
+    public void Each_lock_and_curl_is_drawn_inside_the_region_that_takes_it()
+    {
+        using var world = new HairWorld();
+        var hair = world.Manager.m_FakeHair!;
+        var missed = new List<string>();
+        foreach (var fall in hair.GetAllInChildren<HairSalonCroppedHairAnim>())
+        {
+            var k = fall.m_SelfIndex - 1;
+            foreach (var at in FallingPart(fall.Transform).Select(OnPlane))
+                if (!HairSalonScissorsItemView.InLock(k, at.X, at.Y)) missed.Add($"lock {k + 1} at {at}");
+        }
+        var curls = HairSalonTemplates.CurlZones;
+        for (var k = 0; k < curls.Length; k++)
+        {
+            var at = OnPlane(hair.Transform.Find(curls[k])!.Position);
+            if (HairSalonCurlerView.RegionAt(at.X, at.Y, []) != k) missed.Add($"curl {k + 1} at {at}");
+        }
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+}
