@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using App;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Runtime;
@@ -23,7 +24,6 @@ public class HairSalonWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 9000;
     private const int H = 720;
-    private const float SettleSeconds = 1;
     private const int Dye = 13;
     private const int Style = 4;
     private static readonly (float X, float Y)[] LockCentres = [(-0.015f, 1.0525f), (-0.015f, 0.99f), (0.103f, 1.002f), (0.048f, 0.995f)];
@@ -85,7 +85,7 @@ public class HairSalonWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var stage = Stage.Entering;
-        var (since, worn, starShown) = (0f, "", false);
+        var (listening, worn, starShown) = (false, "", false);
         var scripts = new List<Process>();
         var taken = new HashSet<string>();
         void Run(string script) => scripts.Add(Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true })!);
@@ -100,26 +100,27 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
-                    var now = Clocks.FrameTime;
                     var manager = Manager;
                     var settled = manager != null && GameMainController.instance?.SceneTranstionFinished == true && !manager.IsMoving;
-                    bool Ready() => now >= since + SettleSeconds;
+                    bool HandShown() => manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>()?.yours?.Enabled == true;
+                    bool GridShown(SceneObject? grid) => grid != null && MathF.Abs(grid.Transform.LocalPosition.X - HairSalonNextPrevButtonView.ShownX) < 0.5f;
+                    bool PanelIn() => manager!.mHairPanel != null && MathF.Abs(manager.mHairPanel.Transform.LocalPosition.X) < 0.5f;
                     // Asked once; true once written, so what follows a shot never shows in it.
                     bool Shot(string name)
                     {
                         if (taken.Add(name)) backend.RequestScreenshot(shots[name]);
                         return File.Exists(shots[name]);
                     }
-                    void Next(Stage to) => (stage, since) = (to, now);
+                    void Next(Stage to) => stage = to;
                     switch (stage)
                     {
                         case Stage.Entering when settled && manager!.m_FakeHair != null:
-                            if (since == 0)
+                            if (!listening)
                             {
-                                since = now;
+                                listening = true;
                                 PavoSignals.FinishedStarCompleteSignal.AddListener(() => starShown = true);
                             }
-                            if (!Ready() || !Shot("hair-tools")) return;
+                            if (!HandShown() || !Shot("hair-tools")) return;
                             var scissors = manager.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Object;
                             Run(DragScript(Centre(scissors), LockCentres.Select(l => OnPlane(l.X, l.Y))));
                             Next(Stage.Cutting);
@@ -137,15 +138,15 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                             }
                             Next(Stage.Styles);
                             break;
-                        case Stage.Styles when Ready() && Shot("hair-styles"):
+                        case Stage.Styles when settled && PanelIn() && GridShown(manager!.mHairTypeGrid) && Shot("hair-styles"):
                             SceneObject.FindActive("Tab_Color")!.Get<HairSalonNextPrevButtonView>()!.Click();
                             Next(Stage.Dyes);
                             break;
-                        case Stage.Dyes when Ready() && Shot("hair-dyes"):
+                        case Stage.Dyes when GridShown(manager!.mColorGrid) && Shot("hair-dyes"):
                             manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object.Get<HairSalonItemView>()!.Click();
                             Next(Stage.Chosen);
                             break;
-                        case Stage.Chosen when settled && manager!.currStepIndex == (int)GameSalonItemId.Dye && Ready():
+                        case Stage.Chosen when settled && manager!.currStepIndex == (int)GameSalonItemId.Dye:
                             if (!manager.isHairType)
                             {
                                 manager.mHairTypeGrid!.Transform.GetChild(Style - 1).Object.Get<HairSalonItemView>()!.Click();
@@ -159,9 +160,11 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                         case Stage.Leaving when Scenes.Active.Name != GameSceneID.HairSalon.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true:
                             Next(Stage.Next);
                             break;
-                        case Stage.Next when now >= since + 3 && Shot("hair-next"):
+                        case Stage.Next:
+                            // Shot once she stands in the next scene with all her clothes on, the new hair among them.
                             var girl = SceneObject.FindAll<GameCharacterController>().FirstOrDefault(c => c.selfCharacterName == GameCharacterController.MainCharacterName);
-                            worn = girl?.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
+                            if (girl == null || !girl.IsAllClothReady || !Shot("hair-next")) return;
+                            worn = girl.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
                             Next(Stage.Done);
                             break;
                         case Stage.Done:

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Particles;
 using Engine.Scene;
+using Engine.UI;
 using Game.Salons.Hair;
 using Xunit;
+using static Game.Art.DollProportions;
 
 namespace Game.Tests.Salons.Hair;
 
@@ -50,5 +53,23 @@ public sealed class HairAimTests
             if (HairSalonCurlerView.RegionAt(at.X, at.Y, []) != k) missed.Add($"curl {k + 1} at {at}");
         }
         Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+
+    // The splash falls while the shower is over her hair; its drops never get as far sideways as her eyes.
+    [Fact]
+    public void The_shower_splash_falls_beside_her_eyes()
+    {
+        using var world = new HairWorld();
+        var shower = world.Manager.StepsUIs[(int)GameSalonItemId.Shower]!.Transform.Find(HairSalonTools.ToolName)!.Object.Get<HairSalonShowerItemView>()!;
+        var camera = Camera.Main!;
+        var eyes = new[] { -EyeSpacing, EyeSpacing }.Select(x => HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(x, EyeLine)))).ToList();
+        var eyeHalfWidth = HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(0.15f, EyeLine))).X - HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(0, EyeLine))).X;
+        foreach (var splash in new[] { shower.rebound1!, shower.rebound2! })
+        {
+            var at = ((UiRect)splash.Transform.Parent!).AnchoredPosition;
+            var reach = splash.StartSpeed.Max * splash.StartLifetime.Max;
+            foreach (var eye in eyes)
+                Assert.True(MathF.Abs(at.X - eye.X) > reach + MathF.Abs(eyeHalfWidth), $"a splash at {at} reaches {reach} sideways, to her eye at {eye}");
+        }
     }
 }
