@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Particles;
 using Engine.Scene;
@@ -71,5 +72,24 @@ public sealed class HairAimTests
             foreach (var eye in eyes)
                 Assert.True(MathF.Abs(at.X - eye.X) > reach + MathF.Abs(eyeHalfWidth), $"a splash at {at} reaches {reach} sideways, to her eye at {eye}");
         }
+    }
+
+    // The hint hand turns her to the camera when it first shows; she already faces it, so the salon never opens on a
+    // girl spinning round through edge-on (and the locks never swap sides under the scissors).
+    [Fact]
+    public void She_faces_the_camera_as_the_salon_opens_and_the_first_hint_never_turns_her()
+    {
+        var opened = new List<float>();
+        using var world = new HairWorld(flow => flow.Data.loadLevelDelaySignal.AddListener(delay =>
+        {
+            var girl = SceneObject.FindFirst<HairSalonSceneManager>().Alive()?.mCharacterTrans.Alive();
+            if (!delay && girl != null) opened.Add(girl.EulerAngles.Y);
+        }));
+        var facing = Game.Foundation.CommonKit.FaceToTransformQuate(Camera.Main!.Transform, world.Girl.Transform).Y;
+
+        Assert.NotNull(world.Manager.toolHint);
+        Assert.Single(opened);
+        Assert.True(MathF.Abs(Engine.Maths.MathX.DeltaAngle(opened[0], facing)) < 1, $"she opened at {opened[0]} degrees, the camera is at {facing}");
+        Assert.True(MathF.Abs(Engine.Maths.MathX.DeltaAngle(world.Girl.Transform.EulerAngles.Y, facing)) < 1);
     }
 }
