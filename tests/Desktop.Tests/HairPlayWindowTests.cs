@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Core;
@@ -58,14 +57,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
     private static bool BugsShown() => SceneObject.FindActive(HairSalonScene.BugPanelName) is { } bugs && bugs.Transform.LocalScale.X > 0.99f;
 
     // A quick tap: a walking bug is not still long enough for a slow one.
-    private static string Tap(Vector2 screen)
-    {
-        var (x, y) = PointerScript.Window(screen);
-        return $"""
-            id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
-            xdotool mousemove --window "$id" {x} {y}; sleep 0.08; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
-            """;
-    }
+    private static string Tap(Vector2 screen) => XdoPointer.From(screen).Jump().Hold(0.08f).Tap(0.1f);
 
     [SkippableFact]
     public void A_visit_played_by_pointer_works_every_tool_picks_a_style_and_dye_and_pays_each_step()
@@ -81,14 +73,13 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var payments = new List<(int, int)>();
-        var scripts = new List<Process>();
+        var xdo = new XdoPointer();
         var taken = new HashSet<string>();
         var pointer = Vector2.Zero;
         var (since, starAt, done, worn) = (0f, float.MaxValue, false, "");
         var splashAfterShower = false;
         float? restYaw = null;
         var turned = 0f;
-        Process? running = null;
         var index = 0;
 
         void Shoot(string name)
@@ -108,21 +99,21 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             if (!AtStep(step) || Manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>() is not { } hand || hand.yours?.Enabled != true) return false;
             return Vector2.Distance(UiScreen(hand.Transform), UiScreen(Tool(step).Transform)) > 80;
         }
-        string Start(PointerScript script, bool release)
+        string Start(XdoPointer.Script script, bool release)
         {
             pointer = script.At;
             return release ? script.Release() : script.Held();
         }
         string Take(int step)
         {
-            var at = PointerScript.Centre(Tool(step));
-            return Start(PointerScript.PressAt(at).MoveTo(at + Lift, 6), release: false);
+            var at = XdoPointer.Centre(Tool(step));
+            return Start(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
         }
         // The tool's working point is aimed, not the finger: the finger goes where that point lands on each target.
         string Bring(Transform point, IEnumerable<Vector2> targets, int rubs)
         {
             var offset = UiScreen(point) - pointer;
-            var script = PointerScript.From(pointer);
+            var script = XdoPointer.From(pointer);
             foreach (var target in targets)
             {
                 script.MoveTo(target - offset, 8);
@@ -136,7 +127,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
                 .Concat(SceneObject.FindAll<HairSalonBugAniView>().Where(b => b.IsCanClick).Select(b => b.Transform)).FirstOrDefault();
             return bug == null ? null : Tap(UiScreen(bug));
         }
-        string TapUi(SceneObject ui) => Start(PointerScript.PressAt(PointerScript.Centre(ui)), release: true);
+        string TapUi(SceneObject ui) => Start(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
 
         var steps = new List<Step>
         {
@@ -144,7 +135,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             new("take scissors", () => Settled(0.3f), () => Take(0)),
             new("cut", () => Settled(0.3f), () =>
             {
-                var script = PointerScript.From(pointer);
+                var script = XdoPointer.From(pointer);
                 foreach (var at in Locks()) script.MoveTo(at, 10).Rub(6);
                 return Start(script.Hold(1), release: true);
             }),
@@ -171,7 +162,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             // The sixth step fills the bar: the finished star flies in a modal that takes no taps until it is done.
             new("star", () => Clocks.FrameTime > starAt + 1.5f && AtStep((int)GameSalonItemId.Dye) && Manager!.nextButton!.Transform.LocalScale.X > 0.9f, Shot("hair-play-star")),
             new("dye tab", () => File.Exists(shots["hair-play-star"]), () => TapUi(SceneObject.FindActive("Tab_Color")!)),
-            new("dye", () => Settled(1.2f) && Manager!.mColorGrid!.Transform.LocalPosition.X < 0, () => TapUi(Manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object)),
+            new("dye", () => MathF.Abs(Manager!.mColorGrid!.Transform.LocalPosition.X - HairSalonNextPrevButtonView.ShownX) < 0.5f && Settled(0.5f), () => TapUi(Manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object)),
             new("dyed", () => payments.Count == 7 && Settled(2), Shot("hair-play-dyed")),
             new("next", () => File.Exists(shots["hair-play-dyed"]), () => TapUi(Manager!.nextButton!)),
             new("left", () => Manager == null && Scenes.Active.Name != GameSceneID.HairSalon.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true && Settled(2), Shot("hair-play-next")),
@@ -196,28 +187,25 @@ public class HairPlayWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
-                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && running is not { HasExited: false }))
+                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && !xdo.Busy))
                     {
                         HostInfo.Quit();
                         return;
                     }
                     var manager = Manager;
                     if (manager != null) Watch(manager);
-                    if (running is { HasExited: false } || index >= steps.Count) return;
-                    running = null;
-                    if (!steps[index].Ready()) return;
+                    if (xdo.Busy || index >= steps.Count || !steps[index].Ready()) return;
                     output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
                     var text = steps[index].Script();
                     index++;
                     since = Clocks.FrameTime;
                     if (text == null) return;
-                    running = PointerScript.Run(text);
-                    scripts.Add(running);
+                    xdo.Run(text);
                 }));
             }
             finally
             {
-                foreach (var script in scripts.Where(s => !s.HasExited)) script.Kill();
+                xdo.Dispose();
             }
 
             // Shots taken while a drag runs, and what the whole visit must keep: her facing, and no splash after the shower.
@@ -246,7 +234,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
                 if (drier != null && drier.colorValue < 0.6f && drier.isCanDrag) Shoot("hair-play-dry");
             }
         });
-        foreach (var script in scripts) output.WriteLine(script.StandardError.ReadToEnd());
+        foreach (var error in xdo.Errors) output.WriteLine(error);
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
         Assert.Equal(Enumerable.Repeat((5, 18), 7), payments);
