@@ -15,9 +15,10 @@ using Xunit.Abstractions;
 namespace Desktop.Tests;
 
 // A hair salon visit played by the real pointer: each tool dragged from its tray to what it works on as a child aims
-// it (the scissors at each lock, the shampoo's nozzle round her hair, the shower over the foam, the drier over the
-// drips, the comb through her hair), the bugs tapped, a style and a dye picked and the next button pressed. Each
-// tray first shows the hint hand, the shower's splash ends with its step, and all seven steps are paid.
+// it (the scissors at each lock, the shampoo's nozzle round her hair, the shower over the foam up to her crown, where it
+// splashes as the rinse ends, the drier over the drips, the comb through her hair), the bugs tapped, a style and a dye
+// picked and the next button pressed. Each tray first shows the hint hand, the splash ends with the shower's step, she
+// never turns, and all seven steps are paid.
 [Collection(WindowCollection.Name)]
 public class HairPlayWindowTests(ITestOutputHelper output)
 {
@@ -144,7 +145,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             new("lather", () => Settled(0.3f), () => Bring(Trigger(Tool(1)), Children(HairSalonScene.FoamSlotsName), 0)),
             new("shower hint", () => Hinted(2), Shot("hair-play-shower-hint")),
             new("take shower", () => Settled(0.3f), () => Take(2)),
-            new("rinse", () => Settled(0.3f), () => Bring(Trigger(SceneObject.FindActive(HairSalonTools.HeldName + "Shower")!), Children(HairSalonShampooItemView.FoamName), 1)),
+            new("rinse", () => Settled(0.3f), () => Bring(Trigger(SceneObject.FindActive(HairSalonTools.HeldName + "Shower")!), Children(HairSalonShampooItemView.FoamName).OrderBy(f => f.Y), 1)),
             new("rinsed", () => AtStep(3) && Settled(2), Shot("hair-play-rinsed")),
             new("drier hint", () => Hinted(3), Shot("hair-play-drier-hint")),
             new("take drier", () => Settled(0.3f), () => Take(3)),
