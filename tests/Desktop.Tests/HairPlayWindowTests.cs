@@ -94,11 +94,12 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         };
         bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
         bool AtStep(int step) => Manager is { } m && m.currStepIndex == step && !m.IsMoving && payments.Count == step;
-        // The hand is shot on its way from the tool to her hair.
-        bool Hinted(int step)
+        // The hand is shot on its way from the tool to her hair, or (the first) as it arrives there.
+        bool Hinted(int step, bool arrived = false)
         {
             if (!AtStep(step) || Manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>() is not { } hand || hand.yours?.Enabled != true) return false;
-            return Vector2.Distance(UiScreen(hand.Transform), UiScreen(Tool(step).Transform)) > 80;
+            var at = UiScreen(hand.Transform);
+            return arrived ? Vector2.Distance(at, UiScreen(Manager.hintTarget!)) < 20 : Vector2.Distance(at, UiScreen(Tool(step).Transform)) > 80;
         }
         string Start(XdoPointer.Script script, bool release)
         {
@@ -132,7 +133,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
 
         var steps = new List<Step>
         {
-            new("scissors hint", () => Manager?.m_FakeHair != null && GameMainController.instance?.SceneTranstionFinished == true && Hinted(0), Shot("hair-play-scissors-hint")),
+            new("scissors hint", () => Manager?.m_FakeHair != null && GameMainController.instance?.SceneTranstionFinished == true && Hinted(0, arrived: true), Shot("hair-play-scissors-hint")),
             new("take scissors", () => Settled(0.3f), () => Take(0)),
             new("cut", () => Settled(0.3f), () =>
             {

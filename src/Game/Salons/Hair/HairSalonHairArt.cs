@@ -15,6 +15,7 @@ public static class HairSalonHairArt
 {
     public const float Detail = 2.5f;
     public const float StrandWidth = 0.13f;
+    public const float CrownTop = 5.8f;
     private static readonly Rect BackArea = new(-0.9f, 3.7f, 1.8f, 2.2f);
     private static readonly Rect FrontArea = new(-0.7f, 4.8f, 1.4f, 1.1f);
 
@@ -66,7 +67,7 @@ public static class HairSalonHairArt
 
     private static void Front(ArtCanvas c)
     {
-        var crown = ArtShapes.Path(p => p.MoveTo(new(-0.5f, 4.9f)).CubicTo(new(-0.62f, 5.3f), new(-0.42f, 5.76f), new(0, 5.8f))
+        var crown = ArtShapes.Path(p => p.MoveTo(new(-0.5f, 4.9f)).CubicTo(new(-0.62f, 5.3f), new(-0.42f, 5.76f), new(0, CrownTop))
             .CubicTo(new(0.42f, 5.76f), new(0.62f, 5.3f), new(0.5f, 4.9f)).QuadTo(new(0.46f, 5.24f), new(0.2f, 5.34f))
             .QuadTo(new(0, 5.3f), new(-0.2f, 5.34f)).QuadTo(new(-0.46f, 5.24f), new(-0.5f, 4.9f)).Close());
         DollInk.Shape(c, crown, HairArt.Undyed);

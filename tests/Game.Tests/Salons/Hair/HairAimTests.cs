@@ -92,4 +92,17 @@ public sealed class HairAimTests
         Assert.True(MathF.Abs(Engine.Maths.MathX.DeltaAngle(opened[0], facing)) < 1, $"she opened at {opened[0]} degrees, the camera is at {facing}");
         Assert.True(MathF.Abs(Engine.Maths.MathX.DeltaAngle(world.Girl.Transform.EulerAngles.Y, facing)) < 1);
     }
+
+    // The hint hand glides from each tool to where the tool works, her hair: its fingertip ends above her eyes.
+    [Fact]
+    public void The_hint_hand_points_at_her_hair_above_her_eyes()
+    {
+        using var world = new HairWorld();
+        var camera = Camera.Main!;
+        var target = ((UiRect)world.Manager.hintTarget!).AnchoredPosition;
+        var eye = HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(0, EyeLine + Game.Art.FacePaintLayout.LargestEye.Y)));
+        var crown = HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(0, HairSalonHairArt.CrownTop)));
+
+        Assert.InRange(target.Y, eye.Y, crown.Y);
+    }
 }
