@@ -67,7 +67,9 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                     start.AfterFrame();
                     var manager = Manager;
                     var settled = manager != null && GameMainController.instance?.SceneTranstionFinished == true && !manager.IsMoving;
-                    bool HandShown() => manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>()?.yours?.Enabled == true;
+                    // On its way from the tool: the hand's picture shows on the tool before its start hides it for the first time.
+                    bool HandShown() => manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>() is { yours.Enabled: true } hand
+                        && Vector3.Distance(hand.Transform.Position, manager.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Position) > 0.5f;
                     bool GridShown(SceneObject? grid) => grid != null && MathF.Abs(grid.Transform.LocalPosition.X - HairSalonNextPrevButtonView.ShownX) < 0.5f;
                     bool PanelIn() => manager!.mHairPanel != null && MathF.Abs(manager.mHairPanel.Transform.LocalPosition.X) < 0.5f;
                     // Asked once; true once written, so what follows a shot never shows in it.
