@@ -1,14 +1,11 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using App;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
-using Engine.UI;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons.Hair;
@@ -22,8 +19,6 @@ namespace Desktop.Tests;
 public class HairSalonWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 9000;
-    private const int H = 720;
-    private const float SettleSeconds = 1;
     private const int Dye = 13;
     private const int Style = 4;
     private static readonly (float X, float Y)[] LockCentres = [(-0.015f, 1.0525f), (-0.015f, 0.99f), (0.103f, 1.002f), (0.048f, 0.995f)];
@@ -32,48 +27,19 @@ public class HairSalonWindowTests(ITestOutputHelper output)
 
     private static HairSalonSceneManager? Manager => SceneObject.FindFirst<HairSalonSceneManager>();
 
-    private static (int X, int Y) Window(Vector2 screen) => ((int)screen.X, H - 1 - (int)screen.Y);
-
-    private static (int X, int Y) Centre(SceneObject ui)
-    {
-        var rect = (UiRect)ui.Transform;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var camera = ui.GetInParents<UiCanvas>()!.EffectiveCamera;
-        return Window((UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2);
-    }
-
-    private static (int X, int Y) OnPlane(float x, float y)
+    private static Vector2 OnPlane(float x, float y)
     {
         var at = Camera.Main!.WorldToScreen(new Vector3(x, y, HairToolPlane.PlaneZ));
-        return Window(new Vector2(at.X, at.Y));
+        return new Vector2(at.X, at.Y);
     }
 
-    // Raylib loses a press and release that land in one frame, so the pointer holds and moves in small steps.
-    private static string DragScript((int X, int Y) from, IEnumerable<(int X, int Y)> through)
+    // The pointer rests a moment on each lock as it goes.
+    private static string DragScript(Vector2 from, IEnumerable<Vector2> through)
     {
-        var script = new StringBuilder("""
-            id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
-            xdotool windowfocus "$id"
-            """).AppendLine();
-        script.AppendLine(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$id\" {from.X} {from.Y}; sleep 0.3; xdotool mousedown 1; sleep 0.2");
-        var at = from;
-        foreach (var target in through)
-        {
-            for (var i = 1; i <= 12; i++)
-            {
-                var x = at.X + (target.X - at.X) * i / 12;
-                var y = at.Y + (target.Y - at.Y) * i / 12;
-                script.AppendLine(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$id\" {x} {y}; sleep 0.04");
-            }
-            at = target;
-            script.AppendLine("sleep 0.5");
-        }
-        script.AppendLine("sleep 0.5; xdotool mouseup 1");
-        return script.ToString();
+        var script = XdoPointer.PressAt(from);
+        foreach (var target in through) script.MoveTo(target).Hold(0.5f);
+        return script.Hold(0.2f).Release();
     }
-
-    private static string ClickScript((int X, int Y) at) => DragScript(at, []);
 
     [SkippableFact]
     public void A_visit_cuts_the_locks_by_pointer_chooses_a_style_and_dye_and_the_next_scene_shows_them()
@@ -85,10 +51,9 @@ public class HairSalonWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var stage = Stage.Entering;
-        var (since, worn, starShown) = (0f, "", false);
-        var scripts = new List<Process>();
+        var (listening, worn, starShown) = (false, "", false);
+        var xdo = new XdoPointer();
         var taken = new HashSet<string>();
-        void Run(string script) => scripts.Add(Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true })!);
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
             using var host = AppHost.Create(backend, new RaylibInput());
@@ -100,28 +65,31 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
-                    var now = Clocks.FrameTime;
                     var manager = Manager;
                     var settled = manager != null && GameMainController.instance?.SceneTranstionFinished == true && !manager.IsMoving;
-                    bool Ready() => now >= since + SettleSeconds;
+                    // On its way from the tool: the hand's picture shows on the tool before its start hides it for the first time.
+                    bool HandShown() => manager!.toolHint.Alive()?.Get<Game.UI.Hints.FeedTipHandView>() is { yours.Enabled: true } hand
+                        && Vector3.Distance(hand.Transform.Position, manager.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Position) > 0.5f;
+                    bool GridShown(SceneObject? grid) => grid != null && MathF.Abs(grid.Transform.LocalPosition.X - HairSalonNextPrevButtonView.ShownX) < 0.5f;
+                    bool PanelIn() => manager!.mHairPanel != null && MathF.Abs(manager.mHairPanel.Transform.LocalPosition.X) < 0.5f;
                     // Asked once; true once written, so what follows a shot never shows in it.
                     bool Shot(string name)
                     {
                         if (taken.Add(name)) backend.RequestScreenshot(shots[name]);
                         return File.Exists(shots[name]);
                     }
-                    void Next(Stage to) => (stage, since) = (to, now);
+                    void Next(Stage to) => stage = to;
                     switch (stage)
                     {
                         case Stage.Entering when settled && manager!.m_FakeHair != null:
-                            if (since == 0)
+                            if (!listening)
                             {
-                                since = now;
+                                listening = true;
                                 PavoSignals.FinishedStarCompleteSignal.AddListener(() => starShown = true);
                             }
-                            if (!Ready() || !Shot("hair-tools")) return;
+                            if (!HandShown() || !Shot("hair-tools")) return;
                             var scissors = manager.StepsUIs[0]!.Transform.Find(HairSalonTools.ToolName)!.Object;
-                            Run(DragScript(Centre(scissors), LockCentres.Select(l => OnPlane(l.X, l.Y))));
+                            xdo.Run(DragScript(XdoPointer.Centre(scissors), LockCentres.Select(l => OnPlane(l.X, l.Y))));
                             Next(Stage.Cutting);
                             break;
                         case Stage.Cutting:
@@ -137,15 +105,15 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                             }
                             Next(Stage.Styles);
                             break;
-                        case Stage.Styles when Ready() && Shot("hair-styles"):
+                        case Stage.Styles when settled && PanelIn() && GridShown(manager!.mHairTypeGrid) && Shot("hair-styles"):
                             SceneObject.FindActive("Tab_Color")!.Get<HairSalonNextPrevButtonView>()!.Click();
                             Next(Stage.Dyes);
                             break;
-                        case Stage.Dyes when Ready() && Shot("hair-dyes"):
+                        case Stage.Dyes when GridShown(manager!.mColorGrid) && Shot("hair-dyes"):
                             manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object.Get<HairSalonItemView>()!.Click();
                             Next(Stage.Chosen);
                             break;
-                        case Stage.Chosen when settled && manager!.currStepIndex == (int)GameSalonItemId.Dye && Ready():
+                        case Stage.Chosen when settled && manager!.currStepIndex == (int)GameSalonItemId.Dye:
                             if (!manager.isHairType)
                             {
                                 manager.mHairTypeGrid!.Transform.GetChild(Style - 1).Object.Get<HairSalonItemView>()!.Click();
@@ -153,15 +121,17 @@ public class HairSalonWindowTests(ITestOutputHelper output)
                             }
                             // The finished star flies to the bar in a dimmed modal first; the next button waits under it.
                             if (!starShown || manager.nextButton!.Transform.LocalScale.X < 0.9f || !Shot("hair-chosen")) return;
-                            Run(ClickScript(Centre(manager.nextButton)));
+                            xdo.Click(manager.nextButton);
                             Next(Stage.Leaving);
                             break;
                         case Stage.Leaving when Scenes.Active.Name != GameSceneID.HairSalon.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true:
                             Next(Stage.Next);
                             break;
-                        case Stage.Next when now >= since + 3 && Shot("hair-next"):
+                        case Stage.Next:
+                            // Shot once she stands in the next scene with all her clothes on, the new hair among them.
                             var girl = SceneObject.FindAll<GameCharacterController>().FirstOrDefault(c => c.selfCharacterName == GameCharacterController.MainCharacterName);
-                            worn = girl?.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
+                            if (girl == null || !girl.IsAllClothReady || !Shot("hair-next")) return;
+                            worn = girl.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
                             Next(Stage.Done);
                             break;
                         case Stage.Done:
@@ -172,10 +142,10 @@ public class HairSalonWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                foreach (var script in scripts.Where(s => !s.HasExited)) script.Kill();
+                xdo.Dispose();
             }
         });
-        foreach (var script in scripts) output.WriteLine(script.StandardError.ReadToEnd());
+        foreach (var error in xdo.Errors) output.WriteLine(error);
 
         Assert.Equal(Stage.Done, stage);
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));

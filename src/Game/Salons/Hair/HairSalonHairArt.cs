@@ -15,20 +15,23 @@ public static class HairSalonHairArt
 {
     public const float Detail = 2.5f;
     public const float StrandWidth = 0.13f;
+    public const float CrownTop = 5.8f;
     private static readonly Rect BackArea = new(-0.9f, 3.7f, 1.8f, 2.2f);
     private static readonly Rect FrontArea = new(-0.7f, 4.8f, 1.4f, 1.1f);
 
+    // She faces the camera, so the doll's +x lies on the screen's left; each lock and curl sits in the region on the
+    // tool plane that cuts or curls it, so the scissors and curlers take what a child aims them at.
     /// <summary>Each lock's root at the hairline and its tip, and where on it the scissors cut, in doll units.</summary>
     public static readonly (Vector2 Root, Vector2 Tip, float CutY)[] Locks =
     [
-        (new(-0.12f, 5.36f), new(-0.1f, 4.78f), 5.07f),
-        (new(-0.06f, 5.36f), new(-0.08f, 4.4f), 4.7f),
-        (new(0.56f, 5.2f), new(0.58f, 4.4f), 4.77f),
-        (new(0.25f, 5.34f), new(0.24f, 4.2f), 4.73f),
+        (new(0.08f, 5.36f), new(0.09f, 4.98f), 5.18f),
+        (new(0.16f, 5.36f), new(0.14f, 4.58f), 4.84f),
+        (new(-0.56f, 5.2f), new(-0.58f, 4.68f), 4.87f),
+        (new(-0.25f, 5.34f), new(-0.24f, 4.34f), 4.73f),
     ];
 
-    /// <summary>Where the three curls sit over her hair, left to right as the curl regions run.</summary>
-    public static readonly Vector2[] Curls = [new(-0.56f, 4.95f), new(-0.12f, 5.55f), new(0.26f, 5.0f)];
+    /// <summary>Where the three curls sit over her hair, left to right on the screen as the curl regions run.</summary>
+    public static readonly Vector2[] Curls = [new(0.56f, 4.95f), new(0.12f, 5.55f), new(-0.26f, 5.0f)];
 
     public static Vector2 HeadAt => At(Head);
 
@@ -64,7 +67,7 @@ public static class HairSalonHairArt
 
     private static void Front(ArtCanvas c)
     {
-        var crown = ArtShapes.Path(p => p.MoveTo(new(-0.5f, 4.9f)).CubicTo(new(-0.62f, 5.3f), new(-0.42f, 5.76f), new(0, 5.8f))
+        var crown = ArtShapes.Path(p => p.MoveTo(new(-0.5f, 4.9f)).CubicTo(new(-0.62f, 5.3f), new(-0.42f, 5.76f), new(0, CrownTop))
             .CubicTo(new(0.42f, 5.76f), new(0.62f, 5.3f), new(0.5f, 4.9f)).QuadTo(new(0.46f, 5.24f), new(0.2f, 5.34f))
             .QuadTo(new(0, 5.3f), new(-0.2f, 5.34f)).QuadTo(new(-0.46f, 5.24f), new(-0.5f, 4.9f)).Close());
         DollInk.Shape(c, crown, HairArt.Undyed);

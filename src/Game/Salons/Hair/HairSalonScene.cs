@@ -46,6 +46,10 @@ public static class HairSalonScene
 
     // Where over her hair the foam lands and the drops fall from, in doll units.
     private static readonly Vector2 HairCentre = new(0, 5.0f);
+    // The shower splashes on both sides of her crown, well clear of her eyes.
+    private static readonly Vector2[] SplashPlaces = [new(-0.62f, 5.5f), new(0.62f, 5.5f)];
+    // Where the hint hand ends its glide from a tool: her hair above the fringe, not her eyes.
+    private static readonly Vector2 HintPlace = new(0, 5.5f);
     private static readonly int[] EmitterIndices = HairSalonShowerItemView.Emitters;
     // Wide enough for a child's drier to find, and tall enough that the two on a side overlap a little.
     private static readonly Vector2 EmitterBody = new(100, 170);
@@ -95,7 +99,7 @@ public static class HairSalonScene
         for (var s = 0; s < (int)GameSalonItemId.Comb; s++) UiParts.Image(UiParts.Child(uis[s], "Tray", UiParts.SpriteSize(HairSalonArt.Tray)), HairSalonArt.Tray).Get<UiImage>()!.RaycastTarget = false;
         HairSalonTools.Scissors(uis[0], item.Transform);
         HairSalonTools.Shampoo(uis[1], slots, wet);
-        HairSalonTools.Shower(uis[2], canvas, foam.Transform, centre.Transform, OnCanvas(HairCentre));
+        HairSalonTools.Shower(uis[2], canvas, foam.Transform, centre.Transform, [.. SplashPlaces.Select(OnCanvas)]);
         HairSalonTools.Drier(uis[3], wet, water.Transform, item.Transform);
         HairSalonTools.Comb(uis[4], canvas, collider);
         for (var s = 1; s < uis.Length; s++) uis[s].Active = false;
@@ -112,7 +116,7 @@ public static class HairSalonScene
         manager.allItemAnima = slide;
         (manager.mHairPanel, manager.mHairTypeGrid, manager.mColorGrid) = (panel.Panel, panel.TypeGrid, panel.ColorGrid);
         manager.ScoreBar = bar.Object;
-        manager.hintTarget = centre.Transform;
+        manager.hintTarget = UiParts.Placed(UiParts.Child(canvas, "HintTarget", Vector2.Zero), OnCanvas(HintPlace)).Transform;
         (manager.BigPar, manager.SmallPar) = (big, small);
     }
 

@@ -7,7 +7,9 @@ using Engine.Input;
 using Engine.Particles;
 using Engine.Routines;
 using Engine.Scene;
+using Engine.Maths;
 using Game.Character;
+using Game.Foundation;
 using Game.Foundation.Studio;
 using Game.GameCore;
 using Game.Scenes.Sound;
@@ -195,6 +197,10 @@ public partial class HairSalonSceneManager : GameSceneManagerBase
         _poseTaken = true;
         girl.LocalPosition = Vector3.Zero;
         girl.LocalRotation = Quaternion.Identity;
+        // Facing the salon camera from the start: the hint hand's turn to the camera then has nothing left to turn,
+        // so she never spins round through edge-on as the salon opens.
+        var camera = Camera.Main.Alive();
+        if (camera != null) girl.Rotation = Rotations.FromEuler(CommonKit.FaceToTransformQuate(camera.Transform, girl));
         girl.LocalScale = _originScale * DollToSceneScale;
     }
 

@@ -39,7 +39,7 @@ public static class HairSalonTools
         return view;
     }
 
-    public static HairSalonShowerItemView Shower(SceneObject tray, SceneObject canvas, Transform foam, Transform centre, Vector2 hair)
+    public static HairSalonShowerItemView Shower(SceneObject tray, SceneObject canvas, Transform foam, Transform centre, Vector2[] splashes)
     {
         var button = Button(tray, HairSalonArt.ShowerButton);
         var head = UiParts.Picture(canvas, HeldName + "Shower", HairSalonArt.ShowerHead);
@@ -49,8 +49,7 @@ public static class HairSalonTools
         head.Active = false;
         var view = button.Add<HairSalonShowerItemView>();
         (view.showerHead, view.Trigger, view.FoamParent, view.center) = (head, Point(head, new Vector2(0, -70)), foam, centre);
-        view.rebound1 = Splash(canvas, hair + new Vector2(-40, -30));
-        view.rebound2 = Splash(canvas, hair + new Vector2(40, -30));
+        (view.rebound1, view.rebound2) = (Splash(canvas, splashes[0]), Splash(canvas, splashes[1]));
         return view;
     }
 
@@ -121,6 +120,8 @@ public static class HairSalonTools
         var splash = RewardsContent.Sparkle(UiParts.Placed(UiParts.Child(canvas, "Splash", Vector2.Zero), at), "rebound", looping: true);
         splash.Sprite = ResourceLibrary.Load<Sprite>(HairSalonArt.Drop);
         splash.Gravity = new Vector3(0, -600, 0);
+        // Slow, short-lived drops run down her hair and never reach her eyes.
+        (splash.StartSpeed, splash.StartLifetime) = (new RangeF(30, 80), new RangeF(0.4f, 0.7f));
         return splash;
     }
 }
