@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Logging;
 using Engine.Routines;
 using Engine.Scene;
@@ -75,13 +76,18 @@ public partial class RestaurantSceneManager
         Served();
     }
 
+    // The built juice rides on the juice prop, whose own glass is hidden meanwhile: the prop's clip brings it up to her
+    // mouth as every dish comes, while the parts' own clips drain and wiggle it.
     private IEnumerator EatJuice()
     {
         var holder = GatherJuiceCopies();
-        var parts = new[] { gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying };
+        var picture = holder == null ? null : holder.Transform.Parent;
+        var glass = picture == null ? null : picture.Object.Get<SpriteVisual>();
+        if (glass != null) glass.Enabled = false;
+        var parts = new[] { gameData.restaurantJuiceCup, gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying };
         foreach (var part in parts) part.Alive()?.Get<ClipPlayer>().Alive()?.Play();
-        yield return Eat(RestaurantAnimations.EatJuice, gameData.restaurantJuiceCup);
-        Discard(gameData.restaurantJuiceCup);
+        yield return Eat(RestaurantAnimations.EatJuice, holder == null ? gameData.restaurantJuiceCup : JuiceAni);
+        if (glass.Alive() is { } shown) shown.Enabled = true;
         foreach (var part in parts) Discard(part);
         Discard(holder);
         Served();
@@ -164,21 +170,25 @@ public partial class RestaurantSceneManager
         player.Stop();
     }
 
-    // The juice game's copies stand in its own view; she drinks them at the juice prop's place, on the café's layer.
+    // The juice game's copies stand in its own view; she drinks them from the juice prop's picture, on the café's
+    // layer and drawn over her as every dish is.
     private SceneObject? GatherJuiceCopies()
     {
         if (gameData.restaurantJuiceCup == null || JuiceAni.Alive() is not { } prop) return null;
+        var picture = prop.Transform.Find(RestaurantAnimations.PictureChild);
+        if (picture == null) return null;
         var holder = new SceneObject(JuiceCopiesName);
         var anchor = gameData.restaurantJuiceYinying.Alive() ?? gameData.restaurantJuiceCup;
         holder.Transform.Position = anchor.Transform.Position;
         holder.Transform.Rotation = anchor.Transform.Rotation;
         foreach (var part in new[] { gameData.restaurantJuiceCup, gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying })
             part.Alive()?.Transform.SetParent(holder.Transform, keepWorldPose: true);
-        holder.Transform.SetParent(prop.Transform.Parent, keepWorldPose: false);
-        holder.Transform.LocalPosition = prop.Transform.LocalPosition + JuiceGame.DrinkOffset;
-        holder.Transform.LocalRotation = prop.Transform.LocalRotation;
+        holder.Transform.SetParent(picture, keepWorldPose: false);
+        holder.Transform.LocalPosition = JuiceGame.DrinkOffset;
+        holder.Transform.LocalRotation = Quaternion.Identity;
         holder.Transform.LocalScale = new Vector3(JuiceGame.DrinkScale);
         holder.MoveToLayer(prop.Layer);
+        foreach (var visual in holder.GetAllInChildren<Visual>(includeInactive: true)) visual.SortingOrder += RestaurantScene.PropOrder;
         return holder;
     }
 }
