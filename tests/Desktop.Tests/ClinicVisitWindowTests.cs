@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Desktop;
@@ -23,7 +22,6 @@ namespace Desktop.Tests;
 public class ClinicVisitWindowTests(ITestOutputHelper output)
 {
     private const int FrameLimit = 24000;
-    private const int H = 720;
     private const int Attempts = 3;
     // Her feet may lift in a hop, never sink below the floor by more than a pixel or two of the screen.
     private const float Sink = 0.02f;
@@ -44,8 +42,6 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
         ClinicMeachinView machine => machine.Trriger!,
         _ => throw new ArgumentException("no hit point", nameof(tool)),
     };
-
-    private static (int X, int Y) Window(Vector2 screen) => ((int)MathF.Round(screen.X), H - 1 - (int)MathF.Round(screen.Y));
 
     private static Vector2 Screen(Engine.Scene.Transform ui) => UiMath.WorldToScreen(ui.Object.GetInParents<UiCanvas>()!.EffectiveCamera, ui.Position);
 
@@ -74,15 +70,13 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var (stage, next, attempt) = (Stage.Entering, 0, 0);
         var (floor, lowest, lowestAt) = (float.NaN, float.PositiveInfinity, "");
-        var (grabbedAt, stableFrames, lastIcon) = ((X: 0, Y: 0), 0, (X: -1, Y: -1));
+        var (grabbedAt, stableFrames, lastIcon) = (Vector2.Zero, 0, (X: -1, Y: -1));
         var attempts = new List<string>();
-        Process? script = null;
-        var scripts = new List<Process>();
+        var pointer = new XdoPointer();
         var taken = new HashSet<string>();
         var (bar, scale) = (0f, 1f);
         float? finishing = null;
-        void Run(string body) => scripts.Add(script = Process.Start(new ProcessStartInfo("bash", ["-c", body]) { RedirectStandardError = true })!);
-        bool ScriptDone() => script == null || script.HasExited;
+        bool ScriptDone() => !pointer.Busy;
         WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
         {
             using var host = AppHost.Create(backend, new RaylibInput());
@@ -114,20 +108,21 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
                             break;
                         case Stage.Grab when ScriptDone() && !manager.isPlaying && Tool(id)!.IsCanDrag && Tool(id)!.figure?.Active == false:
                             // The tray may still be sliding to its other page: the icon must have stood still a while.
-                            var icon = Window(Screen(Tool(id)!.Transform));
+                            var iconAt = Screen(Tool(id)!.Transform);
+                            var icon = XdoPointer.Window(iconAt);
                             stableFrames = icon == lastIcon ? stableFrames + 1 : 0;
                             lastIcon = icon;
                             if (stableFrames < 20) return;
-                            if (icon.Y < 0 || icon.Y >= H)
+                            if (icon.Y < 0 || icon.Y >= XdoPointer.H)
                             {
                                 // Its page is away: the child taps the arrow of the page that shows.
-                                var arrow = new[] { MoveType.Down, MoveType.Up }.Select(m => Window(Screen(SceneObject.FindActive("Arrow" + m)!.Transform))).First(a => a.Y is >= 0 and < H);
-                                Run(XdoScript.Click(arrow));
+                                var arrow = new[] { MoveType.Down, MoveType.Up }.Select(m => Screen(SceneObject.FindActive("Arrow" + m)!.Transform)).First(a => XdoPointer.Window(a).Y is >= 0 and < XdoPointer.H);
+                                pointer.Click(arrow);
                                 stableFrames = 0;
                                 return;
                             }
-                            grabbedAt = (icon.X - 40, icon.Y);
-                            Run(XdoScript.Grab(icon, grabbedAt));
+                            grabbedAt = iconAt - new Vector2(40, 0);
+                            pointer.Run(XdoPointer.PressAt(iconAt).MoveTo(grabbedAt).Hold(0.3f).Held());
                             attempts.Add($"{order}: {id} attempt {++attempt}");
                             stage = Stage.Lead;
                             break;
@@ -135,14 +130,20 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
                             var tool = Tool(id)!;
                             if (tool.figure?.Active != true)
                             {
-                                Run(XdoScript.Release());
+                                pointer.Run(XdoPointer.From(grabbedAt).Release());
                                 stage = Retry(ref attempt, id);
                                 return;
                             }
-                            var finger = new Vector2(grabbedAt.X, H - 1 - grabbedAt.Y);
-                            var lead = Screen(HitPoint(tool)) - finger;
+                            var lead = Screen(HitPoint(tool)) - grabbedAt;
                             var rub = id is GameClinicItemId.Spray or GameClinicItemId.Corron;
-                            Run(XdoScript.Lead(grabbedAt, [.. Targets(id).Select(t => Window(Screen(t) - lead))], rub));
+                            var script = XdoPointer.From(grabbedAt);
+                            foreach (var target in Targets(id))
+                            {
+                                script.MoveTo(Screen(target) - lead);
+                                if (rub) script.Rub(3, rounds: 3);
+                                script.Hold(0.3f);
+                            }
+                            pointer.Run(script.Release());
                             stage = id == GameClinicItemId.Perspective ? Stage.Bones : Stage.Booked;
                             break;
                         case Stage.Bones when ScriptDone():
@@ -159,7 +160,7 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
                                 stage = Stage.Booked;
                                 return;
                             }
-                            Run(XdoScript.Drag(Window(Screen(piece.Transform)), Window(Screen(piece.targetTrans!))));
+                            pointer.Drag(Screen(piece.Transform), Screen(piece.targetTrans!));
                             break;
                         case Stage.Booked when ScriptDone():
                             if (!manager.ItemCompleteState.GetValueOrDefault(id))
@@ -193,11 +194,11 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                foreach (var running in scripts.Where(s => !s.HasExited)) running.Kill();
+                pointer.Dispose();
             }
         });
         foreach (var line in attempts) output.WriteLine(line);
-        foreach (var ran in scripts) output.WriteLine(ran.StandardError.ReadToEnd());
+        foreach (var error in pointer.Errors) output.WriteLine(error);
 
         Assert.True(stage == Stage.Done, $"{order}: stopped in {stage} at treatment {next + 1} ({(next < tools.Length ? tools[next] : GameClinicItemId.None)})");
         Assert.Equal(100, bar);

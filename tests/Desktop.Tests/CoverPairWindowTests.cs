@@ -138,7 +138,7 @@ public class CoverPairWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                pointer.Kill();
+                pointer.Dispose();
             }
         });
         foreach (var error in pointer.Errors) output.WriteLine(error);

@@ -34,7 +34,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private readonly HashSet<string> asked = [];
     private readonly List<(int Coins, int Score)> payments = [];
     private RaylibBackend backend = null!;
-    private WindowPointer pointer = null!;
+    private XdoPointer pointer = null!;
     private float heldYawDrift;
     private float widestTurn;
     private bool finished;
@@ -101,7 +101,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
 
     private IEnumerable Click(SceneObject ui)
     {
-        pointer.Move(WindowPointer.Centre(ui));
+        pointer.Move(XdoPointer.Centre(ui));
         foreach (var f in Frames(4)) yield return f;
         pointer.Down();
         foreach (var f in Frames(4)) yield return f;
@@ -120,7 +120,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     // along it; the girl's turn is watched all the while the tool is held.
     private IEnumerable Stroke(SceneObject button, Func<Vector2> tip, Func<Vector2> mark, Vector2[] along, string? heldShot = null)
     {
-        var start = WindowPointer.Centre(button);
+        var start = XdoPointer.Centre(button);
         pointer.Move(start);
         foreach (var f in Frames(4)) yield return f;
         pointer.Down();
@@ -192,7 +192,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Shot("makeup-cheeks")) yield return f;
         // The cloth comes last, below the board's fold: the page is pushed up first, as a child scrolls.
         var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!.Object;
-        foreach (var f in Scroll(WindowPointer.Centre(Item("cheek_005_1")), 260)) yield return f;
+        foreach (var f in Scroll(XdoPointer.Centre(Item("cheek_005_1")), 260)) yield return f;
         var leftCheek = () => Face(FacePaintLayout.Cheek * new Vector2(-1, 1));
         foreach (var f in Stroke(cloth, ClothPoint, leftCheek, [Vector2.Zero])) yield return f;
         foreach (var f in Shot("makeup-cheeks-wiped")) yield return f;
@@ -208,7 +208,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         }
         foreach (var f in OpenPage("Makeup_Lipgloss", "lipgloss_001_1")) yield return f;
         foreach (var f in Shot("makeup-lipgloss-page")) yield return f;
-        pointer.Move(WindowPointer.Centre(Item("lipgloss_002_1")));
+        pointer.Move(XdoPointer.Centre(Item("lipgloss_002_1")));
         foreach (var f in Frames(4)) yield return f;
         pointer.Down();
         foreach (var f in Frames(10)) yield return f;
@@ -249,7 +249,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
             GameBoot.Register();
             host.Boot(Game.Kernel.Boot.BootContent.BootScene);
             var start = new SceneStart(GameSceneID.MakeUp);
-            using (pointer = new WindowPointer())
+            using (pointer = new XdoPointer())
             {
                 var visit = Visit().GetEnumerator();
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>

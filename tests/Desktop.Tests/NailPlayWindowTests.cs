@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Desktop;
@@ -50,15 +49,14 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var payments = new List<(int, int)>();
-        var scripts = new List<Process>();
+        var xdo = new XdoPointer();
         var pointer = Vector2.Zero;
         var (since, starSeen, done) = (0f, false, false);
         Vector3? cameraAtTake = null;
         var cameraMoved = 0f;
-        Process? running = null;
         var index = 0;
 
-        string Start(PointerScript script, bool release)
+        string Start(XdoPointer.Script script, bool release)
         {
             pointer = script.At;
             return release ? script.Release() : script.Held();
@@ -72,12 +70,12 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         bool Out() => Tool.Transform.Parent == Tool.dragParentPosition && Settled(0.4f);
         // The new grid slides in after a tab tap; its items are taken once it stands still.
         bool Showing(string id) => Item(id) != null && Settled(2);
-        string Tap(string name) => Start(PointerScript.PressAt(PointerScript.Centre(SceneObject.FindActive(name)!)), release: true);
+        string Tap(string name) => Start(XdoPointer.PressAt(XdoPointer.Centre(SceneObject.FindActive(name)!)), release: true);
         string Take(string id)
         {
             cameraAtTake = Camera.Main!.Transform.LocalPosition;
-            var at = PointerScript.Centre(Item(id)!);
-            return Start(PointerScript.PressAt(at).MoveTo(at + Pull, 8), release: false);
+            var at = XdoPointer.Centre(Item(id)!);
+            return Start(XdoPointer.PressAt(at).MoveTo(at + Pull, 8), release: false);
         }
         // The point the item works from is aimed, not the finger: the polish bottle's tip, the others' own place.
         Vector2 Working() => Tool.Category == Game.Character.AssetCategoryType.Nail_Polish
@@ -86,7 +84,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         string Bring(IEnumerable<Vector2> targets, bool rub, bool release)
         {
             var offset = Working() - pointer;
-            var script = PointerScript.From(pointer);
+            var script = XdoPointer.From(pointer);
             foreach (var target in targets)
             {
                 script.MoveTo(target - offset + new Vector2(0, -60), 8).MoveTo(target - offset, 6);
@@ -103,7 +101,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("take polish", () => Showing("nail_polish_002_1"), () => Take("nail_polish_002_1")),
             new("polish", Out, () => Bring([.. Enumerable.Range(1, 5).Select(f => Hand("nail_collider0" + f))], rub: true, release: false)),
             new("shot polish", () => true, Shot("nail-play-polish")),
-            new("polish off", () => Settled(0.3f), () => Start(PointerScript.From(pointer), release: true)),
+            new("polish off", () => Settled(0.3f), () => Start(XdoPointer.From(pointer), release: true)),
             new("pattern tab", () => Settled(0.5f), () => Tap("Nail_Pattern")),
             new("take pattern", () => Showing("nail_pattern_003_1"), () => Take("nail_pattern_003_1")),
             new("miss", Out, () => Bring([Hand("nail_collider04") + new Vector2(195, -170)], rub: false, release: true)),
@@ -128,7 +126,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
                 DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
                 {
                     start.AfterFrame();
-                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && running is not { HasExited: false }))
+                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && !xdo.Busy))
                     {
                         HostInfo.Quit();
                         return;
@@ -142,24 +140,22 @@ public class NailPlayWindowTests(ITestOutputHelper output)
                     starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
                     if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
                         cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
-                    if (running is { HasExited: false } || index >= steps.Count) return;
-                    running = null;
+                    if (xdo.Busy || index >= steps.Count) return;
                     if (!steps[index].Ready()) return;
                     output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
                     var text = steps[index].Script();
                     index++;
                     since = Clocks.FrameTime;
                     if (text == null) return;
-                    running = PointerScript.Run(text);
-                    scripts.Add(running);
+                    xdo.Run(text);
                 }));
             }
             finally
             {
-                foreach (var script in scripts.Where(s => !s.HasExited)) script.Kill();
+                xdo.Dispose();
             }
         });
-        foreach (var script in scripts) output.WriteLine(script.StandardError.ReadToEnd());
+        foreach (var error in xdo.Errors) output.WriteLine(error);
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
         Assert.Equal(3, payments.Count);

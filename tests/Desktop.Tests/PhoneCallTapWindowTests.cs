@@ -109,7 +109,7 @@ public class PhoneCallTapWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                pointer.Kill();
+                pointer.Dispose();
             }
         });
         foreach (var error in pointer.Errors) output.WriteLine(error);

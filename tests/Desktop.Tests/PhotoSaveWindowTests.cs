@@ -78,7 +78,7 @@ public class PhotoSaveWindowTests(ITestOutputHelper output)
                         case Stage.Editor when editor != null && Settled():
                             var sticker = editor.stickerParent!.Find("Sticker1")!.Object;
                             var photo = XdoPointer.Centre(editor.m_MainPhoto!.Object);
-                            pointer.Drag(XdoPointer.Centre(sticker), (photo.X + 60, photo.Y + 40));
+                            pointer.Drag(XdoPointer.Centre(sticker), photo + new Vector2(60, -40));
                             Next(Stage.Sticker);
                             break;
                         case Stage.Sticker when editor?.mCurSelectSticker != null && Settled():
@@ -110,7 +110,7 @@ public class PhotoSaveWindowTests(ITestOutputHelper output)
             }
             finally
             {
-                pointer.Kill();
+                pointer.Dispose();
             }
         });
         foreach (var error in pointer.Errors) output.WriteLine(error);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using App;
 using Engine.Desktop;
@@ -64,14 +63,13 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var payments = new List<(int, int)>();
-        var scripts = new List<Process>();
+        var xdo = new XdoPointer();
         var pointer = Vector2.Zero;
         var (since, edgeOn, starSeen) = (0f, 1f, false);
-        Process? running = null;
         var index = 0;
         var done = false;
 
-        string Start(PointerScript script, bool release)
+        string Start(XdoPointer.Script script, bool release)
         {
             pointer = script.At;
             return release ? script.Release() : script.Held();
@@ -87,7 +85,7 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         string Paint(SpaCarriedTool tool, Func<Vector3> point, IEnumerable<Vector2> uvs, bool release = true)
         {
             var offset = Screen(tool.uiCamera!, tool.Transform.TransformPoint(point())) - pointer;
-            var script = PointerScript.From(pointer);
+            var script = XdoPointer.From(pointer);
             foreach (var uv in uvs) script.MoveTo(Face(uv) - offset).Rub();
             return Start(script, release);
         }
@@ -95,13 +93,13 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         string? Take(SpaCarriedTool tool)
         {
             current = tool;
-            return Start(PointerScript.PressAt(PointerScript.Centre(tool.Object)).MoveTo(PointerScript.Centre(tool.Object) + Lift, 6), release: false);
+            return Start(XdoPointer.PressAt(XdoPointer.Centre(tool.Object)).MoveTo(XdoPointer.Centre(tool.Object) + Lift, 6), release: false);
         }
         Vector3 Tip() => ((GameSpaPaintItemView)current!).toolRayPos;
         Vector2 Nozzle() => Screen(Camera.Main!, Manager!.nozzle!.Transform.Position);
         string Spray(IEnumerable<Vector2> uvs, bool release)
         {
-            var script = PointerScript.From(pointer);
+            var script = XdoPointer.From(pointer);
             foreach (var uv in uvs) script.MoveTo(Face(uv) - GameSpaNozzleItemView.ShootOffset, 8).Rub(14);
             return Start(script, release);
         }
@@ -111,7 +109,7 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
             new("take " + category, () => PlateShows(category), () => Take(Painter(category))),
             new("paint " + category, Held, () => Paint(current!, Tip, SpaCheckpoints.Washed)),
             new("shot " + shot, () => Data.listSpaPaintPos is { Count: 0 } && Settled(0.5f), Shot(shot)),
-            new("nozzle " + category, () => Settled(0.5f), () => Start(PointerScript.PressAt(Nozzle()).MoveTo(Nozzle() + new Vector2(0, -18), 3).Hold(0.5f), release: false)),
+            new("nozzle " + category, () => Settled(0.5f), () => Start(XdoPointer.PressAt(Nozzle()).MoveTo(Nozzle() + new Vector2(0, -18), 3).Hold(0.5f), release: false)),
             new("spray " + category, () => Settled(0.8f), () => Spray(water[..1], release: false)),
             new("shot water " + category, () => true, waterShot == null ? () => null : Shot(waterShot)),
             new("rinse " + category, () => Settled(0.3f), () => Spray(water[1..], release: true)),
@@ -136,19 +134,19 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         steps.Add(new("shot needle", () => true, Shot("spa-play-needle")));
         steps.AddRange(Prick(Spa_PimpleSwab));
         steps.Add(new("take strip", () => PlateShows(Spa_Nosestrip), () => Take(Tool<GameSpaDropPaintItemView>())));
-        steps.Add(new("lay strip", Held, () => Start(PointerScript.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.35f))), release: true)));
+        steps.Add(new("lay strip", Held, () => Start(XdoPointer.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.35f))), release: true)));
         steps.Add(new("shot strip", () => Data.spaDropItemInUse && Settled(1), Shot("spa-play-nosestrip")));
-        steps.Add(new("pull strip", () => current is GameSpaDropPaintItemView { startShowEffect: true, playT: false }, () => Start(PointerScript.PressAt(PointerScript.Centre(current!.Object)).MoveTo(PointerScript.Centre(current!.Object) + new Vector2(200, -100)), release: true)));
+        steps.Add(new("pull strip", () => current is GameSpaDropPaintItemView { startShowEffect: true, playT: false }, () => Start(XdoPointer.PressAt(XdoPointer.Centre(current!.Object)).MoveTo(XdoPointer.Centre(current!.Object) + new Vector2(200, -100)), release: true)));
         steps.Add(new("take steamer", () => PlateShows(Spa_Steam), () => Take(Tool<GameSpaDragItemView>())));
         steps.Add(new("steam", Held, () => Paint(current!, () => GameSpaDragItemView.SteamPoint, [new Vector2(0.5f, 0.45f)], release: false)));
         steps.Add(new("shot steam", () => Settled(1.5f), Shot("spa-play-steam")));
-        steps.Add(new("steam off", () => Data.listSpaOverCategory.Contains(Spa_Steam), () => Start(PointerScript.From(pointer), release: true)));
+        steps.Add(new("steam off", () => Data.listSpaOverCategory.Contains(Spa_Steam), () => Start(XdoPointer.From(pointer), release: true)));
         steps.AddRange(Rub(Spa_Pouch, SpaCheckpoints.EyeBags));
         steps.AddRange(Rub(Spa_Concealer, SpaCheckpoints.DarkSpots));
         steps.Add(new("take perfume", () => PlateShows(Spa_Perfume), () => Take(Tool<GameSpaDragItemView>())));
-        steps.Add(new("spray perfume", Held, () => Start(PointerScript.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.3f))), release: false)));
+        steps.Add(new("spray perfume", Held, () => Start(XdoPointer.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.3f))), release: false)));
         steps.Add(new("shot perfume", () => Settled(1.2f), Shot("spa-play-perfume")));
-        steps.Add(new("perfume off", () => Data.listSpaOverCategory.Contains(Spa_Perfume), () => Start(PointerScript.From(pointer), release: true)));
+        steps.Add(new("perfume off", () => Data.listSpaOverCategory.Contains(Spa_Perfume), () => Start(XdoPointer.From(pointer), release: true)));
         steps.Add(new("shot star", () => starSeen && Settled(1.5f), Shot("spa-play-star")));
         steps.Add(new("end", () => File.Exists(shots["spa-play-star"]), () => { done = true; return null; }));
 
@@ -177,30 +175,28 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
                     }
                     starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
                     if (Manager.mCharacterTrans is { } girl) edgeOn = MathF.Min(edgeOn, MathF.Abs(MathF.Cos(girl.LocalEulerAngles.Y * MathF.PI / 180)));
-                    if (running is { HasExited: false } || index >= steps.Count) return;
+                    if (xdo.Busy || index >= steps.Count) return;
                     // A step the scene never lets start ends the visit, named in the failure.
                     if (Clocks.FrameTime > since + StepWait)
                     {
                         HostInfo.Quit();
                         return;
                     }
-                    running = null;
                     if (!steps[index].Ready()) return;
                     output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
                     var text = steps[index].Script();
                     index++;
                     since = Clocks.FrameTime;
                     if (text == null) return;
-                    running = PointerScript.Run(text);
-                    scripts.Add(running);
+                    xdo.Run(text);
                 }));
             }
             finally
             {
-                foreach (var script in scripts.Where(s => !s.HasExited)) script.Kill();
+                xdo.Dispose();
             }
         });
-        foreach (var script in scripts) output.WriteLine(script.StandardError.ReadToEnd());
+        foreach (var error in xdo.Errors) output.WriteLine(error);
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
         Assert.Equal(Enumerable.Repeat((5, 13), 8), payments);

@@ -1,89 +1,189 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Engine.Scene;
 using Engine.UI;
 
 namespace Desktop.Tests;
 
-// The real pointer over the window, moved by xdotool in its own process while the frames run; one script at a time.
-internal sealed class XdoPointer
+// The real pointer over the game's window, moved by xdotool while the frames run, as a hand moves it: Raylib loses a
+// press and release that land in one frame, so presses are held and moves go in small timed steps. Two ways to drive
+// it: a whole gesture as a script run in its own process (one at a time), or live, a command at a time from a shell
+// kept open, so a test can aim frame by frame. Points are the engine's screen points, y up; the window's y runs down.
+internal sealed class XdoPointer : IDisposable
 {
     public const int H = 720;
 
-    private const string Window = """
+    private const string FindWindow = """
         id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
         xdotool windowfocus "$id"
+
         """;
 
     private Process? running;
+    private Process? live;
 
+    /// <summary>What the scripts said on their error stream, kept as each one ends.</summary>
     public List<string> Errors { get; } = [];
 
-    // True while the last script still moves the pointer; its complaints are kept when it ends.
+    /// <summary>Where the live pointer was last sent.</summary>
+    public Vector2 At { get; private set; }
+
+    /// <summary>True while the last script still moves the pointer.</summary>
     public bool Busy
     {
         get
         {
-            if (running is not { HasExited: true } done) return running != null;
-            Errors.Add(done.StandardError.ReadToEnd());
+            if (running == null) return false;
+            if (!running.HasExited) return true;
+            Errors.Add(running.StandardError.ReadToEnd());
+            running.Dispose();
             running = null;
             return false;
         }
     }
 
-    // The centre of a UI element in window pixels from the top left.
-    public static (int X, int Y) Centre(SceneObject ui)
+    public static (int X, int Y) Window(Vector2 screen) => ((int)MathF.Round(screen.X), H - 1 - (int)MathF.Round(screen.Y));
+
+    /// <summary>The centre of a UI element on screen.</summary>
+    public static Vector2 Centre(SceneObject ui)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         ((UiRect)ui.Transform).GetWorldCorners(corners);
         var camera = ui.GetInParents<UiCanvas>()!.EffectiveCamera;
-        var screen = (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
-        return ((int)screen.X, H - 1 - (int)screen.Y);
+        return (UiMath.WorldToScreen(camera, corners[0]) + UiMath.WorldToScreen(camera, corners[2])) / 2;
     }
 
-    // The button is held a moment: a press and release within one frame are not sure to reach the game.
-    public void Click((int X, int Y) at) => Run(Window + $"""
+    /// <summary>A gesture that starts with the button pressed on the point.</summary>
+    public static Script PressAt(Vector2 screen) => new Script(screen).Press();
 
-        xdotool mousemove --window "$id" {at.X} {at.Y}
-        sleep 0.2
-        xdotool mousedown 1
-        sleep 0.15
-        xdotool mouseup 1
-        """);
+    /// <summary>A gesture that goes on from where the last one left the pointer, the button as it was.</summary>
+    public static Script From(Vector2 screen) => new(screen);
+
+    /// <summary>Runs a script made by <see cref="Script"/>; the one before must have ended.</summary>
+    public void Run(string script)
+    {
+        if (Busy) throw new InvalidOperationException("the pointer's last script still runs");
+        running = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true })!;
+    }
+
+    /// <summary>A press held a moment and let go, as a finger taps.</summary>
+    public void Click(Vector2 at) => Run(From(at).Jump().Hold(0.2f).Tap(0.15f));
 
     public void Click(SceneObject ui) => Click(Centre(ui));
 
-    // Plain clicks as xdotool makes them, press and release at once, a tenth of a second apart.
-    public void QuickClicks((int X, int Y) at, int count) => Run(Window + $"""
+    /// <summary>Plain clicks as xdotool makes them, press and release at once, a tenth of a second apart.</summary>
+    public void QuickClicks(Vector2 at, int count) =>
+        Run(From(at).Jump().Hold(0.2f).Line(string.Create(CultureInfo.InvariantCulture, $"xdotool click --repeat {count} --delay 100 1")).Held());
 
-        xdotool mousemove --window "$id" {at.X} {at.Y}
-        sleep 0.2
-        xdotool click --repeat {count} --delay 100 1
-        """);
+    public void Drag(Vector2 from, Vector2 to) => Run(PressAt(from).MoveTo(to).Release());
 
-    // A press, a glide in twelve steps a few frames apart, a hold, and the release.
-    public void Drag((int X, int Y) from, (int X, int Y) to) => Run(Window + $"""
-
-        xdotool mousemove --window "$id" {from.X} {from.Y}
-        sleep 0.2
-        xdotool mousedown 1
-        sleep 0.2
-        for i in 1 2 3 4 5 6 7 8 9 10 11 12; do
-          xdotool mousemove --window "$id" $(( {from.X} + ({to.X} - {from.X}) * i / 12 )) $(( {from.Y} + ({to.Y} - {from.Y}) * i / 12 ))
-          sleep 0.05
-        done
-        sleep 0.3
-        xdotool mouseup 1
-        """);
-
-    // A script still running when the frames stop is ended; what it said so far is kept.
-    public void Kill()
+    // Live: each command goes at once to the shell kept open for them.
+    public void Move(Vector2 screen)
     {
-        if (running is not { HasExited: false } script) return;
-        script.Kill(entireProcessTree: true);
-        script.WaitForExit();
-        Errors.Add("still running at the end: " + script.StandardError.ReadToEnd());
+        At = screen;
+        var (x, y) = Window(screen);
+        Send(string.Create(CultureInfo.InvariantCulture, $"move {x} {y}"));
     }
 
-    private void Run(string script) => running = Process.Start(new ProcessStartInfo("bash", ["-c", script]) { RedirectStandardError = true });
+    public void Down() => Send("down");
+
+    public void Up() => Send("up");
+
+    private void Send(string line)
+    {
+        live ??= Process.Start(new ProcessStartInfo("bash", ["-c", FindWindow + """
+            while read -r verb a b; do
+              case "$verb" in
+                move) xdotool mousemove --window "$id" "$a" "$b" ;;
+                down) xdotool mousedown 1 ;;
+                up) xdotool mouseup 1 ;;
+              esac
+            done
+            """]) { RedirectStandardInput = true })!;
+        live.StandardInput.WriteLine(line);
+        live.StandardInput.Flush();
+    }
+
+    // A script still running when the frames stop is ended; what it said so far is kept.
+    public void Dispose()
+    {
+        if (running is { HasExited: false } script)
+        {
+            script.Kill(entireProcessTree: true);
+            script.WaitForExit();
+            Errors.Add("still running at the end: " + script.StandardError.ReadToEnd());
+        }
+        running?.Dispose();
+        running = null;
+        if (live == null) return;
+        if (!live.HasExited)
+        {
+            live.StandardInput.Close();
+            if (!live.WaitForExit(2000)) live.Kill();
+        }
+        live.Dispose();
+        live = null;
+    }
+
+    /// <summary>One gesture of the pointer, built step by step and run by <see cref="Run"/>.</summary>
+    public sealed class Script
+    {
+        private readonly StringBuilder text = new(FindWindow);
+
+        internal Script(Vector2 from) => At = from;
+
+        /// <summary>Where the gesture leaves the pointer.</summary>
+        public Vector2 At { get; private set; }
+
+        internal Script Jump()
+        {
+            var (x, y) = Window(At);
+            return Line(string.Create(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$id\" {x} {y}"));
+        }
+
+        internal Script Press() => Jump().Hold(0.3f).Line("xdotool mousedown 1").Hold(0.2f);
+
+        internal string Tap(float held) => Line("xdotool mousedown 1").Hold(held).Line("xdotool mouseup 1").Held();
+
+        internal Script Line(string command)
+        {
+            text.AppendLine(command);
+            return this;
+        }
+
+        /// <summary>Glides to the point in small steps a frame or so apart.</summary>
+        public Script MoveTo(Vector2 screen, int steps = 12)
+        {
+            var from = At;
+            for (var i = 1; i <= steps; i++)
+            {
+                var (x, y) = Window(Vector2.Lerp(from, screen, i / (float)steps));
+                text.AppendLine(CultureInfo.InvariantCulture, $"xdotool mousemove --window \"$id\" {x} {y}; sleep 0.04");
+            }
+            At = screen;
+            return this;
+        }
+
+        /// <summary>Small strokes to and fro over the spot, as a child rubs a tool on it, as many rounds as asked.</summary>
+        public Script Rub(float reach = 10, int rounds = 1)
+        {
+            var centre = At;
+            for (var round = 0; round < rounds; round++)
+            {
+                foreach (var d in new[] { new Vector2(reach, 0), new Vector2(-reach, reach), new Vector2(0, -reach), Vector2.Zero })
+                    MoveTo(centre + d, 3);
+            }
+            return this;
+        }
+
+        public Script Hold(float seconds) => Line(string.Create(CultureInfo.InvariantCulture, $"sleep {seconds}"));
+
+        /// <summary>Lets go after a moment and waits one more, so the game sees the release before the script ends.</summary>
+        public string Release() => Hold(0.3f).Line("xdotool mouseup 1").Hold(0.3f).Held();
+
+        /// <summary>Ends the script with the button as it is.</summary>
+        public string Held() => text.ToString();
+    }
 }
