@@ -4,8 +4,11 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Logging;
+using Engine.Rig;
+using Engine.Runtime;
 using Engine.Routines;
 using Engine.Scene;
+using Game.Art;
 using Game.Foundation.SceneObjects;
 using Game.GameCore;
 
@@ -131,7 +134,8 @@ public partial class RestaurantSceneManager
         SetShown(BananaAni, false);
     }
 
-    // Her state and the prop's clip start together; the meal lasts as long as the prop's clip.
+    // Her state and the prop's clip start together; the meal lasts as long as the prop's clip. Her poses lean her
+    // one way or the other, so the prop keeps under her mouth as the camera sees it, and goes back to its place after.
     private IEnumerator Eat(string state, SceneObject? prop)
     {
         charaterAnimator.Alive()?.Play(state, 0, 0);
@@ -142,7 +146,29 @@ public partial class RestaurantSceneManager
             Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoClip, prop.Alive()?.Name ?? "(none)"));
             yield break;
         }
-        yield return Wait.Seconds(clip.Length);
+        var place = prop!.Transform.LocalPosition;
+        // Once a frame after her clips have posed her, so the prop goes where she is drawn.
+        for (var left = clip.Length; left > 0; left -= Clocks.Delta)
+        {
+            yield return Wait.EndOfFrame;
+            UnderHerMouth(prop);
+        }
+        if (prop.Alive() is { } eaten) eaten.Transform.LocalPosition = place;
+    }
+
+    private void UnderHerMouth(SceneObject prop)
+    {
+        var doll = characterController.Alive()?.Object.GetInChildren<Doll>();
+        var mouth = doll == null ? null : doll.FindBone(DollProportions.Tooth);
+        var camera = Camera.Main;
+        if (mouth == null || camera == null || prop.Alive() == null) return;
+        // Sideways from the camera in proportion to depth, as the perspective shows it.
+        var eye = camera.Transform;
+        var (toMouth, toProp) = (mouth.Position - eye.Position, prop.Transform.Position - eye.Position);
+        var depth = Vector3.Dot(toMouth, eye.Forward);
+        if (depth <= 0) return;
+        var side = Vector3.Dot(toMouth, eye.Right) * Vector3.Dot(toProp, eye.Forward) / depth;
+        prop.Transform.Position += eye.Right * (side - Vector3.Dot(toProp, eye.Right));
     }
 
     private void Served()

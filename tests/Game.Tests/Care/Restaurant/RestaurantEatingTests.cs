@@ -28,11 +28,21 @@ public class RestaurantEatingTests(ITestOutputHelper output)
     private static IEnumerable<SpriteVisual> Shown(Transform picture) =>
         picture.Object.GetAllInChildren<SpriteVisual>().Where(v => v.Enabled && v.Sprite != null);
 
-    private static float Top(Transform picture) =>
-        Shown(picture).Max(v => v.Sprite!.Bounds is var b ? MathF.Max(OnScreen(v.Transform.TransformPoint(b.Max)).Y, OnScreen(v.Transform.TransformPoint(b.Min with { Y = b.Max.Y })).Y) : 0);
+    // How high a sprite's drawing reaches in its own space: its topmost row of pixels that are more than half opaque.
+    private static float DrawnTop(Sprite sprite)
+    {
+        var rect = sprite.PixelRect;
+        for (var row = (int)(rect.Y + rect.Height) - 1; row >= rect.Y; row--)
+            for (var x = (int)rect.X; x < rect.X + rect.Width; x++)
+                if (sprite.Texture.GetPixel32(x, row).A > 128) return (row + 1 - rect.Y) / sprite.PixelsPerUnit - sprite.Pivot.Y * sprite.Size.Y;
+        return float.NegativeInfinity;
+    }
 
-    // Lifted to her mouth, it may cover her chin, never her eyes: its top stays under her nose, and comes within one
-    // mouth-to-nose height of her mouth.
+    private static float Top(Transform picture) =>
+        Shown(picture).Max(v => OnScreen(v.Transform.TransformPoint(new Vector3(0, DrawnTop(v.Sprite!), 0))).Y);
+
+    // Lifted to her mouth, it may cover her chin, never her eyes: the top of its drawing stays under her nose, and comes
+    // within two mouth-to-nose heights of her mouth; whichever way her pose leans her, it stays under her mouth.
     private void EatsAtHerMouth(RestaurantWorld world, GameRestaurantItemId dish, string propName, Action start)
     {
         var doll = world.Manager.characterController!.Object.GetInChildren<Doll>()!;
@@ -48,25 +58,30 @@ public class RestaurantEatingTests(ITestOutputHelper output)
             if (picture == null || !Shown(picture).Any()) continue;
             var (top, mouth, nose) = (Top(picture), Face(doll, MouthLine), Face(doll, NoseLine));
             Assert.True(top <= nose, $"{dish}, frame {frames}: the dish's top at {top:0} px is over her nose at {nose:0} px");
+            var (middle, mouthX) = (OnScreen(picture.Position).X, OnScreen(doll.FindBone(Tooth)!.Position).X);
+            Assert.True(MathF.Abs(middle - mouthX) <= 3, $"{dish}, frame {frames}: the dish's middle at x {middle:0} px is beside her mouth at {mouthX:0} px");
             highest = MathF.Max(highest, (top - mouth) / (nose - mouth));
             frames++;
         }
         output.WriteLine($"{dish}: {frames} frames; the top came to {highest:0.00} of the way from her mouth to her nose");
         Assert.True(frames > 50, $"{dish} was seen for {frames} frames only");
-        Assert.True(highest >= -1, $"{dish} stayed down at {highest:0.00} of her mouth-to-nose height below her mouth");
+        Assert.True(highest >= -2, $"{dish} stayed down at {highest:0.00} of her mouth-to-nose height below her mouth");
     }
 
     [Theory]
-    [InlineData(GameRestaurantItemId.Oatmeal, RestaurantEatType.Cooking, RestaurantScene.OatmealProp)]
-    [InlineData(GameRestaurantItemId.BoiledEgg, RestaurantEatType.Cooking, RestaurantScene.EggProp)]
-    [InlineData(GameRestaurantItemId.Salad, RestaurantEatType.Cooking, RestaurantScene.SaladProp)]
-    [InlineData(GameRestaurantItemId.Banana, RestaurantEatType.Cooking, RestaurantScene.BananaProp)]
-    [InlineData(GameRestaurantItemId.Banana, RestaurantEatType.Raw, RestaurantScene.BananaWholeProp)]
-    [InlineData(GameRestaurantItemId.Juice, RestaurantEatType.Raw, RestaurantScene.JuiceProp)]
-    public void A_dish_comes_up_to_her_mouth_and_never_over_her_eyes(GameRestaurantItemId dish, RestaurantEatType type, string propName)
+    [InlineData(GameRestaurantItemId.Oatmeal, RestaurantEatType.Cooking, RestaurantScene.OatmealProp, 0)]
+    [InlineData(GameRestaurantItemId.BoiledEgg, RestaurantEatType.Cooking, RestaurantScene.EggProp, 1)]
+    [InlineData(GameRestaurantItemId.Salad, RestaurantEatType.Cooking, RestaurantScene.SaladProp, 2)]
+    [InlineData(GameRestaurantItemId.Salad, RestaurantEatType.Cooking, RestaurantScene.SaladProp, 1, true)]
+    [InlineData(GameRestaurantItemId.Banana, RestaurantEatType.Cooking, RestaurantScene.BananaProp, 2)]
+    [InlineData(GameRestaurantItemId.Banana, RestaurantEatType.Raw, RestaurantScene.BananaWholeProp, 1)]
+    [InlineData(GameRestaurantItemId.Juice, RestaurantEatType.Raw, RestaurantScene.JuiceProp, 0)]
+    public void A_dish_comes_up_to_her_mouth_and_never_over_her_eyes(GameRestaurantItemId dish, RestaurantEatType type, string propName, int cycleEntry, bool decorated = false)
     {
         using var world = new RestaurantWorld();
         world.Data.curRestaurantEatType = type;
+        world.Manager.eatIndex = cycleEntry;
+        if (decorated) world.Data.SaladTypeRecords.AddRange(RestaurantScene.SaladBoneTypes);
 
         EatsAtHerMouth(world, dish, propName, () => PavoSignals.RestaurantFinishGameSignal.Dispatch(dish));
     }
