@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.UI;
 using Game.Art;
 using Game.Care;
@@ -15,16 +14,19 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class ClinicWindowTests
 {
-    private const float AfterLoadSeconds = 7;
+    private static ClinicSceneManager? Manager => SceneObject.FindFirst<ClinicSceneManager>();
 
-    private static void AskForClinic() => new SceneStart(GameSceneID.Clinic).AfterFrame();
+    private static MenuScreenshot.Step AskForClinic() => new("the title", () => true, () => new SceneStart(GameSceneID.Clinic).AfterFrame());
 
-    private static string Shot(string name, float extraSeconds, params (float At, Action Step)[] steps) =>
-        MenuScreenshot.Take(name, () =>
-        {
-            AskForClinic();
-            foreach (var (at, step) in steps) Tweens.DelayedCall(AfterLoadSeconds + at, step);
-        }, AfterLoadSeconds + extraSeconds);
+    // The clinic has come up and settled: the cover gone, the patient standing by, the tray filled.
+    private static bool Opened() =>
+        Engine.Scenes.Scenes.Active.Name == GameSceneID.Clinic.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
+        && SceneObject.FindFirst<Game.GameCore.Loading.GameLoadingManager>() == null && SceneObject.FindFirst<Game.Scenes.Transitions.SceneTransition>() == null
+        && Manager is { characterAnimator: { } animator, audioSource: not null, isPlaying: false } && animator.GetCurrentState(0).Name == ClinicAnimations.Standby
+        && !animator.IsInTransition(0) && SceneObject.FindAll<ClinicToolView>().Length > 0;
+
+    private static string Shot(string name, Action? act = null, MenuScreenshot.Step? then = null) =>
+        MenuScreenshot.Take(name, [AskForClinic(), new("the clinic", Opened, act), .. then == null ? Array.Empty<MenuScreenshot.Step>() : [then]]);
 
     private static ClinicMeachinView Machine => SceneObject.FindFirst<ClinicMeachinView>()!;
 
@@ -52,7 +54,7 @@ public class ClinicWindowTests
     public void The_clinic_shows_the_patient_in_her_gown_with_her_spots_before_the_tool_tray()
     {
         WindowSupport.RequireWindow();
-        var shot = Shot("clinic-patient", 0.5f);
+        var shot = Shot("clinic-patient");
 
         MenuScreenshot.Inspect(shot, image =>
         {
@@ -65,26 +67,31 @@ public class ClinicWindowTests
     public void The_tray_marks_the_done_tools_and_its_second_page_slides_in()
     {
         WindowSupport.RequireWindow();
-        Shot("clinic-tray", 1.5f,
-            (0, () =>
+        var tray = SceneObject.FindAll<ClinicUpDownPositionView>;
+        Shot("clinic-tray", () =>
             {
                 foreach (var tool in SceneObject.FindAll<ClinicToolView>().Where(t => t.itemId is GameClinicItemId.Injector or GameClinicItemId.Pill))
                     tool.mCompleteObj!.Active = true;
                 PavoSignals.ClinicItemUpDownStateSignal.Dispatch(MoveType.Down);
-            }));
+            },
+            new("the second page in place", () => tray().Where(v => v.type == MoveType.Down).All(v => v.target!.LocalPosition == v.targetPosition)));
     }
 
     [SkippableFact]
     public void The_x_ray_window_shows_her_bones_and_the_fracture_it_found()
     {
         WindowSupport.RequireWindow();
-        Shot("clinic-xray", 0.3f, (0, ScanOverFracture));
+        Shot("clinic-xray", ScanOverFracture, new("the scan drawn", () => Machine.figure!.Active));
     }
 
     [SkippableFact]
     public void The_bone_panel_opens_with_its_five_pieces_to_place()
     {
         WindowSupport.RequireWindow();
-        Shot("clinic-bone", 0.5f, (0, ScanOverFracture), (0, OpenBonePanel));
+        Shot("clinic-bone", () =>
+        {
+            ScanOverFracture();
+            OpenBonePanel();
+        }, new("the panel open", () => Machine.bones[0].Transform.LocalScale.X >= 0.999f));
     }
 }

@@ -10,6 +10,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Game.Character.Dressup;
+using Game.Character.Motion;
 using Game.GameCore;
 using Game.Scenes.Sound;
 using Game.UI.Modals;
@@ -77,7 +78,7 @@ public partial class GYMSceneManager : GameSceneManagerBase
     private Transform? characterTrans;
     private EngineObject? recordMachine;
     private Vector3 recordScale = Vector3.One;
-    private readonly List<(Transform Bone, Quaternion Resting)> restingBones = [];
+    private SkeletonPose? restingPose;
 
     protected override void OnRegister()
     {
@@ -151,7 +152,7 @@ public partial class GYMSceneManager : GameSceneManagerBase
         characterTrans = girl!.Transform;
         charaterAnimator = girl.Object.Get<StateAnimator>().Alive() ?? girl.Object.Add<StateAnimator>();
         recordMachine = charaterAnimator.Machine;
-        RecordRestingBones();
+        restingPose = SkeletonPose.Take(characterTrans);
         charaterAnimator.Machine = targetAnimatorController;
         var root = dressController.mCharacterRootTrans.Alive();
         if (root != null) root.LocalPosition = RootPosition;
@@ -266,22 +267,11 @@ public partial class GYMSceneManager : GameSceneManagerBase
             character.LocalPosition = Vector3.Zero;
             character.LocalRotation = Quaternion.Identity;
         }
-        foreach (var (bone, rest) in restingBones)
-            if (bone.Alive() != null) bone.LocalRotation = rest;
-        restingBones.Clear();
+        restingPose?.Restore();
+        restingPose = null;
         var animator = charaterAnimator.Alive();
         if (animator != null) animator.Machine = recordMachine;
         recordMachine = null;
-    }
-
-    private void RecordRestingBones()
-    {
-        restingBones.Clear();
-        foreach (var path in GymAnimations.PosedBones)
-        {
-            var bone = characterTrans.Alive()?.Find(path);
-            if (bone != null) restingBones.Add((bone, bone.LocalRotation));
-        }
     }
 
     private static void Scale(SceneObject? target, float scale)

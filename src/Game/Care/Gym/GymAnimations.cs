@@ -20,7 +20,6 @@ public static class GymAnimations
     public static readonly string RightArm = DollProportions.PathOf(DollProportions.RUpperArm);
     public static readonly string LeftLeg = DollProportions.PathOf(DollProportions.LThigh);
     public static readonly string RightLeg = DollProportions.PathOf(DollProportions.RThigh);
-    public static readonly string[] PosedBones = [LeftArm, RightArm, LeftLeg, RightLeg];
 
     // One key of her pose: the lift and turns of her whole figure (pivot at her feet) and her limbs' swing out from rest.
     private readonly record struct Pose(float At, float Lift = 0, float Yaw = 0, float Tilt = 0, float Arms = 12, float LeftLegOut = 0, float RightLegOut = 0);

@@ -26,8 +26,9 @@ public static class JuiceGame
     public const float PixelsPerUnit = 6;
     public static readonly Vector3 CameraPlace = new(0, 32, -150);
     public static readonly Vector3 CameraAngles = new(3, 0, 0);
-    // Where she drinks the built juice, from the juice prop's place, and how the game's units shrink to the café's.
-    public static readonly Vector3 DrinkOffset = new(0.05f, -0.12f, 0);
+    // Where the built juice's shadow sits on the juice prop's picture, so its straw tops the picture as the prop's glass
+    // does, and how the game's units shrink to the café's.
+    public static readonly Vector3 DrinkOffset = new(0, -0.205f, 0);
     public const float DrinkScale = 0.005f;
     public static readonly Vector2 CupSize = new(2.3f, 2.3f);
 

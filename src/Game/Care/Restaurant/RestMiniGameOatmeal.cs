@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Injection;
 using Engine.Maths;
 using Engine.Runtime;
@@ -70,6 +71,20 @@ public class RestMiniGameOatmeal : RestMiniGameView
         PavoSignals.RestaurantGameHideArrowTipSignal.Dispatch();
         var pitch = tilt.LocalEulerAngles;
         tilt.LocalEulerAngles = pitch with { X = MathX.Clamp(pitch.X + pDeltaPos.Y * dt * TiltRate, MinTilt, MaxTilt) };
+        FaceCamera();
+    }
+
+    // The toppings are little things sitting on the porridge, not stickers on it: however the bowl is turned and
+    // tilted, each one shows its face to the camera where it lies.
+    public void FaceCamera()
+    {
+        if (foodModel == null || modelCamera == null) return;
+        var bowl = foodModel.Transform;
+        for (var i = 0; i < bowl.ChildCount; i++)
+        {
+            var topping = bowl.GetChild(i);
+            if (topping.Object.Get<SpriteVisual>() != null) topping.Rotation = modelCamera.Transform.Rotation;
+        }
     }
 
     public void AddItemModelHandler(Vector3 pScreenPos)
@@ -99,6 +114,7 @@ public class RestMiniGameOatmeal : RestMiniGameView
         copy.Name += suffix;
         gameData.porridgeAddFoods.Add(copy);
         gameData.curFeedDragModelItem = null;
+        FaceCamera();
         PavoSignals.RestaurantGameShowOKSignal.Dispatch();
     }
 }

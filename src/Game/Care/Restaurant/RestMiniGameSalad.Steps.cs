@@ -127,6 +127,12 @@ public partial class RestMiniGameSalad
         }
         yield return Wait.Seconds(StepSeconds);
         PavoSignals.RestaurantCommonTip.Dispatch(RestaurantTipType.SaladCheeseLeftRight, true);
+        // The cheese heaps up on the salad and stays on it when the bowl slides over for the sauce.
+        if (cheeseAni != null && BowlModel != null && SaladTop() is { } top)
+        {
+            cheeseAni.Transform.SetParent(BowlModel.Transform, keepWorldPose: true);
+            cheeseAni.Transform.Position = top;
+        }
         Show(cheeseAni, true);
         Show(cheeseModel, true);
         Show(cheesePeeler, true);
@@ -183,8 +189,24 @@ public partial class RestMiniGameSalad
         var bowlParent = BowlModel.Alive()?.Transform.Parent;
         if (bowlParent != null) bowlParent.LocalMoveXTo(bowlParent.LocalPosition.X + BowlSlide, StepSeconds);
         yield return Wait.Seconds(StepSeconds);
+        // The bottle stands where its sauce runs onto the salad, not onto the bowl's rim.
+        var drizzle = SaladSauceModel.Alive()?.Transform.Find("Drizzle");
+        if (SaladSauceModel != null && drizzle != null && SaladTop() is { } top)
+        {
+            SaladSauceModel.Transform.Position += top - drizzle.Position;
+        }
         PavoSignals.RestaurantCommonTip.Dispatch(RestaurantTipType.SaladSauceLeft, true);
         Show(SaladSauceModel, true);
+    }
+
+    // The top of the salad in the bowl: over the middle of its pieces, at the highest one's centre and in their plane,
+    // so the game's camera sees what lies there on the salad.
+    private Vector3? SaladTop()
+    {
+        if (BowlModel == null) return null;
+        var pieces = veget_parts.Where(p => p != null && p.Transform.Parent == BowlModel.Transform).Select(p => p.Transform.LocalPosition).ToArray();
+        if (pieces.Length == 0) return null;
+        return BowlModel.Transform.TransformPoint(new Vector3(pieces.Average(p => p.X), pieces.Max(p => p.Y), 0));
     }
 
     private void DragSauce(DragEvent e)

@@ -40,8 +40,13 @@ public static class RestaurantScene
     public static readonly Vector3 CameraAngles = new(5, 180, 0);
     public static readonly Vector3 RoomPlace = new(0, 1.35f, -3);
     public static readonly Vector3 CounterPlace = new(0, 0.85f, 0.45f);
-    // In front of her chest, between her and the counter; the props' clips lift the food to her mouth.
-    public static readonly Vector3 PropPlace = new(0, 0.95f, 0.3f);
+    // In front of her chest, between her and the counter; each prop's clip lifts the top of its drawing (the salad's
+    // with all its decorations) up to her mouth, so her eyes stay in sight.
+    public static readonly Vector3 PropPlace = new(0, 0.88f, 0.3f);
+    public static readonly IReadOnlyDictionary<string, float> PropLifts = new Dictionary<string, float>
+    {
+        [OatmealProp] = 0.175f, [EggProp] = 0.155f, [SaladProp] = 0.14f, [BananaProp] = 0.2f, [BananaWholeProp] = 0.12f, [JuiceProp] = 0.12f,
+    };
     // The porridge's top on the eating bowl's picture, a little toward the camera, and its half width there.
     public static readonly Vector3 OatmealPorridge = new(0, 0.03f, -0.01f);
     public const float OatmealPorridgeRadius = 0.11f;
@@ -104,12 +109,12 @@ public static class RestaurantScene
         manager.targetAnimatorController = RestaurantAnimations.Girl();
         (manager.catalogParent, manager.dialogGameParent, manager.dialogTopUIParent, manager.btnBack) = (catalog, games.Transform, topUi.Transform, back);
         (manager.nextButton, manager.bubble) = (next, bubble);
-        manager.OtamealAni = Prop(OatmealProp, 0.25f, OatmealBone);
-        manager.EggAni = Prop(EggProp, 0.3f);
-        manager.SaladAni = Prop(SaladProp, 0.25f, SaladBones);
-        manager.BananaAni = Prop(BananaProp, 0.25f);
-        manager.BananaWholeAni = Prop(BananaWholeProp, 0.3f);
-        manager.JuiceAni = Prop(JuiceProp, 0.2f);
+        manager.OtamealAni = Prop(OatmealProp, OatmealBone);
+        manager.EggAni = Prop(EggProp);
+        manager.SaladAni = Prop(SaladProp, SaladBones);
+        manager.BananaAni = Prop(BananaProp);
+        manager.BananaWholeAni = Prop(BananaWholeProp);
+        manager.JuiceAni = Prop(JuiceProp);
         SaladDecorations(manager.SaladAni);
         PlaceOatmealBone(manager.OtamealAni);
     }
@@ -124,7 +129,7 @@ public static class RestaurantScene
     }
 
     // A prop faces the camera; its picture child is what its clip moves, starting out of sight at scale zero.
-    private static SceneObject Prop(string name, float lift, params string[] bones)
+    private static SceneObject Prop(string name, params string[] bones)
     {
         var prop = new SceneObject(name);
         prop.Transform.LocalPosition = PropPlace;
@@ -140,7 +145,7 @@ public static class RestaurantScene
             child.Transform.SetParent(picture.Transform, keepWorldPose: false);
         }
         var player = prop.Add<ClipPlayer>();
-        player.DefaultClip = RestaurantAnimations.Eat(name + "_eat", lift);
+        player.DefaultClip = RestaurantAnimations.Eat(name + "_eat", PropLifts[name]);
         player.PlayAutomatically = false;
         player.Add(player.DefaultClip);
         return prop;

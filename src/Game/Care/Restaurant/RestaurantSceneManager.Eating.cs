@@ -2,9 +2,13 @@ using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Graphics;
 using Engine.Logging;
+using Engine.Rig;
+using Engine.Runtime;
 using Engine.Routines;
 using Engine.Scene;
+using Game.Art;
 using Game.Foundation.SceneObjects;
 using Game.GameCore;
 
@@ -75,13 +79,18 @@ public partial class RestaurantSceneManager
         Served();
     }
 
+    // The built juice rides on the juice prop, whose own glass is hidden meanwhile: the prop's clip brings it up to her
+    // mouth as every dish comes, while the parts' own clips drain and wiggle it.
     private IEnumerator EatJuice()
     {
         var holder = GatherJuiceCopies();
-        var parts = new[] { gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying };
+        var picture = holder == null ? null : holder.Transform.Parent;
+        var glass = picture == null ? null : picture.Object.Get<SpriteVisual>();
+        if (glass != null) glass.Enabled = false;
+        var parts = new[] { gameData.restaurantJuiceCup, gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying };
         foreach (var part in parts) part.Alive()?.Get<ClipPlayer>().Alive()?.Play();
-        yield return Eat(RestaurantAnimations.EatJuice, gameData.restaurantJuiceCup);
-        Discard(gameData.restaurantJuiceCup);
+        yield return Eat(RestaurantAnimations.EatJuice, holder == null ? gameData.restaurantJuiceCup : JuiceAni);
+        if (glass.Alive() is { } shown) shown.Enabled = true;
         foreach (var part in parts) Discard(part);
         Discard(holder);
         Served();
@@ -125,7 +134,8 @@ public partial class RestaurantSceneManager
         SetShown(BananaAni, false);
     }
 
-    // Her state and the prop's clip start together; the meal lasts as long as the prop's clip.
+    // Her state and the prop's clip start together; the meal lasts as long as the prop's clip. Her poses lean her
+    // one way or the other, so the prop keeps under her mouth as the camera sees it, and goes back to its place after.
     private IEnumerator Eat(string state, SceneObject? prop)
     {
         charaterAnimator.Alive()?.Play(state, 0, 0);
@@ -136,7 +146,29 @@ public partial class RestaurantSceneManager
             Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NoClip, prop.Alive()?.Name ?? "(none)"));
             yield break;
         }
-        yield return Wait.Seconds(clip.Length);
+        var place = prop!.Transform.LocalPosition;
+        // Once a frame after her clips have posed her, so the prop goes where she is drawn.
+        for (var left = clip.Length; left > 0; left -= Clocks.Delta)
+        {
+            yield return Wait.EndOfFrame;
+            UnderHerMouth(prop);
+        }
+        if (prop.Alive() is { } eaten) eaten.Transform.LocalPosition = place;
+    }
+
+    private void UnderHerMouth(SceneObject prop)
+    {
+        var doll = characterController.Alive()?.Object.GetInChildren<Doll>();
+        var mouth = doll == null ? null : doll.FindBone(DollProportions.Tooth);
+        var camera = Camera.Main;
+        if (mouth == null || camera == null || prop.Alive() == null) return;
+        // Sideways from the camera in proportion to depth, as the perspective shows it.
+        var eye = camera.Transform;
+        var (toMouth, toProp) = (mouth.Position - eye.Position, prop.Transform.Position - eye.Position);
+        var depth = Vector3.Dot(toMouth, eye.Forward);
+        if (depth <= 0) return;
+        var side = Vector3.Dot(toMouth, eye.Right) * Vector3.Dot(toProp, eye.Forward) / depth;
+        prop.Transform.Position += eye.Right * (side - Vector3.Dot(toProp, eye.Right));
     }
 
     private void Served()
@@ -164,21 +196,25 @@ public partial class RestaurantSceneManager
         player.Stop();
     }
 
-    // The juice game's copies stand in its own view; she drinks them at the juice prop's place, on the café's layer.
+    // The juice game's copies stand in its own view; she drinks them from the juice prop's picture, on the café's
+    // layer and drawn over her as every dish is.
     private SceneObject? GatherJuiceCopies()
     {
         if (gameData.restaurantJuiceCup == null || JuiceAni.Alive() is not { } prop) return null;
+        var picture = prop.Transform.Find(RestaurantAnimations.PictureChild);
+        if (picture == null) return null;
         var holder = new SceneObject(JuiceCopiesName);
         var anchor = gameData.restaurantJuiceYinying.Alive() ?? gameData.restaurantJuiceCup;
         holder.Transform.Position = anchor.Transform.Position;
         holder.Transform.Rotation = anchor.Transform.Rotation;
         foreach (var part in new[] { gameData.restaurantJuiceCup, gameData.restaurantJuiceStraw, gameData.restaurantJuiceFruit, gameData.restaurantJuiceYinying })
             part.Alive()?.Transform.SetParent(holder.Transform, keepWorldPose: true);
-        holder.Transform.SetParent(prop.Transform.Parent, keepWorldPose: false);
-        holder.Transform.LocalPosition = prop.Transform.LocalPosition + JuiceGame.DrinkOffset;
-        holder.Transform.LocalRotation = prop.Transform.LocalRotation;
+        holder.Transform.SetParent(picture, keepWorldPose: false);
+        holder.Transform.LocalPosition = JuiceGame.DrinkOffset;
+        holder.Transform.LocalRotation = Quaternion.Identity;
         holder.Transform.LocalScale = new Vector3(JuiceGame.DrinkScale);
         holder.MoveToLayer(prop.Layer);
+        foreach (var visual in holder.GetAllInChildren<Visual>(includeInactive: true)) visual.SortingOrder += RestaurantScene.PropOrder;
         return holder;
     }
 }

@@ -157,6 +157,41 @@ public class GymPlayTests
         Assert.False(GameMainController.useIceGround);
     }
 
+    private static (Transform Bone, System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)[] Bones(Transform girl) =>
+        [.. girl.Object.GetAllInChildren<Transform>(includeInactive: true).Where(t => t != girl).Select(t => (t, t.LocalPosition, t.LocalRotation))];
+
+    // The girl comes in dressed from elsewhere and the gym ends with her arms up in a jump: every bone is back as she
+    // came.
+    [Fact]
+    public void The_gym_ending_mid_exercise_gives_her_back_every_bone_as_she_came()
+    {
+        (Transform Bone, System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)[] before = [];
+        using var world = new GymWorld(seed: 4, flow =>
+        {
+            var girl = flow.World.Game.Injection.GetInstance<Game.Character.GamePlayerDressController>().CreateMainCharacter(true)!;
+            Assert.True(flow.Host.StepUntil(() => girl.IsAllClothReady));
+            // Held still until the gym takes her, so no other scene's clip moves her in between.
+            var animator = girl.Object.Get<Engine.Animation.StateAnimator>();
+            if (animator != null) animator.Machine = null;
+            flow.Host.Step();
+            before = Bones(girl.Transform);
+        });
+        Assert.Same(before[0].Bone.Root, world.Manager.charaterAnimator!.Transform.Root);
+        world.BeginPlay();
+        Assert.True(world.Host.StepUntil(() => world.State == GYMJumpGame.Running, 600));
+        world.Host.StepSeconds(0.45f);
+        Assert.Contains(before, b => System.Numerics.Quaternion.Dot(b.Bone.LocalRotation, b.Rotation) < 0.99f);
+
+        // Read as the gym ends, before the next scene's own clips pose her.
+        world.Manager.PlayEnd(GameSceneID.Map);
+
+        Assert.All(before, b =>
+        {
+            Assert.True(System.Numerics.Vector3.Distance(b.Position, b.Bone.LocalPosition) < 1e-4f, $"{b.Bone.Name} stays moved to {b.Bone.LocalPosition}");
+            Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(b.Rotation, b.Bone.LocalRotation)) > 0.99999f, $"{b.Bone.Name} stays turned at {b.Bone.LocalRotation}");
+        });
+    }
+
     // A child can always go home: from the grade popup before any play, and once the training is over.
     [Theory]
     [InlineData(false)]

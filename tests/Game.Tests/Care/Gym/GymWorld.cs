@@ -16,7 +16,7 @@ internal sealed class GymWorld : IDisposable
 {
     public const float Delta = 1f / 50;
 
-    public GymWorld(int? seed = null)
+    public GymWorld(int? seed = null, Action<SceneFlowWorld>? before = null)
     {
         Flow = new SceneFlowWorld(delta: Delta, content: () =>
         {
@@ -25,6 +25,7 @@ internal sealed class GymWorld : IDisposable
         }, drawsFrames: false);
         Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         if (seed != null) Engine.Maths.Rng.Global.Reseed(seed.Value);
+        before?.Invoke(Flow);
         Assert.True(Flow.Change(GameSceneID.Gym));
         Assert.True(Host.StepUntil(() => Manager.charaterAnimator != null && Grade(GYMGrade.Easy) != null));
         Assert.True(Host.StepUntil(() => Manager.jumpGame!.charaterAnimator != null));

@@ -13,7 +13,7 @@ public class RestMiniGameJuiceTests
 {
     private static RestMiniGameJuice Game => SceneObject.FindFirst<RestMiniGameJuice>()!;
 
-    private static RestMiniGameTopUI Top => SceneObject.FindFirst<RestMiniGameTopUI>()!;
+    internal static RestMiniGameTopUI Top => SceneObject.FindFirst<RestMiniGameTopUI>()!;
 
     private static RestaurantWorld OpenJuice()
     {
@@ -25,7 +25,7 @@ public class RestMiniGameJuiceTests
     }
 
     // The finger lets go where the dragged picture, up and left of it, lies over the drink (or misses by a wide berth).
-    private static void DropFromBar(RestaurantWorld world, int bar, int item, bool onDrink = true)
+    internal static void DropFromBar(RestaurantWorld world, int bar, int item, bool onDrink = true)
     {
         var cell = Top.DragMenus[bar].Transform.GetChild(item);
         var target = Game.modelCamera!.WorldToScreen(Game.foodParent!.Transform.Find(RestMiniGameJuice.DropTarget)!.Position);

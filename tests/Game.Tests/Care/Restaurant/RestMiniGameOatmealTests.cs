@@ -77,32 +77,65 @@ public class RestMiniGameOatmealTests
     public void Dragging_over_the_bowl_tilts_it_within_its_limits(float up, int frames, float tilt)
     {
         using var world = OpenOatmeal();
-        world.Host.Delta = 1f / 30;
-        var area = SceneObject.FindActive("DragArea")!;
-        var start = RestaurantWorld.ScreenOf(area.Transform);
         var arrows = Top.ArrowTip!;
         Assert.True(arrows.Active);
-
-        world.Host.PointerDown(start);
-        world.Host.Step();
-        // Far enough sideways to begin the drag before it moves up.
-        foreach (var x in new[] { 12f, 24f })
-        {
-            world.Host.PointerMove(start + new Vector2(x, 0));
-            world.Host.Step();
-        }
         var turn = Game.foodModel!.Transform.Parent!;
-        var yaw = turn.LocalEulerAngles.Y;
-        for (var i = 1; i <= frames; i++)
-        {
-            world.Host.PointerMove(start + new Vector2(24, up * i));
-            world.Host.Step();
-        }
-        world.Host.PointerUp();
-        world.Host.Step();
+        var yaw = 0f;
+
+        DragOverBowl(world, 24, up, frames, () => yaw = turn.LocalEulerAngles.Y);
 
         Assert.Equal(tilt, turn.Parent!.LocalEulerAngles.X, 1);
         Assert.Equal(yaw, turn.LocalEulerAngles.Y, 0);
         Assert.False(arrows.Active);
+    }
+
+    // The finger goes down on the drag area, moves sideways by the given pixels and then up by the given pixels a frame.
+    private static void DragOverBowl(RestaurantWorld world, float sideways, float up, int frames, Action? beforeUp = null)
+    {
+        world.Host.Delta = 1f / 30;
+        var start = RestaurantWorld.ScreenOf(SceneObject.FindActive("DragArea")!.Transform);
+        world.Host.PointerDown(start);
+        world.Host.Step();
+        // Far enough sideways to begin the drag before it moves up.
+        for (var x = 12f; x <= sideways; x += 12)
+        {
+            world.Host.PointerMove(start + new Vector2(x, 0));
+            world.Host.Step();
+        }
+        beforeUp?.Invoke();
+        for (var i = 1; i <= frames; i++)
+        {
+            world.Host.PointerMove(start + new Vector2(sideways, up * i));
+            world.Host.Step();
+        }
+        world.Host.PointerUp();
+        world.Host.Step();
+    }
+
+    // Dropped on the porridge, then the bowl turned and tilted to either limit: each topping still shows its face to
+    // the game's camera on the spot it lies on, while the copies she will eat keep lying on the porridge.
+    [Theory]
+    [InlineData(24, 0, 0)]
+    [InlineData(24, -40, 30)]
+    [InlineData(120, 40, 30)]
+    public void The_toppings_face_the_camera_however_the_bowl_is_turned_and_tilted(float sideways, float up, int frames)
+    {
+        using var world = OpenOatmeal();
+        DropTopping(world, 0, PorridgeOnScreen(new Vector3(-8, 6, 0)));
+        DropTopping(world, 1, PorridgeOnScreen(new Vector3(8, -4, 0)));
+        var bowl = Game.foodModel!.Transform;
+        var toppings = Enumerable.Range(0, bowl.ChildCount).Select(bowl.GetChild).Where(t => t.Name.StartsWith("topping_", StringComparison.Ordinal)).ToArray();
+        var spots = toppings.Select(t => t.LocalPosition).ToArray();
+        var copies = world.Data.curFeedAddFoodParent!.Transform;
+        var copyTurns = Enumerable.Range(0, copies.ChildCount).Select(i => copies.GetChild(i).LocalRotation).ToArray();
+
+        DragOverBowl(world, sideways, up, frames);
+
+        Assert.Equal(2, toppings.Length);
+        var camera = Game.modelCamera!.Transform.Forward;
+        foreach (var topping in toppings)
+            Assert.True(MathF.Abs(Vector3.Dot(topping.Forward, camera)) > 0.999f, $"{topping.Name} turns {MathF.Acos(MathF.Abs(Vector3.Dot(topping.Forward, camera))) * 180 / MathF.PI:0} degrees from the camera");
+        Assert.Equal(spots, toppings.Select(t => t.LocalPosition));
+        Assert.Equal(copyTurns, Enumerable.Range(0, copies.ChildCount).Select(i => copies.GetChild(i).LocalRotation));
     }
 }

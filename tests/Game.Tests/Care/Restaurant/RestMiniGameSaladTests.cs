@@ -133,4 +133,46 @@ public class RestMiniGameSaladTests
         Assert.Equal([(RestaurantPay.Coins, RestaurantPay.CookedScore)], world.Stars);
         Assert.Empty(world.Data.SaladTypeRecords);
     }
+
+    // The salad as the player sees it in the bowl: the pieces' box on screen, a piece's radius round their centres.
+    private static (Vector2 Min, Vector2 Max) Salad()
+    {
+        var centres = Game.veget_parts.Select(p => Screen(p.Transform.Position)).ToArray();
+        var piece = Screen(Game.veget_parts[0].Transform.TransformPoint(new Vector3(0, SaladGame.PieceRadius, 0))) - Screen(Game.veget_parts[0].Transform.Position);
+        var radius = new Vector2(piece.Length());
+        return (new Vector2(centres.Min(c => c.X), centres.Min(c => c.Y)) - radius, new Vector2(centres.Max(c => c.X), centres.Max(c => c.Y)) + radius);
+    }
+
+    private static void OnTheSalad(string what, Transform part)
+    {
+        var (min, max) = Salad();
+        var at = Screen(part.Position);
+        var rim = Screen(Game.BowlModel!.Transform.Find("BowlTop")!.Position).Y;
+        Assert.True(at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y && at.Y < rim,
+            $"{what} at {at} is off the salad, which lies in {min}..{max} under the rim at {rim}");
+    }
+
+    // The grated cheese heaps up on the salad and goes with the bowl when it slides over for the sauce; the sauce
+    // runs onto the salad, under the rim.
+    [Fact]
+    public void The_cheese_and_the_sauce_land_on_the_salad_in_the_bowl()
+    {
+        using var world = OpenSalad();
+        Cut(world);
+        world.Host.StepSeconds(1.5f);
+        for (var push = 0; push < 4 && Game.crt_step == RestMiniGameSalad.EggStep.Drag; push++) Push(world);
+        world.Host.StepSeconds(0.7f);
+        var heap = Game.cheeseAni!.Transform.Find("Heap")!;
+        for (var i = 0; i < 8 && Game.crt_step == RestMiniGameSalad.EggStep.Cheese; i++) world.Host.Drag(Middle, Middle + new Vector2(i % 2 == 0 ? 150 : -150, 0), 40);
+        Assert.Equal(RestMiniGameSalad.EggStep.SaladSauce, Game.crt_step);
+        OnTheSalad("the grated cheese", heap);
+
+        world.Host.StepSeconds(0.7f);
+        OnTheSalad("the grated cheese after the bowl's slide", heap);
+        world.Host.Drag(Middle, Middle + new Vector2(-120, 0), 10);
+        var drizzle = Game.SaladSauceModel!.Transform.Find("Drizzle")!;
+        Assert.True(world.Host.StepUntil(() => drizzle.Object.ActiveInTree, 100));
+        world.Host.StepSeconds(0.3f);
+        OnTheSalad("the sauce", drizzle);
+    }
 }
