@@ -25,6 +25,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     // The texture of the open run of quads: consecutive quads of one texture, blend and shader share one rlBegin.
     private uint? runTexture;
     private TextureRef runSource;
+    private RectInt runVisible;
+    private readonly QuadVertices[] pieces = new QuadVertices[QuadTrim.MaxPieces];
 
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
@@ -166,7 +168,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Nothing changes a texture while a list runs, so a quad of the run's own texture needs no look-up.
         if (runTexture is null || !ReferenceEquals(texture.Texture, runSource.Texture) || !ReferenceEquals(texture.Target, runSource.Target))
         {
-            var id = gpu.TextureId(texture);
+            var id = gpu.TextureId(texture, out runVisible);
             if (runTexture != id)
             {
                 EndRun();
@@ -178,6 +180,18 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         }
         var color = fromTarget ? Premultiplied.From(tint) : tint;
         RlglVertices.Color(color.R, color.G, color.B, color.A);
+        if (texture.Texture is not { Wrap: WrapMode.Clamp } art)
+        {
+            Corners(quad);
+            return;
+        }
+        // Software rasterising costs by the pixel, so transparent margins of art are not drawn.
+        var count = QuadTrim.Cut(quad, runVisible, art.Width, art.Height, pieces);
+        for (var i = 0; i < count; i++) Corners(pieces[i]);
+    }
+
+    private void Corners(in QuadVertices quad)
+    {
         Corner(quad.BottomLeft);
         Corner(quad.TopLeft);
         Corner(quad.TopRight);

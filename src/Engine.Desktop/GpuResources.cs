@@ -25,9 +25,13 @@ internal sealed unsafe class GpuResources : IDisposable
     private const long CollectAfterBytes = 8L << 20;
 
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
-    public uint TextureId(in TextureRef texture)
+    public uint TextureId(in TextureRef texture) => TextureId(texture, out _);
+
+    /// <summary>The GPU texture a quad samples, with the block of its texels that are not fully transparent (a target's or white's: all of it).</summary>
+    public uint TextureId(in TextureRef texture, out RectInt visible)
     {
-        if (texture.Texture is { } t) return Upload(t);
+        if (texture.Texture is { } t) return Upload(t, out visible);
+        visible = new RectInt(0, 0, int.MaxValue, int.MaxValue);
         if (texture.Target is { } target) return Target(target).Texture.Id;
         return Rlgl.GetTextureIdDefault();
     }
@@ -114,18 +118,19 @@ internal sealed unsafe class GpuResources : IDisposable
         targets.Clear();
     }
 
-    private uint Upload(Texture32 texture)
+    private uint Upload(Texture32 texture, out RectInt visible)
     {
         ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture.BackendKey);
         if (!Unsafe.IsNullRef(ref uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
         {
             if (uploaded.Version != texture.Version)
             {
-                UpdateBlock(uploaded.Texture, texture, texture.ChangedSince(uploaded.Version));
+                UpdateBlock(ref uploaded, texture, texture.ChangedSince(uploaded.Version));
                 uploaded.Version = texture.Version;
             }
             // Each parameter change costs the driver a texture bind, so it is sent only when the texture's sampling changed.
             if (uploaded.Filter != texture.Filter || uploaded.Wrap != texture.Wrap) Sample(ref uploaded, texture);
+            visible = uploaded.Visible;
             return uploaded.Texture.Id;
         }
 
@@ -140,10 +145,12 @@ internal sealed unsafe class GpuResources : IDisposable
                 Owner = new WeakReference<Texture32>(texture),
                 Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
                 Version = texture.Version,
+                Visible = VisibleTexels.In(texture.Pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
             };
             Sample(ref made, texture);
             textures[texture.BackendKey] = made;
         }
+        visible = textures[texture.BackendKey].Visible;
         if (texture.TryRelease(ReadBack)) releasedBytes += (long)texture.Width * texture.Height * 4;
         return id;
     }
@@ -166,12 +173,17 @@ internal sealed unsafe class GpuResources : IDisposable
         }
     }
 
-    private static void UpdateBlock(Texture2D gpu, Texture32 texture, RectInt block)
+    private static void UpdateBlock(ref Uploaded uploaded, Texture32 texture, RectInt block)
     {
         if (block.Width <= 0 || block.Height <= 0) return;
         var pixels = texture.GetPixels32(block);
         fixed (Color32* data = pixels)
-            Rlgl.UpdateTexture(gpu.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            Rlgl.UpdateTexture(uploaded.Texture.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
+        // Texels cleared inside a part keep their old block visible; a whole new picture is measured afresh.
+        var inBlock = VisibleTexels.In(pixels, block.Width, new RectInt(0, 0, block.Width, block.Height));
+        var found = new RectInt(inBlock.X + block.X, inBlock.Y + block.Y, inBlock.Width, inBlock.Height);
+        var whole = block.Width == texture.Width && block.Height == texture.Height;
+        uploaded.Visible = whole ? found : VisibleTexels.Union(uploaded.Visible, found);
     }
 
     private static void Sample(ref Uploaded uploaded, Texture32 texture)
@@ -186,6 +198,7 @@ internal sealed unsafe class GpuResources : IDisposable
         public WeakReference<Texture32> Owner;
         public Texture2D Texture;
         public int Version;
+        public RectInt Visible;
         public FilterMode Filter;
         public WrapMode Wrap;
     }

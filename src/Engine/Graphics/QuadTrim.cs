@@ -1,0 +1,124 @@
+using System.Numerics;
+using Engine.Maths;
+
+namespace Engine.Graphics;
+
+/// <summary>Cuts a textured quad down to the part whose samples can reach a visible texel, so fully transparent margins are not rasterised.</summary>
+/// <remarks>A transparent sample adds nothing under every blend (over, additive, multiply), so the cut changes no pixel. The quad is
+/// drawn as the triangles bottom-left, top-left, top-right and bottom-left, top-right, bottom-right, each mapping its texture
+/// coordinates affinely, so each is cut on its own map; the pieces are quads, a triangle being one with its last corner repeated.</remarks>
+internal static class QuadTrim
+{
+    /// <summary>Room enough for the pieces of any quad: each triangle cut by four sides leaves a polygon of at most seven corners.</summary>
+    public const int MaxPieces = 10;
+
+    // Bilinear filtering reads one texel beyond where a sample sits.
+    private const float MarginTexels = 1;
+
+    // Corners off a parallelogram by more than this (target pixels) make the two triangles' maps differ.
+    private const float Flatness = 1e-3f;
+
+    private const int MaxCorners = 7;
+
+    /// <summary>Writes the quad's visible pieces into <paramref name="pieces"/> and answers how many: none when nothing of it can
+    /// show, the quad itself when its texture coordinates do not run along its sides.</summary>
+    /// <param name="visible">The texels with any alpha, as <see cref="VisibleTexels"/> finds them.</param>
+    public static int Cut(in QuadVertices quad, RectInt visible, int width, int height, Span<QuadVertices> pieces)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pieces.Length, MaxPieces, nameof(pieces));
+        pieces[0] = quad;
+        if (!HasRectangleCoordinates(quad)) return 1;
+        if (visible.Width <= 0 || visible.Height <= 0) return 0;
+        // Clamped sampling repeats an edge texel outward, so a visible edge texel keeps that side open.
+        var low = new Vector2(visible.X == 0 ? float.NegativeInfinity : (visible.X - MarginTexels) / width,
+            visible.Y == 0 ? float.NegativeInfinity : (visible.Y - MarginTexels) / height);
+        var high = new Vector2(visible.XMax == width ? float.PositiveInfinity : (visible.XMax + MarginTexels) / width,
+            visible.YMax == height ? float.PositiveInfinity : (visible.YMax + MarginTexels) / height);
+        var (min, max) = (Vector2.Min(quad.BottomLeft.Uv, quad.TopRight.Uv), Vector2.Max(quad.BottomLeft.Uv, quad.TopRight.Uv));
+        if (min.X >= high.X || max.X <= low.X || min.Y >= high.Y || max.Y <= low.Y) return 0;
+        if (min.X >= low.X && max.X <= high.X && min.Y >= low.Y && max.Y <= high.Y) return 1;
+        if (IsParallelogram(quad))
+        {
+            var (from, to) = (Vector2.Max(min, low), Vector2.Min(max, high));
+            pieces[0] = new QuadVertices(At(quad, from.X, from.Y), At(quad, from.X, to.Y), At(quad, to.X, to.Y), At(quad, to.X, from.Y));
+            return 1;
+        }
+        var count = Triangle(quad.BottomLeft, quad.TopLeft, quad.TopRight, low, high, pieces);
+        return count + Triangle(quad.BottomLeft, quad.TopRight, quad.BottomRight, low, high, pieces[count..]);
+    }
+
+    // The corner of a parallelogram quad at texture coordinate (u, v).
+    private static QuadVertex At(in QuadVertices quad, float u, float v)
+    {
+        var origin = quad.BottomLeft;
+        var s = (u - origin.Uv.X) / (quad.BottomRight.Uv.X - origin.Uv.X);
+        var t = (v - origin.Uv.Y) / (quad.TopLeft.Uv.Y - origin.Uv.Y);
+        var position = origin.Position + s * (quad.BottomRight.Position - origin.Position) + t * (quad.TopLeft.Position - origin.Position);
+        return new QuadVertex(position, new Vector2(u, v));
+    }
+
+    // Cuts one triangle's texture coordinates to the visible block and maps the corners left back to positions, as a fan.
+    private static int Triangle(QuadVertex a, QuadVertex b, QuadVertex c, Vector2 low, Vector2 high, Span<QuadVertices> pieces)
+    {
+        Span<Vector2> corners = stackalloc Vector2[MaxCorners];
+        Span<Vector2> spare = stackalloc Vector2[MaxCorners];
+        (corners[0], corners[1], corners[2]) = (a.Uv, b.Uv, c.Uv);
+        var n = 3;
+        n = Clip(corners, n, spare, 0, low.X, keepAbove: true);
+        n = Clip(spare, n, corners, 0, high.X, keepAbove: false);
+        n = Clip(corners, n, spare, 1, low.Y, keepAbove: true);
+        n = Clip(spare, n, corners, 1, high.Y, keepAbove: false);
+        if (n < 3) return 0;
+        // Texture coordinates to positions: the triangle's own affine map, solved from its two edges.
+        var (du1, du2) = (b.Uv - a.Uv, c.Uv - a.Uv);
+        var (dp1, dp2) = (b.Position - a.Position, c.Position - a.Position);
+        var determinant = du1.X * du2.Y - du1.Y * du2.X;
+        if (determinant == 0) return 0;
+        QuadVertex Map(Vector2 uv)
+        {
+            var d = uv - a.Uv;
+            var s = (d.X * du2.Y - d.Y * du2.X) / determinant;
+            var t = (du1.X * d.Y - du1.Y * d.X) / determinant;
+            return new QuadVertex(a.Position + s * dp1 + t * dp2, uv);
+        }
+        var first = Map(corners[0]);
+        for (var i = 1; i < n - 1; i++)
+        {
+            var (next, after) = (Map(corners[i]), Map(corners[i + 1]));
+            pieces[i - 1] = new QuadVertices(first, next, after, after);
+        }
+        return n - 2;
+    }
+
+    // One side of Sutherland-Hodgman: keeps the polygon's part on one side of a line of constant u (axis 0) or v (axis 1).
+    private static int Clip(ReadOnlySpan<Vector2> from, int n, Span<Vector2> to, int axis, float edge, bool keepAbove)
+    {
+        if (float.IsInfinity(edge))
+        {
+            from[..n].CopyTo(to);
+            return n;
+        }
+        bool Inside(Vector2 p) => keepAbove ? p[axis] >= edge : p[axis] <= edge;
+        var kept = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var (current, next) = (from[i], from[(i + 1) % n]);
+            if (Inside(current)) to[kept++] = current;
+            if (Inside(current) == Inside(next)) continue;
+            var share = (edge - current[axis]) / (next[axis] - current[axis]);
+            var crossing = current + share * (next - current);
+            crossing[axis] = edge;
+            to[kept++] = crossing;
+        }
+        return kept;
+    }
+
+    // Texture coordinates that run along the quad's sides: u from the left side to the right, v from the bottom to the top.
+    private static bool HasRectangleCoordinates(in QuadVertices q) =>
+        q.BottomLeft.Uv.X == q.TopLeft.Uv.X && q.BottomRight.Uv.X == q.TopRight.Uv.X
+        && q.BottomLeft.Uv.Y == q.BottomRight.Uv.Y && q.TopLeft.Uv.Y == q.TopRight.Uv.Y
+        && q.BottomLeft.Uv.X != q.BottomRight.Uv.X && q.BottomLeft.Uv.Y != q.TopLeft.Uv.Y;
+
+    private static bool IsParallelogram(in QuadVertices q) =>
+        Vector2.Distance(q.BottomLeft.Position + q.TopRight.Position, q.TopLeft.Position + q.BottomRight.Position) <= Flatness;
+}
