@@ -17,6 +17,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<long, Made> targets = [];
     private readonly List<long> gone = [];
     private int sweptAtCollection = -1;
+    private int collectedAtUnload;
 
     // Pixels let go since the last full collection: large arrays the collector would otherwise keep for a long while.
     private long releasedBytes;
@@ -75,11 +76,14 @@ internal sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>Frees the copies of textures and targets collected or destroyed since; looks only after a collection, as only one can collect them.</summary>
-    /// <remarks>Called between frames, when no batch of quads is pending.</remarks>
+    /// <remarks>Called between frames, when no batch of quads is pending. A scene left or a popup closed forgets what it loaded; the
+    /// collection after that lets those textures go while their copies are still counted here, not at some full collection much later.</remarks>
     public void Sweep()
     {
-        if (releasedBytes >= CollectAfterBytes)
+        var unloads = ResourceLibrary.Unloads;
+        if (releasedBytes >= CollectAfterBytes || unloads != collectedAtUnload)
         {
+            collectedAtUnload = unloads;
             releasedBytes = 0;
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();

@@ -76,6 +76,9 @@ public static class ResourceLibrary
         State.Unload(asset);
     }
 
+    /// <summary>How many times this thread's host has forgotten every loaded instance; 0 without a host.</summary>
+    public static int Unloads => EngineHost.CurrentOrNull is { } host ? host.Resources.Unloads : 0;
+
     /// <summary>Forgets every loaded instance; done in the next async-results phase.</summary>
     public static Routines.AsyncOp UnloadUnused()
     {
