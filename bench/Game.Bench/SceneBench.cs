@@ -121,6 +121,7 @@ internal static class SceneBench
             foreach (var step in Wait(MapSettleSeconds)) yield return step;
             Print("on the title", backend);
             PrintLargest();
+            PrintUploaded(backend);
             // A player past the map's guided first steps, whose ring and pointing hand would hold the map's buttons.
             if (GameMainController.instance?.gameRecord is { curGuideIndex: < Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex } record)
                 record.curGuideIndex = Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex;
@@ -151,8 +152,15 @@ internal static class SceneBench
                 if (trip == 1) first = last;
             }
             PrintLargest();
+            PrintUploaded(backend);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"growth over {trips - 1} trips after the first: resident {Mib(last.Resident - first.Resident):+0.0;-0.0} MiB, managed heap {Mib(last.Heap - first.Heap):+0.0;-0.0} MiB"));
+            // Seconds to stay on the map at the end, for a heap dump of what it holds (process id printed).
+            if (double.TryParse(Environment.GetEnvironmentVariable("SKATER_BENCH_HOLD"), CultureInfo.InvariantCulture, out var hold))
+            {
+                Console.WriteLine($"holding on the map for {hold} s, process {Environment.ProcessId}");
+                foreach (var step in Wait(hold)) yield return step;
+            }
             yield break;
         }
 
@@ -285,6 +293,17 @@ internal static class SceneBench
                 .OrderByDescending(g => g.Bytes).Take(25);
             foreach (var (name, count, bytes, size) in byName)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
+        }
+
+        // Where the GPU copies' bytes go: textures with a copy by name, the largest first.
+        private static void PrintUploaded(RaylibBackend backend)
+        {
+            var byName = backend.UploadedTextures()
+                .GroupBy(t => string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4), Size: $"{g.Max(t => t.Width)}x{g.Max(t => t.Height)}"))
+                .OrderByDescending(g => g.Bytes).Take(25);
+            foreach (var (name, count, bytes, size) in byName)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  on the GPU: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
         }
 
         private static double Percentile(List<double> sorted, double p) =>

@@ -56,6 +56,15 @@ internal sealed unsafe class GpuResources : IDisposable
         return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
 
+    /// <summary>The live textures that have a GPU copy now, for a bench to say where the copies' bytes go.</summary>
+    public List<Texture32> UploadedTextures()
+    {
+        var live = new List<Texture32>();
+        foreach (var uploaded in textures.Values)
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add(texture);
+        return live;
+    }
+
     public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture)
     {
         var found = targets.TryGetValue(target.BackendKey, out var made);
