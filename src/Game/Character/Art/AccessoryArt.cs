@@ -200,7 +200,7 @@ public static class AccessoryArt
     [
         new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
             DollInk.Flat(c, DollHand.NailShape(NailSide, finger, shape), NailBare), Detail: BodyArt.CloseUpDetail)]),
-        new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
+        new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), RimArea(finger), (c, _) =>
         {
             var nail = DollHand.NailShape(NailSide, finger, shape);
             DollInk.Line(c, nail, DollHand.Line);
@@ -210,6 +210,10 @@ public static class AccessoryArt
             DollInk.Line(c, DollInk.Curve(centre - across * half * 0.35f - along * half * 0.5f, centre - across * half * 0.4f + along * half * 0.3f), DollHand.Line * 1.4f, Color.White.WithAlpha(0.75f));
         }, Detail: BodyArt.CloseUpDetail)]),
     ];
+
+    /// <summary>Where a finger's rim is drawn: the room of its every nail shape with its line, not the whole hand the nail's own
+    /// texture spans for the salon's paint, since at close-up detail each of the hand's five rims would cost 1.7 MiB.</summary>
+    public static Rect RimArea(int finger) => DollHand.NailRoom(NailSide, finger, DollHand.Line * 2).Bounds;
 
     /// <summary>The rim's mesh name must not hold "nail_": the salon takes every such mesh for a nail to paint.</summary>
     public const string NailRimPrefix = "rim_";
