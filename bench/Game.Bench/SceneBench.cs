@@ -270,7 +270,7 @@ internal static class SceneBench
         {
             var r = taken ?? Reading.Take(backend);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{when,-26} resident {Mib(r.Resident):0.0} MiB, managed heap {Mib(r.Heap):0.0} MiB, textures {r.Textures.Count} ({Mib(r.Textures.Bytes):0.0} MiB), render targets {r.Targets.Count} ({Mib(r.Targets.Bytes):0.0} MiB), GPU copies {r.GpuTextures.Count} textures ({Mib(r.GpuTextures.Bytes):0.0} MiB) and {r.GpuTargets.Count} targets ({Mib(r.GpuTargets.Bytes):0.0} MiB)"));
+                $"{when,-26} resident {Mib(r.Resident):0.0} MiB, managed heap {Mib(r.Heap):0.0} MiB ({Mib(r.Committed):0.0} committed), textures {r.Textures.Count} ({Mib(r.Textures.Bytes):0.0} MiB), render targets {r.Targets.Count} ({Mib(r.Targets.Bytes):0.0} MiB), GPU copies {r.GpuTextures.Count} textures ({Mib(r.GpuTextures.Bytes):0.0} MiB) and {r.GpuTargets.Count} targets ({Mib(r.GpuTargets.Bytes):0.0} MiB)"));
         }
 
         // What is held now that was not at the last look: after the first trips, a leak names itself here.
@@ -299,11 +299,18 @@ internal static class SceneBench
         private static void PrintUploaded(RaylibBackend backend)
         {
             var byName = backend.UploadedTextures()
-                .GroupBy(t => string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)
-                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4), Size: $"{g.Max(t => t.Width)}x{g.Max(t => t.Height)}"))
+                .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4)))
                 .OrderByDescending(g => g.Bytes).Take(25);
-            foreach (var (name, count, bytes, size) in byName)
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  on the GPU: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
+            foreach (var (name, count, bytes) in byName)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  on the GPU: {count} x {name}, {Mib(bytes):0.00} MiB"));
+            var uploaded = backend.UploadedTextures().ToHashSet();
+            var undrawn = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>().Where(t => !uploaded.Contains(t) && t.HeldBytes > 0)
+                .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => t.HeldBytes)))
+                .OrderByDescending(g => g.Bytes).Take(15);
+            foreach (var (name, count, bytes) in undrawn)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held, never drawn: {count} x {name}, {Mib(bytes):0.00} MiB"));
         }
 
         private static double Percentile(List<double> sorted, double p) =>
@@ -312,13 +319,13 @@ internal static class SceneBench
         private static double Mib(long bytes) => bytes / (1024.0 * 1024);
     }
 
-    private sealed record Reading(long Resident, long Heap, ResourceTally Textures, ResourceTally Targets, ResourceTally GpuTextures, ResourceTally GpuTargets)
+    private sealed record Reading(long Resident, long Heap, long Committed, ResourceTally Textures, ResourceTally Targets, ResourceTally GpuTextures, ResourceTally GpuTargets)
     {
         public static Reading Take(RaylibBackend backend)
         {
             var process = Process.GetCurrentProcess();
             var (gpuTextures, gpuTargets) = backend.GpuCopies;
-            return new Reading(process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false), ResourceCensus.Textures, ResourceCensus.RenderTargets, gpuTextures, gpuTargets);
+            return new Reading(process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false), GC.GetGCMemoryInfo().TotalCommittedBytes, ResourceCensus.Textures, ResourceCensus.RenderTargets, gpuTextures, gpuTargets);
         }
     }
 }

@@ -90,7 +90,8 @@ internal sealed unsafe class GpuResources : IDisposable
     public void Sweep()
     {
         var unloads = ResourceLibrary.Unloads;
-        if (releasedBytes >= CollectAfterBytes || unloads != collectedAtUnload)
+        var unloaded = unloads != collectedAtUnload;
+        if (releasedBytes >= CollectAfterBytes || unloaded)
         {
             collectedAtUnload = unloads;
             releasedBytes = 0;
@@ -102,6 +103,8 @@ internal sealed unsafe class GpuResources : IDisposable
         sweptAtCollection = collections;
         Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
+        // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
+        if (unloaded) NativeHeap.Trim();
     }
 
     private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)
