@@ -121,6 +121,7 @@ internal static class SceneBench
             foreach (var step in Wait(MapSettleSeconds)) yield return step;
             Print("on the title", backend);
             PrintLargest();
+            PrintUploaded(backend);
             // A player past the map's guided first steps, whose ring and pointing hand would hold the map's buttons.
             if (GameMainController.instance?.gameRecord is { curGuideIndex: < Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex } record)
                 record.curGuideIndex = Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex;
@@ -151,8 +152,15 @@ internal static class SceneBench
                 if (trip == 1) first = last;
             }
             PrintLargest();
+            PrintUploaded(backend);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"growth over {trips - 1} trips after the first: resident {Mib(last.Resident - first.Resident):+0.0;-0.0} MiB, managed heap {Mib(last.Heap - first.Heap):+0.0;-0.0} MiB"));
+            // Seconds to stay on the map at the end, for a heap dump of what it holds (process id printed).
+            if (double.TryParse(Environment.GetEnvironmentVariable("SKATER_BENCH_HOLD"), CultureInfo.InvariantCulture, out var hold))
+            {
+                Console.WriteLine($"holding on the map for {hold} s, process {Environment.ProcessId}");
+                foreach (var step in Wait(hold)) yield return step;
+            }
             yield break;
         }
 
@@ -262,7 +270,7 @@ internal static class SceneBench
         {
             var r = taken ?? Reading.Take(backend);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{when,-26} resident {Mib(r.Resident):0.0} MiB, managed heap {Mib(r.Heap):0.0} MiB, textures {r.Textures.Count} ({Mib(r.Textures.Bytes):0.0} MiB), render targets {r.Targets.Count} ({Mib(r.Targets.Bytes):0.0} MiB), GPU copies {r.GpuTextures.Count} textures ({Mib(r.GpuTextures.Bytes):0.0} MiB) and {r.GpuTargets.Count} targets ({Mib(r.GpuTargets.Bytes):0.0} MiB)"));
+                $"{when,-26} resident {Mib(r.Resident):0.0} MiB, managed heap {Mib(r.Heap):0.0} MiB ({Mib(r.Committed):0.0} committed), textures {r.Textures.Count} ({Mib(r.Textures.Bytes):0.0} MiB), render targets {r.Targets.Count} ({Mib(r.Targets.Bytes):0.0} MiB), GPU copies {r.GpuTextures.Count} textures ({Mib(r.GpuTextures.Bytes):0.0} MiB) and {r.GpuTargets.Count} targets ({Mib(r.GpuTargets.Bytes):0.0} MiB)"));
         }
 
         // What is held now that was not at the last look: after the first trips, a leak names itself here.
@@ -287,19 +295,37 @@ internal static class SceneBench
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
         }
 
+        // Where the GPU copies' bytes go: textures with a copy by name, the largest first.
+        private static void PrintUploaded(RaylibBackend backend)
+        {
+            var byName = backend.UploadedTextures()
+                .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4)))
+                .OrderByDescending(g => g.Bytes).Take(25);
+            foreach (var (name, count, bytes) in byName)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  on the GPU: {count} x {name}, {Mib(bytes):0.00} MiB"));
+            var uploaded = backend.UploadedTextures().ToHashSet();
+            var undrawn = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>().Where(t => !uploaded.Contains(t) && t.HeldBytes > 0)
+                .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => t.HeldBytes)))
+                .OrderByDescending(g => g.Bytes).Take(15);
+            foreach (var (name, count, bytes) in undrawn)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held, never drawn: {count} x {name}, {Mib(bytes):0.00} MiB"));
+        }
+
         private static double Percentile(List<double> sorted, double p) =>
             sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];
 
         private static double Mib(long bytes) => bytes / (1024.0 * 1024);
     }
 
-    private sealed record Reading(long Resident, long Heap, ResourceTally Textures, ResourceTally Targets, ResourceTally GpuTextures, ResourceTally GpuTargets)
+    private sealed record Reading(long Resident, long Heap, long Committed, ResourceTally Textures, ResourceTally Targets, ResourceTally GpuTextures, ResourceTally GpuTargets)
     {
         public static Reading Take(RaylibBackend backend)
         {
             var process = Process.GetCurrentProcess();
             var (gpuTextures, gpuTargets) = backend.GpuCopies;
-            return new Reading(process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false), ResourceCensus.Textures, ResourceCensus.RenderTargets, gpuTextures, gpuTargets);
+            return new Reading(process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false), GC.GetGCMemoryInfo().TotalCommittedBytes, ResourceCensus.Textures, ResourceCensus.RenderTargets, gpuTextures, gpuTargets);
         }
     }
 }

@@ -17,6 +17,7 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<long, Made> targets = [];
     private readonly List<long> gone = [];
     private int sweptAtCollection = -1;
+    private int collectedAtUnload;
 
     // Pixels let go since the last full collection: large arrays the collector would otherwise keep for a long while.
     private long releasedBytes;
@@ -59,6 +60,15 @@ internal sealed unsafe class GpuResources : IDisposable
         return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
 
+    /// <summary>The live textures that have a GPU copy now, for a bench to say where the copies' bytes go.</summary>
+    public List<Texture32> UploadedTextures()
+    {
+        var live = new List<Texture32>();
+        foreach (var uploaded in textures.Values)
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add(texture);
+        return live;
+    }
+
     public bool TryGetTarget(RenderTarget target, out RenderTexture2D texture)
     {
         var found = targets.TryGetValue(target.BackendKey, out var made);
@@ -79,11 +89,15 @@ internal sealed unsafe class GpuResources : IDisposable
     }
 
     /// <summary>Frees the copies of textures and targets collected or destroyed since; looks only after a collection, as only one can collect them.</summary>
-    /// <remarks>Called between frames, when no batch of quads is pending.</remarks>
+    /// <remarks>Called between frames, when no batch of quads is pending. A scene left or a popup closed forgets what it loaded; the
+    /// collection after that lets those textures go while their copies are still counted here, not at some full collection much later.</remarks>
     public void Sweep()
     {
-        if (releasedBytes >= CollectAfterBytes)
+        var unloads = ResourceLibrary.Unloads;
+        var unloaded = unloads != collectedAtUnload;
+        if (releasedBytes >= CollectAfterBytes || unloaded)
         {
+            collectedAtUnload = unloads;
             releasedBytes = 0;
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
@@ -93,6 +107,8 @@ internal sealed unsafe class GpuResources : IDisposable
         sweptAtCollection = collections;
         Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
+        // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
+        if (unloaded) NativeHeap.Trim();
     }
 
     private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)

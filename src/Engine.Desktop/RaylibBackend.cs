@@ -72,6 +72,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
     public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
+    /// <summary>The live textures that have a copy on the GPU now.</summary>
+    public IReadOnlyList<Texture32> UploadedTextures() => gpu.UploadedTextures();
+
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
     public void RequestScreenshot(string path)
     {

@@ -1,6 +1,10 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
+using Engine.Input;
 using Engine.Maths;
+using Engine.Resources;
 using static Engine.Graphics.QuadVertices;
 
 namespace Desktop.Tests;
@@ -161,6 +165,54 @@ public class TexturedWindowTests
         {
             DesktopWindow.Close();
         }
+    }
+
+    // A scene left or a popup closed forgets what it loaded: textures nothing holds then lose their GPU copies at the next
+    // frame, though they had lived long enough for the collector to leave them to a rare full collection; loaded again,
+    // the texture is made and uploaded afresh and shows as before.
+    [SkippableFact]
+    public void Textures_nothing_holds_after_an_unload_lose_their_GPU_copies_at_the_next_frame_and_show_again_when_loaded_again()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            using var host = new EngineHost(new HostOptions(new ManualClock(), backend, new NullInputSource(), null));
+            ResourceLibrary.Register("Rooms/Backdrop", TwoRows);
+            var first = DrawLoaded(backend);
+            GC.Collect();
+            GC.Collect();
+            var held = backend.GpuCopies.Textures.Count;
+
+            ResourceLibrary.UnloadUnused();
+            host.RunFrame();
+            var afterUnload = backend.GpuCopies.Textures.Count;
+            DrawLoaded(backend);
+            var screen = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+
+            Assert.Equal((1, false, 0, 1), (held, first.TryGetTarget(out _), afterUnload, backend.GpuCopies.Textures.Count));
+            Assert.Equal([Red, Blue], [At(screen, 150, 150), At(screen, 150, 250)]);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    // Loads and draws the texture with no local left holding it, as a scene's view does before it goes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture32> DrawLoaded(RaylibBackend backend)
+    {
+        var texture = ResourceLibrary.Load<Texture32>("Rooms/Backdrop")!;
+        var list = new DrawList();
+        list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+        list.Quad(FromRect(100, 100, 200, 200), texture, new Color32(255, 255, 255, 255));
+        // The window remembers the last texture a frame drew until the next quad; the next scene's frame moves it on.
+        list.Quad(FromRect(400, 100, 20, 20), Yellow);
+        backend.Execute(list);
+        backend.Present();
+        return new WeakReference<Texture32>(texture);
     }
 
     private static Color32 At(Color32[] screen, int x, int y) => screen[y * W + x];

@@ -25,6 +25,9 @@ internal sealed class VisualOrder
         var sorted = CollectionsMarshal.AsSpan(entries);
         if (buffer.Length < sorted.Length) buffer = new DrawEntry[sorted.Length];
         DrawOrderSort.Sort(sorted, buffer);
+        // The scratch keeps the size of the busiest frame; left filled, it would hold visuals destroyed since, and the whole
+        // scene they hung in, for as long as the camera lives.
+        Array.Clear(buffer, 0, sorted.Length);
         for (var i = 0; i < sorted.Length; i++) order[i] = sorted[i].Visual;
         return sorted;
     }

@@ -76,6 +76,17 @@ public static class ResourceLibrary
         State.Unload(asset);
     }
 
+    /// <summary>How many times this thread's host has forgotten every loaded instance; 0 without a host.</summary>
+    public static int Unloads => EngineHost.CurrentOrNull is { } host ? host.Resources.Unloads : 0;
+
+    /// <summary>Raised on this thread's host each time it forgets every loaded instance: a cache of shared art trims itself to
+    /// what the scenes still use, so the art of a scene left goes with the scene.</summary>
+    public static event Action? Unloading
+    {
+        add => EngineHost.Current.Resources.Unloading += value;
+        remove => EngineHost.Current.Resources.Unloading -= value;
+    }
+
     /// <summary>Forgets every loaded instance; done in the next async-results phase.</summary>
     public static Routines.AsyncOp UnloadUnused()
     {

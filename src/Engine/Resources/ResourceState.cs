@@ -64,10 +64,24 @@ internal sealed class ResourceState(EngineHost host)
         foreach (var key in converted.Where(p => ReferenceEquals(p.Value, asset)).Select(p => p.Key).ToArray()) converted.Remove(key);
     }
 
+    /// <summary>How many times everything loaded was forgotten: a window backend collects once after each, so the GPU copies of what
+    /// nothing holds any more go at once instead of at some later full collection.</summary>
+    public int Unloads { get; private set; }
+
+    /// <summary>Raised as everything loaded is forgotten, for caches of their own to let go of what no scene uses.</summary>
+    public event Action? Unloading;
+
     public void UnloadAll()
     {
         loaded.Clear();
         converted.Clear();
+        Unloads++;
+        if (Unloading is not { } handlers) return;
+        foreach (var trim in handlers.GetInvocationList())
+        {
+            try { ((Action)trim)(); }
+            catch (Exception e) { Logging.Log.Exception(e); }
+        }
     }
 
     /// <summary>The path as stored: an exact match of any kind first, then a case-insensitive one.</summary>

@@ -10,14 +10,16 @@ namespace Engine.Text;
 internal readonly record struct AtlasGlyph(Texture32? Page, RectInt Block, float Left, float Top);
 
 /// <summary>Glyph images of one face at one pixel size, rasterised on first use into square alpha pages packed in shelves.</summary>
-/// <remarks>A page is sized for its glyphs: the first holds about 64 of them (at least 128 pixels a side), each later one
-/// is twice as wide as the one before, up to 1024. Most scenes set a few dozen characters per size, and a 1024 page
-/// costs 4 MiB in memory and as much again on the GPU.</remarks>
+/// <remarks>A page is sized for its glyphs: the first holds about 64 of them (at least 128 pixels a side), or 16 at display
+/// sizes, which set a title's few letters; each later one is twice as wide as the one before, up to 1024. Most scenes set
+/// a few dozen characters per size, and a 1024 page costs 4 MiB in memory and as much again on the GPU.</remarks>
 internal sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
     private const int FirstPageMin = 128;
     private const float GlyphsAcross = 8;
+    private const float DisplayGlyphsAcross = 4;
+    private const float DisplaySize = 64;
     private const int Gap = 1;
 
     private readonly FontFace face;
@@ -115,7 +117,8 @@ internal sealed class GlyphAtlas
 
     private int NextPageSide(int previous, int glyph)
     {
-        var wanted = previous == 0 ? Math.Max(FirstPageMin, (int)MathF.Ceiling(PixelSize * 1.25f * GlyphsAcross)) : previous * 2;
+        var across = PixelSize >= DisplaySize ? DisplayGlyphsAcross : GlyphsAcross;
+        var wanted = previous == 0 ? Math.Max(FirstPageMin, (int)MathF.Ceiling(PixelSize * 1.25f * across)) : previous * 2;
         var side = FirstPageMin;
         while (side < Math.Max(wanted, glyph) && side < PageSize) side *= 2;
         return side;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Scene;
 using Engine.Testing;
@@ -34,5 +36,40 @@ public class DrawOrderSortTests
         DrawOrderSort.Sort(entries, new DrawEntry[count]);
 
         Assert.Equal(expected, entries.Select(e => e.Visual).ToList());
+    }
+
+    // A camera's drawing order keeps its scratch at the size of its busiest frame; visuals destroyed since, and all they
+    // hold, must not outlive their scene in it.
+    [Theory]
+    [InlineData(8, 2)]
+    [InlineData(200, 3)]
+    [InlineData(200, 0)]
+    public void Visuals_a_camera_drew_are_collected_once_destroyed_though_the_camera_goes_on(int drawn, int kept)
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Camera").Add<Camera>().Transform.Position = new System.Numerics.Vector3(0, 0, -10);
+        for (var i = 0; i < kept; i++) new SceneObject("Kept").Add<QuadVisual>();
+        var gone = Draw(host, drawn);
+
+        host.Step();
+        GC.Collect();
+
+        Assert.DoesNotContain(gone, w => w.TryGetTarget(out _));
+    }
+
+    // Draws that many quads for a frame, destroys them and answers them held weakly, with no local left holding one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference<QuadVisual>> Draw(HeadlessHost host, int count)
+    {
+        // Each made later draws sooner, so the sort merges through its scratch.
+        var quads = Enumerable.Range(0, count).Select(i =>
+        {
+            var quad = new SceneObject("Drawn").Add<QuadVisual>();
+            quad.SortingOrder = count - i;
+            return quad;
+        }).ToList();
+        host.Step();
+        foreach (var quad in quads) EngineObject.DestroyNow(quad.Object);
+        return [.. quads.Select(q => new WeakReference<QuadVisual>(q))];
     }
 }

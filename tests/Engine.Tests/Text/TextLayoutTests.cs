@@ -180,11 +180,14 @@ public class TextLayoutTests
         Assert.Equal(12, layout.UsedSize);
     }
 
-    // A page holds about 64 glyphs of its size; once full, the next one is twice as wide, up to 1024.
+    // A page holds about 64 glyphs of its size, or 16 at display sizes; once full, the next one is twice as wide, up to 1024.
     [Theory]
     [InlineData(12, 128, 256)]
     [InlineData(18, 256, 512)]
-    [InlineData(84, 1024, 1024)]
+    [InlineData(48, 512, 1024)]
+    [InlineData(64, 512, 1024)]
+    [InlineData(84, 512, 1024)]
+    [InlineData(200, 1024, 1024)]
     public void Glyph_pages_are_sized_for_their_glyphs(float size, int first, int second)
     {
         var style = Style with { Size = size };

@@ -201,7 +201,7 @@ public static class AccessoryArt
     [
         new(name, DollDepth.Nails, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
             DollInk.Flat(c, DollHand.NailShape(NailSide, finger, shape), NailBare), BlendFirst: ClosedHandBlend, Detail: BodyArt.CloseUpDetail, Crop: OnClosedHand(finger))]),
-        new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), BodyArt.RaisedHandArea, (c, _) =>
+        new(name.Replace("nail_", NailRimPrefix, StringComparison.Ordinal), DollDepth.NailRims, [new PartLayer(DollBody.Side(LHand, NailSide), RimArea(finger), (c, _) =>
         {
             var nail = DollHand.NailShape(NailSide, finger, shape);
             DollInk.Line(c, nail, DollHand.Line);
@@ -219,6 +219,10 @@ public static class AccessoryArt
     private static LayerCrop? OnClosedHand(int finger) => DollBody.MittenNail(NailSide, finger) is { } at
         ? new LayerCrop(DollHand.NailBox(NailSide, finger), at, DollBody.MittenNailScale)
         : null;
+
+    /// <summary>Where a finger's rim is drawn: the room of its every nail shape with its line, not the whole hand the nail's own
+    /// texture spans for the salon's paint, since at close-up detail each of the hand's five rims would cost 1.7 MiB.</summary>
+    public static Rect RimArea(int finger) => DollHand.NailRoom(NailSide, finger, DollHand.Line * 2).Bounds;
 
     /// <summary>The rim's mesh name must not hold "nail_": the salon takes every such mesh for a nail to paint.</summary>
     public const string NailRimPrefix = "rim_";
