@@ -145,6 +145,9 @@ internal sealed class XdoPointer : IDisposable
 
         internal Script Press() => Jump().Hold(0.3f).Line("xdotool mousedown 1").Hold(0.2f);
 
+        /// <summary>A tap where the pointer is, the button held as long as given.</summary>
+        internal string Tap(float held) => Line("xdotool mousedown 1").Hold(held).Line("xdotool mouseup 1").Held();
+
         /// <summary>Goes straight to the point and taps it, the button held a moment: a press and release within one
         /// frame are not sure to reach the game.</summary>
         public Script Tap(Vector2 at)
