@@ -1,27 +1,20 @@
 using System.Numerics;
-using App;
-using Engine.Desktop;
-using Engine.Runtime;
 using Engine.Scene;
 using Game.Art;
 using Game.GameCore;
 using Game.Phone;
 using Game.Phone.CoverShoot;
 using Game.Show.Mode;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
-// A solo cover shoot in the real program: the cover chosen, the shooting view with the cover over the girl and the
-// viewfinder, three shots, and the result popup with its three pictures, the last one chosen.
+// A solo cover shoot in the real program, played by the real pointer: the cover chosen, the shooting view with the
+// cover over the girl and the viewfinder, three shots, and the result popup with its three pictures, the last one
+// chosen. Each shot waits for its state at rest.
 [Collection(WindowCollection.Name)]
-public class CoverShootWindowTests
+public class CoverShootWindowTests(ITestOutputHelper output)
 {
-    private const int FrameLimit = 4000;
-    private const float SettleSeconds = 1.5f;
-    private const float LandedSeconds = 2.5f;
-
-    private enum Stage { Entering, Mode, Covers, Shooting, Shots, Result, Done }
-
     private sealed class Seen
     {
         public bool CoverShown;
@@ -31,77 +24,48 @@ public class CoverShootWindowTests
         public int Pictures;
     }
 
+    private static GameCoverShootSceneManager? Manager => GameCoverShootSceneManager.Instance;
+
+    private static int ShotFiles() => Manager is { } manager ? Enum.GetValues<CoverPhotoID>().Count(id => File.Exists(manager.GetPhotoPath(id))) : 0;
+
     [SkippableFact]
     public void A_solo_shoot_shows_the_chosen_cover_over_the_girl_then_the_result_with_the_last_shot_chosen()
     {
         WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
         var shootingShot = WindowSupport.ScreenshotPath("covershoot-shooting");
-        var resultShot = WindowSupport.ScreenshotPath("covershoot-result");
-        foreach (var shot in new[] { shootingShot, resultShot }) if (File.Exists(shot)) File.Delete(shot);
-        var backend = new RaylibBackend();
+        using var pointer = new XdoPointer();
         var seen = new Seen();
-        var (stage, since) = (Stage.Entering, 0f);
-        var taken = new HashSet<string>();
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
-        {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.CoverShoot);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
+        bool Free() => !pointer.Busy && CoverShootStage.Blocker is not { Enabled: true };
+        CSResultPopup? Result() => SceneObject.FindFirst<CSResultPopup>();
+        MenuScreenshot.Step Shutter(int shots) => new($"shot {shots} taken",
+            () => Free() && ShotFiles() == shots - 1 && Manager is { isPhotoShot: false } && SceneObject.FindFirst<CSStartPopup>(includeInactive: true) == null,
+            () =>
             {
-                start.AfterFrame();
-                var now = Clocks.FrameTime;
-                var manager = GameCoverShootSceneManager.Instance;
-                void Next(Stage to) => (stage, since) = (to, now);
-                // Asked once; true once written, so what follows a shot never shows in it.
-                bool Shot(string path)
-                {
-                    if (taken.Add(path)) backend.RequestScreenshot(path);
-                    return File.Exists(path);
-                }
-                switch (stage)
-                {
-                    case Stage.Entering when manager != null && SceneObject.FindFirst<ChooseSkatingModePopup>() != null:
-                        Next(Stage.Mode);
-                        break;
-                    case Stage.Mode when now > since + SettleSeconds:
-                        SceneObject.FindFirst<ChooseSkatingModePopup>()!.OnSoleButtonClick();
-                        Next(Stage.Covers);
-                        break;
-                    case Stage.Covers when SceneObject.FindFirst<CSStartPopup>() is { } covers && now > since + LandedSeconds:
-                        covers.OnPhotoClick(covers.csitems.Single(i => i.m_PhotoID == CoverPhotoID.CS_Cover_01));
-                        Next(Stage.Shooting);
-                        break;
-                    case Stage.Shooting when SceneObject.FindFirst<CSStartPopup>(includeInactive: true) == null && now > since + SettleSeconds:
-                        seen.CoverShown = SceneObject.FindFirst<CSCoverControl>()!.m_SelectedCover!.Enabled;
-                        if (Shot(shootingShot)) Next(Stage.Shots);
-                        break;
-                    case Stage.Shots when manager != null && !manager.isPhotoShot:
-                        if (SceneObject.FindFirst<CSResultPopup>() != null)
-                        {
-                            Next(Stage.Result);
-                            break;
-                        }
-                        var shutter = manager.m_ShotButton!.Get<Game.UI.Buttons.PVButton>()!;
-                        manager.OnButtonClick(shutter);
-                        break;
-                    case Stage.Result when now > since + LandedSeconds:
-                        var result = SceneObject.FindFirst<CSResultPopup>()!;
-                        var last = result.m_PhotoViewDict[CoverPhotoID.CS_Cover_03];
-                        (seen.LastScale, seen.LastChosen) = (last.Transform.LocalScale, last.m_Selected!.Active);
-                        seen.Pictures = result.m_PhotoViewDict.Values.Count(i => i.m_Image!.Sprite != null);
-                        seen.ShotFiles = Enum.GetValues<CoverPhotoID>().Count(id => File.Exists(manager!.GetPhotoPath(id)));
-                        if (Shot(resultShot)) Next(Stage.Done);
-                        break;
-                    case Stage.Done:
-                        HostInfo.Quit();
-                        break;
-                }
-            }));
-        });
+                if (shots == 1) seen.CoverShown = SceneObject.FindFirst<CSCoverControl>()!.m_SelectedCover!.Enabled;
+                pointer.Click(Manager!.m_ShotButton!);
+            }, Shot: shots == 1 ? "covershoot-shooting" : null);
 
-        Assert.Equal(Stage.Done, stage);
+        var resultShot = MenuScreenshot.TakeShown("covershoot-result",
+            new("the title", () => true, () => new SceneStart(GameSceneID.CoverShoot).AfterFrame()),
+            new("the mode popup", () => ShotStates.SceneUp(GameSceneID.CoverShoot) && SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_soleButton != null),
+            new("the mode popup at rest", ShotStates.Settled(() => [SceneObject.FindFirst<ChooseSkatingModePopup>()?.m_soleButton?.Object]),
+                () => pointer.Click(SceneObject.FindFirst<ChooseSkatingModePopup>()!.m_soleButton!.Object)),
+            new("the covers", () => Free() && SceneObject.FindFirst<CSStartPopup>() is { csitems.Length: 3, m_Talk.LocalScale.X: 1 }),
+            new("the covers at rest", ShotStates.Settled(() => SceneObject.FindFirst<CSStartPopup>()!.csitems.Select(i => (SceneObject?)i.Object)),
+                () => pointer.Click(SceneObject.FindFirst<CSStartPopup>()!.csitems.Single(i => i.m_PhotoID == CoverPhotoID.CS_Cover_01).Object)),
+            Shutter(1), Shutter(2), Shutter(3),
+            new("the shots", () => Free() && Result()?.mBtnOk is { } ok && ok.Object.ActiveInTree && ok.Transform.LocalScale.X >= 1),
+            new("the shots at rest", ShotStates.Settled(() => Result()!.m_PhotoViewDict.Values.Select(i => (SceneObject?)i.Object)), () =>
+            {
+                var result = Result()!;
+                var last = result.m_PhotoViewDict[CoverPhotoID.CS_Cover_03];
+                (seen.LastScale, seen.LastChosen) = (last.Transform.LocalScale, last.m_Selected!.Active);
+                seen.Pictures = result.m_PhotoViewDict.Values.Count(i => i.m_Image!.Sprite != null);
+                seen.ShotFiles = ShotFiles();
+            }));
+        foreach (var error in pointer.Errors) output.WriteLine(error);
+
         Assert.True(seen.CoverShown, "the chosen cover is not over the girl");
         Assert.Equal(3, seen.ShotFiles);
         Assert.Equal(3, seen.Pictures);

@@ -64,11 +64,12 @@ public class PhoneCallTapWindowTests(ITestOutputHelper output)
                     }
                     switch (stage)
                     {
-                        case Stage.Entering when Scenes.Active.Name == GameSceneID.Map.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true:
+                        case Stage.Entering when ShotStates.SceneUp(GameSceneID.Map):
                             Next(Stage.Map);
                             break;
-                        // The map takes taps once its opening work is done, a few seconds after it comes up.
-                        case Stage.Map when now > since + 4:
+                        // The map takes taps once its opening work is done and it plays.
+                        case Stage.Map when SceneObject.FindFirst<GameMapSceneManager>() is { playStatus: GameMapSceneManager.PlayStatus.Play }
+                            && GameMainController.instance?.GetTouchEnable == true:
                             pointer.Click(SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object);
                             Next(Stage.Ringing);
                             break;

@@ -10,14 +10,17 @@ using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
-// Kevin's chat on the map's phone, played by the real pointer: three emojis sent and answered fill the messages, which
-// begin below the panel's back arrow.
+// Kevin's gifts and chat on the map's phone, played by the real pointer: the gift page with every name in its cell,
+// then three emojis sent and answered fill the messages, which begin below the panel's back arrow.
 [Collection(WindowCollection.Name)]
 public class PhoneChatWindowTests(ITestOutputHelper output)
 {
     private static GameContactPopup? Phone => SceneObject.FindFirst<GameContactPopup>();
 
     private static GameContactMsgRecordCtrl? Record => Phone?.m_MsgCtr?.m_MsgRecordCtrl;
+
+    private static IEnumerable<SceneObject?> Gifts() =>
+        Phone?.m_GiftRoot?.GetAllInChildren<GameContactGiftItem>().Select(g => (SceneObject?)g.Object) ?? [];
 
     private static SceneObject Emoji(ContactMsgEmojiType type) =>
         Phone!.m_MsgRoot!.GetAllInChildren<GameContactMsgTalkEmojiButton>().Single(b => b.m_Type == type).Object;
@@ -46,7 +49,11 @@ public class PhoneChatWindowTests(ITestOutputHelper output)
             new("the map at rest", ShotStates.Settled(() => [SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object]),
                 () => pointer.Click(SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.Object)),
             new("the phone", () => !pointer.Busy && Phone?.m_MsgBtn?.Object.ActiveInTree == true),
-            new("the phone at rest", ShotStates.Settled(() => [Phone?.m_MsgBtn?.Object]), () => pointer.Click(Phone!.m_MsgBtn!.Object)),
+            new("the phone at rest", ShotStates.Settled(() => [Phone?.m_GiftBtn?.Object]), () => pointer.Click(Phone!.m_GiftBtn!.Object)),
+            new("the gifts", () => !pointer.Busy && Phone?.m_GiftRoot?.ActiveInTree == true && Gifts().Any()),
+            new("the gifts at rest", ShotStates.Settled(Gifts), () => pointer.Click(Phone!.m_GiftBackBtn!.Object), Shot: "phone-gifts"),
+            new("the boy again", () => !pointer.Busy && Phone?.m_GiftRoot?.ActiveInTree == false && Phone.m_MsgBtn?.Object.ActiveInTree == true),
+            new("the boy at rest", ShotStates.Settled(() => [Phone?.m_MsgBtn?.Object]), () => pointer.Click(Phone!.m_MsgBtn!.Object)),
             new("the chat", () => !pointer.Busy && Phone?.m_MsgRoot?.ActiveInTree == true),
             new("the chat at rest", ShotStates.Settled(() => [Phone?.m_MsgBackBtn?.Object, Emoji(sent[0])]), () => pointer.Click(Emoji(sent[0]))),
             Send(1), Send(2),
