@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Physics;
@@ -10,6 +9,7 @@ using Game.Care.Restaurant;
 using Game.GameCore;
 using Raylib_cs;
 using Xunit.Abstractions;
+using Step = Desktop.Tests.PointerPlay.Step;
 
 namespace Desktop.Tests;
 
@@ -19,11 +19,8 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class SaladPlayWindowTests(ITestOutputHelper output)
 {
-    private const int FrameLimit = 9000;
-    private const float StepWait = 30;
     private static readonly Vector2 Middle = new(640, 420);
 
-    private sealed record Step(string Name, Func<bool> Ready, Func<string?> Script);
 
     private static RestaurantSceneManager? Manager => SceneObject.FindFirst<RestaurantSceneManager>();
 
@@ -57,7 +54,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var xdo = new XdoPointer();
-        var (since, index, done, paid) = (0f, 0, false, 0);
+        var (pushedAt, paid) = (0f, 0);
         Func<string?> Shot(string name) => () =>
         {
             backend.RequestScreenshot(shots[name]);
@@ -67,6 +64,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         {
             new("the restaurant", Opened, () =>
             {
+                PavoSignals.GenerateStarSingal.AddListener((_, _) => paid++);
                 // The next entry of the cycle serves the dish prepared.
                 Manager!.eatIndex = 0;
                 var dish = SceneObject.FindAll<RestaurantCagItemView>().Single(d => d.itemId == GameRestaurantItemId.Salad);
@@ -84,9 +82,10 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         for (var push = 0; push < 4; push++)
         {
             var first = push == 0;
-            steps.Add(new($"push {push + 1}", () => first ? SaladAt(RestMiniGameSalad.EggStep.Drag) : Salad!.crt_step != RestMiniGameSalad.EggStep.Drag || Clocks.FrameTime > since + 1.2f, () =>
+            steps.Add(new($"push {push + 1}", () => first ? SaladAt(RestMiniGameSalad.EggStep.Drag) : Salad!.crt_step != RestMiniGameSalad.EggStep.Drag || Clocks.FrameTime > pushedAt + 1.2f, () =>
             {
                 if (Salad!.crt_step != RestMiniGameSalad.EggStep.Drag) return null;
+                pushedAt = Clocks.FrameTime + 2;
                 var from = InGame(Salad.KnifeModel!.Transform.TransformPoint(new Vector3(0, 0.08f, 0)));
                 return XdoPointer.PressAt(from).MoveTo(new Vector2(Salad.KnifeScreenMinX - 40, from.Y), 30).Release();
             }));
@@ -114,7 +113,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         steps.Add(new("pour", () => true, () => XdoPointer.PressAt(Middle).MoveTo(Middle - new Vector2(150, 0), 10).Release()));
         steps.Add(new("shot sauce", () =>
         {
-            if (Salad is not { crt_step: RestMiniGameSalad.EggStep.Decorate } salad || Clocks.FrameTime <= since + 1) return false;
+            if (Salad is not { crt_step: RestMiniGameSalad.EggStep.Decorate } salad || Vector3.Distance(salad.modelCamera!.Transform.LocalPosition, salad.modelCamFromPos) > 1e-3f) return false;
             sauce = Pixel(salad.SaladSauceModel!.Transform.Find("Drizzle")!);
             return true;
         }, Shot("salad-play-sauce")));
@@ -143,58 +142,11 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
             })];
             return true;
         }, Shot("salad-play-eaten")));
-        steps.Add(new("paid", () => paid > 0, () =>
-        {
-            done = true;
-            return null;
-        }));
+        steps.Add(new("paid", () => paid > 0, () => null));
 
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
-        {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Restaurant);
-            var listening = false;
-            try
-            {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    start.AfterFrame();
-                    if (done)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    if (Manager == null) return;
-                    if (!listening)
-                    {
-                        listening = true;
-                        since = Clocks.FrameTime;
-                        PavoSignals.GenerateStarSingal.AddListener((_, _) => paid++);
-                    }
-                    if (xdo.Busy || index >= steps.Count) return;
-                    if (Clocks.FrameTime > since + StepWait)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    if (!steps[index].Ready()) return;
-                    output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
-                    var text = steps[index].Script();
-                    index++;
-                    since = Clocks.FrameTime;
-                    if (text != null) xdo.Run(text);
-                }));
-            }
-            finally
-            {
-                xdo.Dispose();
-            }
-        });
-        foreach (var error in xdo.Errors) output.WriteLine(error);
+        var stopped = PointerPlay.Run(GameSceneID.Restaurant, backend, xdo, steps, () => Manager != null, output);
 
-        Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
+        Assert.True(stopped == null, $"stopped before {stopped}");
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
         // The cheese and the sauce are seen where they lie, on the salad with the bowl's inside above them.
         foreach (var (shot, at, colour) in new[] { ("salad-play-cheese", heap, FoodArt.Cheese), ("salad-play-sauce", sauce, Engine.Maths.Color.FromHex("#FFF4E0")) })
