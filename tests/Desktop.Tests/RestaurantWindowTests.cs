@@ -197,7 +197,7 @@ public class RestaurantWindowTests
         {
             // The fruit she chose sits on her glass in front of her, and neither eye is covered.
             AssertSomewhere(FoodArt.JuiceColours[3], image, fruit, 6, "the fruit on the glass she drinks");
-            foreach (var eye in eyes) AssertSomewhere(Palette.Outline, image, eye, 14, "her eye's outline");
+            foreach (var eye in eyes) AssertSomewhere(DollFace.Pupil, image, eye, 5, "her eye's pupil");
         });
     }
 
@@ -374,7 +374,7 @@ public class RestaurantWindowTests
         MenuScreenshot.Inspect(shot, image =>
         {
             MenuScreenshot.AssertBetween(Palette.Mint, Shades.Lighten(Palette.Mint, ArtStyle.GradientLift), Raylib.GetImageColor(image, bowl.X, bowl.Y), "the salad bowl at her chin");
-            foreach (var eye in eyes) AssertSomewhere(Palette.Outline, image, eye, 14, "her eye's outline");
+            foreach (var eye in eyes) AssertSomewhere(DollFace.Pupil, image, eye, 5, "her eye's pupil");
         });
     }
 

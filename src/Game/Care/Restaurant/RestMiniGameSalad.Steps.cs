@@ -286,7 +286,8 @@ public partial class RestMiniGameSalad
             return;
         }
         model.Transform.LocalRotation = Quaternion.Identity;
-        model.Transform.Position = hit.Point;
+        // Dropped anywhere over the bowl, it comes to lie on the salad below the finger.
+        model.Transform.Position = SaladTop() is { } top ? hit.Point with { Y = top.Y } : hit.Point;
         model.Transform.LocalScale = new Vector3(2);
         model.Transform.LocalPosition += new Vector3(0, 0.1f, 0);
         model.Transform.LocalMoveYTo(model.Transform.LocalPosition.Y - 0.1f, 0.35f).SetEase(Ease.OutQuad);

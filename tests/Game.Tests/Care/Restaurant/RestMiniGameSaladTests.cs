@@ -153,9 +153,9 @@ public class RestMiniGameSaladTests
     }
 
     // The grated cheese heaps up on the salad and goes with the bowl when it slides over for the sauce; the sauce
-    // runs onto the salad, under the rim.
+    // runs onto the salad, under the rim; a decoration let go high over the bowl lies on the salad too.
     [Fact]
-    public void The_cheese_and_the_sauce_land_on_the_salad_in_the_bowl()
+    public void The_cheese_the_sauce_and_a_decoration_land_on_the_salad_in_the_bowl()
     {
         using var world = OpenSalad();
         Cut(world);
@@ -174,5 +174,15 @@ public class RestMiniGameSaladTests
         Assert.True(world.Host.StepUntil(() => drizzle.Object.ActiveInTree, 100));
         world.Host.StepSeconds(0.3f);
         OnTheSalad("the sauce", drizzle);
+
+        // A tomato let go over the bowl's back, high above the salad, comes to lie on it.
+        Assert.True(world.Host.StepUntil(() => Game.crt_step == RestMiniGameSalad.EggStep.Decorate, 100));
+        world.Host.StepSeconds(1.2f);
+        var back = Screen(Game.BowlModel!.Transform.TransformPoint(new Vector3(0, SaladGame.BowlRim - 2, 0)));
+        var cell = Top.DragMenus[0].Transform.GetChild((int)SaladDecorateType.Tomato);
+        world.Host.Drag(RestaurantWorld.ScreenOf(cell), back - PictureOffset, 12);
+        world.Host.StepSeconds(0.5f);
+        Assert.Equal([SaladDecorateType.Tomato], world.Data.SaladTypeRecords);
+        OnTheSalad("the tomato", world.Data.porridgeAddFoods[^1].Transform);
     }
 }
