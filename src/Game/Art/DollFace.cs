@@ -112,40 +112,38 @@ public static class DollFace
     public static void MouthShape(ArtCanvas canvas, int variant)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        var at = new Vector2(0, MouthLine);
         switch (DollBody.Wrap(variant))
         {
             case 0:
-                DollInk.Line(canvas, DollInk.Curve(at + new Vector2(-0.08f, 0.02f), at + new Vector2(0, -0.035f), at + new Vector2(0.08f, 0.02f)), DollInk.Outline * 0.9f, Mouth);
+                DollInk.Line(canvas, DollInk.Curve(FacePaintLayout.SmileLine), FacePaintLayout.SmileLineWidth, Mouth);
                 break;
             case 1:
-                OpenSmile(canvas, at, 0.085f, 0.07f);
+                OpenSmile(canvas, FacePaintLayout.OpenSmile);
                 break;
             case 2:
-                DollInk.Shape(canvas, ArtShapes.Ellipse(at, 0.035f, 0.04f), Mouth, DollInk.FineLine);
+                DollInk.Shape(canvas, ArtShapes.Ellipse(FacePaintLayout.MouthAt, FacePaintLayout.SmallORadii.X, FacePaintLayout.SmallORadii.Y), Mouth, DollInk.FineLine);
                 break;
             case 3:
-                OpenSmile(canvas, at, 0.11f, 0.06f);
-                DollInk.Flat(canvas, ArtShapes.Rect(at.X - 0.06f, at.Y - 0.005f, 0.12f, 0.02f), Color.White);
+                OpenSmile(canvas, FacePaintLayout.Grin);
+                var teeth = FacePaintLayout.GrinTeeth;
+                DollInk.Flat(canvas, ArtShapes.Rect(teeth.X, teeth.Y, teeth.Width, teeth.Height), Color.White);
                 break;
             case 4:
-                DollInk.Line(canvas, DollInk.Curve(at + new Vector2(-0.07f, 0.01f), at + new Vector2(-0.035f, -0.025f), at + new Vector2(0, 0.005f), at + new Vector2(0.035f, -0.025f), at + new Vector2(0.07f, 0.01f)), DollInk.Outline * 0.8f, Mouth);
+                DollInk.Line(canvas, DollInk.Curve(FacePaintLayout.WavyLine), FacePaintLayout.WavyLineWidth, Mouth);
                 break;
             default:
-                DollInk.Shape(canvas, DollInk.Blob(at + new Vector2(-0.055f, 0.01f), at + new Vector2(0, 0.025f), at + new Vector2(0.055f, 0.01f), at + new Vector2(0, -0.03f)), Lips, DollInk.FineLine);
+                DollInk.Shape(canvas, DollInk.Blob(FacePaintLayout.ClosedLips), Lips, DollInk.FineLine);
                 break;
         }
     }
 
-    private static void OpenSmile(ArtCanvas canvas, Vector2 at, float halfWidth, float depth)
+    private static void OpenSmile(ArtCanvas canvas, (float HalfWidth, float Depth) shape)
     {
-        var smile = ArtShapes.Path(p => p.MoveTo(at + new Vector2(-halfWidth, 0.02f))
-            .QuadTo(at + new Vector2(0, 0.04f), at + new Vector2(halfWidth, 0.02f))
-            .QuadTo(at + new Vector2(0, -depth * 1.6f), at + new Vector2(-halfWidth, 0.02f)).Close());
+        var smile = FacePaintLayout.SmileOpening(shape);
         DollInk.Flat(canvas, smile, Mouth);
         canvas.Save();
         canvas.ClipTo(smile);
-        DollInk.Flat(canvas, ArtShapes.Ellipse(at + new Vector2(0, -depth), halfWidth * 0.6f, depth * 0.5f), Tongue);
+        DollInk.Flat(canvas, ArtShapes.Ellipse(FacePaintLayout.MouthAt + new Vector2(0, -shape.Depth), shape.HalfWidth * 0.6f, shape.Depth * 0.5f), Tongue);
         canvas.Restore();
         DollInk.Line(canvas, smile, DollInk.FineLine);
     }

@@ -97,33 +97,63 @@ public static class DollInk
     public static ArtShape Blob(params Vector2[] points)
     {
         ArgumentNullException.ThrowIfNull(points);
-        var n = points.Length;
-        return ArtShapes.Path(p =>
+        return ArtShapes.Path(p => Loop(p, points));
+    }
+
+    /// <summary>Adds a blob's closed smooth loop to a path, so one path can hold several (holes among them).</summary>
+    public static void Loop(PathBuilder path, IReadOnlyList<Vector2> points)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(points);
+        var n = points.Count;
+        path.MoveTo(points[0]);
+        for (var i = 0; i < n; i++)
         {
-            p.MoveTo(points[0]);
-            for (var i = 0; i < n; i++)
-            {
-                var (p0, p1, p2, p3) = (points[(i - 1 + n) % n], points[i], points[(i + 1) % n], points[(i + 2) % n]);
-                p.CubicTo(p1 + (p2 - p0) / 6, p2 - (p3 - p1) / 6, p2);
-            }
-            p.Close();
-        });
+            var (p0, p1, p2, p3) = (points[(i - 1 + n) % n], points[i], points[(i + 1) % n], points[(i + 2) % n]);
+            path.CubicTo(p1 + (p2 - p0) / 6, p2 - (p3 - p1) / 6, p2);
+        }
+        path.Close();
     }
 
     /// <summary>An open smooth stroke through the points.</summary>
     public static ArtShape Curve(params Vector2[] points)
     {
         ArgumentNullException.ThrowIfNull(points);
-        var n = points.Length;
         return ArtShapes.Path(p =>
         {
             p.MoveTo(points[0]);
-            for (var i = 0; i < n - 1; i++)
+            for (var i = 0; i < points.Length - 1; i++)
             {
-                var (p0, p1, p2, p3) = (points[Math.Max(i - 1, 0)], points[i], points[i + 1], points[Math.Min(i + 2, n - 1)]);
-                p.CubicTo(p1 + (p2 - p0) / 6, p2 - (p3 - p1) / 6, p2);
+                var (c1, c2) = CurveControls(points, i);
+                p.CubicTo(c1, c2, points[i + 1]);
             }
         });
+    }
+
+    /// <summary>Points along <see cref="Curve"/>, <paramref name="perSegment"/> to each stretch between two of its points.</summary>
+    public static Vector2[] CurveSamples(IReadOnlyList<Vector2> points, int perSegment)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentOutOfRangeException.ThrowIfLessThan(perSegment, 1);
+        var samples = new List<Vector2> { points[0] };
+        for (var i = 0; i < points.Count - 1; i++)
+        {
+            var (c1, c2) = CurveControls(points, i);
+            for (var k = 1; k <= perSegment; k++)
+            {
+                var t = k / (float)perSegment;
+                var u = 1 - t;
+                samples.Add(u * u * u * points[i] + 3 * u * u * t * c1 + 3 * u * t * t * c2 + t * t * t * points[i + 1]);
+            }
+        }
+        return [.. samples];
+    }
+
+    private static (Vector2 C1, Vector2 C2) CurveControls(IReadOnlyList<Vector2> points, int i)
+    {
+        var n = points.Count;
+        var (p0, p1, p2, p3) = (points[Math.Max(i - 1, 0)], points[i], points[i + 1], points[Math.Min(i + 2, n - 1)]);
+        return (p1 + (p2 - p0) / 6, p2 - (p3 - p1) / 6);
     }
 
     /// <summary>The points mirrored across x = 0, in reverse order, so a half outline closes into a whole one.</summary>

@@ -8,7 +8,7 @@ namespace Game.Art;
 
 // Where the makeup lands on the doll's face, in doll units: the painted parts' areas and the regions their masks
 // open, drawn from here so face, masks and hits agree.
-public static class FacePaintLayout
+public static partial class FacePaintLayout
 {
     public const int FaceTextureSize = 512;
     public const int EyesTextureSize = 256;

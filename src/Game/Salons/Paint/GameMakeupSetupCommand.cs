@@ -27,10 +27,19 @@ public class GameMakeupSetupCommand : Command
         step.layerId = row.LayerId;
         step.brushMask = brushTexture;
         step.eraseMask = brushTexture;
-        step.canvasMask = ResourceLibrary.Load<Texture32>(row.CanvasMask);
+        step.canvasMask = ResourceLibrary.Load<Texture32>(CanvasMask(row));
         step.patternMask = targetTexture;
         step.patternFillMode = PavoMakeupPattern.FillMode.CanvasArea;
         Install(row.Region, step);
+    }
+
+    // Lip paint keeps to the lips of the mouth she shows now, never the inside of an open one.
+    private string CanvasMask(MakeupStepRow row)
+    {
+        if (row.StepType is not (MakeupStepType.LipStick or MakeupStepType.LipGloss)) return row.CanvasMask;
+        var face = makeupController.mMakeupTarget;
+        var girl = face == null ? null : face.Object.GetInParents<GameCharacterController>(includeInactive: true);
+        return PaintMasks.LipsMask(girl == null ? 0 : girl.ShownMouth());
     }
 
     private void Install(MakeupRegion region, MakeupStepData step)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Art;
 using Engine.Graphics;
@@ -9,7 +10,7 @@ using Game.Character.Media;
 
 namespace Game.Salons.Paint;
 
-// Where each makeup step may paint: lips, cheeks and face paint on the face texture, lids and lid lines on the eye
+// Where each makeup step may paint: the lips of each mouth shape, cheeks and face paint on the face texture, lids and lid lines on the eye
 // texture, one nail on a nail's. Drawn from the face layout, so they sit where the doll's face is.
 public static class PaintMasks
 {
@@ -21,6 +22,9 @@ public static class PaintMasks
     public const string NailPolishMask = "Makeup/nail_polish_mask";
     // Coarser than a nail's texture: it only says where nails may lie, each nail's own picture keeps the polish on it.
     private const float NailMaskPixelsPerUnit = 500;
+
+    /// <summary>The lips of one mouth shape: lipstick follows the mouth she shows.</summary>
+    public static string LipsMask(int mouth) => LipstickMask + "_" + DollBody.Wrap(mouth).ToString(CultureInfo.InvariantCulture);
 
     public static (int Width, int Height) NailMaskSize =>
         ((int)(BodyArt.RaisedHandArea.Width * NailMaskPixelsPerUnit), (int)(BodyArt.RaisedHandArea.Height * NailMaskPixelsPerUnit));
@@ -39,7 +43,11 @@ public static class PaintMasks
         {
             foreach (var side in FacePaintLayout.Sides) c.Fill(FacePaintLayout.Lid(side), Open);
         });
-        Face(LipstickMask, c => c.Fill(ArtShapes.Ellipse(FacePaintLayout.Lips, FacePaintLayout.LipsRadii.X, FacePaintLayout.LipsRadii.Y), Open));
+        for (var mouth = 0; mouth < DollBody.Variants; mouth++)
+        {
+            var lips = FacePaintLayout.LipsOf(mouth);
+            Face(LipsMask(mouth), c => c.Fill(lips, Open));
+        }
         Face(CheekMask, c => Cheeks(c, FacePaintLayout.CheekRadius));
         Face(PaintingMask, c =>
         {

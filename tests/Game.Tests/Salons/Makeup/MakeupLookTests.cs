@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Graphics;
+using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.Testing;
@@ -20,29 +21,51 @@ public sealed class MakeupLookTests
     private static Vector2 Doll(int index, int size) =>
         FacePaintLayout.FaceArea.Min + new Vector2((index % size + 0.5f) / size, (index / size + 0.5f) / size) * FacePaintLayout.FaceArea.Size;
 
+    // Each mouth as drawn against the lips its mask opens: the paint keeps within a lip's reach of the drawn mouth
+    // (none at all beyond closed lips), stays out of an open mouth's inside and off the mouth's own lines, and covers
+    // the lips: the rim just round the mouth, or the closed lips themselves.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void The_lipstick_may_paint_over_the_whole_of_every_mouth_she_can_have(int mouth)
+    [InlineData(0, false, 0.03f)]
+    [InlineData(1, true, 0.03f)]
+    [InlineData(2, true, 0.03f)]
+    [InlineData(3, true, 0.03f)]
+    [InlineData(4, false, 0.03f)]
+    [InlineData(5, false, 0)]
+    public void Lip_paint_lies_on_the_lips_of_each_mouth_never_on_skin_round_them_or_inside_an_open_mouth(int mouth, bool open, float reach)
     {
         using var host = new HeadlessHost();
         PaintMasks.Register();
-        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipstickMask)!;
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipsMask(mouth))!;
         var size = mask.Width;
         var drawn = MakeupMasks.Texture("mouth", size, size, c =>
         {
             FacePaintLayout.Enter(c, FacePaintLayout.FaceArea);
             DollFace.MouthShape(c, mouth);
         }, TextureFormat.Rgba32);
+        var perUnit = size / FacePaintLayout.FaceArea.Width;
+        bool Ink(int x, int y) => x >= 0 && y >= 0 && x < size && y < size && drawn.Pixels[x + y * size].A > 128;
+        bool Near(int x, int y, int radius) =>
+            Enumerable.Range(-radius, radius * 2 + 1).Any(dy => Enumerable.Range(-radius, radius * 2 + 1).Any(dx => dx * dx + dy * dy <= radius * radius && Ink(x + dx, y + dy)));
+        bool Like(int i, params Color[] colours) => drawn.Pixels[i].A > 200 && colours.Any(c =>
+            Math.Abs(drawn.Pixels[i].R - c.R * 255) + Math.Abs(drawn.Pixels[i].G - c.G * 255) + Math.Abs(drawn.Pixels[i].B - c.B * 255) < 60);
+        var texels = Enumerable.Range(0, size * size).Select(i => (I: i, X: i % size, Y: i / size)).ToList();
+        var painted = texels.Where(t => mask.Pixels[t.I].A > 128).ToList();
+        var inside = open ? texels.Where(t => Like(t.I, DollFace.Mouth, DollFace.Tongue, Color.White)).ToList() : [];
+        var lines = texels.Where(t => open || mouth == 5 ? Like(t.I, Palette.Outline) : Ink(t.X, t.Y)).ToList();
+        var shell = (int)MathF.Round(0.012f * perUnit);
+        var lips = mouth == 5 ? texels.Where(t => Like(t.I, DollFace.Lips)).ToList()
+            : texels.Where(t => !Ink(t.X, t.Y) && Near(t.X, t.Y, shell)).ToList();
 
-        var ink = Enumerable.Range(0, size * size).Where(i => drawn.Pixels[i].A > 0).ToList();
-
-        Assert.NotEmpty(ink);
-        Assert.True(ink.Count(i => mask.Pixels[i].A > 0) >= 0.98 * ink.Count, $"{ink.Count(i => mask.Pixels[i].A == 0)} of {ink.Count} mouth texels lie outside the lips");
+        Assert.NotEmpty(painted);
+        Assert.NotEmpty(lips);
+        var onSkin = painted.Where(t => !Near(t.X, t.Y, (int)MathF.Ceiling(reach * perUnit))).ToList();
+        Assert.True(onSkin.Count == 0, $"{onSkin.Count} painted texels lie on the skin round the mouth, e.g. {onSkin.FirstOrDefault()}");
+        var inMouth = inside.Count(t => mask.Pixels[t.I].A > 128);
+        Assert.True(inMouth == 0, $"{inMouth} of {inside.Count} texels inside the open mouth are painted");
+        var onLines = lines.Count(t => mask.Pixels[t.I].A > 128);
+        Assert.True(onLines <= 0.2 * lines.Count, $"{onLines} of {lines.Count} texels of the mouth's lines are painted");
+        var onLips = lips.Count(t => mask.Pixels[t.I].A > 128);
+        Assert.True(onLips >= 0.85 * lips.Count, $"only {onLips} of {lips.Count} lip texels are painted");
     }
 
     [Theory]

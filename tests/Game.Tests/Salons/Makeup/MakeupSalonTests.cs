@@ -73,7 +73,7 @@ public sealed class MakeupSalonTests : IDisposable
         world.DragTool(world.Item("lipstick_002_1"), lips + new Vector2(-15, 0), lips + new Vector2(15, 0));
 
         var before = world.Controller.mMakeupKit!.mTargetOriginPixels;
-        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipstickMask)!;
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipsMask(world.Girl.Object.Get<GameCharacterController>()!.ShownMouth()))!;
         var changed = Enumerable.Range(0, before.Length).Where(t => world.FaceTexture.Pixels[t] != before[t]).ToList();
         Assert.NotEmpty(changed);
         var size = world.FaceTexture.Width;

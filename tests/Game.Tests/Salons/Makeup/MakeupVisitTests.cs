@@ -36,6 +36,30 @@ public sealed class MakeupVisitTests
         _ => Lips,
     };
 
+    // A scribble over her whole mouth and round it: the paint keeps to the lips of the mouth her head shows.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Lipstick_scribbled_over_her_mouth_keeps_to_the_lips_of_the_mouth_she_shows(int mouth)
+    {
+        using var world = new MakeupWorld(flow => flow.Data.AddDesignFaceData(DesignFaceStep.Mouth, mouth));
+        Assert.Equal(mouth, world.Girl.Object.Get<GameCharacterController>()!.ShownMouth());
+        world.OpenTab("Makeup_Lipstick");
+        var scribble = new[] { (-0.14f, 0.06f), (-0.07f, -0.07f), (0, 0.06f), (0.07f, -0.07f), (0.14f, 0.06f), (0.14f, -0.03f), (-0.14f, -0.03f) };
+
+        world.DragTool(world.Item("lipstick_002_1"), [.. scribble.Select(p => world.DrawnOnScreen(FacePaintLayout.MouthAt + new Vector2(p.Item1, p.Item2)))]);
+
+        var before = world.Controller.mMakeupKit!.mTargetOriginPixels;
+        var face = world.FaceTexture;
+        var mask = Engine.Resources.ResourceLibrary.Load<Texture32>(PaintMasks.LipsMask(mouth))!;
+        var size = face.Width;
+        var changed = Enumerable.Range(0, before.Length).Where(t => face.Pixels[t] != before[t]).ToList();
+        Assert.True(changed.Count > 200, $"only {changed.Count} texels painted");
+        var off = changed.Count(t => mask.GetPixelBilinear((t % size + 0.5f) / size, (t / size + 0.5f) / size).A == 0);
+        Assert.True(off == 0, $"{off} of {changed.Count} painted texels lie off the lips of mouth {mouth}");
+    }
+
     private static void Leave(MakeupWorld world)
     {
         world.Flow.Request(GameSceneID.Map);
