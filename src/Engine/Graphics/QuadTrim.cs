@@ -57,12 +57,20 @@ internal static class QuadTrim
         return new QuadVertex(position, new Vector2(u, v));
     }
 
+    // A corner of a cut triangle; one on the diagonal the two triangles share says how it got there, so both place it alike.
+    private readonly record struct Corner(Vector2 Uv, int Diagonal)
+    {
+        public const int Off = -1, End = 2;
+    }
+
     // Cuts one triangle's texture coordinates to the visible block and maps the corners left back to positions, as a fan.
+    // Both triangles start at the bottom-left corner; the top-right one ends the diagonal they share.
     private static int Triangle(QuadVertex a, QuadVertex b, QuadVertex c, Vector2 low, Vector2 high, Span<QuadVertices> pieces)
     {
-        Span<Vector2> corners = stackalloc Vector2[MaxCorners];
-        Span<Vector2> spare = stackalloc Vector2[MaxCorners];
-        (corners[0], corners[1], corners[2]) = (a.Uv, b.Uv, c.Uv);
+        Span<Corner> corners = stackalloc Corner[MaxCorners];
+        Span<Corner> spare = stackalloc Corner[MaxCorners];
+        var topRight = b.Uv.X != a.Uv.X && b.Uv.Y != a.Uv.Y ? b : c;
+        (corners[0], corners[1], corners[2]) = (new Corner(a.Uv, Corner.End), Tagged(b, topRight), Tagged(c, topRight));
         var n = 3;
         n = Clip(corners, n, spare, 0, low.X, keepAbove: true);
         n = Clip(spare, n, corners, 0, high.X, keepAbove: false);
@@ -74,12 +82,22 @@ internal static class QuadTrim
         var (dp1, dp2) = (b.Position - a.Position, c.Position - a.Position);
         var determinant = du1.X * du2.Y - du1.Y * du2.X;
         if (determinant == 0) return 0;
-        QuadVertex Map(Vector2 uv)
+        QuadVertex Map(Corner corner)
         {
-            var d = uv - a.Uv;
+            if (corner.Diagonal == Corner.End) return corner.Uv == a.Uv ? a : topRight;
+            if (corner.Diagonal != Corner.Off)
+            {
+                // Along the diagonal from its exact coordinate, so the other triangle's corner lands on the same point.
+                var axis = corner.Diagonal;
+                var along = (corner.Uv[axis] - a.Uv[axis]) / (topRight.Uv[axis] - a.Uv[axis]);
+                var uv = a.Uv + along * (topRight.Uv - a.Uv);
+                uv[axis] = corner.Uv[axis];
+                return new QuadVertex(a.Position + along * (topRight.Position - a.Position), uv);
+            }
+            var d = corner.Uv - a.Uv;
             var s = (d.X * du2.Y - d.Y * du2.X) / determinant;
             var t = (du1.X * d.Y - du1.Y * d.X) / determinant;
-            return new QuadVertex(a.Position + s * dp1 + t * dp2, uv);
+            return new QuadVertex(a.Position + s * dp1 + t * dp2, corner.Uv);
         }
         var first = Map(corners[0]);
         for (var i = 1; i < n - 1; i++)
@@ -90,25 +108,29 @@ internal static class QuadTrim
         return n - 2;
     }
 
+    private static Corner Tagged(QuadVertex vertex, QuadVertex topRight) =>
+        new(vertex.Uv, vertex.Uv == topRight.Uv ? Corner.End : Corner.Off);
+
     // One side of Sutherland-Hodgman: keeps the polygon's part on one side of a line of constant u (axis 0) or v (axis 1).
-    private static int Clip(ReadOnlySpan<Vector2> from, int n, Span<Vector2> to, int axis, float edge, bool keepAbove)
+    private static int Clip(ReadOnlySpan<Corner> from, int n, Span<Corner> to, int axis, float edge, bool keepAbove)
     {
         if (float.IsInfinity(edge))
         {
             from[..n].CopyTo(to);
             return n;
         }
-        bool Inside(Vector2 p) => keepAbove ? p[axis] >= edge : p[axis] <= edge;
+        bool Inside(Corner p) => keepAbove ? p.Uv[axis] >= edge : p.Uv[axis] <= edge;
         var kept = 0;
         for (var i = 0; i < n; i++)
         {
             var (current, next) = (from[i], from[(i + 1) % n]);
             if (Inside(current)) to[kept++] = current;
             if (Inside(current) == Inside(next)) continue;
-            var share = (edge - current[axis]) / (next[axis] - current[axis]);
-            var crossing = current + share * (next - current);
+            var share = (edge - current.Uv[axis]) / (next.Uv[axis] - current.Uv[axis]);
+            var crossing = current.Uv + share * (next.Uv - current.Uv);
             crossing[axis] = edge;
-            to[kept++] = crossing;
+            var onDiagonal = current.Diagonal != Corner.Off && next.Diagonal != Corner.Off;
+            to[kept++] = new Corner(crossing, onDiagonal ? axis : Corner.Off);
         }
         return kept;
     }
