@@ -47,30 +47,30 @@ internal static class QuadTrim
         return count + Triangle(quad.BottomLeft, quad.TopRight, quad.BottomRight, low, high, pieces[count..]);
     }
 
-    // The corner of a parallelogram quad at texture coordinate (u, v).
+    // The corner of a parallelogram quad at texture coordinate (u, v), found along its sides so a side left whole stays where it was.
     private static QuadVertex At(in QuadVertices quad, float u, float v)
     {
-        var origin = quad.BottomLeft;
-        var s = (u - origin.Uv.X) / (quad.BottomRight.Uv.X - origin.Uv.X);
-        var t = (v - origin.Uv.Y) / (quad.TopLeft.Uv.Y - origin.Uv.Y);
-        var position = origin.Position + s * (quad.BottomRight.Position - origin.Position) + t * (quad.TopLeft.Position - origin.Position);
-        return new QuadVertex(position, new Vector2(u, v));
+        var s = (u - quad.BottomLeft.Uv.X) / (quad.BottomRight.Uv.X - quad.BottomLeft.Uv.X);
+        var t = (v - quad.BottomLeft.Uv.Y) / (quad.TopLeft.Uv.Y - quad.BottomLeft.Uv.Y);
+        var bottom = Along(quad.BottomLeft.Position, quad.BottomRight.Position, s);
+        var top = Along(quad.TopLeft.Position, quad.TopRight.Position, s);
+        return new QuadVertex(Along(bottom, top, t), new Vector2(u, v));
     }
 
-    // A corner of a cut triangle; one on the diagonal the two triangles share says how it got there, so both place it alike.
-    private readonly record struct Corner(Vector2 Uv, int Diagonal)
-    {
-        public const int Off = -1, End = 2;
-    }
+    // Exact at both ends, and exact in a coordinate the two points share.
+    private static Vector2 Along(Vector2 from, Vector2 to, float share) =>
+        share == 0 ? from : share == 1 ? to : from + share * (to - from);
+
+    // A corner of a cut triangle, with the triangle's sides it lies on (bit 0: a to b, 1: b to c, 2: c to a) and the axis whose
+    // coordinate is exact there, so a corner on a side, and on the diagonal the two triangles share, is placed along that side.
+    private readonly record struct Corner(Vector2 Uv, int Sides, int Axis);
 
     // Cuts one triangle's texture coordinates to the visible block and maps the corners left back to positions, as a fan.
-    // Both triangles start at the bottom-left corner; the top-right one ends the diagonal they share.
     private static int Triangle(QuadVertex a, QuadVertex b, QuadVertex c, Vector2 low, Vector2 high, Span<QuadVertices> pieces)
     {
         Span<Corner> corners = stackalloc Corner[MaxCorners];
         Span<Corner> spare = stackalloc Corner[MaxCorners];
-        var topRight = b.Uv.X != a.Uv.X && b.Uv.Y != a.Uv.Y ? b : c;
-        (corners[0], corners[1], corners[2]) = (new Corner(a.Uv, Corner.End), Tagged(b, topRight), Tagged(c, topRight));
+        (corners[0], corners[1], corners[2]) = (new Corner(a.Uv, 0b101, 0), new Corner(b.Uv, 0b011, 0), new Corner(c.Uv, 0b110, 0));
         var n = 3;
         n = Clip(corners, n, spare, 0, low.X, keepAbove: true);
         n = Clip(spare, n, corners, 0, high.X, keepAbove: false);
@@ -82,17 +82,24 @@ internal static class QuadTrim
         var (dp1, dp2) = (b.Position - a.Position, c.Position - a.Position);
         var determinant = du1.X * du2.Y - du1.Y * du2.X;
         if (determinant == 0) return 0;
+        QuadVertex OnSide(QuadVertex from, QuadVertex to, Corner corner)
+        {
+            var share = (corner.Uv[corner.Axis] - from.Uv[corner.Axis]) / (to.Uv[corner.Axis] - from.Uv[corner.Axis]);
+            var uv = Along(from.Uv, to.Uv, share);
+            uv[corner.Axis] = corner.Uv[corner.Axis];
+            return new QuadVertex(Along(from.Position, to.Position, share), uv);
+        }
         QuadVertex Map(Corner corner)
         {
-            if (corner.Diagonal == Corner.End) return corner.Uv == a.Uv ? a : topRight;
-            if (corner.Diagonal != Corner.Off)
+            // Sides that hold the first corner run from it, as the diagonal does in both triangles.
+            switch (corner.Sides)
             {
-                // Along the diagonal from its exact coordinate, so the other triangle's corner lands on the same point.
-                var axis = corner.Diagonal;
-                var along = (corner.Uv[axis] - a.Uv[axis]) / (topRight.Uv[axis] - a.Uv[axis]);
-                var uv = a.Uv + along * (topRight.Uv - a.Uv);
-                uv[axis] = corner.Uv[axis];
-                return new QuadVertex(a.Position + along * (topRight.Position - a.Position), uv);
+                case 0b101: return a;
+                case 0b011: return b;
+                case 0b110: return c;
+                case 0b001: return OnSide(a, b, corner);
+                case 0b010: return OnSide(b, c, corner);
+                case 0b100: return OnSide(a, c, corner);
             }
             var d = corner.Uv - a.Uv;
             var s = (d.X * du2.Y - d.Y * du2.X) / determinant;
@@ -107,9 +114,6 @@ internal static class QuadTrim
         }
         return n - 2;
     }
-
-    private static Corner Tagged(QuadVertex vertex, QuadVertex topRight) =>
-        new(vertex.Uv, vertex.Uv == topRight.Uv ? Corner.End : Corner.Off);
 
     // One side of Sutherland-Hodgman: keeps the polygon's part on one side of a line of constant u (axis 0) or v (axis 1).
     private static int Clip(ReadOnlySpan<Corner> from, int n, Span<Corner> to, int axis, float edge, bool keepAbove)
@@ -129,8 +133,7 @@ internal static class QuadTrim
             var share = (edge - current.Uv[axis]) / (next.Uv[axis] - current.Uv[axis]);
             var crossing = current.Uv + share * (next.Uv - current.Uv);
             crossing[axis] = edge;
-            var onDiagonal = current.Diagonal != Corner.Off && next.Diagonal != Corner.Off;
-            to[kept++] = new Corner(crossing, onDiagonal ? axis : Corner.Off);
+            to[kept++] = new Corner(crossing, current.Sides & next.Sides, axis);
         }
         return kept;
     }
