@@ -47,22 +47,30 @@ internal static class QuadTrim
         return count + Triangle(quad.BottomLeft, quad.TopRight, quad.BottomRight, low, high, pieces[count..]);
     }
 
-    // The corner of a parallelogram quad at texture coordinate (u, v).
+    // The corner of a parallelogram quad at texture coordinate (u, v), found along its sides so a side left whole stays where it was.
     private static QuadVertex At(in QuadVertices quad, float u, float v)
     {
-        var origin = quad.BottomLeft;
-        var s = (u - origin.Uv.X) / (quad.BottomRight.Uv.X - origin.Uv.X);
-        var t = (v - origin.Uv.Y) / (quad.TopLeft.Uv.Y - origin.Uv.Y);
-        var position = origin.Position + s * (quad.BottomRight.Position - origin.Position) + t * (quad.TopLeft.Position - origin.Position);
-        return new QuadVertex(position, new Vector2(u, v));
+        var s = (u - quad.BottomLeft.Uv.X) / (quad.BottomRight.Uv.X - quad.BottomLeft.Uv.X);
+        var t = (v - quad.BottomLeft.Uv.Y) / (quad.TopLeft.Uv.Y - quad.BottomLeft.Uv.Y);
+        var bottom = Along(quad.BottomLeft.Position, quad.BottomRight.Position, s);
+        var top = Along(quad.TopLeft.Position, quad.TopRight.Position, s);
+        return new QuadVertex(Along(bottom, top, t), new Vector2(u, v));
     }
+
+    // Exact at both ends, and exact in a coordinate the two points share.
+    private static Vector2 Along(Vector2 from, Vector2 to, float share) =>
+        share == 0 ? from : share == 1 ? to : from + share * (to - from);
+
+    // A corner of a cut triangle, with the triangle's sides it lies on (bit 0: a to b, 1: b to c, 2: c to a) and the axis whose
+    // coordinate is exact there, so a corner on a side, and on the diagonal the two triangles share, is placed along that side.
+    private readonly record struct Corner(Vector2 Uv, int Sides, int Axis);
 
     // Cuts one triangle's texture coordinates to the visible block and maps the corners left back to positions, as a fan.
     private static int Triangle(QuadVertex a, QuadVertex b, QuadVertex c, Vector2 low, Vector2 high, Span<QuadVertices> pieces)
     {
-        Span<Vector2> corners = stackalloc Vector2[MaxCorners];
-        Span<Vector2> spare = stackalloc Vector2[MaxCorners];
-        (corners[0], corners[1], corners[2]) = (a.Uv, b.Uv, c.Uv);
+        Span<Corner> corners = stackalloc Corner[MaxCorners];
+        Span<Corner> spare = stackalloc Corner[MaxCorners];
+        (corners[0], corners[1], corners[2]) = (new Corner(a.Uv, 0b101, 0), new Corner(b.Uv, 0b011, 0), new Corner(c.Uv, 0b110, 0));
         var n = 3;
         n = Clip(corners, n, spare, 0, low.X, keepAbove: true);
         n = Clip(spare, n, corners, 0, high.X, keepAbove: false);
@@ -74,12 +82,29 @@ internal static class QuadTrim
         var (dp1, dp2) = (b.Position - a.Position, c.Position - a.Position);
         var determinant = du1.X * du2.Y - du1.Y * du2.X;
         if (determinant == 0) return 0;
-        QuadVertex Map(Vector2 uv)
+        QuadVertex OnSide(QuadVertex from, QuadVertex to, Corner corner)
         {
-            var d = uv - a.Uv;
+            var share = (corner.Uv[corner.Axis] - from.Uv[corner.Axis]) / (to.Uv[corner.Axis] - from.Uv[corner.Axis]);
+            var uv = Along(from.Uv, to.Uv, share);
+            uv[corner.Axis] = corner.Uv[corner.Axis];
+            return new QuadVertex(Along(from.Position, to.Position, share), uv);
+        }
+        QuadVertex Map(Corner corner)
+        {
+            // Sides that hold the first corner run from it, as the diagonal does in both triangles.
+            switch (corner.Sides)
+            {
+                case 0b101: return a;
+                case 0b011: return b;
+                case 0b110: return c;
+                case 0b001: return OnSide(a, b, corner);
+                case 0b010: return OnSide(b, c, corner);
+                case 0b100: return OnSide(a, c, corner);
+            }
+            var d = corner.Uv - a.Uv;
             var s = (d.X * du2.Y - d.Y * du2.X) / determinant;
             var t = (du1.X * d.Y - du1.Y * d.X) / determinant;
-            return new QuadVertex(a.Position + s * dp1 + t * dp2, uv);
+            return new QuadVertex(a.Position + s * dp1 + t * dp2, corner.Uv);
         }
         var first = Map(corners[0]);
         for (var i = 1; i < n - 1; i++)
@@ -91,24 +116,24 @@ internal static class QuadTrim
     }
 
     // One side of Sutherland-Hodgman: keeps the polygon's part on one side of a line of constant u (axis 0) or v (axis 1).
-    private static int Clip(ReadOnlySpan<Vector2> from, int n, Span<Vector2> to, int axis, float edge, bool keepAbove)
+    private static int Clip(ReadOnlySpan<Corner> from, int n, Span<Corner> to, int axis, float edge, bool keepAbove)
     {
         if (float.IsInfinity(edge))
         {
             from[..n].CopyTo(to);
             return n;
         }
-        bool Inside(Vector2 p) => keepAbove ? p[axis] >= edge : p[axis] <= edge;
+        bool Inside(Corner p) => keepAbove ? p.Uv[axis] >= edge : p.Uv[axis] <= edge;
         var kept = 0;
         for (var i = 0; i < n; i++)
         {
             var (current, next) = (from[i], from[(i + 1) % n]);
             if (Inside(current)) to[kept++] = current;
             if (Inside(current) == Inside(next)) continue;
-            var share = (edge - current[axis]) / (next[axis] - current[axis]);
-            var crossing = current + share * (next - current);
+            var share = (edge - current.Uv[axis]) / (next.Uv[axis] - current.Uv[axis]);
+            var crossing = current.Uv + share * (next.Uv - current.Uv);
             crossing[axis] = edge;
-            to[kept++] = crossing;
+            to[kept++] = new Corner(crossing, current.Sides & next.Sides, axis);
         }
         return kept;
     }
