@@ -202,6 +202,9 @@ internal sealed class RoutineScheduler(EngineHost host)
     {
         r.IsDone = true;
         hasEnded = true;
+        // A routine it waited for may run on for long: left among its waiters, this one would keep its destroyed owner.
+        if (r.WaitTarget is Routine awaited) awaited.Waiters?.Remove(r);
+        r.WaitTarget = null;
         if (!byOwner.TryGetValue(r.Owner, out var owned)) return;
         owned.Remove(r);
         if (owned.Count == 0) byOwner.Remove(r.Owner);

@@ -38,7 +38,6 @@ public partial class GamePlayerDressController : Component
     public Transform? mCharacterTrans;
     public Transform? mCharacterRootTrans { get; private set; }
     public GameCharacterController? mCharacterController { get; private set; }
-    public Transform? mCurCharacterTrans { get; private set; }
     public GameCharacterController? mCurCharacterController { get; set; }
 
     protected override void OnCreate()
@@ -80,7 +79,6 @@ public partial class GamePlayerDressController : Component
         {
             targetBoneTrans = model.Transform, targetPersonName = pCharacterName, targetPersonType = pPersonType, targetPersonIndex = pIndex,
         });
-        mCurCharacterTrans = model.Transform;
         AddCharacterController(pCharacterName, dress);
         return dress;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Routines;
@@ -396,5 +397,37 @@ public sealed class RoutineTests
     private static IEnumerator Once(object? yielded)
     {
         yield return yielded;
+    }
+
+    // A popup's routine waiting on a routine of something that lives on ends with the popup, and leaves nothing of it behind.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_destroyed_owner_whose_routines_waited_on_a_long_running_one_is_collected(int waiting)
+    {
+        var (h, owner) = Make();
+        using var driver = h;
+        var endless = owner.StartRoutine(owner.Named("endless"))!;
+
+        var gone = WaitFromAPopup(endless, waiting);
+        h.Step(2);
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "the destroyed owner is still held");
+        Assert.False(endless.IsDone);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Host> WaitFromAPopup(Routine endless, int count)
+    {
+        var popup = new SceneObject("Popup").Add<Host>();
+        for (var i = 0; i < count; i++) popup.StartRoutine(Until(endless));
+        EngineObject.DestroyNow(popup.Object);
+        return new WeakReference<Host>(popup);
+
+        static IEnumerator Until(Routine other)
+        {
+            yield return other;
+        }
     }
 }

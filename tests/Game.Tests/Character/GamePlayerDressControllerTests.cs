@@ -62,6 +62,27 @@ public sealed class GamePlayerDressControllerTests : IDisposable
         Assert.Single(rig.World.Containing("Target name [ Stooge_girl_001 ] exist ! Replace it !"));
     }
 
+    // The show and the replay make dancers here and take them away again: nothing of the factory keeps one, or the stage
+    // it was filmed on, once it is gone.
+    [Fact]
+    public void A_character_made_and_removed_again_is_not_kept_by_the_factory()
+    {
+        var gone = MakeAndRemove("Stooge_girl_002");
+        rig.World.Host.Step();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "the removed character is still held");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> MakeAndRemove(string name)
+    {
+        var made = factory.CreateNewCharaterTrans(name, DressPersonType.pavo, 1)!;
+        factory.mCurCharacterController = null;
+        factory.RemoveCharacterController(name);
+        return new WeakReference<SceneObject>(made.Object);
+    }
+
     [Fact]
     public void An_unknown_name_gets_a_new_registered_girl()
     {
