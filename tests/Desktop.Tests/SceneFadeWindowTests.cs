@@ -1,6 +1,7 @@
 using App;
 using Engine.Desktop;
 using Engine.Maths;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
 using Game.GameCore.Title;
@@ -39,7 +40,11 @@ public class SceneFadeWindowTests
             {
                 // The picture asked for after a frame is saved as the next one is presented, so that frame's fade is the one it shows.
                 if (shotFrame >= 0 && frame == shotFrame + 1) savedAlpha = Cover(SceneObject.FindAll<SceneFadeOutIn>());
-                if (shotFrame >= 0) return;
+                if (shotFrame >= 0)
+                {
+                    if (savedAlpha >= 0 && File.Exists(shot)) HostInfo.Quit();
+                    return;
+                }
                 var fades = SceneObject.FindAll<SceneFadeOutIn>();
                 if (fades.Length == 0 || fades.Any(f => f.CurrentStage != SceneTransition.Stage.In) || Scenes.Active.Name != GameBoot.OpeningScene) return;
                 var alpha = Cover(fades);
