@@ -169,7 +169,10 @@ public class ClinicVisitWindowTests(ITestOutputHelper output)
                                 stage = Retry(ref attempt, id);
                                 return;
                             }
-                            if (manager.isPlaying || state != ClinicAnimations.Standby || Tool(id)?.figure?.Active == true) return;
+                            // Once asked for, the shot only has to be written: the last treatment's celebration may
+                            // follow at once, and she does not stand by again before the room moves on.
+                            var asked = taken.Contains(names[next]);
+                            if (!asked && (manager.isPlaying || state != ClinicAnimations.Standby || Tool(id)?.figure?.Active == true)) return;
                             if (!Shot(names[next])) return;
                             (next, attempt, stableFrames) = (next + 1, 0, 0);
                             stage = next == tools.Length ? Stage.Finish : Stage.Grab;
