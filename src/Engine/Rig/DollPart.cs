@@ -103,45 +103,19 @@ public sealed class DollPart : Visual
         }
     }
 
-    // The screen maps a quad's texture straight across it, which a near camera's perspective bends: a face close up
-    // and a little turned would show its painted makeup pixels off the features drawn on smaller layers.
-    private const float PerspectiveTolerancePixels = 0.5f;
-    private const int MostPieces = 8;
-
     private void Draw(RecipeContext context, Camera camera, LayerQuad quad, Material? material)
     {
         var tint = quad.Layer.IsSkin ? SkinTint : Color.White;
         var (texture, uv) = Texturing(quad, material);
         var c = quad.Corners();
-        var pieces = Pieces(camera, c);
-        Vector3 At(float x, float y) => Vector3.Lerp(Vector3.Lerp(c[0], c[3], x), Vector3.Lerp(c[1], c[2], x), y);
-        QuadVertex V(float x, float y)
-        {
-            var s = camera.WorldToScreen(At(x, y));
-            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(uv.X + uv.Width * x, uv.Y + uv.Height * y));
-        }
-        for (var i = 0; i < pieces; i++)
-            for (var j = 0; j < pieces; j++)
-            {
-                var (x0, x1, y0, y1) = (i / (float)pieces, (i + 1) / (float)pieces, j / (float)pieces, (j + 1) / (float)pieces);
-                var corners = new QuadVertices(V(x0, y0), V(x0, y1), V(x1, y1), V(x1, y0));
-                if (material == null) context.Quad(corners, texture, tint);
-                else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
-            }
-    }
-
-    // How many pieces a side the quad is cut into: its straight-across mapping misses the projected centre by an
-    // error that falls with the square of the pieces.
-    private static int Pieces(Camera camera, Vector3[] c)
-    {
-        Vector2 S(Vector3 p)
+        QuadVertex V(Vector3 p, float u, float v)
         {
             var s = camera.WorldToScreen(p);
-            return new Vector2(s.X, s.Y);
+            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v));
         }
-        var miss = Vector2.Distance(S((c[0] + c[1] + c[2] + c[3]) / 4), (S(c[0]) + S(c[2])) / 2);
-        if (!float.IsFinite(miss) || miss <= PerspectiveTolerancePixels) return 1;
-        return Math.Min(MostPieces, (int)MathF.Ceiling(MathF.Sqrt(miss / PerspectiveTolerancePixels)));
+        var corners = new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y));
+        if (material == null) context.Quad(corners, texture, tint);
+        else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
     }
 
     protected override void OnCloned(Component source, CloneMap map)
