@@ -120,6 +120,7 @@ public partial class GameMapSceneManager
         yield return QuietWait(nameof(StartFlowThirdStep));
         if (!mainController.SceneTranstionFinished) yield break;
         yield return NewStartFlowThirdStep();
+        if (!mainController.SceneTranstionFinished) yield break;
         playStatus = PlayStatus.None;
         yield return SayAfterMove(dialogs, dialogs.mentorDialogLeft, "txt_tutorial_12_2_mentor");
         mapBuildingParent.Alive()?.Transform.LocalMoveXTo(FirstFlowPanX, GuidePanSeconds).SetEase(Ease.OutQuad);
@@ -139,6 +140,8 @@ public partial class GameMapSceneManager
         PointAt(ContactBt);
         m_PhoneBtn.Alive()?.ShowAnimAndSound();
         yield return ProcessGuideButtonEvent();
+        // Leaving the map also ends the guided tap; the call waits for her next visit rather than follow her out.
+        if (!mainController.SceneTranstionFinished) yield break;
         pluginManager.LogEvent("FirstTimeFlow_Phone_Clicked");
         HideGuide();
         yield return null;

@@ -143,6 +143,36 @@ public class MapFirstFlowTests
         Assert.Equal("FirstTimeFlow_31_Get_Ready_MU_Enter", map.Events.Last(e => e.StartsWith("FirstTimeFlow_", StringComparison.Ordinal)));
     }
 
+    // Leaving the map parks its bubbles, which ends the guided tap's wait as a tap would.
+    [Fact]
+    public void A_house_tapped_while_the_ring_points_at_the_phone_leaves_the_call_on_the_map_for_her_next_visit()
+    {
+        using var map = new GuidedMap(guideIndex: 2, (record, data) =>
+        {
+            record.ShowCompleteTimes = 1;
+            data.CurSceneID = GameSceneID.Show;
+            data.showSceneComplete = true;
+        }, rankPopup: true);
+        Engine.Core.EngineObject.Destroy(SceneObject.FindFirst<GuidedMap.StandInRankPopup>()!.Object);
+        Assert.True(map.StepUntil(() => map.RingShown, 1));
+
+        map.Host.ClickOn(map.Map.Building("HairSalon"));
+        map.Host.StepSeconds(GameMapSceneManager.ZoomWaitSeconds + 0.1f);
+        Assert.Equal([GameSceneID.HairSalon], map.Map.Requests);
+        Assert.True(map.Host.StepUntil(() => map.Map.Flow.Main.SceneTranstionFinished, 300));
+        map.Host.Step(3);
+
+        Assert.Null(map.Phone);
+        Assert.Equal(map.Dialogs.GetHidePos(map.Dialogs.mentorDialogLeft), map.Dialogs.mentorDialogLeft!.Transform.LocalPosition);
+        Assert.False(map.Map.Flow.World.Game.Injection.GetInstance<Game.UI.Modals.IModalityManager>().IsModalPresent);
+        Assert.DoesNotContain("FirstTimeFlow_Phone_Conversation_Start", map.Events);
+        Assert.Equal(2, map.Record.curGuideIndex);
+
+        map.Reenter();
+        Assert.True(map.StepUntil(() => map.RingShown, 1));
+        Assert.Equal(map.Manager.ContactBt!.Transform.Position, map.Ring.Transform.Position);
+    }
+
     [Fact]
     public void A_guided_tap_nobody_makes_warns_once_after_thirty_seconds_in_a_test_build_and_keeps_waiting()
     {
