@@ -12,7 +12,7 @@ using Game.UI.Modals;
 
 namespace Game.GameCore.Rewards;
 
-// The finished-star popup: a dimmed screen, the star bar and the skill panel waiting off the left edge, the falling
+// The finished-star popup: a dimmed screen that takes no taps, the star bar and the skill panel waiting off the left edge, the falling
 // star with its glow and shine, and one flying badge per skill.
 public static class FinishedStarContent
 {
@@ -38,6 +38,8 @@ public static class FinishedStarContent
     private static SceneObject Build()
     {
         var root = RewardsContent.ModalRoot("FinishedStarPrefab", dimmed: true);
+        // It only shows what was earned: a tap made meanwhile belongs to the scene beneath.
+        root.Add<UiGroup>().BlocksPointer = false;
         var shield = SceneObject.CreateUi("ShiledImage");
         shield.Transform.SetParent(root.Transform, keepWorldPose: false);
         UiParts.Stretch((UiRect)shield.Transform);

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Resources;
+using Engine.Runtime;
 using Engine.Scene;
+using Engine.UI;
 using Game.Care;
 using Game.GameCore;
 using Game.GameCore.Rewards;
@@ -186,4 +189,37 @@ public class FinishedStarTests
         Assert.Equal(["2/4", "3/4"], shown);
         Assert.Equal((3, 1, 0.4f), (world.Main.Record.currentStar, over, world.Main.Record.styleProgress));
     }
+
+    // The popup is a show, not a question: a child's taps reach the salon under it the whole time, and it goes by itself.
+    [Theory]
+    [InlineData(GameSceneID.Nail)]
+    [InlineData(GameSceneID.MakeUp)]
+    [InlineData(GameSceneID.HairSalon)]
+    public void The_popup_lets_every_tap_through_to_the_scene_under_it_and_ends_by_itself_in_its_show_time(GameSceneID scene)
+    {
+        using var world = new RewardsWorld(scene);
+        (world.Main.Record.currentStar, world.Main.Record.maxStar) = (2, 5);
+        var under = SceneObject.CreateUi("UnderPopup");
+        under.Transform.SetParent(world.Canvas.Transform, keepWorldPose: false);
+        ((UiRect)under.Transform).SizeDelta = new Vector2(1280, 720);
+        under.Add<UiImage>();
+        var clicks = 0;
+        under.Add<UiButton>().OnClick.AddListener(() => clicks++);
+        var ended = float.NaN;
+        PavoSignals.FinishedStarCompleteSignal.AddListener(() => ended = Clocks.FrameTime);
+        world.Host.Step();
+        var opened = Clocks.FrameTime;
+        Open(world);
+
+        foreach (var at in new[] { new Vector2(640, 360), new Vector2(300, 500), new Vector2(200, 250) })
+        {
+            world.Host.StepSeconds(1.2f);
+            world.Host.Click(at);
+        }
+        world.Host.StepSeconds(4);
+
+        Assert.Equal(3, clicks);
+        Assert.InRange(ended - opened, 4.5f, 6f);
+    }
+
 }
