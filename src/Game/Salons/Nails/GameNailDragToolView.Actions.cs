@@ -44,7 +44,7 @@ public partial class GameNailDragToolView
             case Nail_Polish: PaintPolish(tip); break;
             case Nail_Pattern: WalkColliders(PutPattern); break;
             case Nail_Shape: StartRoutine(CreateNailShape()); break;
-            case Nail_Ring: WalkColliders(PutRing); break;
+            case Nail_Ring: ringHits = CollidersUnderTool(); break;
             case Nail_Accessories: WalkColliders(PutAccessory); break;
         }
         if (Category != Nail_Polish) touchedTarget |= CollidersUnderTool().Any(c => c.m_NailCategoryType == TargetKind);
@@ -80,10 +80,20 @@ public partial class GameNailDragToolView
     }
 
     // Each action answers whether the walk goes on to the next hit.
-    private void WalkColliders(Func<NailColliderObject, bool> action)
+    private void WalkColliders(Func<NailColliderObject, bool> action) => Walk(CollidersUnderTool(), action);
+
+    private static void Walk(List<NailColliderObject> hits, Func<NailColliderObject, bool> action)
     {
-        foreach (var collider in CollidersUnderTool())
+        foreach (var collider in hits)
             if (collider.Alive() != null && !action(collider)) return;
+    }
+
+    // A ring goes on where it is let go, not on every finger it is carried over: the last step's hits wait for the drop.
+    private void DropRing()
+    {
+        var hits = ringHits;
+        ringHits = [];
+        if (Category == Nail_Ring) Walk(hits, PutRing);
     }
 
     private bool PutPattern(NailColliderObject collider)

@@ -68,6 +68,7 @@ public partial class GameNailDragToolView : GameView
     public int goldScore = RepeatScore;
     public List<string> fallName = [];
     public SceneObject? missHint;
+    private List<NailColliderObject> ringHits = [];
     public bool touchedTarget;
 
     public AssetCategoryType Category => pavoAssetData.targetCategoryType;
@@ -223,6 +224,7 @@ public partial class GameNailDragToolView : GameView
     {
         playOne = true;
         PavoSignals.ShowOrHideToolTipSignal.Dispatch(None, false);
+        DropRing();
         if (fallStar) StarScore();
         if (touchedTarget || missHint.Alive() is not { } hint) return;
         // A drop beside the hand gets its answer: the hint hand glides again from the finger to where items go.

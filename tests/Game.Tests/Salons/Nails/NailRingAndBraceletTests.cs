@@ -48,6 +48,27 @@ public sealed class NailRingAndBraceletTests : IDisposable
         Assert.Equal([(3, 35)], world.Payments);
     }
 
+    // Carried over other fingers on its way, the ring goes only on the finger where the child lets it go.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, 4)]
+    [InlineData(new[] { 5, 4 }, 2)]
+    [InlineData(new[] { 2 }, 3)]
+    public void A_ring_carried_over_fingers_goes_on_the_finger_it_is_dropped_on_only(int[] over, int dropped)
+    {
+        world.OpenTab("Nail_Ring");
+        Func<Vector2> On(int finger) => () => world.OnScreen("ring_collider0" + finger);
+        var path = new List<Func<Vector2>> { () => On(over[0])() + new Vector2(300, -300) };
+        path.AddRange(over.Select(On));
+        path.Add(On(dropped));
+        world.DragTool(world.Item("nail_ring_005_1"), world.ToolOnScreen, [.. path]);
+        world.Host.Step(2);
+
+        var worn = Enumerable.Range(1, 5).Where(f => Anchors("ring_collider0" + f).m_LeftRingObj!.ChildCount > 0).ToArray();
+        Assert.Equal([dropped], worn);
+        Assert.Equal("nail_ring_005_1", world.Data.getCurRingId("ring_collider0" + dropped));
+        Assert.Equal([(3, 35)], world.Payments);
+    }
+
     [Fact]
     public void A_ring_without_a_model_logs_a_warning_and_puts_no_ring()
     {
