@@ -59,6 +59,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         var xdo = new XdoPointer();
         var pointer = Vector2.Zero;
         var (since, starSeen, done) = (0f, false, false);
+        var (ringed, tappedUnderStar) = (Array.Empty<int>(), false);
         Vector3? cameraAtTake = null;
         var cameraMoved = 0f;
         var index = 0;
@@ -123,14 +124,24 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("shot miss", () => Manager!.mNailTip!.Object.Active && Settled(0.8f), Shot("nail-play-miss")),
             new("ring tab", () => Settled(0.5f), () => Tap("Nail_Ring")),
             new("take ring", () => Showing("nail_ring_002_1"), () => Take("nail_ring_002_1")),
-            new("ring", Out, () => Bring([Hand("ring_collider03")], rub: false, release: true)),
-            new("shot ring", () => Settled(1), Shot("nail-play-ring")),
+            // Carried over the first two fingers on its way, as a child's hand goes.
+            new("ring", Out, () => Bring([Hand("ring_collider01"), Hand("ring_collider02"), Hand("ring_collider03")], rub: false, release: true)),
+            new("shot ring", () => Settled(1), () =>
+            {
+                ringed = [.. Enumerable.Range(1, 5).Where(f => SceneObject.FindActive("ring_collider0" + f)?.Get<NailRingObject>()?.m_LeftRingObj?.ChildCount > 0)];
+                return Shot("nail-play-ring")();
+            }),
             new("star", () => starSeen && Settled(2), Shot("nail-play-star")),
-            new("bracelet tab", NextShown, () => Tap("Nail_Accessories")),
+            // The star is still flying: the tab answers all the same.
+            new("bracelet tab", () => File.Exists(shots["nail-play-star"]), () =>
+            {
+                tappedUnderStar = SceneObject.FindFirst<GameFinishedStarView>() != null;
+                return Tap("Nail_Accessories");
+            }),
             new("take bracelet", () => Showing("nail_accessories_003_1"), () => Take("nail_accessories_003_1")),
             new("bracelet", Out, () => Bring([Hand(NailScene.AccessoryColliderName)], rub: false, release: true)),
             new("shot bracelet", () => Settled(1.5f), Shot("nail-play-bracelet")),
-            new("next", () => Settled(0.5f), () => Click(Manager!.nextButton!)),
+            new("next", () => Settled(0.5f) && NextShown(), () => Click(Manager!.nextButton!)),
             new("map", Arrived<GameMapSceneManager>, Shot("nail-play-map")),
             new("pan", () => Settled(0.5f), () => Start(XdoPointer.PressAt(new Vector2(700, 100)).MoveTo(new Vector2(1200, 100), 20), release: true)),
             new("dress-up house", () => Settled(2) && XdoPointer.Centre(DressUpHouse()).X is > 60 and < 1220, () => Click(DressUpHouse())),
@@ -191,6 +202,8 @@ public class NailPlayWindowTests(ITestOutputHelper output)
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
         Assert.Equal(4, payments.Count);
+        Assert.Equal([3], ringed);
+        Assert.True(tappedUnderStar, "the bracelet tab was tapped only after the finished star had gone");
         Assert.Equal(100, closedOnTheMap);
         Assert.True(cameraMoved < 0.0005f, $"the camera moved {cameraMoved} while an item was held");
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));

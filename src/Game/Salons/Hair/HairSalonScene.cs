@@ -101,12 +101,14 @@ public static class HairSalonScene
         HairSalonTools.Shampoo(uis[1], slots, wet);
         HairSalonTools.Shower(uis[2], canvas, foam.Transform, centre.Transform, [.. SplashPlaces.Select(OnCanvas)]);
         HairSalonTools.Drier(uis[3], wet, water.Transform, item.Transform);
-        HairSalonTools.Comb(uis[4], canvas, collider);
+        var comb = HairSalonTools.Comb(uis[4], canvas, collider);
         for (var s = 1; s < uis.Length; s++) uis[s].Active = false;
 
         var panel = HairSalonPanel.Build(canvas);
         var next = SalonLayout.Button(canvas, "NextButton", MakeupArt.NextButton, new Vector2(480, -290), PavoUIButtonId.NextScene);
         SalonLayout.Button(canvas, "BackMapButton", MakeupArt.BackButton, new Vector2(580, 310), PavoUIButtonId.BackHome);
+        // Over every button, so its dimmed screen covers them all while the bugs are up.
+        comb.BacteriaPanel!.Transform.SetAsLastSibling();
         canvas.Add<PavoTouchGestureController>();
 
         var manager = canvas.Add<HairSalonSceneManager>();

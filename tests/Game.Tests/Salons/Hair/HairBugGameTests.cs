@@ -8,6 +8,7 @@ using Game.GameCore;
 using Game.Salons.Hair;
 using Game.Scenes.Sound;
 using Game.Tests.UI;
+using Game.UI.Buttons;
 using Xunit;
 
 namespace Game.Tests.Salons.Hair;
@@ -125,6 +126,23 @@ public sealed class HairBugGameTests : IDisposable
         Assert.Equal(5, world.Payments.Count);
         Assert.False(Panel.Active);
         Assert.False(comb.isCanDrag);
+    }
+
+    // The bug game dims the whole salon: the Map button goes dark with the rest and a tap on it is the game's, not the map's.
+    [Fact]
+    public void While_the_bugs_are_up_the_map_button_lies_under_the_dimmed_screen_and_takes_no_tap()
+    {
+        var pressed = StudioWorld.Record(PavoSignals.pavoUIButtonIdSignal);
+        var map = SceneObject.FindActive("BackMapButton")!;
+        OpenPanel();
+        var gray = Panel.Transform.Find(HairSalonBacteriaItemView.GrayName)!.Object.Get<UiImage>()!;
+        Assert.True(world.Host.StepUntil(() => gray.Enabled, 10));
+
+        world.Tap(map);
+
+        Assert.DoesNotContain(PavoUIButtonId.BackHome, pressed);
+        Assert.True(Panel.Transform.SiblingIndex > map.Transform.SiblingIndex, "the map button is drawn over the dimmed screen");
+        Assert.Equal(Panel.Transform.Parent, map.Transform.Parent);
     }
 
     [Fact]
