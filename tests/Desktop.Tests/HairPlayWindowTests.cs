@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Character;
 using Game.GameCore;
+using Game.GameCore.Rewards;
 using Game.Salons.Hair;
 using Xunit.Abstractions;
 
@@ -78,7 +79,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         var taken = new HashSet<string>();
         var pointer = Vector2.Zero;
         var (since, starAt, done, worn) = (0f, float.MaxValue, false, "");
-        var splashAfterShower = false;
+        var (splashAfterShower, tappedUnderStar) = (false, false);
         float? restYaw = null;
         var turned = 0f;
         var index = 0;
@@ -155,15 +156,21 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             new("take comb", () => Settled(0.3f), () => Take(4)),
             new("comb", () => Settled(0.3f), () => Bring(Trigger(Tool(4)), Children(HairSalonScene.FoamSlotsName).Take(8), 1)),
             new("bugs", () => BugsShown() && Settled(1), Shot("hair-play-bugs")),
+            // The Map button lies under the game's dimmed screen: a tap there leaves nothing and the hunt goes on.
+            new("tap map", () => File.Exists(shots["hair-play-bugs"]), () => TapUi(SceneObject.FindActive("BackMapButton")!)),
         };
         for (var i = 0; i < BugTries; i++) steps.Add(new("tap bug", () => Settled(0.5f), TapBug));
         steps.AddRange(
         [
             new("panel", () => AtStep((int)GameSalonItemId.Comb) && Settled(1.5f), Shot("hair-play-panel")),
             new("style", () => Settled(0.3f), () => TapUi(Manager!.mHairTypeGrid!.Transform.GetChild(Style - 1).Object)),
-            // The sixth step fills the bar: the finished star flies in a modal that takes no taps until it is done.
-            new("star", () => Clocks.FrameTime > starAt + 1.5f && AtStep((int)GameSalonItemId.Dye) && Manager!.nextButton!.Transform.LocalScale.X > 0.9f, Shot("hair-play-star")),
-            new("dye tab", () => File.Exists(shots["hair-play-star"]), () => TapUi(SceneObject.FindActive("Tab_Color")!)),
+            // The sixth step fills the bar: while the finished star still flies, the dye tab answers the child's tap.
+            new("star", () => SceneObject.FindFirst<GameFinishedStarView>() != null && AtStep((int)GameSalonItemId.Dye) && Settled(2), Shot("hair-play-star")),
+            new("dye tab", () => File.Exists(shots["hair-play-star"]), () =>
+            {
+                tappedUnderStar = SceneObject.FindFirst<GameFinishedStarView>() != null;
+                return TapUi(SceneObject.FindActive("Tab_Color")!);
+            }),
             new("dye", () => MathF.Abs(Manager!.mColorGrid!.Transform.LocalPosition.X - HairSalonNextPrevButtonView.ShownX) < 0.5f && Settled(0.5f), () => TapUi(Manager!.mColorGrid!.Transform.GetChild(Dye - 1).Object)),
             new("dyed", () => payments.Count == 7 && Settled(2), Shot("hair-play-dyed")),
             new("next", () => File.Exists(shots["hair-play-dyed"]), () => TapUi(Manager!.nextButton!)),
@@ -237,10 +244,12 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             }
         });
         foreach (var error in xdo.Errors) output.WriteLine(error);
+        output.WriteLine($"the finished star ended at {starAt:F1}");
 
         Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
         Assert.Equal(Enumerable.Repeat((5, 18), 7), payments);
         Assert.False(splashAfterShower, "the shower's splash went on after its step");
+        Assert.True(tappedUnderStar, "the dye tab was tapped only after the finished star had gone");
         Assert.True(turned < 1, $"she turned {turned} degrees from {restYaw} during the visit");
         Assert.Equal($"hair_00{Style + 1}_{Dye}", worn);
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));

@@ -41,6 +41,7 @@ public static class HairSalonScene
     public static readonly Vector2 TrayAt = new(470, -40);
     public static readonly Vector2 TrayAway = new(470, -760);
     public static readonly Vector2 PanelHolderAt = new(400, -20);
+    private static readonly Vector2 CurlersAt = new(0, -175);
     public const float PanelAwayX = 900;
     public static readonly string[] StepNames = ["Step_Scissors", "Step_Shampoo", "Step_Shower", "Step_Drier", "Step_Bacteria", "Step_Comb", "Step_Dye"];
 
@@ -101,6 +102,8 @@ public static class HairSalonScene
         HairSalonTools.Shampoo(uis[1], slots, wet);
         HairSalonTools.Shower(uis[2], canvas, foam.Transform, centre.Transform, [.. SplashPlaces.Select(OnCanvas)]);
         HairSalonTools.Drier(uis[3], wet, water.Transform, item.Transform);
+        // Drying or curling: the curlers wait in a row under the drier's tray, and the third curl finishes the step as drying does.
+        HairSalonTools.Curlers(UiParts.Placed(UiParts.Child(uis[3], HairSalonTools.CurlersName, Vector2.Zero), CurlersAt), item.Transform);
         var comb = HairSalonTools.Comb(uis[4], canvas, collider);
         for (var s = 1; s < uis.Length; s++) uis[s].Active = false;
 

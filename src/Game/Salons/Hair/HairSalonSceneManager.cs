@@ -154,6 +154,7 @@ public partial class HairSalonSceneManager : GameSceneManagerBase
         var head = girl.Object.GetInChildren<Engine.Rig.Doll>(includeInactive: true).Alive()?.FindBone(HeadBone);
         m_FakeHair = PVLoad.LoadGameObject(FakeHairTemplate, head, true);
         HairSalonTemplates.DyeSalonHair(m_FakeHair, defaultColorIndex);
+        GiveCurlersTheirCurls();
         girl.SaveHairRecord(salonHair, originalHairId);
         HideAccessories(girl.Transform);
         StartRoutine(nameof(IdleAnimation));
@@ -210,6 +211,17 @@ public partial class HairSalonSceneManager : GameSceneManagerBase
         if (girl == null || !_poseTaken) return;
         girl.LocalScale = _originScale;
         _poseTaken = false;
+    }
+
+    // The curlers colour the salon hair's curls, which exist only once that hair is on her head.
+    private void GiveCurlersTheirCurls()
+    {
+        var curls = HairSalonTemplates.CurlMaterials();
+        foreach (var step in StepsUIs)
+        {
+            if (step.Alive() == null) continue;
+            foreach (var curler in step!.GetAllInChildren<HairSalonCurlerView>(includeInactive: true)) curler.mats = curls;
+        }
     }
 
     private void HideAccessories(Transform girl)

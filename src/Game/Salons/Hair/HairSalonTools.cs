@@ -21,6 +21,8 @@ public static class HairSalonTools
     public const string ToolName = "Tool";
     public const string HeldName = "Held";
     public const string TriggerName = "Trigger";
+    public const string CurlersName = "Curlers";
+    private const float CurlerGap = 100;
 
     public static HairSalonScissorsItemView Scissors(SceneObject tray, Transform items)
     {
@@ -76,15 +78,15 @@ public static class HairSalonTools
         return view;
     }
 
-    /// <summary>The three curlers on a bar of their own, made once the salon hair is on her head: each curls one region of it.
-    /// They finish whichever step is current, so they stay out of the step trays.</summary>
+    /// <summary>The three curlers in a row, each curling one region of the salon hair; the third curl finishes the step they
+    /// are offered in. Their curl materials are the salon hair's, found once it is on her head.</summary>
     public static HairSalonCurlerView[] Curlers(SceneObject parent, Transform items)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var views = new HairSalonCurlerView[HairSalonArt.CurlerCount];
         for (var k = 1; k <= views.Length; k++)
         {
-            var button = UiParts.Placed(UiParts.Picture(parent, "Curler" + k, HairSalonArt.CurlerButton(k)), new Vector2(0, 160 - k * 100));
+            var button = UiParts.Placed(UiParts.Picture(parent, "Curler" + k, HairSalonArt.CurlerButton(k)), new Vector2((k - 2) * CurlerGap, 0));
             var image = button.Get<UiImage>()!;
             image.Material = new Material(CharacterArt.DiscolorRecipe) { Name = "curler " + k };
             image.Material.SetColor(GameCharacterController.DiscolorProperty, HairSalonArt.CurlerColours[k - 1]);

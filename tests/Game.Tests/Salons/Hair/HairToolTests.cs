@@ -317,4 +317,35 @@ public sealed class HairToolTests : IDisposable
         Assert.Single(world.Payments);
         Assert.Null(SceneObject.FindActive(HairSalonCurlerView.OilTemplate));
     }
+
+    // The scene's own curlers: none while she is cut, washed or rinsed; with the drier, three to roll onto her hair, and
+    // the third curl finishes the drying step as the drier would.
+    [Fact]
+    public void The_curlers_come_with_the_drier_and_three_curls_finish_its_step()
+    {
+        HairSalonCurlerView[] Offered() => [.. SceneObject.FindAll<HairSalonCurlerView>().Where(c => c.Object.ActiveInTree)];
+        for (var step = 0; step < 3; step++)
+        {
+            Assert.Empty(Offered());
+            world.Pay();
+            world.SettleAt(step + 1);
+        }
+        var curlers = Offered();
+        Assert.Equal(3, curlers.Length);
+        Assert.All(curlers, c => Assert.Equal(world.Manager.StepsUIs[3]!.Transform, c.Transform.Parent!.Parent));
+
+        foreach (var (curler, x) in curlers.Zip(new[] { -0.09f, -0.01f, 0.05f }))
+        {
+            Press(curler.Object);
+            MoveTo(HairWorld.PlaneOnScreen(x, 1.3f), 4);
+            MoveTo(HairWorld.PlaneOnScreen(x, 1.0f), 3);
+            Release();
+        }
+
+        Assert.Equal(3, HairSalonCurlerData.curlyAnimList.Count);
+        Assert.All(curlers, c => Assert.NotNull(c.mats.ElementAtOrDefault(2)));
+        Assert.True(world.Host.StepUntil(() => world.Payments.Count == 4, 400));
+        world.SettleAt(4);
+        Assert.Empty(Offered());
+    }
 }
