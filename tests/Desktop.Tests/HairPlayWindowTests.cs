@@ -69,7 +69,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         string[] names =
         [
             "hair-play-scissors-hint", "hair-play-cut", "hair-play-shampoo-hint", "hair-play-lather", "hair-play-shower-hint", "hair-play-rinse",
-            "hair-play-rinsed", "hair-play-drier-hint", "hair-play-dry", "hair-play-comb-hint", "hair-play-bugs", "hair-play-panel", "hair-play-star", "hair-play-dyed", "hair-play-next",
+            "hair-play-rinsed", "hair-play-drier-hint", "hair-play-curled", "hair-play-dry", "hair-play-comb-hint", "hair-play-bugs", "hair-play-panel", "hair-play-star", "hair-play-dyed", "hair-play-next",
         ];
         var shots = names.ToDictionary(n => n, WindowSupport.ScreenshotPath);
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
@@ -130,6 +130,14 @@ public class HairPlayWindowTests(ITestOutputHelper output)
                 .Concat(SceneObject.FindAll<HairSalonBugAniView>().Where(b => b.IsCanClick).Select(b => b.Transform)).FirstOrDefault();
             return bug == null ? null : Tap(UiScreen(bug));
         }
+        string TakeCurler(int k)
+        {
+            var at = XdoPointer.Centre(Manager!.StepsUIs[3]!.Transform.Find(HairSalonTools.CurlersName)!.GetChild(k).Object);
+            return Start(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
+        }
+        // The curler comes down onto its place on her hair from above, as a finger brings it.
+        string Curl(float x) => Start(XdoPointer.From(pointer).MoveTo(OnScreen(new Vector3(x, 1.3f, HairToolPlane.PlaneZ)), 10)
+            .MoveTo(OnScreen(new Vector3(x, 1.03f, HairToolPlane.PlaneZ)), 6).Hold(0.3f), release: true);
         string TapUi(SceneObject ui) => Start(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
 
         var steps = new List<Step>
@@ -150,6 +158,12 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             new("rinse", () => Settled(0.3f), () => Bring(Trigger(SceneObject.FindActive(HairSalonTools.HeldName + "Shower")!), Children(HairSalonShampooItemView.FoamName).OrderBy(f => f.Y), 1)),
             new("rinsed", () => AtStep(3) && Settled(2), Shot("hair-play-rinsed")),
             new("drier hint", () => Hinted(3), Shot("hair-play-drier-hint")),
+            // Two curlers rolled onto her hair from their row under the drier's tray; the drier then finishes the step.
+            new("take curler", () => Settled(0.3f), () => TakeCurler(0)),
+            new("curl", () => Settled(0.3f), () => Curl(-0.09f)),
+            new("take curler", () => HairSalonCurlerData.curlyAnimList.Count == 1 && Settled(0.3f), () => TakeCurler(1)),
+            new("curl", () => Settled(0.3f), () => Curl(-0.01f)),
+            new("curled", () => HairSalonCurlerData.curlyAnimList.Count == 2 && Settled(1.5f), Shot("hair-play-curled")),
             new("take drier", () => Settled(0.3f), () => Take(3)),
             new("dry", () => Settled(0.3f), () => Bring(Trigger(Tool(3).Transform.Find(HairSalonTools.HeldName + "Drier")!.Object), Children(HairSalonScene.WaterParentName), 4)),
             new("comb hint", () => Hinted(4), Shot("hair-play-comb-hint")),

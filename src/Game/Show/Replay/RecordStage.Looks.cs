@@ -52,13 +52,14 @@ public sealed partial class RecordStage
     {
         if (mCharacterTrans.Alive() is not { } model || ResourceLibrary.Load<Material>(MakeupMaterialPath).Alive() is not { } makeupMaterial) return;
         var parts = model.Object.GetAllInChildren<DollPart>(includeInactive: true);
+        var mouth = characterController.Alive()?.ShownMouth() ?? 0;
         foreach (var record in makeupDataList)
         {
             if (MakeupPartOf(record.targetCategoryType) is not { } mark || record.targetMats.Count == 0 || record.targetMats[0].Alive() is not { } source) continue;
             var part = parts.FirstOrDefault(p => p.Object.Name.Contains(mark, StringComparison.Ordinal));
             if (part == null) continue;
             var layer = makeupMaterial.Copy();
-            layer.MainTexture = ReplayMakeupArt.Look(record.targetCategoryType, record.targetAssetId, source.MainTexture);
+            layer.MainTexture = ReplayMakeupArt.Look(record.targetCategoryType, record.targetAssetId, source.MainTexture, mouth);
             record.targetMats.Add(layer);
             part.SharedMaterials = [.. part.SharedMaterials, layer];
         }
