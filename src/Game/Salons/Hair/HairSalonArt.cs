@@ -46,6 +46,8 @@ public static class HairSalonArt
     public const int FoamKinds = 3;
     public const int WalkFrames = 2;
     public const int CurlerCount = 3;
+    // A curl as big as a child's fingertip on her crown, not a speck.
+    public const float CurlPixelsPerUnit = 400;
 
     public static readonly Vector2 TrayBody = new(190, 210);
     public static readonly Vector2 WetBody = new(400, 480);
@@ -127,7 +129,7 @@ public static class HairSalonArt
             var curler = k;
             ResourceLibrary.Register(CurlerButton(curler), () => ArtKit.Sprite(90, 90, c => DrawCurler(c, Color.White)));
             ResourceLibrary.Register(CurlerItem(curler), () => ArtKit.Sprite(90, 90, c => DrawCurler(c, CurlerColours[curler - 1]), new Vector2(0.5f, 0.5f), 1400));
-            ResourceLibrary.Register(Curl(curler), () => ArtKit.Sprite(80, 120, c => DrawCurl(c), new Vector2(0.5f, 0.5f), 1300));
+            ResourceLibrary.Register(Curl(curler), () => ArtKit.Sprite(80, 120, c => DrawCurl(c), new Vector2(0.5f, 0.5f), CurlPixelsPerUnit));
         }
         HairSalonPanelArt.Register();
         HairSalonHairArt.Register();

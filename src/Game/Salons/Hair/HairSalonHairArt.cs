@@ -30,8 +30,9 @@ public static class HairSalonHairArt
         (new(-0.25f, 5.34f), new(-0.24f, 4.34f), 4.73f),
     ];
 
-    /// <summary>Where the three curls sit over her hair, left to right on the screen as the curl regions run.</summary>
-    public static readonly Vector2[] Curls = [new(0.56f, 4.95f), new(0.12f, 5.55f), new(-0.26f, 5.0f)];
+    /// <summary>Where the three curls sit on her crown above the fringe, left to right on the screen as the curl regions
+    /// run; lower down, the regions cross her face.</summary>
+    public static readonly Vector2[] Curls = [new(0.52f, 5.45f), new(0.1f, 5.6f), new(-0.26f, 5.48f)];
 
     public static Vector2 HeadAt => At(Head);
 

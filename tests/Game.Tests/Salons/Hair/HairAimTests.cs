@@ -105,4 +105,24 @@ public sealed class HairAimTests
 
         Assert.InRange(target.Y, eye.Y, crown.Y);
     }
+
+    // A curl pops up where the child rolled the curler: on her crown, big enough to see, and never over her eyes.
+    [Fact]
+    public void Each_curl_is_drawn_on_her_crown_clear_of_her_eyes_and_big_enough_to_see()
+    {
+        using var world = new HairWorld();
+        var camera = Camera.Main!;
+        var eye = HairSalonScene.Canvas(camera, HairSalonScene.World(new Vector2(0, EyeLine + Game.Art.FacePaintLayout.LargestEye.Y)));
+        foreach (var name in HairSalonTemplates.CurlZones)
+        {
+            var curl = world.Manager.m_FakeHair!.Transform.Find(name)!;
+            var sprite = curl.Object.Get<SpriteVisual>()!.Sprite!;
+            var half = sprite.PixelRect.Height / sprite.PixelsPerUnit * curl.LossyScale.Y / 2;
+            var top = HairSalonScene.Canvas(camera, curl.Position + new Vector3(0, half, 0));
+            var bottom = HairSalonScene.Canvas(camera, curl.Position - new Vector3(0, half, 0));
+
+            Assert.True(bottom.Y > eye.Y + 20, $"{name} reaches down to {bottom.Y}, her eyes' tops are at {eye.Y}");
+            Assert.True(top.Y - bottom.Y > 40, $"{name} is only {top.Y - bottom.Y} tall on screen");
+        }
+    }
 }
