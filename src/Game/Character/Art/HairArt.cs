@@ -13,6 +13,10 @@ public static class HairArt
     public const string BackMark = "_back";
     public const string FrontMark = "_front";
     public const float HatLine = 5.32f;
+    /// <summary>The blend shape of a girl's front hair that shows it pinned up off her forehead: only the crown above
+    /// <see cref="PinLine"/>, the fringe and side locks held back.</summary>
+    public const int PinnedBlend = 0;
+    public const float PinLine = 5.36f;
 
     // Girls' hair is drawn pale and takes its colour from the material, so the salon can dye it.
     public static readonly Color Undyed = Color.FromHex("#EDEAE8");
@@ -24,6 +28,8 @@ public static class HairArt
 
     private static readonly Vector2 Crown = FaceCentre + new Vector2(0, 0.06f);
     private static readonly Rect Area = new(-1.05f, 3.2f, 2.1f, 2.7f);
+    private static readonly Rect AbovePin = new(Area.X, PinLine, Area.Width, Area.YMax - PinLine);
+    private static readonly LayerCrop Pinned = new(AbovePin, AbovePin.Center, 1);
 
     /// <summary>Rivals' and contacts' drawn portraits: a natural or a fun tone per style.</summary>
     public static Color Tone(int style, int variant) => (variant == 1 ? Natural : Fun)[(style - 1) % Natural.Length];
@@ -37,7 +43,7 @@ public static class HairArt
     public static IReadOnlyList<PartPiece> Girl(string name, int style, bool hat, Color colour) =>
     [
         new(name + BackMark, DollDepth.HairBack, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => GirlBack(c, style, colour)))]),
-        new(name + FrontMark, DollDepth.HairFront, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => GirlFront(c, style, colour)))]),
+        new(name + FrontMark, DollDepth.HairFront, [new(DollProportions.Head, Area, (c, _) => Cut(c, hat, () => GirlFront(c, style, colour)), BlendFirst: PinnedBlend, Crop: Pinned)]),
     ];
 
     public static IReadOnlyList<PartPiece> Boy(string name, int style, bool hat, Color colour) =>

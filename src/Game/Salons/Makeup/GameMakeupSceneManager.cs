@@ -75,6 +75,7 @@ public partial class GameMakeupSceneManager : GameSceneManagerBase
         base.OnUnRegister();
         HostInput.MultiTouch = true;
         setGameActive(true);
+        PinFringe(false);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(ProcessCategorySelectEvent);
         PavoSignals.DragGestureSignal.RemoveListener(ProcessDragGesture);
         PavoSignals.DownEventSignal.RemoveListener(downEvent);
@@ -115,6 +116,7 @@ public partial class GameMakeupSceneManager : GameSceneManagerBase
         girl.Transform.LocalEulerAngles = new Vector3(0, StartYaw, 0);
         girl.Transform.LocalScale = _originScale * DollToSceneScale;
         setGameActive(false);
+        StartRoutine(PinFringeOnceDressed());
     }
 
     public void setGameActive(bool show)

@@ -4,6 +4,7 @@ using Engine.Maths;
 using Engine.Scene;
 using Game.Art;
 using Game.Character;
+using Game.Character.Art;
 using Game.GameCore;
 using Game.Salons.Makeup;
 using Game.Salons.Paint;
@@ -122,6 +123,36 @@ public sealed class MakeupVisitTests
         Assert.True(children["hat_accessories"].Active);
         Assert.False(children["bag_accessories"].Active);
         Assert.True(children["Scarf"].Active);
+    }
+
+    // A flat fringe hangs over the whole forehead: while she sits it is pinned up clear of every forehead motif, and she
+    // leaves with it down again.
+    [Theory]
+    [InlineData("hair_001_3")]
+    [InlineData("hair_006_5")]
+    [InlineData("hair_008_2")]
+    [InlineData("hair_003_1")]
+    [InlineData("hair_002_4")]
+    public void Her_fringe_is_pinned_up_off_her_forehead_while_she_sits_and_let_down_when_she_leaves(string hair)
+    {
+        GameCharacterController? girl = null;
+        using var world = new MakeupWorld(flow =>
+        {
+            girl = flow.World.Game.Injection.GetInstance<GamePlayerDressController>().CreateMainCharacter(true)!;
+            girl.RequestNewClothByDesign(hair, false);
+        });
+        Assert.True(world.Host.StepUntil(() => girl!.IsAllClothReady, 60));
+        world.Host.Step();
+        var fringe = girl!.Object.GetAllInChildren<Engine.Rig.DollPart>().Single(p => GameMakeupSceneManager.IsFringe(p.Object.Name));
+        var head = fringe.RootBone!;
+        var headAt = DollProportions.At(DollProportions.Head);
+        float WorldY(Vector2 doll) => Vector3.Transform(new Vector3(doll - headAt, 0), head.LocalToWorld).Y;
+        var motifsTop = FacePaintLayout.ForeheadMotifs.Max(m => WorldY(m.Centre + new Vector2(0, m.Size)));
+
+        Assert.Equal(hair[..8] + HairArt.FrontMark, fringe.Object.Name);
+        Assert.True(fringe.Bake().Bounds.Min.Y > motifsTop, $"her fringe reaches down to {fringe.Bake().Bounds.Min.Y}, the motifs up to {motifsTop}");
+        Leave(world);
+        Assert.True(fringe.Bake().Bounds.Min.Y < WorldY(FacePaintLayout.Forehead), "she left with her fringe still pinned up");
     }
 
     // Every five seconds a coin is tossed; on heads she takes one of five poses and comes back to her sway two seconds on.
