@@ -132,7 +132,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         }
         string TakeCurler(int k)
         {
-            var at = XdoPointer.Centre(Manager!.StepsUIs[3]!.Transform.Find(HairSalonTools.CurlersName)!.GetChild(k).Object);
+            var at = XdoPointer.Centre(Manager!.StepsUIs[3]!.Transform.Find(HairSalonTools.CurlersName + "/Curler" + (k + 1))!.Object);
             return Start(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
         }
         // The curler comes down onto its place on her hair from above, as a finger brings it.

@@ -15,6 +15,7 @@ public static class HairSalonArt
     public const string Prefix = "HairSalon/";
     public const string Backdrop = Prefix + "Backdrop";
     public const string Tray = Prefix + "Tray";
+    public const string CurlerTray = Prefix + "CurlerTray";
     public const string ScissorsButton = Prefix + "ScissorsButton";
     public const string ScissorsItem = Prefix + "ScissorsItem";
     public const string ScissorsShut = Prefix + "ScissorsShut";
@@ -50,6 +51,7 @@ public static class HairSalonArt
     public const float CurlPixelsPerUnit = 400;
 
     public static readonly Vector2 TrayBody = new(190, 210);
+    public static readonly Vector2 CurlerTrayBody = new(320, 100);
     public static readonly Vector2 WetBody = new(400, 480);
     public static readonly Vector2 CellBody = new(100, 100);
     public static readonly Vector2 ColorCellBody = new(74, 74);
@@ -82,6 +84,7 @@ public static class HairSalonArt
     {
         ResourceLibrary.Register(Backdrop, () => ArtKit.Sprite(1280, 720, DrawBackdrop));
         ResourceLibrary.Register(Tray, () => ShadowedSprite.Make(TrayBody, (c, r) => Game.Art.Panel.Draw(c, r, Palette.PinkLight)));
+        ResourceLibrary.Register(CurlerTray, () => ShadowedSprite.Make(CurlerTrayBody, (c, r) => Game.Art.Panel.Draw(c, r, Palette.PinkLight)));
         ResourceLibrary.Register(ScissorsButton, () => ArtKit.Sprite(120, 120, c => Scissors(c, new Vector2(60, 60), 1, 20)));
         ResourceLibrary.Register(ScissorsItem, () => ArtKit.Sprite(120, 120, c => Scissors(c, new Vector2(60, 60), 1, 20), new Vector2(0.5f, 0.5f), 1400));
         ResourceLibrary.Register(ScissorsShut, () => ArtKit.Sprite(120, 120, c => Scissors(c, new Vector2(60, 60), 1, 4), new Vector2(0.5f, 0.5f), 1400));

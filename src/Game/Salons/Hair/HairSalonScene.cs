@@ -103,7 +103,9 @@ public static class HairSalonScene
         HairSalonTools.Shower(uis[2], canvas, foam.Transform, centre.Transform, [.. SplashPlaces.Select(OnCanvas)]);
         HairSalonTools.Drier(uis[3], wet, water.Transform, item.Transform);
         // Drying or curling: the curlers wait in a row under the drier's tray, and the third curl finishes the step as drying does.
-        HairSalonTools.Curlers(UiParts.Placed(UiParts.Child(uis[3], HairSalonTools.CurlersName, Vector2.Zero), CurlersAt), item.Transform);
+        var curlers = UiParts.Placed(UiParts.Child(uis[3], HairSalonTools.CurlersName, Vector2.Zero), CurlersAt);
+        UiParts.Image(UiParts.Child(curlers, "Tray", UiParts.SpriteSize(HairSalonArt.CurlerTray)), HairSalonArt.CurlerTray).Get<UiImage>()!.RaycastTarget = false;
+        HairSalonTools.Curlers(curlers, item.Transform);
         var comb = HairSalonTools.Comb(uis[4], canvas, collider);
         for (var s = 1; s < uis.Length; s++) uis[s].Active = false;
 

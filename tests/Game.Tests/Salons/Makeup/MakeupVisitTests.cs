@@ -151,8 +151,10 @@ public sealed class MakeupVisitTests
 
         Assert.Equal(hair[..8] + HairArt.FrontMark, fringe.Object.Name);
         Assert.True(fringe.Bake().Bounds.Min.Y > motifsTop, $"her fringe reaches down to {fringe.Bake().Bounds.Min.Y}, the motifs up to {motifsTop}");
+        Assert.NotNull(head.Find(GameMakeupSceneManager.HeadbandName));
         Leave(world);
         Assert.True(fringe.Bake().Bounds.Min.Y < WorldY(FacePaintLayout.Forehead), "she left with her fringe still pinned up");
+        Assert.Null(head.Find(GameMakeupSceneManager.HeadbandName));
     }
 
     // Every five seconds a coin is tossed; on heads she takes one of five poses and comes back to her sway two seconds on.
