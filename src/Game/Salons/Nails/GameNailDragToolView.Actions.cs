@@ -47,7 +47,9 @@ public partial class GameNailDragToolView
             case Nail_Ring: ringHits = CollidersUnderTool(); break;
             case Nail_Accessories: WalkColliders(PutAccessory); break;
         }
-        if (Category != Nail_Polish) touchedTarget |= CollidersUnderTool().Any(c => c.m_NailCategoryType == TargetKind);
+        // A ring counts where it is let go; the other items have already worked on whatever they passed.
+        if (Category == Nail_Ring) touchedTarget = ringHits.Any(c => c.m_NailCategoryType == Nail_Ring);
+        else if (Category != Nail_Polish) touchedTarget |= CollidersUnderTool().Any(c => c.m_NailCategoryType == TargetKind);
     }
 
     // The colliders an item is put on: patterns and shapes go on the nails.

@@ -69,6 +69,20 @@ public sealed class NailRingAndBraceletTests : IDisposable
         Assert.Equal([(3, 35)], world.Payments);
     }
 
+    // Carried over a finger and let go beside the hand, the ring goes on nothing, and the miss gets its answer.
+    [Fact]
+    public void A_ring_carried_over_a_finger_and_let_go_beside_the_hand_goes_on_none_and_brings_the_hint_back()
+    {
+        world.OpenTab("Nail_Ring");
+        var finger = world.OnScreen("ring_collider03");
+        world.DragTool(world.Item("nail_ring_005_1"), world.ToolOnScreen, () => finger + new Vector2(300, -300), () => finger, () => finger + new Vector2(-260, -120));
+        world.Host.Step(2);
+
+        Assert.All(Enumerable.Range(1, 5), f => Assert.Equal(0, Anchors("ring_collider0" + f).m_LeftRingObj!.ChildCount));
+        Assert.Empty(world.Payments);
+        Assert.True(world.Manager.mNailTip!.Object.Active);
+    }
+
     [Fact]
     public void A_ring_without_a_model_logs_a_warning_and_puts_no_ring()
     {
