@@ -17,8 +17,10 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class BootSceneWindowTests
 {
-    private const int SplashFrame = 15, FrameLimit = 600;
+    private const int FrameLimit = 600;
 
+    // Each picture is shot by the state it shows, not by a frame count: on a busy machine the splash's seconds pass in
+    // fewer frames.
     [SkippableFact]
     public void The_boot_scene_shows_its_splash_then_the_placeholder_main_menu_and_a_half_screenshot_is_half_the_window()
     {
@@ -30,23 +32,31 @@ public class BootSceneWindowTests
 
         var backend = new RaylibBackend();
         var half = (Width: 0, Height: 0, Colours: 0);
-        var (titleFrame, menuFrame, menuShotFrame) = (0, 0, 0);
-        var menuTime = 0f;
+        var (studioFrame, titleFrame, titleShotFrame, menuFrame, menuShotFrame) = (0, 0, 0, 0, 0);
+        var (titleTime, menuTime) = (0f, 0f);
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
             BootContent.Register(GameBoot.OpeningScene, application => application.Add<ContextRoot>());
             host.Boot(BootContent.BootScene);
             DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
             {
-                if (frame == SplashFrame)
+                var shown = ShownPicture();
+                // The studio card, drawn in this frame, stays for the next one the shot is read from.
+                if (studioFrame == 0 && shown != null && shown == ResourceLibrary.Load<Sprite>(BootSplash.StudioPicture))
                 {
+                    studioFrame = frame;
                     backend.RequestScreenshot(splashShot);
                     var shot = CommonKit.GetScreenShot(0.5f)!;
                     half = (shot.Width, shot.Height, shot.Pixels.Distinct().Count());
                 }
-                // The title card is shot once its crossfade has ended.
-                if (titleFrame == 0 && ShownPicture() == ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture)) titleFrame = frame;
-                if (titleFrame > 0 && frame == titleFrame + 20) backend.RequestScreenshot(titleShot);
+                var title = shown != null && shown == ResourceLibrary.Load<Sprite>(BootSplash.TitlePicture);
+                if (titleFrame == 0 && title) (titleFrame, titleTime) = (frame, Clocks.FrameTime);
+                // The title card is shot once its crossfade has ended, while it is still up.
+                if (titleFrame > 0 && titleShotFrame == 0 && title && Clocks.FrameTime >= titleTime + SceneObject.FindFirst<SplashScreen>()!.transition.duration)
+                {
+                    titleShotFrame = frame;
+                    backend.RequestScreenshot(titleShot);
+                }
                 if (menuFrame == 0 && Scenes.Active.Name == GameBoot.OpeningScene) (menuFrame, menuTime) = (frame, Clocks.FrameTime);
                 // The menu is shot once the fade into it has cleared.
                 if (menuFrame > 0 && menuShotFrame == 0 && Clocks.FrameTime >= menuTime + BootContent.FadeInSeconds + 0.3f)
@@ -58,11 +68,11 @@ public class BootSceneWindowTests
             }));
         }
 
-        Assert.True(menuFrame > SplashFrame, $"the main menu opened at frame {menuFrame}");
+        Assert.True(studioFrame > 0 && titleFrame > studioFrame && titleShotFrame >= titleFrame && menuFrame > titleShotFrame,
+            $"studio card at {studioFrame}, title card at {titleFrame}, shot at {titleShotFrame}, menu at {menuFrame}");
         Assert.Equal((640, 360), (half.Width, half.Height));
         Assert.True(half.Colours > 20, $"the half screenshot has {half.Colours} colours");
 
-        Assert.True(titleFrame > SplashFrame && menuFrame > titleFrame + 20, $"title card at {titleFrame}, menu at {menuFrame}");
         foreach (var (path, backdrop) in new[] { (splashShot, BootSplash.StudioBackdrop), (titleShot, BootSplash.TitleSky) })
         {
             var splash = Png.Decode(File.ReadAllBytes(path));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using App;
 using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
@@ -12,6 +11,7 @@ using Game.GameCore;
 using Game.GameCore.Rewards;
 using Game.Salons.Hair;
 using Xunit.Abstractions;
+using Step = Desktop.Tests.PointerPlay.Step;
 
 namespace Desktop.Tests;
 
@@ -29,8 +29,6 @@ public class HairPlayWindowTests(ITestOutputHelper output)
     private const int Dye = 13;
     private const int BugTries = 12;
     private static readonly Vector2 Lift = new(-60, 20);
-
-    private sealed record Step(string Name, Func<bool> Ready, Func<string?> Script);
 
     private static HairSalonSceneManager? Manager => SceneObject.FindFirst<HairSalonSceneManager>();
 
@@ -77,12 +75,13 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         var payments = new List<(int, int)>();
         var xdo = new XdoPointer();
         var taken = new HashSet<string>();
-        var pointer = Vector2.Zero;
-        var (since, starAt, done, worn) = (0f, float.MaxValue, false, "");
+        var finger = new PointerPlay.Finger();
+        var pace = new PointerPlay.Pace();
+        var (starAt, worn) = (float.MaxValue, "");
         var (splashAfterShower, tappedUnderStar) = (false, false);
         float? restYaw = null;
         var turned = 0f;
-        var index = 0;
+        var listening = false;
 
         void Shoot(string name)
         {
@@ -93,7 +92,7 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             Shoot(name);
             return null;
         };
-        bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
+        bool Settled(float seconds) => pace.Settled(seconds);
         bool AtStep(int step) => Manager is { } m && m.currStepIndex == step && !m.IsMoving && payments.Count == step;
         // The hand is shot on its way from the tool to her hair, or (the first) as it arrives there.
         bool Hinted(int step, bool arrived = false)
@@ -102,27 +101,22 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             var at = UiScreen(hand.Transform);
             return arrived ? Vector2.Distance(at, UiScreen(Manager.hintTarget!)) < 20 : Vector2.Distance(at, UiScreen(Tool(step).Transform)) > 80;
         }
-        string Start(XdoPointer.Script script, bool release)
-        {
-            pointer = script.At;
-            return release ? script.Release() : script.Held();
-        }
         string Take(int step)
         {
             var at = XdoPointer.Centre(Tool(step));
-            return Start(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
+            return finger.End(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
         }
         // The tool's working point is aimed, not the finger: the finger goes where that point lands on each target.
         string Bring(Transform point, IEnumerable<Vector2> targets, int rubs)
         {
-            var offset = UiScreen(point) - pointer;
-            var script = XdoPointer.From(pointer);
+            var offset = UiScreen(point) - finger.At;
+            var script = XdoPointer.From(finger.At);
             foreach (var target in targets)
             {
                 script.MoveTo(target - offset, 8);
                 for (var r = 0; r < rubs; r++) script.Rub(12);
             }
-            return Start(script, release: true);
+            return finger.End(script, release: true);
         }
         string? TapBug()
         {
@@ -133,12 +127,12 @@ public class HairPlayWindowTests(ITestOutputHelper output)
         string TakeCurler(int k)
         {
             var at = XdoPointer.Centre(Manager!.StepsUIs[3]!.Transform.Find(HairSalonTools.CurlersName + "/Curler" + (k + 1))!.Object);
-            return Start(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
+            return finger.End(XdoPointer.PressAt(at).MoveTo(at + Lift, 6), release: false);
         }
         // The curler comes down onto its place on her hair from above, as a finger brings it.
-        string Curl(float x) => Start(XdoPointer.From(pointer).MoveTo(OnScreen(new Vector3(x, 1.3f, HairToolPlane.PlaneZ)), 10)
+        string Curl(float x) => finger.End(XdoPointer.From(finger.At).MoveTo(OnScreen(new Vector3(x, 1.3f, HairToolPlane.PlaneZ)), 10)
             .MoveTo(OnScreen(new Vector3(x, 1.03f, HairToolPlane.PlaneZ)), 6).Hold(0.3f), release: true);
-        string TapUi(SceneObject ui) => Start(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
+        string TapUi(SceneObject ui) => finger.End(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
 
         var steps = new List<Step>
         {
@@ -146,9 +140,9 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             new("take scissors", () => Settled(0.3f), () => Take(0)),
             new("cut", () => Settled(0.3f), () =>
             {
-                var script = XdoPointer.From(pointer);
+                var script = XdoPointer.From(finger.At);
                 foreach (var at in Locks()) script.MoveTo(at, 10).Rub(6);
-                return Start(script.Hold(1), release: true);
+                return finger.End(script.Hold(1), release: true);
             }),
             new("shampoo hint", () => Hinted(1), Shot("hair-play-shampoo-hint")),
             new("take shampoo", () => Settled(0.3f), () => Take(1)),
@@ -193,74 +187,41 @@ public class HairPlayWindowTests(ITestOutputHelper output)
             {
                 var girl = SceneObject.FindAll<GameCharacterController>().FirstOrDefault(c => c.selfCharacterName == GameCharacterController.MainCharacterName);
                 worn = girl?.GetDressupStatusRef(AssetCategoryType.HairSalon_Hair)?.targetAssetId ?? "";
-                done = true;
                 return null;
             }),
         ]);
 
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        // Shots taken while a drag runs, and what the whole visit must keep: her facing, and no splash after the shower.
+        void Watch()
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.HairSalon);
-            var listening = false;
-            try
+            if (Manager is not { } manager) return;
+            if (!listening)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    start.AfterFrame();
-                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && !xdo.Busy))
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    var manager = Manager;
-                    if (manager != null) Watch(manager);
-                    if (xdo.Busy || index >= steps.Count || !steps[index].Ready()) return;
-                    output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
-                    var text = steps[index].Script();
-                    index++;
-                    since = Clocks.FrameTime;
-                    if (text == null) return;
-                    xdo.Run(text);
-                }));
+                listening = true;
+                PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+                PavoSignals.FinishedStarCompleteSignal.AddListener(() => starAt = Clocks.FrameTime);
             }
-            finally
+            if (manager.mCharacterTrans.Alive() is { } girl && manager.m_FakeHair != null && GameMainController.instance?.SceneTranstionFinished == true)
             {
-                xdo.Dispose();
+                var yaw = girl.EulerAngles.Y;
+                restYaw ??= yaw;
+                var off = MathF.Abs(yaw - (float)restYaw) % 360;
+                turned = MathF.Max(turned, MathF.Min(off, 360 - off));
             }
+            var scissors = manager.StepsUIs[0].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonScissorsItemView>();
+            if (scissors != null && scissors.cutHairList.Count == 2) Shoot("hair-play-cut");
+            if (manager.currStepIndex == 1 && SceneObject.FindActive(HairSalonShampooItemView.FoamName)?.Transform.ChildCount >= 8) Shoot("hair-play-lather");
+            var shower = manager.StepsUIs[2].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonShowerItemView>();
+            if (shower != null && manager.currStepIndex == 2 && shower.count >= 4) Shoot("hair-play-rinse");
+            if (shower != null && manager.currStepIndex > 2 && (shower.rebound1.Alive()?.IsPlaying == true || shower.rebound2.Alive()?.IsPlaying == true)) splashAfterShower = true;
+            var drier = manager.StepsUIs[3].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonDrierItemView>();
+            if (drier != null && drier.colorValue < 0.6f && drier.isCanDrag) Shoot("hair-play-dry");
+        }
 
-            // Shots taken while a drag runs, and what the whole visit must keep: her facing, and no splash after the shower.
-            void Watch(HairSalonSceneManager manager)
-            {
-                if (!listening)
-                {
-                    listening = true;
-                    PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
-                    PavoSignals.FinishedStarCompleteSignal.AddListener(() => starAt = Clocks.FrameTime);
-                }
-                if (manager.mCharacterTrans.Alive() is { } girl && manager.m_FakeHair != null && GameMainController.instance?.SceneTranstionFinished == true)
-                {
-                    var yaw = girl.EulerAngles.Y;
-                    restYaw ??= yaw;
-                    var off = MathF.Abs(yaw - (float)restYaw) % 360;
-                    turned = MathF.Max(turned, MathF.Min(off, 360 - off));
-                }
-                var scissors = manager.StepsUIs[0].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonScissorsItemView>();
-                if (scissors != null && scissors.cutHairList.Count == 2) Shoot("hair-play-cut");
-                if (manager.currStepIndex == 1 && SceneObject.FindActive(HairSalonShampooItemView.FoamName)?.Transform.ChildCount >= 8) Shoot("hair-play-lather");
-                var shower = manager.StepsUIs[2].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonShowerItemView>();
-                if (shower != null && manager.currStepIndex == 2 && shower.count >= 4) Shoot("hair-play-rinse");
-                if (shower != null && manager.currStepIndex > 2 && (shower.rebound1.Alive()?.IsPlaying == true || shower.rebound2.Alive()?.IsPlaying == true)) splashAfterShower = true;
-                var drier = manager.StepsUIs[3].Alive()?.Transform.Find(HairSalonTools.ToolName)?.Object.Get<HairSalonDrierItemView>();
-                if (drier != null && drier.colorValue < 0.6f && drier.isCanDrag) Shoot("hair-play-dry");
-            }
-        });
-        foreach (var error in xdo.Errors) output.WriteLine(error);
+        var stopped = PointerPlay.Run(GameSceneID.HairSalon, backend, xdo, steps, () => Manager?.m_FakeHair != null && GameMainController.instance?.SceneTranstionFinished == true, output, new PointerPlay.Options(FrameLimit, StepWait, Watch), pace);
+
         output.WriteLine($"the finished star ended at {starAt:F1}");
-
-        Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
+        Assert.True(stopped == null, $"stopped before {stopped}");
         Assert.Equal(Enumerable.Repeat((5, 18), 7), payments);
         Assert.False(splashAfterShower, "the shower's splash went on after its step");
         Assert.True(tappedUnderStar, "the dye tab was tapped only after the finished star had gone");

@@ -1,9 +1,7 @@
 using System.Numerics;
-using App;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Rig;
-using Engine.Runtime;
 using Engine.Scene;
 using Game.Foundation.Studio;
 using Game.GameCore;
@@ -14,6 +12,7 @@ using Game.Character.Dressup;
 using Game.Map.WorldMap;
 using Game.Salons.Nails;
 using Xunit.Abstractions;
+using Step = Desktop.Tests.PointerPlay.Step;
 
 namespace Desktop.Tests;
 
@@ -29,8 +28,6 @@ public class NailPlayWindowTests(ITestOutputHelper output)
     private const float StepWait = 30;
     // Pulled sideways first: a steep pull scrolls the board instead.
     private static readonly Vector2 Pull = new(-70, 10);
-
-    private sealed record Step(string Name, Func<bool> Ready, Func<string?> Script);
 
     private static GameNailSceneManager? Manager => SceneObject.FindFirst<GameNailSceneManager>();
 
@@ -57,31 +54,23 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var payments = new List<(int, int)>();
         var xdo = new XdoPointer();
-        var pointer = Vector2.Zero;
-        var (since, starSeen, done) = (0f, false, false);
+        var finger = new PointerPlay.Finger();
+        var pace = new PointerPlay.Pace();
+        var starSeen = false;
         var (ringed, tappedUnderStar) = (Array.Empty<int>(), false);
         Vector3? cameraAtTake = null;
         var cameraMoved = 0f;
-        var index = 0;
+        var listening = false;
         var (handAt, handStill) = (Vector2.Zero, 0);
         float? closedOnTheMap = null;
 
-        string Start(XdoPointer.Script script, bool release)
-        {
-            pointer = script.At;
-            return release ? script.Release() : script.Held();
-        }
-        Func<string?> Shot(string name) => () =>
-        {
-            backend.RequestScreenshot(shots[name]);
-            return null;
-        };
-        bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
+        Func<string?> Shot(string name) => PointerPlay.Shot(backend, shots[name]);
+        bool Settled(float seconds) => pace.Settled(seconds);
         bool Out() => Tool.Transform.Parent == Tool.dragParentPosition && Settled(0.4f);
         // The new grid slides in after a tab tap; its items are taken once it stands still.
         bool Showing(string id) => Item(id) != null && Settled(2);
         string Tap(string name) => Click(SceneObject.FindActive(name)!);
-        string Click(SceneObject ui) => Start(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
+        string Click(SceneObject ui) => finger.End(XdoPointer.PressAt(XdoPointer.Centre(ui)), release: true);
         // The hand is raised after the salon has loaded: the first shot waits until it stands still in view.
         bool HandUp() => handStill > 20 && handAt.Y is > 100 and < XdoPointer.H;
         bool Arrived<T>() where T : class => SceneObject.FindFirst<T>() != null && GameMainController.instance?.SceneTranstionFinished == true && Settled(3);
@@ -91,7 +80,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
         {
             cameraAtTake = Camera.Main!.Transform.LocalPosition;
             var at = XdoPointer.Centre(Item(id)!);
-            return Start(XdoPointer.PressAt(at).MoveTo(at + Pull, 8), release: false);
+            return finger.End(XdoPointer.PressAt(at).MoveTo(at + Pull, 8), release: false);
         }
         // The point the item works from is aimed, not the finger: the polish bottle's tip, the others' own place.
         Vector2 Working() => Tool.Category == Game.Character.AssetCategoryType.Nail_Polish
@@ -99,14 +88,14 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             : new Vector2(PVTool.GetUIToScreenPos(Tool.Transform.Position).X, PVTool.GetUIToScreenPos(Tool.Transform.Position).Y);
         string Bring(IEnumerable<Vector2> targets, bool rub, bool release)
         {
-            var offset = Working() - pointer;
-            var script = XdoPointer.From(pointer);
+            var offset = Working() - finger.At;
+            var script = XdoPointer.From(finger.At);
             foreach (var target in targets)
             {
                 script.MoveTo(target - offset + new Vector2(0, -60), 8).MoveTo(target - offset, 6);
                 if (rub) script.Rub(5);
             }
-            return Start(script, release);
+            return finger.End(script, release);
         }
         var steps = new List<Step>
         {
@@ -117,7 +106,7 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("take polish", () => Showing("nail_polish_002_1"), () => Take("nail_polish_002_1")),
             new("polish", Out, () => Bring([.. Enumerable.Range(1, 5).Select(f => Hand("nail_collider0" + f))], rub: true, release: false)),
             new("shot polish", () => true, Shot("nail-play-polish")),
-            new("polish off", () => Settled(0.3f), () => Start(XdoPointer.From(pointer), release: true)),
+            new("polish off", () => Settled(0.3f), () => finger.End(XdoPointer.From(finger.At), release: true)),
             new("pattern tab", () => Settled(0.5f), () => Tap("Nail_Pattern")),
             new("take pattern", () => Showing("nail_pattern_003_1"), () => Take("nail_pattern_003_1")),
             new("miss", Out, () => Bring([Hand("nail_collider04") + new Vector2(195, -170)], rub: false, release: true)),
@@ -143,64 +132,38 @@ public class NailPlayWindowTests(ITestOutputHelper output)
             new("shot bracelet", () => Settled(1.5f), Shot("nail-play-bracelet")),
             new("next", () => Settled(0.5f) && NextShown(), () => Click(Manager!.nextButton!)),
             new("map", Arrived<GameMapSceneManager>, Shot("nail-play-map")),
-            new("pan", () => Settled(0.5f), () => Start(XdoPointer.PressAt(new Vector2(700, 100)).MoveTo(new Vector2(1200, 100), 20), release: true)),
+            new("pan", () => Settled(0.5f), () => finger.End(XdoPointer.PressAt(new Vector2(700, 100)).MoveTo(new Vector2(1200, 100), 20), release: true)),
             new("dress-up house", () => Settled(2) && XdoPointer.Centre(DressUpHouse()).X is > 60 and < 1220, () => Click(DressUpHouse())),
             new("dress-up", Arrived<GameDressupSceneManager>, Shot("nail-play-dressup")),
-            new("end", () => File.Exists(shots["nail-play-dressup"]), () => { done = true; return null; }),
+            new("end", () => File.Exists(shots["nail-play-dressup"]), () => null),
         };
 
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        // What the whole visit must keep, also while a drag runs: the camera still while an item is held, and her hand
+        // closed on the map.
+        void Watch()
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Nail);
-            var listening = false;
-            try
+            SceneStart.PastFirstFlow();
+            if (Manager != null)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
+                if (!listening)
                 {
-                    start.AfterFrame();
-                    SceneStart.PastFirstFlow();
-                    if (done || (index > 0 && Clocks.FrameTime > since + StepWait && !xdo.Busy))
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    if (Manager != null)
-                    {
-                        if (!listening)
-                        {
-                            listening = true;
-                            PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
-                        }
-                        starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
-                        if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
-                            cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
-                        var hand = Hand("nail_collider03");
-                        handStill = Vector2.Distance(hand, handAt) < 0.5f ? handStill + 1 : 0;
-                        handAt = hand;
-                    }
-                    if (SceneObject.FindFirst<GameMapSceneManager>() != null)
-                        closedOnTheMap = GamePlayerDressController.Instance?.mCharacterController?.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)?.targetGameObjs[0]?.Get<DollPart>()?.GetBlendWeight(AccessoryArt.ClosedHandBlend);
-                    if (xdo.Busy || index >= steps.Count) return;
-                    if (!steps[index].Ready()) return;
-                    output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
-                    var text = steps[index].Script();
-                    index++;
-                    since = Clocks.FrameTime;
-                    if (text == null) return;
-                    xdo.Run(text);
-                }));
+                    listening = true;
+                    PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
+                }
+                starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
+                if (cameraAtTake is { } take && Tool.Transform.Parent == Tool.dragParentPosition)
+                    cameraMoved = MathF.Max(cameraMoved, Vector3.Distance(take, Camera.Main!.Transform.LocalPosition));
+                var hand = Hand("nail_collider03");
+                handStill = Vector2.Distance(hand, handAt) < 0.5f ? handStill + 1 : 0;
+                handAt = hand;
             }
-            finally
-            {
-                xdo.Dispose();
-            }
-        });
-        foreach (var error in xdo.Errors) output.WriteLine(error);
+            if (SceneObject.FindFirst<GameMapSceneManager>() != null)
+                closedOnTheMap = GamePlayerDressController.Instance?.mCharacterController?.GetDressupStatusRef(AssetCategoryType.Nail_Nail_2)?.targetGameObjs[0]?.Get<DollPart>()?.GetBlendWeight(AccessoryArt.ClosedHandBlend);
+        }
 
-        Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
+        var stopped = PointerPlay.Run(GameSceneID.Nail, backend, xdo, steps, () => Manager != null, output, new PointerPlay.Options(FrameLimit, StepWait, Watch), pace);
+
+        Assert.True(stopped == null, $"stopped before {stopped}");
         Assert.Equal(4, payments.Count);
         Assert.Equal([3], ringed);
         Assert.True(tappedUnderStar, "the bracelet tab was tapped only after the finished star had gone");

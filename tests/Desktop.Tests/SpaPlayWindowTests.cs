@@ -1,14 +1,13 @@
 using System.Numerics;
-using App;
 using Engine.Desktop;
 using Engine.Graphics;
-using Engine.Runtime;
 using Engine.Scene;
 using Game.Art;
 using Game.GameCore;
 using Game.GameCore.Rewards;
 using Game.Salons.Spa;
 using Xunit.Abstractions;
+using Step = Desktop.Tests.PointerPlay.Step;
 using static Game.Character.AssetCategoryType;
 
 namespace Desktop.Tests;
@@ -21,8 +20,6 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
     private const int FrameLimit = 12000;
     private const float StepWait = 30;
     private static readonly Vector2 Lift = new(0, 60);
-
-    private sealed record Step(string Name, Func<bool> Ready, Func<string?> Script);
 
     private static GameSpaSceneManager? Manager => SceneObject.FindFirst<GameSpaSceneManager>();
 
@@ -64,44 +61,34 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var payments = new List<(int, int)>();
         var xdo = new XdoPointer();
-        var pointer = Vector2.Zero;
-        var (since, edgeOn, starSeen) = (0f, 1f, false);
-        var index = 0;
-        var done = false;
+        var finger = new PointerPlay.Finger();
+        var pace = new PointerPlay.Pace();
+        var (edgeOn, starSeen) = (1f, false);
 
-        string Start(XdoPointer.Script script, bool release)
-        {
-            pointer = script.At;
-            return release ? script.Release() : script.Held();
-        }
-        Func<string?> Shot(string name) => () =>
-        {
-            backend.RequestScreenshot(shots[name]);
-            return null;
-        };
-        bool Settled(float seconds) => Clocks.FrameTime >= since + seconds;
+        Func<string?> Shot(string name) => PointerPlay.Shot(backend, shots[name]);
+        bool Settled(float seconds) => pace.Settled(seconds);
         bool Held() => SpaCarriedTool.AnyHeld && Settled(0.6f);
         // The tool's working point, not the finger, is aimed at each spot.
         string Paint(SpaCarriedTool tool, Func<Vector3> point, IEnumerable<Vector2> uvs, bool release = true)
         {
-            var offset = Screen(tool.uiCamera!, tool.Transform.TransformPoint(point())) - pointer;
-            var script = XdoPointer.From(pointer);
+            var offset = Screen(tool.uiCamera!, tool.Transform.TransformPoint(point())) - finger.At;
+            var script = XdoPointer.From(finger.At);
             foreach (var uv in uvs) script.MoveTo(Face(uv) - offset).Rub();
-            return Start(script, release);
+            return finger.End(script, release);
         }
         SpaCarriedTool? current = null;
         string? Take(SpaCarriedTool tool)
         {
             current = tool;
-            return Start(XdoPointer.PressAt(XdoPointer.Centre(tool.Object)).MoveTo(XdoPointer.Centre(tool.Object) + Lift, 6), release: false);
+            return finger.End(XdoPointer.PressAt(XdoPointer.Centre(tool.Object)).MoveTo(XdoPointer.Centre(tool.Object) + Lift, 6), release: false);
         }
         Vector3 Tip() => ((GameSpaPaintItemView)current!).toolRayPos;
         Vector2 Nozzle() => Screen(Camera.Main!, Manager!.nozzle!.Transform.Position);
         string Spray(IEnumerable<Vector2> uvs, bool release)
         {
-            var script = XdoPointer.From(pointer);
+            var script = XdoPointer.From(finger.At);
             foreach (var uv in uvs) script.MoveTo(Face(uv) - GameSpaNozzleItemView.ShootOffset, 8).Rub(14);
-            return Start(script, release);
+            return finger.End(script, release);
         }
         Vector2[] water = [.. SpaCheckpoints.Washed, new(0.5f, 0.4f), new(0.55f, 0.45f)];
         IEnumerable<Step> Wash(Game.Character.AssetCategoryType category, string shot, string? waterShot) =>
@@ -109,7 +96,7 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
             new("take " + category, () => PlateShows(category), () => Take(Painter(category))),
             new("paint " + category, Held, () => Paint(current!, Tip, SpaCheckpoints.Washed)),
             new("shot " + shot, () => Data.listSpaPaintPos is { Count: 0 } && Settled(0.5f), Shot(shot)),
-            new("nozzle " + category, () => Settled(0.5f), () => Start(XdoPointer.PressAt(Nozzle()).MoveTo(Nozzle() + new Vector2(0, -18), 3).Hold(0.5f), release: false)),
+            new("nozzle " + category, () => Settled(0.5f), () => finger.End(XdoPointer.PressAt(Nozzle()).MoveTo(Nozzle() + new Vector2(0, -18), 3).Hold(0.5f), release: false)),
             new("spray " + category, () => Settled(0.8f), () => Spray(water[..1], release: false)),
             new("shot water " + category, () => true, waterShot == null ? () => null : Shot(waterShot)),
             new("rinse " + category, () => Settled(0.3f), () => Spray(water[1..], release: true)),
@@ -134,71 +121,39 @@ public class SpaPlayWindowTests(ITestOutputHelper output)
         steps.Add(new("shot needle", () => true, Shot("spa-play-needle")));
         steps.AddRange(Prick(Spa_PimpleSwab));
         steps.Add(new("take strip", () => PlateShows(Spa_Nosestrip), () => Take(Tool<GameSpaDropPaintItemView>())));
-        steps.Add(new("lay strip", Held, () => Start(XdoPointer.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.35f))), release: true)));
+        steps.Add(new("lay strip", Held, () => finger.End(XdoPointer.From(finger.At).MoveTo(Face(new Vector2(0.5f, 0.35f))), release: true)));
         steps.Add(new("shot strip", () => Data.spaDropItemInUse && Settled(1), Shot("spa-play-nosestrip")));
-        steps.Add(new("pull strip", () => current is GameSpaDropPaintItemView { startShowEffect: true, playT: false }, () => Start(XdoPointer.PressAt(XdoPointer.Centre(current!.Object)).MoveTo(XdoPointer.Centre(current!.Object) + new Vector2(200, -100)), release: true)));
+        steps.Add(new("pull strip", () => current is GameSpaDropPaintItemView { startShowEffect: true, playT: false }, () => finger.End(XdoPointer.PressAt(XdoPointer.Centre(current!.Object)).MoveTo(XdoPointer.Centre(current!.Object) + new Vector2(200, -100)), release: true)));
         steps.Add(new("take steamer", () => PlateShows(Spa_Steam), () => Take(Tool<GameSpaDragItemView>())));
         steps.Add(new("steam", Held, () => Paint(current!, () => GameSpaDragItemView.SteamPoint, [new Vector2(0.5f, 0.45f)], release: false)));
         steps.Add(new("shot steam", () => Settled(1.5f), Shot("spa-play-steam")));
-        steps.Add(new("steam off", () => Data.listSpaOverCategory.Contains(Spa_Steam), () => Start(XdoPointer.From(pointer), release: true)));
+        steps.Add(new("steam off", () => Data.listSpaOverCategory.Contains(Spa_Steam), () => finger.End(XdoPointer.From(finger.At), release: true)));
         steps.AddRange(Rub(Spa_Pouch, SpaCheckpoints.EyeBags));
         steps.AddRange(Rub(Spa_Concealer, SpaCheckpoints.DarkSpots));
         steps.Add(new("take perfume", () => PlateShows(Spa_Perfume), () => Take(Tool<GameSpaDragItemView>())));
-        steps.Add(new("spray perfume", Held, () => Start(XdoPointer.From(pointer).MoveTo(Face(new Vector2(0.5f, 0.3f))), release: false)));
+        steps.Add(new("spray perfume", Held, () => finger.End(XdoPointer.From(finger.At).MoveTo(Face(new Vector2(0.5f, 0.3f))), release: false)));
         steps.Add(new("shot perfume", () => Settled(1.2f), Shot("spa-play-perfume")));
-        steps.Add(new("perfume off", () => Data.listSpaOverCategory.Contains(Spa_Perfume), () => Start(XdoPointer.From(pointer), release: true)));
+        steps.Add(new("perfume off", () => Data.listSpaOverCategory.Contains(Spa_Perfume), () => finger.End(XdoPointer.From(finger.At), release: true)));
         steps.Add(new("shot star", () => starSeen && Settled(1.5f), Shot("spa-play-star")));
-        steps.Add(new("end", () => File.Exists(shots["spa-play-star"]), () => { done = true; return null; }));
+        steps.Add(new("end", () => File.Exists(shots["spa-play-star"]), () => null));
 
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        var listening = false;
+        // What the whole visit must keep, also while a drag runs: her face turned to us.
+        void Watch()
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Spa);
-            var listening = false;
-            try
+            if (Manager == null) return;
+            if (!listening)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    start.AfterFrame();
-                    if (done)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    if (Manager == null) return;
-                    if (!listening)
-                    {
-                        listening = true;
-                        PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
-                    }
-                    starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
-                    if (Manager.mCharacterTrans is { } girl) edgeOn = MathF.Min(edgeOn, MathF.Abs(MathF.Cos(girl.LocalEulerAngles.Y * MathF.PI / 180)));
-                    if (xdo.Busy || index >= steps.Count) return;
-                    // A step the scene never lets start ends the visit, named in the failure.
-                    if (Clocks.FrameTime > since + StepWait)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    if (!steps[index].Ready()) return;
-                    output.WriteLine($"{Clocks.FrameTime:F1} {steps[index].Name}");
-                    var text = steps[index].Script();
-                    index++;
-                    since = Clocks.FrameTime;
-                    if (text == null) return;
-                    xdo.Run(text);
-                }));
+                listening = true;
+                PavoSignals.GenerateStarSingal.AddListener((coins, score) => payments.Add((coins, score)));
             }
-            finally
-            {
-                xdo.Dispose();
-            }
-        });
-        foreach (var error in xdo.Errors) output.WriteLine(error);
+            starSeen |= SceneObject.FindFirst<GameFinishedStarView>() != null;
+            if (Manager.mCharacterTrans is { } girl) edgeOn = MathF.Min(edgeOn, MathF.Abs(MathF.Cos(girl.LocalEulerAngles.Y * MathF.PI / 180)));
+        }
 
-        Assert.True(done, $"stopped before {(index < steps.Count ? steps[index].Name : "the end")}");
+        var stopped = PointerPlay.Run(GameSceneID.Spa, backend, xdo, steps, () => Manager != null, output, new PointerPlay.Options(FrameLimit, StepWait, Watch), pace);
+
+        Assert.True(stopped == null, $"stopped before {stopped}");
         Assert.Equal(Enumerable.Repeat((5, 13), 8), payments);
         Assert.True(edgeOn > 0.9f, $"she turned towards edge-on ({edgeOn})");
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));

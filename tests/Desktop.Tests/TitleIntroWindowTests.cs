@@ -233,11 +233,13 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
             }
             Assert.False(game.HasExited, "the program ended before Escape");
             // Escape goes again until the program ends: the title takes it once it is up and ready, however long the
-            // loading screen and the title's first moments take on a busy machine; elsewhere it ends nothing.
+            // loading screen and the title's first moments take on a busy machine; elsewhere it ends nothing. The search
+            // for its window gives up after a while: a program that closed its window after the last check never shows
+            // it again.
             for (var press = 0; press < EscapePresses && !game.HasExited; press++)
             {
                 using var key = Process.Start(new ProcessStartInfo("bash",
-                    ["-c", "id=$(xdotool search --sync --name '^Skater Star$' | head -n 1); xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
+                    ["-c", "id=$(timeout 10 xdotool search --sync --name '^Skater Star$' | head -n 1); [ -n \"$id\" ] || exit 0; xdotool windowfocus \"$id\"; xdotool keydown Escape; sleep 0.2; xdotool keyup Escape"]))!;
                 key.WaitForExit();
                 game.WaitForExit(EscapeGap);
             }

@@ -109,6 +109,30 @@ public class MapStoryTests
         Assert.Equal(1, map.Count("Old_Users_FirstTImeFlow_Phone_Invitation"));
     }
 
+    // A house that answered while the guide waits would leave the map with the guide's call or show still to come.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_an_earlier_record_s_guide_points_at_the_phone_or_the_show_a_tapped_house_stays_shut_and_the_guide_waits(bool firstContact)
+    {
+        using var map = new GuidedMap(guideIndex: 2, (record, _) =>
+        {
+            record.AppVersion = EarlierVersion;
+            record.CoverFirstContact = firstContact;
+        });
+        Assert.True(map.StepUntil(() => map.RingShown, GameMapSceneManager.GuidePanSeconds + 1));
+        map.Host.StepSeconds(GameMapSceneManager.UnlockInputSeconds + 0.05f);
+
+        map.Host.ClickOn(map.Map.Building("HairSalon"));
+        map.Host.StepSeconds(GameMapSceneManager.ZoomWaitSeconds + 0.2f);
+
+        Assert.Empty(map.Map.Requests);
+        Assert.True(map.RingShown);
+        Assert.Null(map.Phone);
+        var target = firstContact ? map.Manager.ContactBt! : map.Manager.showBuilding!;
+        Assert.Equal(target.Transform.Position, map.Ring.Transform.Position);
+    }
+
     [Fact]
     public void An_earlier_record_that_completed_a_show_gets_the_pair_call_and_the_boys_dress_up_hint_once()
     {
