@@ -1,3 +1,5 @@
+using Engine.Art;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Logging;
 using Game.GameCore;
@@ -25,6 +27,7 @@ internal static class Program
 
     private static int Run(string[] args)
     {
+        ArtWarmup.Begin();
         var backend = new RaylibBackend();
         using var host = AppHost.Create(backend, new RaylibInput());
         using var crashes = CrashLogging.Install(host.Log);
@@ -33,9 +36,8 @@ internal static class Program
         else Log.Warning(file.Failure);
         try
         {
-            GameBoot.Register();
-            host.Boot(BootContent.BootScene);
-            var options = DesktopRunOptions.FromEnvironment();
+            // The window takes a while to open; the drawing library loads beside it and the game registers after it.
+            var options = DesktopRunOptions.FromEnvironment() with { WindowOpened = () => Boot(host) };
             var sceneStart = DebugSceneStart.FromArguments(args, GameBoot.OpeningScene);
             if (sceneStart != null) options = options with { AfterFrame = Chain(options.AfterFrame, sceneStart) };
             return DesktopRunner.Run(host, options);
@@ -45,6 +47,12 @@ internal static class Program
             Log.Exception(e);
             return ExitCrashed;
         }
+    }
+
+    private static void Boot(EngineHost host)
+    {
+        GameBoot.Register();
+        host.Boot(BootContent.BootScene);
     }
 
     private static Action<int> Chain(Action<int>? before, DebugSceneStart sceneStart) => frame =>

@@ -32,6 +32,7 @@ public static class DesktopRunner
         if (audio is not null) SoundDevice.Output = audio;
         try
         {
+            options.WindowOpened?.Invoke();
             Loop(host, options);
         }
         finally
