@@ -13,10 +13,23 @@ public static class GameBoot
 
     public static void Register()
     {
+        RegisterBoot();
+        RegisterScenes();
+    }
+
+    /// <summary>What the first frame needs: the application, the boot splash and the content every scene shares.</summary>
+    public static void RegisterBoot()
+    {
         CoreLogger.Enabled = true;
         // Digits and dots only: the rate-us rules compare versions by them.
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
+        BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
+    }
+
+    /// <summary>The built scenes' own content, which the splash does not show: the program registers it after the first frame.</summary>
+    public static void RegisterScenes()
+    {
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
@@ -26,6 +39,5 @@ public static class GameBoot
         Game.Care.Gym.GymContent.Register();
         Game.Salons.Spa.SpaScene.Register();
         Game.Salons.Hair.HairSalonScene.Register();
-        BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

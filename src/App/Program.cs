@@ -36,10 +36,12 @@ internal static class Program
         else Log.Warning(file.Failure);
         try
         {
-            // The window takes a while to open; the drawing library loads beside it and the game registers after it.
-            var options = DesktopRunOptions.FromEnvironment() with { WindowOpened = () => Boot(host) };
+            // The window takes a while to open; the drawing library loads beside it and the game registers after it,
+            // the built scenes only once the splash is on screen.
+            var options = DesktopRunOptions.FromEnvironment();
+            options = options with { WindowOpened = () => Boot(host), AfterFrame = Then(options.AfterFrame, RegisterScenesAfterFirst) };
             var sceneStart = DebugSceneStart.FromArguments(args, GameBoot.OpeningScene);
-            if (sceneStart != null) options = options with { AfterFrame = Chain(options.AfterFrame, sceneStart) };
+            if (sceneStart != null) options = options with { AfterFrame = Then(options.AfterFrame, _ => sceneStart.AfterFrame()) };
             return DesktopRunner.Run(host, options);
         }
         catch (Exception e)
@@ -51,13 +53,18 @@ internal static class Program
 
     private static void Boot(EngineHost host)
     {
-        GameBoot.Register();
+        GameBoot.RegisterBoot();
         host.Boot(BootContent.BootScene);
     }
 
-    private static Action<int> Chain(Action<int>? before, DebugSceneStart sceneStart) => frame =>
+    private static void RegisterScenesAfterFirst(int frame)
+    {
+        if (frame == 1) GameBoot.RegisterScenes();
+    }
+
+    private static Action<int> Then(Action<int>? before, Action<int> after) => frame =>
     {
         before?.Invoke(frame);
-        sceneStart.AfterFrame();
+        after(frame);
     };
 }
