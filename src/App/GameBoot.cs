@@ -17,19 +17,21 @@ public static class GameBoot
         RegisterScenes();
     }
 
-    /// <summary>What the first frame needs: the application, the boot splash and the content every scene shares.</summary>
+    /// <summary>What the first frame needs: the application and the boot splash.</summary>
     public static void RegisterBoot()
     {
         CoreLogger.Enabled = true;
         // Digits and dots only: the rate-us rules compare versions by them.
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
-        BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
+        BootContent.RegisterKernel(OpeningScene, application => application.Add<ContextRoot>());
     }
 
-    /// <summary>The built scenes' own content, which the splash does not show: the program registers it after the first frame.</summary>
+    /// <summary>The content the scenes share and the built scenes' own, which the first frame does not show: the program
+    /// registers it after that frame.</summary>
     public static void RegisterScenes()
     {
+        BootContent.RegisterShared();
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();

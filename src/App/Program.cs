@@ -37,7 +37,7 @@ internal static class Program
         try
         {
             // The window takes a while to open; the drawing library loads beside it and the game registers after it,
-            // the built scenes only once the splash is on screen.
+            // what the scenes need only once the first frame is on screen.
             var options = DesktopRunOptions.FromEnvironment();
             options = options with { WindowOpened = () => Boot(host), AfterFrame = Then(options.AfterFrame, RegisterScenesAfterFirst) };
             var sceneStart = DebugSceneStart.FromArguments(args, GameBoot.OpeningScene);
