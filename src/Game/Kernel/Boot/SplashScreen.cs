@@ -67,6 +67,8 @@ public partial class SplashScreen : TaskQueue
             material.SetFloat(EndTimeProperty, transition.duration);
             material.SetFloat(NowProperty, transition.duration);
             _processor.material = material;
+            // The camera's image takes its detour through an off-screen target from the first fade on.
+            _processor.Enabled = false;
         }
         Start();
     }
@@ -132,6 +134,7 @@ public partial class SplashScreen : TaskQueue
             {
                 _captureCamera?.Capture();
                 _switchTime = HostTime.FrameTime;
+                if (_processor != null) _processor.Enabled = true;
             }
             yield return null;
             yield return Engine.Routines.Wait.Seconds(SetSprite(segments[_splashIndex]));
