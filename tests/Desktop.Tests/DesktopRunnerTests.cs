@@ -14,10 +14,26 @@ public class DesktopRunnerTests
     [Fact]
     public void Without_a_display_the_runner_says_why_and_exits_with_its_code()
     {
-        var (code, error) = RunWith(display: null);
+        var opened = false;
+        var (code, error) = RunWith(display: null, () => opened = true);
 
         Assert.Equal(NativeLibraryShips ? DesktopRunner.ExitNoDisplay : DesktopRunner.ExitNoWindow, code);
         Assert.Contains(NativeLibraryShips ? "No display" : "Linux x64 only", error);
+        Assert.False(opened, "the work for an open window ran without one");
+    }
+
+    // The program registers its content there, while the drawing library loads beside the window's opening.
+    [SkippableFact]
+    public void The_work_for_an_open_window_runs_once_with_the_window_open_before_the_first_frame()
+    {
+        WindowSupport.RequireWindow();
+        var seen = new List<string>();
+        using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
+        var options = new DesktopRunOptions(Hidden: true, FrameLimit: 2, AfterFrame: frame => seen.Add($"frame {frame}"),
+            WindowOpened: () => seen.Add($"window ready: {Raylib_cs.Raylib.IsWindowReady()}"));
+
+        Assert.Equal(DesktopRunner.ExitQuit, DesktopRunner.Run(host, options));
+        Assert.Equal(["window ready: True", "frame 1", "frame 2"], seen);
     }
 
     [SkippableFact]
@@ -33,7 +49,7 @@ public class DesktopRunnerTests
         Assert.Contains("The window could not open", error);
     }
 
-    private static (int Code, string Error) RunWith(string? display)
+    private static (int Code, string Error) RunWith(string? display, Action? windowOpened = null)
     {
         var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var error = Console.Error;
@@ -44,7 +60,7 @@ public class DesktopRunnerTests
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Console.SetError(captured);
             using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
-            return (DesktopRunner.Run(host), captured.ToString());
+            return (DesktopRunner.Run(host, new DesktopRunOptions(WindowOpened: windowOpened)), captured.ToString());
         }
         finally
         {
