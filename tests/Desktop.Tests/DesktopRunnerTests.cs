@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using App;
+using Engine.Audio;
 using Engine.Desktop;
 using Engine.Input;
 
@@ -47,6 +48,23 @@ public class DesktopRunnerTests
 
         Assert.Equal(DesktopRunner.ExitNoWindow, code);
         Assert.Contains("The window could not open", error);
+    }
+
+    // Nothing sounds in the first frame, and opening the sound device can take longer than drawing it.
+    [SkippableFact]
+    public void The_sound_device_opens_once_the_first_frame_is_shown()
+    {
+        WindowSupport.RequireWindow();
+        using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
+        var outputs = new List<IAudioOutput>();
+        var options = new DesktopRunOptions(Hidden: true, FrameLimit: 2, AfterFrame: _ => outputs.Add(SoundDevice.Output),
+            WindowOpened: () => outputs.Add(SoundDevice.Output));
+
+        DesktopRunner.Run(host, options);
+
+        Assert.Equal(3, outputs.Count);
+        Assert.Same(outputs[0], outputs[1]);
+        Assert.NotSame(outputs[1], outputs[2]);
     }
 
     private static (int Code, string Error) RunWith(string? display, Action? windowOpened = null)
