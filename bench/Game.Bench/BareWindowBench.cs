@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Desktop;
 using Raylib_cs;
 
 namespace Game.Bench;
@@ -35,6 +36,20 @@ internal static class BareWindowBench
         var cpuMs = (process.TotalProcessorTime - cpuFrom).TotalMilliseconds / Math.Max(1, frames - 1);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare window: resident after {ReadAtSeconds} s {process.WorkingSet64 / (1024.0 * 1024):0.0} MiB, processor {cpuMs:0.0} ms per frame at {FrameRate} fps ({frames} frames)"));
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>Opens the bare window, presents one cleared frame and prints the line the start bench waits for.</summary>
+    public static int FirstFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "bare");
+        if (!Raylib.IsWindowReady()) return 3;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.EndDrawing();
+        Console.WriteLine(DesktopRunOptions.FirstFrameLine);
         Raylib.CloseWindow();
         return 0;
     }

@@ -10,13 +10,14 @@ internal static class Program
         ["memory", .. var rest] => MemoryBench.Run(rest, MemoryBench.Short),
         ["idle", .. var rest] => MemoryBench.Run(rest, MemoryBench.TenMinutes),
         ["scenes", .. var rest] => SceneBench.Run(rest),
+        ["bare", "first-frame"] => BareWindowBench.FirstFrame(),
         ["bare", ..] => BareWindowBench.Run(),
         _ => Usage(),
     };
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Game.Bench save | start | memory | idle [path of the SkaterStar program] | scenes [trips [parts...]] | bare");
+        Console.Error.WriteLine("usage: Game.Bench save | start | memory | idle [path of the SkaterStar program] | scenes [trips [parts...]] | bare [first-frame]");
         return 2;
     }
 }

@@ -13,10 +13,25 @@ public static class GameBoot
 
     public static void Register()
     {
+        RegisterBoot();
+        RegisterScenes();
+    }
+
+    /// <summary>What the first frame needs: the application and the boot splash.</summary>
+    public static void RegisterBoot()
+    {
         CoreLogger.Enabled = true;
         // Digits and dots only: the rate-us rules compare versions by them.
         var version = typeof(GameBoot).Assembly.GetName().Version ?? new Version(1, 0, 0);
         Engine.Runtime.HostInfo.Version = $"{version.Major}.{version.Minor}.{Math.Max(version.Build, 0)}";
+        BootContent.RegisterKernel(OpeningScene, application => application.Add<ContextRoot>());
+    }
+
+    /// <summary>The content the scenes share and the built scenes' own, which the first frame does not show: the program
+    /// registers it after that frame.</summary>
+    public static void RegisterScenes()
+    {
+        BootContent.RegisterShared();
         MapScene.Register();
         Game.Character.Dressup.DressupContent.Register();
         Game.Salons.Makeup.MakeupScene.Register();
@@ -26,6 +41,5 @@ public static class GameBoot
         Game.Care.Gym.GymContent.Register();
         Game.Salons.Spa.SpaScene.Register();
         Game.Salons.Hair.HairSalonScene.Register();
-        BootContent.Register(OpeningScene, application => application.Add<ContextRoot>());
     }
 }

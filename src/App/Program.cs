@@ -1,3 +1,5 @@
+using Engine.Art;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Logging;
 using Game.GameCore;
@@ -25,6 +27,7 @@ internal static class Program
 
     private static int Run(string[] args)
     {
+        ArtWarmup.Begin();
         var backend = new RaylibBackend();
         using var host = AppHost.Create(backend, new RaylibInput());
         using var crashes = CrashLogging.Install(host.Log);
@@ -33,11 +36,12 @@ internal static class Program
         else Log.Warning(file.Failure);
         try
         {
-            GameBoot.Register();
-            host.Boot(BootContent.BootScene);
+            // The window takes a while to open; the drawing library loads beside it and the game registers after it,
+            // what the scenes need only once the first frame is on screen.
             var options = DesktopRunOptions.FromEnvironment();
+            options = options with { WindowOpened = () => Boot(host), AfterFrame = Then(options.AfterFrame, RegisterScenesAfterFirst) };
             var sceneStart = DebugSceneStart.FromArguments(args, GameBoot.OpeningScene);
-            if (sceneStart != null) options = options with { AfterFrame = Chain(options.AfterFrame, sceneStart) };
+            if (sceneStart != null) options = options with { AfterFrame = Then(options.AfterFrame, _ => sceneStart.AfterFrame()) };
             return DesktopRunner.Run(host, options);
         }
         catch (Exception e)
@@ -47,9 +51,20 @@ internal static class Program
         }
     }
 
-    private static Action<int> Chain(Action<int>? before, DebugSceneStart sceneStart) => frame =>
+    private static void Boot(EngineHost host)
+    {
+        GameBoot.RegisterBoot();
+        host.Boot(BootContent.BootScene);
+    }
+
+    private static void RegisterScenesAfterFirst(int frame)
+    {
+        if (frame == 1) GameBoot.RegisterScenes();
+    }
+
+    private static Action<int> Then(Action<int>? before, Action<int> after) => frame =>
     {
         before?.Invoke(frame);
-        sceneStart.AfterFrame();
+        after(frame);
     };
 }

@@ -27,12 +27,11 @@ public static class DesktopRunner
             Console.Error.WriteLine(reason);
             return DesktopEnvironment.IsMissingDisplay(reason) ? ExitNoDisplay : ExitNoWindow;
         }
-        // A host given its own output (a test's recorder) keeps it.
-        var audio = host.Options.Audio is null ? DesktopAudio.Open(() => host.Options.Clock.Now) : null;
-        if (audio is not null) SoundDevice.Output = audio;
+        IAudioOutput? audio = null;
         try
         {
-            Loop(host, options);
+            options.WindowOpened?.Invoke();
+            Loop(host, options, () => audio = OpenAudio(host));
         }
         finally
         {
@@ -47,12 +46,23 @@ public static class DesktopRunner
         return ExitQuit;
     }
 
-    private static void Loop(EngineHost host, DesktopRunOptions options)
+    // A host given its own output (a test's recorder) keeps it.
+    private static IAudioOutput? OpenAudio(EngineHost host)
+    {
+        if (host.Options.Audio is not null) return null;
+        var audio = DesktopAudio.Open(() => host.Options.Clock.Now);
+        SoundDevice.Output = audio;
+        return audio;
+    }
+
+    private static void Loop(EngineHost host, DesktopRunOptions options, Action openAudio)
     {
         var backend = host.Options.Backend as RaylibBackend;
         var pace = 0;
         for (var frame = 1; !host.HasQuit && (options.FrameLimit == 0 || frame <= options.FrameLimit); frame++)
         {
+            // Nothing sounds in the first frame, and opening the sound device can take longer than drawing it.
+            if (frame == 2) openAudio();
             pace = Pace(pace);
             host.RunFrame();
             if (backend is not null) backend.FinishFrame();

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using App;
+using Engine.Audio;
 using Engine.Desktop;
 using Engine.Input;
 
@@ -14,10 +15,26 @@ public class DesktopRunnerTests
     [Fact]
     public void Without_a_display_the_runner_says_why_and_exits_with_its_code()
     {
-        var (code, error) = RunWith(display: null);
+        var opened = false;
+        var (code, error) = RunWith(display: null, () => opened = true);
 
         Assert.Equal(NativeLibraryShips ? DesktopRunner.ExitNoDisplay : DesktopRunner.ExitNoWindow, code);
         Assert.Contains(NativeLibraryShips ? "No display" : "Linux x64 only", error);
+        Assert.False(opened, "the work for an open window ran without one");
+    }
+
+    // The program registers its content there, while the drawing library loads beside the window's opening.
+    [SkippableFact]
+    public void The_work_for_an_open_window_runs_once_with_the_window_open_before_the_first_frame()
+    {
+        WindowSupport.RequireWindow();
+        var seen = new List<string>();
+        using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
+        var options = new DesktopRunOptions(Hidden: true, FrameLimit: 2, AfterFrame: frame => seen.Add($"frame {frame}"),
+            WindowOpened: () => seen.Add($"window ready: {Raylib_cs.Raylib.IsWindowReady()}"));
+
+        Assert.Equal(DesktopRunner.ExitQuit, DesktopRunner.Run(host, options));
+        Assert.Equal(["window ready: True", "frame 1", "frame 2"], seen);
     }
 
     [SkippableFact]
@@ -33,7 +50,24 @@ public class DesktopRunnerTests
         Assert.Contains("The window could not open", error);
     }
 
-    private static (int Code, string Error) RunWith(string? display)
+    // Nothing sounds in the first frame, and opening the sound device can take longer than drawing it.
+    [SkippableFact]
+    public void The_sound_device_opens_once_the_first_frame_is_shown()
+    {
+        WindowSupport.RequireWindow();
+        using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
+        var outputs = new List<IAudioOutput>();
+        var options = new DesktopRunOptions(Hidden: true, FrameLimit: 2, AfterFrame: _ => outputs.Add(SoundDevice.Output),
+            WindowOpened: () => outputs.Add(SoundDevice.Output));
+
+        DesktopRunner.Run(host, options);
+
+        Assert.Equal(3, outputs.Count);
+        Assert.Same(outputs[0], outputs[1]);
+        Assert.NotSame(outputs[1], outputs[2]);
+    }
+
+    private static (int Code, string Error) RunWith(string? display, Action? windowOpened = null)
     {
         var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         var error = Console.Error;
@@ -44,7 +78,7 @@ public class DesktopRunnerTests
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Console.SetError(captured);
             using var host = AppHost.Create(new RaylibBackend(), new NullInputSource());
-            return (DesktopRunner.Run(host), captured.ToString());
+            return (DesktopRunner.Run(host, new DesktopRunOptions(WindowOpened: windowOpened)), captured.ToString());
         }
         finally
         {

@@ -36,6 +36,14 @@ public static class BootContent
     // and may leave the debug tools' templates out, as a build without them would be.
     public static void Register(string openingScene = "CoverPage", Action<SceneObject>? extendApplication = null, bool debugTools = true)
     {
+        RegisterKernel(openingScene, extendApplication);
+        RegisterShared(debugTools);
+    }
+
+    // What the boot scene's first frame builds: the application with its fade, the settings, the splash pictures and
+    // the boot-side scenes.
+    public static void RegisterKernel(string openingScene = "CoverPage", Action<SceneObject>? extendApplication = null)
+    {
         ArgumentException.ThrowIfNullOrEmpty(openingScene);
         ResourceLibrary.RegisterTemplate($"{GameApplication.s_frameworkResourcePath}/{GameApplication.s_applicationResourceName}", () =>
         {
@@ -73,6 +81,15 @@ public static class BootContent
             isEventSystemEnabled = false,
         });
         BootSplash.RegisterPictures();
+        Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
+        Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
+        Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));
+        Engine.Scenes.Scenes.Register(EmptyScene, () => { });
+    }
+
+    // The content the scenes share, from sounds, dialogs and speech bubbles to flags, contacts and voices.
+    public static void RegisterShared(bool debugTools = true)
+    {
         SoundContent.Register();
         GenericDialogContent.Register();
         SettingsModalContent.Register();
@@ -88,10 +105,6 @@ public static class BootContent
         Publishing.PublishingContent.Register();
         SocialNotConnectedContent.Register();
         if (debugTools) DebugTools.DebugToolsContent.Register();
-        Engine.Scenes.Scenes.Register(BootScene, () => BootWithSplash(openingScene));
-        Engine.Scenes.Scenes.Register(InitScene, () => new SceneObject("GameInitializer").Add<GameInitializer>().openingScene = openingScene);
-        Engine.Scenes.Scenes.Register(SplashScene, () => BootWithSplash(openingScene));
-        Engine.Scenes.Scenes.Register(EmptyScene, () => { });
     }
 
     private static void BootWithSplash(string openingScene)

@@ -48,8 +48,8 @@ public static class BootSplash
         var splash = holder.Add<SplashScreen>();
         splash.segments =
         [
-            new SplashScreen.SplashScreenSegment { sprite = ResourceLibrary.Load<Sprite>(StudioPicture), delay = PictureSeconds },
-            new SplashScreen.SplashScreenSegment { sprite = ResourceLibrary.Load<Sprite>(TitlePicture), delay = PictureSeconds },
+            new SplashScreen.SplashScreenSegment { picture = StudioPicture, delay = PictureSeconds },
+            new SplashScreen.SplashScreenSegment { picture = TitlePicture, delay = PictureSeconds },
         ];
         splash.transition = new SplashScreen.Transition { effect = new Material("Crossfade") { Name = "Splash crossfade" }, duration = FadeSeconds };
         holder.Add<SplashHold>().seconds = PictureSeconds + FadeSeconds / 2;

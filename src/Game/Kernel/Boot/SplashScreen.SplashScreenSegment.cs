@@ -9,6 +9,9 @@ public partial class SplashScreen
     {
         public Sprite? sprite;
 
+        // Without a sprite, the resource path of the picture, made when it is first shown rather than with the splash.
+        public string? picture;
+
         // Seconds the picture stays.
         public float delay;
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
+using Engine.Resources;
 using Engine.Scene;
 using Game.Foundation.Graphics;
 using Game.Foundation.SceneObjects;
@@ -66,6 +67,8 @@ public partial class SplashScreen : TaskQueue
             material.SetFloat(EndTimeProperty, transition.duration);
             material.SetFloat(NowProperty, transition.duration);
             _processor.material = material;
+            // The camera's image takes its detour through an off-screen target from the first fade on.
+            _processor.Enabled = false;
         }
         Start();
     }
@@ -92,6 +95,7 @@ public partial class SplashScreen : TaskQueue
     // The time to keep the picture; none when it is already shown.
     private float SetSprite(SplashScreenSegment segment)
     {
+        if (segment.sprite == null && segment.picture != null) segment.sprite = ResourceLibrary.Load<Sprite>(segment.picture);
         if (_renderer!.Sprite == segment.sprite) return 0;
         CoreLogger.LogDebug(_loggerModule, "setting new sprite");
         _renderer.Sprite = segment.sprite;
@@ -124,9 +128,14 @@ public partial class SplashScreen : TaskQueue
                 _done();
                 yield break;
             }
-            _captureCamera?.Capture();
-            // The transition from the captured image to the next picture runs from here.
-            if (_renderer.Sprite != null) _switchTime = HostTime.FrameTime;
+            // The transition from the captured image to the next picture runs from here; the first picture comes
+            // without one, so there is nothing to capture.
+            if (_renderer.Sprite != null)
+            {
+                _captureCamera?.Capture();
+                _switchTime = HostTime.FrameTime;
+                if (_processor != null) _processor.Enabled = true;
+            }
             yield return null;
             yield return Engine.Routines.Wait.Seconds(SetSprite(segments[_splashIndex]));
             PicturesShown++;

@@ -1,3 +1,4 @@
+using Engine.Logging;
 using Engine.Resources;
 using Engine.Scene;
 using Game.Data;
@@ -39,6 +40,26 @@ public class BootContentTests
         Assert.NotNull(app.GetComponent<GameDbInitializer>()!.Database);
         Assert.Contains("GameApplication succesfully finished Init!", world.Messages("GameApplication"));
         Assert.Equal(30, Engine.Runtime.HostInfo.TargetFrameRate);
+    }
+
+    // The program shows its first frame with only the kernel registered and registers the shared content after it.
+    [Fact]
+    public void The_first_frame_needs_only_the_kernel_and_the_start_goes_on_once_the_shared_content_comes_after_it()
+    {
+        using var world = new TaskWorld();
+        BootContent.RegisterKernel("Title", app => app.Add<ContextStandIn>().loadingStage = 1);
+        Engine.Scenes.Scenes.Register("Title", () => new SceneObject("TitleRoot"));
+
+        world.Host.LoadScene(BootContent.BootScene);
+        world.Host.Step();
+        Assert.NotNull(SceneObject.FindFirst<GameApplication>());
+        Assert.NotNull(SceneObject.FindFirst<Game.Scenes.Management.SceneManager>()!.defaultSceneTransition);
+        Assert.DoesNotContain(world.Host.Log, e => e.Type is LogType.Error or LogType.Exception);
+
+        BootContent.RegisterShared();
+        Assert.True(world.Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == "Title", 30 + (int)MathF.Ceiling(BootContent.FadeOutSeconds / world.Host.Delta)));
+        Assert.Contains("GameApplication succesfully finished Init!", world.Messages("GameApplication"));
+        Assert.DoesNotContain(world.Host.Log, e => e.Type is LogType.Error or LogType.Exception);
     }
 
     [Fact]

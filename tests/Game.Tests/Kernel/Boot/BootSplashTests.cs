@@ -35,6 +35,29 @@ public class BootSplashTests
         Assert.Contains(world.Messages("Default"), m => m.StartsWith("GameApplication.Instance.SceneManager =="));
     }
 
+    // The first frame waits for every picture made before it; the title card is made when it comes on screen.
+    [Fact]
+    public void The_title_card_is_drawn_when_it_is_shown_not_before_the_first_frame()
+    {
+        using var world = new TaskWorld();
+        BootContent.Register("Title");
+        Engine.Scenes.Scenes.Register("Title", () => new SceneObject("TitleRoot"));
+        var made = new List<Sprite>();
+        var studio = ResourceLibrary.Load<Sprite>(BootSplash.StudioPicture)!;
+        ResourceLibrary.Register(BootSplash.TitlePicture, () =>
+        {
+            made.Add(Engine.Art.ArtKit.Sprite(8, 8, c => c.Clear(BootSplash.TitleSky)));
+            return made[^1];
+        });
+        world.Host.LoadScene(BootContent.BootScene);
+
+        world.Host.Step();
+        Assert.Same(studio, Shown);
+        Assert.Empty(made);
+        for (var i = 0; i < 60 && made.Count == 0; i++) world.Host.Step();
+        Assert.Same(Assert.Single(made), Shown);
+    }
+
     // A slow machine spends long on the first frames, where the application is built, and start-up then ends quickly.
     [Theory]
     [InlineData(0.1f)]

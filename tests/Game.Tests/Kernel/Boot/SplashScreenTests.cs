@@ -209,4 +209,19 @@ public class SplashScreenTests
         splash.World.Host.Step(15);
         Assert.Equal(new Color32(0, 255, 0, 255), splash.World.Host.Capture().GetPixel32(640, 360));
     }
+
+    // A fade needs the camera's image in an off-screen target; the first picture has nothing to fade from.
+    [Fact]
+    public void The_first_picture_comes_straight_to_the_screen_and_only_a_fade_goes_through_the_effect()
+    {
+        using var splash = new SplashWorld(2, delay: 1, effect: new Material("Crossfade"), duration: 2);
+        splash.Begin();
+        splash.World.Host.StepUntil(() => splash.Shown == 0);
+
+        var processor = splash.Camera!.Object.Get<ShaderProcessor>()!;
+        Assert.False(processor.Enabled);
+        Assert.Equal(new Color32(255, 0, 0, 255), splash.World.Host.Capture().GetPixel32(640, 360));
+        splash.World.Host.StepUntil(() => splash.Shown == 1);
+        Assert.True(processor.Enabled);
+    }
 }
