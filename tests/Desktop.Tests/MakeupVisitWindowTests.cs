@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using App;
 using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
@@ -10,6 +12,7 @@ using Game.Art;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
@@ -40,6 +43,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private bool finished;
     private bool starDone;
     private bool lipsPainted;
+    private int lipsOff = -1;
     private bool blushWiped;
     private readonly List<string> outOfPlace = [];
     private int record;
@@ -73,6 +77,15 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!;
         var at = cloth.uiCamera!.WorldToScreen(cloth.curToolRayPos1!.Position);
         return new Vector2(at.X, at.Y);
+    }
+
+    // Painted texels the lips of the mouth her head shows leave out.
+    private static int OffTheLips(Engine.Maths.Color32[] layer)
+    {
+        var girl = Manager!.mCharacterTrans!.Object.Get<GameCharacterController>()!;
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipsMask(girl.ShownMouth()))!;
+        var size = (int)MathF.Sqrt(layer.Length);
+        return Enumerable.Range(0, layer.Length).Count(t => layer[t].A > 0 && mask.GetPixelBilinear((t % size + 0.5f) / size, (t / size + 0.5f) / size).A == 0);
     }
 
     private static Engine.Maths.Color32[] Layer(int id) => Tool.makeupController.mMakeupKit!.mCanvasLayers[id].LayerPixels;
@@ -182,9 +195,10 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in OpenPage("Makeup_Lipstick", "lipstick_001_1")) yield return f;
         foreach (var f in Shot("makeup-lipstick-page")) yield return f;
         var lips = () => Face(FacePaintLayout.Lips);
-        foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-20, 0), new(20, 0), Vector2.Zero], "makeup-lipstick-held")) yield return f;
+        foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-45, -10), new(45, -10), new(45, 12), new(-45, 12), Vector2.Zero], "makeup-lipstick-held")) yield return f;
         foreach (var f in Shot("makeup-lips")) yield return f;
         lipsPainted = Layer(1).Any(p => p.A > 0);
+        lipsOff = OffTheLips(Layer(1));
         foreach (var tab in MakeupScene.Tabs)
         {
             var pill = Rect(SceneObject.FindActive(tab.Name)!);
@@ -284,6 +298,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
         Assert.Equal([(3, 35), (3, 35), (3, 35)], payments);
         Assert.True(lipsPainted, "the lipstick did not paint her lips");
+        Assert.True(lipsOff == 0, $"{lipsOff} painted texels lie off her lips");
         Assert.True(blushWiped, "the cloth did not wipe the blush");
         Assert.Empty(outOfPlace);
         Assert.Equal(1, record);
