@@ -139,6 +139,21 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         while (!File.Exists(shots[name])) yield return null;
     }
 
+    // A shot taken while the point stays put on screen, so what it shows there can be read against where that point projects;
+    // her idle poses move her head, so a shot taken while she moves is taken again.
+    private IEnumerable StillShot(string name, Func<Vector2> point)
+    {
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var before = point();
+            foreach (var f in Shot(name)) yield return f;
+            if (Vector2.Distance(before, point()) < 0.25f) yield break;
+            File.Delete(shots[name]);
+            asked.Remove(name);
+            foreach (var f in Frames(10)) yield return f;
+        }
+    }
+
     private IEnumerable Click(SceneObject ui)
     {
         pointer.Move(XdoPointer.Centre(ui));
@@ -223,7 +238,7 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Shot("makeup-lipstick-page")) yield return f;
         var lips = () => Face(FacePaintLayout.Lips);
         foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-45, -10), new(45, -10), new(45, 12), new(-45, 12), Vector2.Zero], "makeup-lipstick-held")) yield return f;
-        foreach (var f in Shot("makeup-lips")) yield return f;
+        foreach (var f in StillShot("makeup-lips", lips)) yield return f;
         lipsPainted = Layer(1).Any(p => p.A > 0);
         lipsOff = OffTheLips(Layer(1));
         lipsShown = PaintShown(shots["makeup-lips"], Layer(1));
