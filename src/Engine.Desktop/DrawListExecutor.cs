@@ -9,7 +9,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 {
     private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
-    private readonly PremultiplyShader premultiply = new();
+    private readonly QuadShaders shaders = new();
     private readonly Stack<RectInt> clips = new();
     private RectInt viewport;
     private int targetHeight;
@@ -53,7 +53,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => premultiply.Dispose();
+    public void Dispose() => shaders.Dispose();
 
     /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
     private static float FlipY(float y, int height) => height - y;
@@ -154,8 +154,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         if (sourcePremultiplied != fromTarget)
         {
             EndRun();
-            if (fromTarget) Raylib.EndShaderMode();
-            else Raylib.BeginShaderMode(premultiply.Get());
+            Raylib.BeginShaderMode(fromTarget ? shaders.Premultiplied : shaders.Straight);
             sourcePremultiplied = fromTarget;
         }
         if (blend != quadBlend)
@@ -180,14 +179,15 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         }
         var color = fromTarget ? Premultiplied.From(tint) : tint;
         RlglVertices.Color(color.R, color.G, color.B, color.A);
+        var weighed = quad.WithNormalizedWeights();
         if (texture.Texture is not { Wrap: WrapMode.Clamp } art)
         {
-            Corners(quad);
+            Corners(weighed);
             return;
         }
         // Software rasterising costs by the pixel, so transparent margins of art are not drawn.
-        var count = QuadTrim.Cut(quad, runVisible, art.Width, art.Height, pieces);
-        for (var i = 0; i < count; i++) Corners(pieces[i]);
+        var count = QuadTrim.Cut(weighed, runVisible, art.Width, art.Height, pieces);
+        for (var i = 0; i < count; i++) Corners(pieces[i].WithNormalizedWeights());
     }
 
     private void Corners(in QuadVertices quad)
@@ -208,9 +208,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void Corner(in QuadVertex corner)
     {
-        // Textures go up bottom row first, like the host's, so v needs no flip.
-        RlglVertices.TexCoord(corner.Uv.X, corner.Uv.Y);
-        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight));
+        // Textures go up bottom row first, like the host's, so v needs no flip; the weight rides in z, and the shader divides by it.
+        RlglVertices.TexCoord(corner.Uv.X * corner.Q, corner.Uv.Y * corner.Q);
+        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight), corner.Q);
     }
 
     // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.

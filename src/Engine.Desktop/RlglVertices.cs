@@ -7,11 +7,11 @@ namespace Engine.Desktop;
 /// <remarks>These calls only store into rlgl's vertex buffer (a full one is drawn and restarted), never block and never call back into managed code.</remarks>
 internal static unsafe class RlglVertices
 {
-    private static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void> VertexPointer = (delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void>)Export("rlVertex2f");
+    private static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, float, void> VertexPointer = (delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, float, void>)Export("rlVertex3f");
     private static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void> TexCoordPointer = (delegate* unmanaged[Cdecl, SuppressGCTransition]<float, float, void>)Export("rlTexCoord2f");
     private static readonly delegate* unmanaged[Cdecl, SuppressGCTransition]<byte, byte, byte, byte, void> ColorPointer = (delegate* unmanaged[Cdecl, SuppressGCTransition]<byte, byte, byte, byte, void>)Export("rlColor4ub");
 
-    public static void Vertex(float x, float y) => VertexPointer(x, y);
+    public static void Vertex(float x, float y, float z) => VertexPointer(x, y, z);
 
     public static void TexCoord(float u, float v) => TexCoordPointer(u, v);
 

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using App;
 using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Resources;
 using Engine.Runtime;
 using Engine.Scene;
 using Engine.Scenes;
@@ -10,6 +12,7 @@ using Game.Art;
 using Game.Character;
 using Game.GameCore;
 using Game.Salons.Makeup;
+using Game.Salons.Paint;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
@@ -40,6 +43,8 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private bool finished;
     private bool starDone;
     private bool lipsPainted;
+    private int lipsOff = -1;
+    private (int Deep, int Unseen) lipsShown = (0, -1);
     private bool blushWiped;
     private readonly List<string> outOfPlace = [];
     private int record;
@@ -75,6 +80,41 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         return new Vector2(at.X, at.Y);
     }
 
+    // Painted texels the lips of the mouth her head shows leave out.
+    private static int OffTheLips(Engine.Maths.Color32[] layer)
+    {
+        var girl = Manager!.mCharacterTrans!.Object.Get<GameCharacterController>()!;
+        var mask = ResourceLibrary.Load<Texture32>(PaintMasks.LipsMask(girl.ShownMouth()))!;
+        var size = (int)MathF.Sqrt(layer.Length);
+        return Enumerable.Range(0, layer.Length).Count(t => layer[t].A > 0 && mask.GetPixelBilinear((t % size + 0.5f) / size, (t / size + 0.5f) / size).A == 0);
+    }
+
+    // Texels of solid paint, three texels or more inside it, and how many of them the shot shows in another colour than most
+    // of them where that point of her face is drawn: paint drawn away from where it lies shows skin or lip lines there instead.
+    private static (int Deep, int Unseen) PaintShown(string shot, Engine.Maths.Color32[] layer)
+    {
+        var size = (int)MathF.Sqrt(layer.Length);
+        bool Solid(int x, int y) => x >= 0 && y >= 0 && x < size && y < size && layer[y * size + x].A > 100;
+        bool Deep(int t) => Enumerable.Range(-3, 7).All(dy => Enumerable.Range(-3, 7).All(dx => Solid(t % size + dx, t / size + dy)));
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            var shown = Enumerable.Range(0, layer.Length).Where(Deep).Select(t =>
+            {
+                var at = Face(FacePaintLayout.FaceArea.Min + new Vector2((t % size + 0.5f) / size, (t / size + 0.5f) / size) * FacePaintLayout.FaceArea.Size);
+                return Raylib_cs.Raylib.GetImageColor(image, (int)at.X, image.Height - 1 - (int)at.Y);
+            }).ToList();
+            if (shown.Count == 0) return (0, 0);
+            int Median(Func<Raylib_cs.Color, int> channel) => shown.Select(channel).Order().ElementAt(shown.Count / 2);
+            var (r, g, b) = (Median(c => c.R), Median(c => c.G), Median(c => c.B));
+            return (shown.Count, shown.Count(c => Math.Max(Math.Abs(c.R - r), Math.Max(Math.Abs(c.G - g), Math.Abs(c.B - b))) > 40));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     private static Engine.Maths.Color32[] Layer(int id) => Tool.makeupController.mMakeupKit!.mCanvasLayers[id].LayerPixels;
 
     private static (Vector2 Min, Vector2 Max) Rect(SceneObject ui)
@@ -97,6 +137,21 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     {
         if (asked.Add(name)) backend.RequestScreenshot(shots[name]);
         while (!File.Exists(shots[name])) yield return null;
+    }
+
+    // A shot taken while the point stays put on screen, so what it shows there can be read against where that point projects;
+    // her idle poses move her head, so a shot taken while she moves is taken again.
+    private IEnumerable StillShot(string name, Func<Vector2> point)
+    {
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var before = point();
+            foreach (var f in Shot(name)) yield return f;
+            if (Vector2.Distance(before, point()) < 0.25f) yield break;
+            File.Delete(shots[name]);
+            asked.Remove(name);
+            foreach (var f in Frames(10)) yield return f;
+        }
     }
 
     private IEnumerable Click(SceneObject ui)
@@ -182,9 +237,11 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in OpenPage("Makeup_Lipstick", "lipstick_001_1")) yield return f;
         foreach (var f in Shot("makeup-lipstick-page")) yield return f;
         var lips = () => Face(FacePaintLayout.Lips);
-        foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-20, 0), new(20, 0), Vector2.Zero], "makeup-lipstick-held")) yield return f;
-        foreach (var f in Shot("makeup-lips")) yield return f;
+        foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-45, -10), new(45, -10), new(45, 12), new(-45, 12), Vector2.Zero], "makeup-lipstick-held")) yield return f;
+        foreach (var f in StillShot("makeup-lips", lips)) yield return f;
         lipsPainted = Layer(1).Any(p => p.A > 0);
+        lipsOff = OffTheLips(Layer(1));
+        lipsShown = PaintShown(shots["makeup-lips"], Layer(1));
         foreach (var tab in MakeupScene.Tabs)
         {
             var pill = Rect(SceneObject.FindActive(tab.Name)!);
@@ -284,6 +341,10 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         Assert.All(shots.Values, shot => Assert.True(File.Exists(shot), $"{shot} was not taken"));
         Assert.Equal([(3, 35), (3, 35), (3, 35)], payments);
         Assert.True(lipsPainted, "the lipstick did not paint her lips");
+        Assert.True(lipsOff == 0, $"{lipsOff} painted texels lie off her lips");
+        output.WriteLine($"lipstick: {lipsShown.Unseen} of {lipsShown.Deep} texels deep in the paint show another colour where they lie");
+        Assert.True(lipsShown.Deep > 50 && lipsShown.Unseen <= lipsShown.Deep / 20,
+            $"{lipsShown.Unseen} of {lipsShown.Deep} texels deep in the lipstick show another colour where they lie on her lips");
         Assert.True(blushWiped, "the cloth did not wipe the blush");
         Assert.Empty(outOfPlace);
         Assert.Equal(1, record);

@@ -180,15 +180,20 @@ public sealed class Camera : Component
         Transform.Rotation = other.Transform.Rotation;
     }
 
-    /// <summary>Projects a world point into pixels of <paramref name="rect"/>; false when the pinhole projection cannot show it.</summary>
-    internal bool TryProject(Vector3 world, RectInt rect, out Vector2 pixels)
+    /// <summary>Projects a world point into pixels of <paramref name="rect"/> with its perspective weight; false when the pinhole projection cannot show it.</summary>
+    internal bool TryProject(Vector3 world, RectInt rect, out Vector2 pixels, out float weight)
     {
         var view = ToView(world);
-        pixels = default;
+        (pixels, weight) = (default, 1);
         if (!Orthographic && (view.Z < Near || view.Z > Far)) return false;
         pixels = ViewToPixels(view, rect);
+        weight = PerspectiveWeight(view.Z);
         return true;
     }
+
+    /// <summary>The perspective weight of a projected point at <paramref name="depth"/> along the forward: 1 / depth through the
+    /// pinhole, 1 in the orthographic view (or behind the camera, where nothing is drawn right anyway).</summary>
+    internal float PerspectiveWeight(float depth) => Orthographic || depth <= 0 ? 1 : 1 / depth;
 
     /// <summary>The visuals in the order this camera last drew them.</summary>
     internal VisualOrder VisualOrder => visualOrder ??= new VisualOrder();

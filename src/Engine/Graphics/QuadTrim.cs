@@ -6,7 +6,8 @@ namespace Engine.Graphics;
 /// <summary>Cuts a textured quad down to the part whose samples can reach a visible texel, so fully transparent margins are not rasterised.</summary>
 /// <remarks>A transparent sample adds nothing under every blend (over, additive, multiply), so the cut changes no pixel. The quad is
 /// drawn as the triangles bottom-left, top-left, top-right and bottom-left, top-right, bottom-right, each mapping its texture
-/// coordinates affinely, so each is cut on its own map; the pieces are quads, a triangle being one with its last corner repeated.</remarks>
+/// coordinates on its own (straight across the screen, or through the corners' perspective weights), so each is cut on its own
+/// map; the pieces are quads, a triangle being one with its last corner repeated, and a cut corner carries its weight.</remarks>
 internal static class QuadTrim
 {
     /// <summary>Room enough for the pieces of any quad: each triangle cut by four sides leaves a polygon of at most seven corners.</summary>
@@ -37,7 +38,7 @@ internal static class QuadTrim
         var (min, max) = (Vector2.Min(quad.BottomLeft.Uv, quad.TopRight.Uv), Vector2.Max(quad.BottomLeft.Uv, quad.TopRight.Uv));
         if (min.X >= high.X || max.X <= low.X || min.Y >= high.Y || max.Y <= low.Y) return 0;
         if (min.X >= low.X && max.X <= high.X && min.Y >= low.Y && max.Y <= high.Y) return 1;
-        if (IsParallelogram(quad))
+        if (quad.IsFlat && IsParallelogram(quad))
         {
             var (from, to) = (Vector2.Max(min, low), Vector2.Min(max, high));
             pieces[0] = new QuadVertices(At(quad, from.X, from.Y), At(quad, from.X, to.Y), At(quad, to.X, to.Y), At(quad, to.X, from.Y));
@@ -87,7 +88,9 @@ internal static class QuadTrim
             var share = (corner.Uv[corner.Axis] - from.Uv[corner.Axis]) / (to.Uv[corner.Axis] - from.Uv[corner.Axis]);
             var uv = Along(from.Uv, to.Uv, share);
             uv[corner.Axis] = corner.Uv[corner.Axis];
-            return new QuadVertex(Along(from.Position, to.Position, share), uv);
+            // A share of the texture is a different share of the screen where the side recedes.
+            var screen = from.Q == to.Q ? share : share * from.Q / ((1 - share) * to.Q + share * from.Q);
+            return new QuadVertex(Along(from.Position, to.Position, screen), uv, from.Q + screen * (to.Q - from.Q));
         }
         QuadVertex Map(Corner corner)
         {
@@ -104,7 +107,11 @@ internal static class QuadTrim
             var d = corner.Uv - a.Uv;
             var s = (d.X * du2.Y - d.Y * du2.X) / determinant;
             var t = (du1.X * d.Y - du1.Y * d.X) / determinant;
-            return new QuadVertex(a.Position + s * dp1 + t * dp2, corner.Uv);
+            if (a.Q == b.Q && b.Q == c.Q) return new QuadVertex(a.Position + s * dp1 + t * dp2, corner.Uv, a.Q);
+            // Texture shares to screen shares: each corner's share divided by its weight, then made to sum to one.
+            var (wa, wb, wc) = ((1 - s - t) / a.Q, s / b.Q, t / c.Q);
+            var sum = wa + wb + wc;
+            return new QuadVertex(a.Position + wb / sum * dp1 + wc / sum * dp2, corner.Uv, 1 / sum);
         }
         var first = Map(corners[0]);
         for (var i = 1; i < n - 1; i++)

@@ -3,7 +3,10 @@ using System.Numerics;
 namespace Engine.Graphics;
 
 /// <summary>A quad corner: target pixels (origin bottom-left) and its texture coordinate (v = 0 at the bottom).</summary>
-public readonly record struct QuadVertex(Vector2 Position, Vector2 Uv);
+/// <param name="Q">The perspective weight, 1 / depth for a corner a pinhole camera projected; texture coordinates are interpolated
+/// as uv × q and q across the screen and divided back per pixel, so a turned quad's texture lies where its surface projects.
+/// Corners of one weight (every flat quad) map their texture straight across the screen.</param>
+public readonly record struct QuadVertex(Vector2 Position, Vector2 Uv, float Q = 1);
 
 /// <summary>The four corners of a convex quad: bottom-left, top-left, top-right, bottom-right. A repeated corner makes a triangle.</summary>
 public readonly record struct QuadVertices(QuadVertex BottomLeft, QuadVertex TopLeft, QuadVertex TopRight, QuadVertex BottomRight)
@@ -14,4 +17,22 @@ public readonly record struct QuadVertices(QuadVertex BottomLeft, QuadVertex Top
         new(new(x, y + height), new(0, 1)),
         new(new(x + width, y + height), new(1, 1)),
         new(new(x + width, y), new(1, 0)));
+
+    private const float FlatWeights = 1e-5f;
+
+    /// <summary>True when every corner has one weight: the texture maps straight across the screen.</summary>
+    public bool IsFlat => BottomLeft.Q == TopLeft.Q && TopLeft.Q == TopRight.Q && TopRight.Q == BottomRight.Q;
+
+    /// <summary>The same quad with its weights scaled so the largest is 1 (only their ratios matter), a flat quad's all exactly 1;
+    /// weights within a rounding of each other, or one that is not a positive number, make the quad flat.</summary>
+    public QuadVertices WithNormalizedWeights()
+    {
+        var top = MathF.Max(MathF.Max(BottomLeft.Q, TopLeft.Q), MathF.Max(TopRight.Q, BottomRight.Q));
+        var bottom = MathF.Min(MathF.Min(BottomLeft.Q, TopLeft.Q), MathF.Min(TopRight.Q, BottomRight.Q));
+        if (top == 1 && IsFlat) return this;
+        // Weights a rounding apart (a surface facing the camera) are one weight.
+        var valid = bottom > 0 && float.IsFinite(top) && top - bottom > top * FlatWeights;
+        QuadVertex Scale(QuadVertex v) => v with { Q = valid ? v.Q / top : 1 };
+        return new QuadVertices(Scale(BottomLeft), Scale(TopLeft), Scale(TopRight), Scale(BottomRight));
+    }
 }

@@ -199,7 +199,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         var clip = clips[^1];
         if (clip.Width <= 0 || clip.Height <= 0) return;
         UseClip(clip);
-        var q = command.Quad;
+        var q = command.Quad.WithNormalizedWeights();
         positions[0] = ToSk(q.BottomLeft.Position);
         positions[1] = ToSk(q.TopLeft.Position);
         positions[2] = ToSk(q.TopRight.Position);
@@ -222,7 +222,7 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         texCoords[1] = ToTexel(q.TopLeft.Uv, width, height);
         texCoords[2] = ToTexel(q.TopRight.Uv, width, height);
         texCoords[3] = ToTexel(q.BottomRight.Uv, width, height);
-        if (TryTexelToTarget(out var matrix))
+        if (q.IsFlat ? TryTexelToTarget(out var matrix) : TryProjectiveTexelToTarget(out matrix))
             DrawMapped(shader, matrix, command.Tint);
         else
             DrawVertices(shader, command.Tint);
@@ -281,6 +281,36 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
         var c = (f1.Y * e2.Y - f2.Y * e1.Y) / det;
         var d = (f2.Y * e1.X - f1.Y * e2.X) / det;
         matrix = new SKMatrix(a, b, p[0].X - a * t[0].X - b * t[0].Y, c, d, p[0].Y - c * t[0].X - d * t[0].Y, 0, 0, 1);
+        return true;
+    }
+
+    /// <summary>For a quad whose corners recede (a turned surface a pinhole camera projected), the projective map from texel space
+    /// to target pixels that takes the texture's parallelogram onto the four corners, as the surface's projection does.</summary>
+    private bool TryProjectiveTexelToTarget(out SKMatrix matrix)
+    {
+        matrix = default;
+        var t = texCoords;
+        if (!IsParallelogram(t)) return false;
+        // Texels to the unit square: (0, 0) bottom-left, u along the bottom side, v up the left one.
+        var (e1, e2) = (t[3] - t[0], t[1] - t[0]);
+        var toTexels = new SKMatrix(e1.X, e2.X, t[0].X, e1.Y, e2.Y, t[0].Y, 0, 0, 1);
+        if (!toTexels.TryInvert(out var fromTexels) || !TrySquareToQuad(positions, out var toTarget)) return false;
+        matrix = toTarget.PreConcat(fromTexels);
+        return true;
+    }
+
+    // The unit square's corners (0, 0), (0, 1), (1, 1), (1, 0) onto the quad's bottom-left, top-left, top-right and bottom-right.
+    private static bool TrySquareToQuad(SKPoint[] p, out SKMatrix matrix)
+    {
+        matrix = default;
+        var (p00, p01, p11, p10) = (p[0], p[1], p[2], p[3]);
+        var (s1, s2, s3) = (p10 - p11, p01 - p11, p00 - p10 + p11 - p01);
+        var det = s1.X * s2.Y - s2.X * s1.Y;
+        if (MathF.Abs(det) < 1e-9f) return false;
+        var g = (s3.X * s2.Y - s2.X * s3.Y) / det;
+        var h = (s1.X * s3.Y - s3.X * s1.Y) / det;
+        matrix = new SKMatrix(p10.X - p00.X + g * p10.X, p01.X - p00.X + h * p01.X, p00.X,
+            p10.Y - p00.Y + g * p10.Y, p01.Y - p00.Y + h * p01.Y, p00.Y, g, h, 1);
         return true;
     }
 

@@ -111,6 +111,7 @@ public abstract class Visual : Component
         if (!TryGetLocalQuad(out var min, out var max)) return;
         var world = Transform.LocalToWorld;
         Span<Vector2> pixels = stackalloc Vector2[4];
+        Span<float> weights = [1, 1, 1, 1];
         Span<Vector2> local = [min, new(min.X, max.Y), max, new(max.X, min.Y)];
         if (context.TryGetWorldToPixels(camera, rect, out var worldToPixels))
         {
@@ -120,7 +121,7 @@ public abstract class Visual : Component
         else
         {
             for (var i = 0; i < 4; i++)
-                if (!camera.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), rect, out pixels[i])) return;
+                if (!camera.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), rect, out pixels[i], out weights[i])) return;
         }
         if (!Overlaps(pixels, rect)) return;
         WasVisible = true;
@@ -131,7 +132,8 @@ public abstract class Visual : Component
             if (material == null) continue;
             var (uvMin, uvMax) = UvFor(material);
             var corners = new QuadVertices(
-                new(pixels[0], uvMin), new(pixels[1], new(uvMin.X, uvMax.Y)), new(pixels[2], uvMax), new(pixels[3], new(uvMax.X, uvMin.Y)));
+                new(pixels[0], uvMin, weights[0]), new(pixels[1], new(uvMin.X, uvMax.Y), weights[1]), new(pixels[2], uvMax, weights[2]),
+                new(pixels[3], new(uvMax.X, uvMin.Y), weights[3]));
             material.Recipe.Emit(context, new QuadGeometry(corners, OwnTexture), material, Tint);
         }
     }

@@ -111,7 +111,7 @@ public sealed class DollPart : Visual
         QuadVertex V(Vector3 p, float u, float v)
         {
             var s = camera.WorldToScreen(p);
-            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v));
+            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v), camera.PerspectiveWeight(s.Z));
         }
         var corners = new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y));
         if (material == null) context.Quad(corners, texture, tint);

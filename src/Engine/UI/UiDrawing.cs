@@ -90,8 +90,13 @@ internal static class UiDrawing
             else Context.List.Quad(mapped, texture, color.ToColor32());
         }
 
-        private static QuadVertex Map(QuadVertex v, Vector2 offset, Matrix4x4 m, Camera? camera) =>
-            v with { Position = UiMath.WorldToScreen(camera, Vector3.Transform(new Vector3(v.Position + offset, 0), m)) };
+        private static QuadVertex Map(QuadVertex v, Vector2 offset, Matrix4x4 m, Camera? camera)
+        {
+            var world = Vector3.Transform(new Vector3(v.Position + offset, 0), m);
+            if (camera is null) return v with { Position = new Vector2(world.X, world.Y) };
+            var s = camera.WorldToScreen(world);
+            return v with { Position = new Vector2(s.X, s.Y), Q = camera.PerspectiveWeight(s.Z) };
+        }
     }
 
     internal static RectInt ScreenRect(UiRect rect, Camera? camera)

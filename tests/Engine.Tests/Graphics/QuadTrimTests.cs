@@ -72,6 +72,62 @@ public class QuadTrimTests
         else Assert.Equal(c.Quad, Assert.Single(pieces.Take(count)));
     }
 
+    private static QuadVertex W(float x, float y, float u, float v, float q) => new(new Vector2(x, y), new Vector2(u, v), q);
+
+    public static TheoryData<string, QuadVertices> Receding => new()
+    {
+        { "turned away on the right", new QuadVertices(W(8, 4, 0, 0, 1), W(8, 92, 0, 1, 1), W(80, 70, 1, 1, 0.55f), W(80, 26, 1, 0, 0.55f)) },
+        { "tipped back and turned", new QuadVertices(W(4, 10, 0, 0, 1), W(30, 88, 0, 1, 0.5f), W(70, 86, 1, 1, 0.45f), W(94, 6, 1, 0, 0.8f)) },
+        { "a part of the art, mirrored", new QuadVertices(W(90, 6, 0.25f, 0.3f, 0.6f), W(84, 90, 0.25f, 0.9f, 0.4f), W(6, 80, 0.8f, 0.9f, 0.7f), W(12, 2, 0.8f, 0.3f, 1)) },
+    };
+
+    // Each triangle interpolates uv × q and q across the screen and divides, as the window's shader does; the pieces must map
+    // every pixel they cover to the texture point the whole quad maps it to, and cover every pixel that samples a visible texel.
+    [Theory]
+    [MemberData(nameof(Receding))]
+    public void Cut_pieces_of_a_receding_quad_map_each_pixel_to_the_whole_quads_texture_point(string name, QuadVertices quad)
+    {
+        var visible = new RectInt(10, 12, 10, 10);
+        var pieces = new QuadVertices[QuadTrim.MaxPieces];
+        var count = QuadTrim.Cut(quad, visible, Art, Art, pieces);
+
+        var (wrong, missed, covered) = (0, 0, 0);
+        for (var y = 0; y < Canvas; y++)
+        for (var x = 0; x < Canvas; x++)
+        {
+            var pixel = new Vector2(x + 0.5f, y + 0.5f);
+            if (Sample(quad, pixel) is not { } whole) continue;
+            var cut = pieces.Take(count).Select(p => Sample(p, pixel)).FirstOrDefault(uv => uv != null);
+            var texel = whole * Art;
+            var reachesVisible = texel.X > visible.X - 1 && texel.X < visible.XMax + 1 && texel.Y > visible.Y - 1 && texel.Y < visible.YMax + 1;
+            if (cut is { } c)
+            {
+                covered++;
+                if (Vector2.Distance(c * Art, texel) > 0.01f) wrong++;
+            }
+            else if (reachesVisible) missed++;
+        }
+        Assert.True((wrong, missed) == (0, 0), $"{name}: {wrong} pixels map elsewhere, {missed} visible ones are not covered");
+        Assert.True(covered > 20 && covered < Area(quad) * 0.8f, $"{name}: the pieces cover {covered} pixels of {Area(quad):0}");
+    }
+
+    // The texture point a quad's triangles (bottom-left, top-left, top-right and bottom-left, top-right, bottom-right) put at a pixel.
+    private static Vector2? Sample(QuadVertices q, Vector2 pixel)
+    {
+        foreach (var (a, b, c) in new[] { (q.BottomLeft, q.TopLeft, q.TopRight), (q.BottomLeft, q.TopRight, q.BottomRight) })
+        {
+            var (e1, e2, d) = (b.Position - a.Position, c.Position - a.Position, pixel - a.Position);
+            var det = e1.X * e2.Y - e1.Y * e2.X;
+            if (MathF.Abs(det) < 1e-6f) continue;
+            var s = (d.X * e2.Y - d.Y * e2.X) / det;
+            var t = (e1.X * d.Y - e1.Y * d.X) / det;
+            if (s < 0 || t < 0 || s + t > 1) continue;
+            var weight = (1 - s - t) * a.Q + s * b.Q + t * c.Q;
+            return ((1 - s - t) * a.Q * a.Uv + s * b.Q * b.Uv + t * c.Q * c.Uv) / weight;
+        }
+        return null;
+    }
+
     [Fact]
     public void A_quad_showing_only_clear_texels_or_art_with_none_visible_draws_nothing()
     {

@@ -105,12 +105,13 @@ public static class HairArt
 
     private static void GirlFront(ArtCanvas c, int style, Color colour)
     {
+        // Each fringe line ends above her brows, the heaviest and the highest-set too, so a chosen brow and her lashes show.
         var fringe = style switch
         {
-            2 or 4 or 11 => Fringe([new(-0.36f, 5.4f), new(-0.1f, 5.33f), new(0.16f, 5.2f), new(0.36f, 5.06f)]),
-            3 or 5 or 7 => Fringe([new(-0.36f, 5.04f), new(-0.18f, 5.3f), new(0, 5.46f), new(0.18f, 5.3f), new(0.36f, 5.04f)]),
-            8 => Fringe([new(-0.36f, 5.24f), new(-0.24f, 5.16f), new(-0.1f, 5.26f), new(0.04f, 5.14f), new(0.2f, 5.24f), new(0.36f, 5.12f)]),
-            _ => Fringe([new(-0.36f, 5.2f), new(-0.2f, 5.16f), new(0, 5.2f), new(0.2f, 5.16f), new(0.36f, 5.2f)]),
+            2 or 4 or 11 => Fringe([new(-0.36f, 5.5f), new(-0.1f, 5.44f), new(0.16f, 5.36f), new(0.36f, 5.3f)]),
+            3 or 5 or 7 => Fringe([new(-0.36f, 5.3f), new(-0.18f, 5.42f), new(0, 5.52f), new(0.18f, 5.42f), new(0.36f, 5.3f)]),
+            8 => Fringe([new(-0.36f, 5.34f), new(-0.24f, 5.3f), new(-0.1f, 5.36f), new(0.04f, 5.3f), new(0.2f, 5.36f), new(0.36f, 5.31f)]),
+            _ => Fringe([new(-0.36f, 5.32f), new(-0.2f, 5.3f), new(0, 5.34f), new(0.2f, 5.3f), new(0.36f, 5.32f)]),
         };
         Strand(c, fringe, colour);
         if (style == 7)
@@ -144,13 +145,13 @@ public static class HairArt
         p.MoveTo(new(-0.47f, sideLock)).CubicTo(new(-0.6f, 5.0f), new(-0.62f, 5.5f), new(-0.3f, 5.64f))
             .QuadTo(Crown + new Vector2(0, 0.6f), new(0.3f, 5.64f))
             .CubicTo(new(0.62f, 5.5f), new(0.6f, 5.0f), new(0.47f, sideLock))
-            .QuadTo(new(0.4f, 4.9f), line[^1]);
+            .QuadTo(new(0.52f, 4.96f), line[^1]);
         for (var i = line.Length - 2; i >= 0; i--)
         {
             var mid = (line[i] + line[i + 1]) / 2 + new Vector2(0, -0.05f);
             p.QuadTo(mid, line[i]);
         }
-        p.QuadTo(new(-0.4f, 4.9f), new(-0.47f, sideLock)).Close();
+        p.QuadTo(new(-0.52f, 4.96f), new(-0.47f, sideLock)).Close();
     });
 
     private static ArtShape Cap(float rx, float ry, float down) => DollInk.Blob(DollInk.Symmetric(
