@@ -26,13 +26,15 @@ internal sealed unsafe class GpuResources : IDisposable
     private const long CollectAfterBytes = 8L << 20;
 
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
-    public uint TextureId(in TextureRef texture) => TextureId(texture, out _);
+    public uint TextureId(in TextureRef texture) => TextureId(texture, out _, out _);
 
-    /// <summary>The GPU texture a quad samples, with the block of its texels that are not fully transparent (a target's or white's: all of it).</summary>
-    public uint TextureId(in TextureRef texture, out RectInt visible)
+    /// <summary>The GPU texture a quad samples, with the block of its texels that are not fully transparent (a target's or white's: all of it)
+    /// and where the whole texture's coordinates fall in the block the copy holds.</summary>
+    public uint TextureId(in TextureRef texture, out RectInt visible, out UvWindow uv)
     {
-        if (texture.Texture is { } t) return Upload(t, out visible);
+        if (texture.Texture is { } t) return Upload(t, out visible, out uv);
         visible = new RectInt(0, 0, int.MaxValue, int.MaxValue);
+        uv = UvWindow.Whole;
         if (texture.Target is { } target) return Target(target).Texture.Id;
         return Rlgl.GetTextureIdDefault();
     }
@@ -60,12 +62,12 @@ internal sealed unsafe class GpuResources : IDisposable
         return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
 
-    /// <summary>The live textures that have a GPU copy now, for a bench to say where the copies' bytes go.</summary>
-    public List<Texture32> UploadedTextures()
+    /// <summary>The live textures that have a GPU copy now, with the copy's bytes, for a bench to say where they go.</summary>
+    public List<(Texture32 Texture, long Bytes)> UploadedTextures()
     {
-        var live = new List<Texture32>();
+        var live = new List<(Texture32, long)>();
         foreach (var uploaded in textures.Values)
-            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add(texture);
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add((texture, (long)uploaded.Block.Area * 4));
         return live;
     }
 
@@ -134,10 +136,10 @@ internal sealed unsafe class GpuResources : IDisposable
         targets.Clear();
     }
 
-    private uint Upload(Texture32 texture, out RectInt visible)
+    private uint Upload(Texture32 texture, out RectInt visible, out UvWindow uv)
     {
         ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture.BackendKey);
-        if (!Unsafe.IsNullRef(ref uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
+        if (!Unsafe.IsNullRef(ref uploaded) && Fits(uploaded, texture))
         {
             if (uploaded.Version != texture.Version)
             {
@@ -147,28 +149,58 @@ internal sealed unsafe class GpuResources : IDisposable
             // Each parameter change costs the driver a texture bind, so it is sent only when the texture's sampling changed.
             if (uploaded.Filter != texture.Filter || uploaded.Wrap != texture.Wrap) Sample(ref uploaded, texture);
             visible = uploaded.Visible;
+            uv = uploaded.Uv;
             return uploaded.Texture.Id;
         }
 
+        // Read before the old copy goes: a texture that let its pixels go reads them back from it.
+        var pixels = texture.Pixels;
         Release(texture);
-        uint id;
-        // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
-        fixed (Color32* pixels = texture.Pixels)
+        var made = new Uploaded
         {
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            var made = new Uploaded
-            {
-                Owner = new WeakReference<Texture32>(texture),
-                Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-                Version = texture.Version,
-                Visible = VisibleTexels.In(texture.Pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
-            };
-            Sample(ref made, texture);
-            textures[texture.BackendKey] = made;
-        }
-        visible = textures[texture.BackendKey].Visible;
+            Owner = new WeakReference<Texture32>(texture),
+            Version = texture.Version,
+            Visible = VisibleTexels.In(pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
+            Width = texture.Width,
+            Height = texture.Height,
+        };
+        made.Block = TextureCrop.For(texture, pixels, made.Visible);
+        made.Uv = UvWindow.Of(made.Block, texture.Width, texture.Height);
+        var id = Load(pixels, texture.Width, made.Block);
+        made.Texture = new Texture2D { Id = id, Width = made.Block.Width, Height = made.Block.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Sample(ref made, texture);
+        textures[texture.BackendKey] = made;
+        (visible, uv) = (made.Visible, made.Uv);
         if (texture.TryRelease(ReadBack)) releasedBytes += (long)texture.Width * texture.Height * 4;
         return id;
+    }
+
+    // A cropped copy serves only the pixels and sampling it was made for: a change or a repeating wrap needs the whole texture.
+    private static bool Fits(in Uploaded uploaded, Texture32 texture)
+    {
+        if (uploaded.Width != texture.Width || uploaded.Height != texture.Height) return false;
+        if (uploaded.Block.Width == texture.Width && uploaded.Block.Height == texture.Height) return true;
+        return uploaded.Version == texture.Version && texture.Wrap == WrapMode.Clamp;
+    }
+
+    // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
+    private static uint Load(Color32[] pixels, int width, RectInt block)
+    {
+        if (block.Width == width && block.Height * width == pixels.Length)
+        {
+            fixed (Color32* whole = pixels) return Rlgl.LoadTexture(whole, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        // Packed outside the managed heap: the block is only needed until the driver has its copy.
+        var packed = (Color32*)NativeMemory.Alloc((nuint)block.Area, (nuint)sizeof(Color32));
+        try
+        {
+            TextureCrop.Copy(pixels, width, block, new Span<Color32>(packed, block.Area));
+            return Rlgl.LoadTexture(packed, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(packed);
+        }
     }
 
     // The GPU copy of a texture that let its pixels go, as the texture holds them: straight alpha, rows bottom-up.
@@ -179,9 +211,7 @@ internal sealed unsafe class GpuResources : IDisposable
         var image = Raylib.LoadImageFromTexture(uploaded.Texture);
         try
         {
-            var pixels = new Color32[texture.Width * texture.Height];
-            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
-            return pixels;
+            return TextureCrop.Whole(texture, uploaded.Block, new ReadOnlySpan<Color32>(image.Data, uploaded.Block.Area));
         }
         finally
         {
@@ -213,6 +243,11 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         public WeakReference<Texture32> Owner;
         public Texture2D Texture;
+        public int Width, Height;
+
+        // The block of the texture the copy holds, and where the texture's coordinates fall in it.
+        public RectInt Block;
+        public UvWindow Uv;
         public int Version;
         public RectInt Visible;
         public FilterMode Filter;

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Maths;
+
+namespace Desktop.Tests;
+
+/// <summary>Art that never changes goes to the GPU without its clear margins; it must draw, read back and sample as the whole texture does.</summary>
+[Collection(WindowCollection.Name)]
+public class CroppedArtWindowTests
+{
+    private const int W = 640, H = 480, Size = 256;
+    private static readonly Color32 White = new(255, 255, 255, 255);
+
+    public enum Draw { TurnedSmoothed, PartSharp, RepeatedLater }
+
+    public static TheoryData<string, TextureFormat, Draw, bool, bool> Cases => new()
+    {
+        { "colour art, turned and smoothed", TextureFormat.Rgba32, Draw.TurnedSmoothed, false, true },
+        { "colour art, part of it point-sampled", TextureFormat.Rgba32, Draw.PartSharp, false, true },
+        { "colour art set to repeat after it was drawn", TextureFormat.Rgba32, Draw.RepeatedLater, false, true },
+        { "alpha art, turned and smoothed", TextureFormat.Alpha8, Draw.TurnedSmoothed, false, true },
+        { "clear texels outside the ink that carry colour", TextureFormat.Rgba32, Draw.TurnedSmoothed, true, false },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Cases))]
+    public void Art_with_clear_margins_draws_and_reads_back_as_its_whole_texture_does(
+        string name, TextureFormat format, Draw draw, bool colouredClear, bool cropped)
+    {
+        WindowSupport.RequireWindow();
+        var pixels = Picture(colouredClear);
+        var art = Made(pixels, format, applies: 1);
+        // Painted once more after it was made, a texture keeps its whole copy: the picture as the window always drew it.
+        var whole = Made(pixels, format, applies: 2);
+        var expected = Made(pixels, format, applies: 1).GetPixels32();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            var shown = Frame(backend, art, draw);
+            var reference = Frame(backend, whole, draw);
+            if (draw == Draw.RepeatedLater)
+            {
+                (art.Wrap, whole.Wrap) = (WrapMode.Repeat, WrapMode.Repeat);
+                (shown, reference) = (Frame(backend, art, draw), Frame(backend, whole, draw));
+            }
+            var bytes = backend.UploadedTextures().Single(u => ReferenceEquals(u.Texture, art)).Bytes;
+
+            Assert.True(reference.Count(c => c != Backdrop) > 2000, $"{name}: the picture hardly shows");
+            var worst = shown.Zip(reference, Difference).Max();
+            Assert.True(worst <= 2, $"{name}: the art drawn differs by {worst} from its whole texture");
+            Assert.True(cropped == (bytes * 4 < Size * Size * 4) || draw == Draw.RepeatedLater,
+                $"{name}: its GPU copy holds {bytes} bytes of {Size * Size * 4}");
+            Assert.Equal(expected, art.GetPixels32());
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    private static readonly Color32 Backdrop = new(30, 40, 60, 255);
+
+    // A soft-edged, shaded disc in one corner of a mostly clear texture.
+    private static Color32[] Picture(bool colouredClear)
+    {
+        var pixels = new Color32[Size * Size];
+        var centre = new Vector2(70, 170);
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var reach = 1 - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / 40f;
+            var alpha = (byte)Math.Clamp(reach * 4 * 255, 0, 255);
+            pixels[y * Size + x] = alpha == 0
+                ? colouredClear ? new Color32(0, 200, 0, 0) : default
+                : new Color32((byte)(x * 3), (byte)(255 - y), 120, alpha);
+        }
+        return pixels;
+    }
+
+    private static Texture32 Made(Color32[] pixels, TextureFormat format, int applies)
+    {
+        var texture = new Texture32(Size, Size, format) { Releasable = applies == 1 };
+        texture.SetPixels32(pixels);
+        for (var i = 0; i < applies; i++) texture.Apply();
+        return texture;
+    }
+
+    private static Color32[] Frame(RaylibBackend backend, Texture32 art, Draw draw)
+    {
+        art.Filter = draw == Draw.PartSharp ? FilterMode.Point : FilterMode.Bilinear;
+        var list = new DrawList();
+        list.SetTarget(new RectInt(0, 0, W, H));
+        list.Clear(Backdrop.ToColor());
+        list.Quad(Placed(draw), art, White);
+        backend.Execute(list);
+        backend.Present();
+        return backend.ReadPixels(null, new RectInt(0, 0, W, H));
+    }
+
+    private static QuadVertices Placed(Draw draw)
+    {
+        // Eight pixels a texel, so no pixel centre lies near a texel's edge, where a sample may take either texel.
+        if (draw == Draw.PartSharp)
+            return new(new(new(40, 30), new(25f / Size, 115f / Size)), new(new(40, 430), new(25f / Size, 165f / Size)),
+                new(new(560, 430), new(90f / Size, 165f / Size)), new(new(560, 30), new(90f / Size, 115f / Size)));
+        // Turned a little and drawn larger than its texels, so every sample falls between them.
+        var uvMax = draw == Draw.RepeatedLater ? 2f : 1f;
+        Vector2 At(float x, float y) => new Vector2(320, 240) + Vector2.Transform(new Vector2(x, y), Matrix3x2.CreateRotation(0.3f));
+        return new(new(At(-210, -210), new(0, 0)), new(At(-210, 210), new(0, uvMax)),
+            new(At(210, 210), new(uvMax, uvMax)), new(At(210, -210), new(uvMax, 0)));
+    }
+
+    private static int Difference(Color32 a, Color32 b) =>
+        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+}
