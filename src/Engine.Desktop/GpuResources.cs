@@ -164,7 +164,7 @@ internal sealed unsafe class GpuResources : IDisposable
             Width = texture.Width,
             Height = texture.Height,
         };
-        made.Block = TextureCrop.For(texture, pixels, made.Visible);
+        made.Block = TextureCrop.For(texture, pixels, made.Visible, out made.Clear);
         made.Uv = UvWindow.Of(made.Block, texture.Width, texture.Height);
         var id = Load(pixels, texture.Width, made.Block);
         made.Texture = new Texture2D { Id = id, Width = made.Block.Width, Height = made.Block.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -211,7 +211,7 @@ internal sealed unsafe class GpuResources : IDisposable
         var image = Raylib.LoadImageFromTexture(uploaded.Texture);
         try
         {
-            return TextureCrop.Whole(texture, uploaded.Block, new ReadOnlySpan<Color32>(image.Data, uploaded.Block.Area));
+            return TextureCrop.Whole(texture, uploaded.Block, uploaded.Clear, new ReadOnlySpan<Color32>(image.Data, uploaded.Block.Area));
         }
         finally
         {
@@ -245,8 +245,9 @@ internal sealed unsafe class GpuResources : IDisposable
         public Texture2D Texture;
         public int Width, Height;
 
-        // The block of the texture the copy holds, and where the texture's coordinates fall in it.
+        // The block of the texture the copy holds, where the texture's coordinates fall in it, and what the texels outside hold.
         public RectInt Block;
+        public Color32 Clear;
         public UvWindow Uv;
         public int Version;
         public RectInt Visible;

@@ -8,24 +8,25 @@ namespace Engine.Desktop;
 /// changes goes up without its clear margins, one clear texel kept round the visible ones so smoothed edges sample as before.</summary>
 internal static class TextureCrop
 {
-    /// <summary>The block to upload: the whole texture unless it is clamped art never changed since made, clear outside the block.</summary>
-    public static RectInt For(Texture32 texture, ReadOnlySpan<Color32> pixels, RectInt visible)
+    /// <summary>The block to upload: the whole texture unless it is clamped art never changed since made, outside the block
+    /// all one clear texel, <paramref name="clear"/>.</summary>
+    public static RectInt For(Texture32 texture, ReadOnlySpan<Color32> pixels, RectInt visible, out Color32 clear)
     {
         var whole = new RectInt(0, 0, texture.Width, texture.Height);
+        clear = default;
         if (texture.Wrap != WrapMode.Clamp || texture.Version > 1) return whole;
         var block = visible.Width <= 0 || visible.Height <= 0 ? new RectInt(0, 0, 1, 1) : Grown(visible, texture.Width, texture.Height);
-        if (block.Area >= whole.Area || !ClearOutside(pixels, texture.Width, texture.Height, block, Clear(texture.Format))) return whole;
+        if (block.Area >= whole.Area) return whole;
+        // Every texel outside is clear; a texture read back needs their colour too, so one colour serves them all or none is cut.
+        clear = pixels[OutsideIndex(block, texture.Width, texture.Height)];
+        if (!ClearOutside(pixels, texture.Width, texture.Height, block, clear)) (clear, block) = (default, whole);
         return block;
     }
 
-    /// <summary>What every texel outside the block holds: the format's clear texel.</summary>
-    public static Color32 Clear(TextureFormat format) => format == TextureFormat.Alpha8 ? new Color32(255, 255, 255, 0) : default;
-
-    /// <summary>The texture's whole pixels from a copy of <paramref name="block"/>: the rest is clear.</summary>
-    public static Color32[] Whole(Texture32 texture, RectInt block, ReadOnlySpan<Color32> copy)
+    /// <summary>The texture's whole pixels from a copy of <paramref name="block"/>: the rest <paramref name="clear"/>.</summary>
+    public static Color32[] Whole(Texture32 texture, RectInt block, Color32 clear, ReadOnlySpan<Color32> copy)
     {
         var pixels = new Color32[texture.Width * texture.Height];
-        var clear = Clear(texture.Format);
         if (clear != default) Array.Fill(pixels, clear);
         for (var row = 0; row < block.Height; row++)
             copy.Slice(row * block.Width, block.Width).CopyTo(pixels.AsSpan((block.Y + row) * texture.Width + block.X, block.Width));
@@ -37,6 +38,14 @@ internal static class TextureCrop
     {
         for (var row = 0; row < block.Height; row++)
             pixels.Slice((block.Y + row) * width + block.X, block.Width).CopyTo(into.Slice(row * block.Width, block.Width));
+    }
+
+    // A texel outside a block smaller than the texture: below it, above it, or beside it on its bottom row.
+    private static int OutsideIndex(RectInt block, int width, int height)
+    {
+        if (block.Y > 0) return 0;
+        if (block.YMax < height) return block.YMax * width;
+        return block.X > 0 ? 0 : block.XMax;
     }
 
     private static RectInt Grown(RectInt visible, int width, int height)

@@ -14,22 +14,26 @@ public class CroppedArtWindowTests
 
     public enum Draw { TurnedSmoothed, PartSharp, RepeatedLater }
 
-    public static TheoryData<string, TextureFormat, Draw, bool, bool> Cases => new()
+    // What the clear texels round the ink hold: nothing, one colour (as a paint space's white), or colours that differ.
+    public enum Margin { Black, White, Mixed }
+
+    public static TheoryData<string, TextureFormat, Draw, Margin, bool> Cases => new()
     {
-        { "colour art, turned and smoothed", TextureFormat.Rgba32, Draw.TurnedSmoothed, false, true },
-        { "colour art, part of it point-sampled", TextureFormat.Rgba32, Draw.PartSharp, false, true },
-        { "colour art set to repeat after it was drawn", TextureFormat.Rgba32, Draw.RepeatedLater, false, true },
-        { "alpha art, turned and smoothed", TextureFormat.Alpha8, Draw.TurnedSmoothed, false, true },
-        { "clear texels outside the ink that carry colour", TextureFormat.Rgba32, Draw.TurnedSmoothed, true, false },
+        { "colour art, turned and smoothed", TextureFormat.Rgba32, Draw.TurnedSmoothed, Margin.Black, true },
+        { "colour art, part of it point-sampled", TextureFormat.Rgba32, Draw.PartSharp, Margin.Black, true },
+        { "colour art set to repeat after it was drawn", TextureFormat.Rgba32, Draw.RepeatedLater, Margin.Black, true },
+        { "alpha art, turned and smoothed", TextureFormat.Alpha8, Draw.TurnedSmoothed, Margin.Black, true },
+        { "clear white round the ink", TextureFormat.Rgba32, Draw.TurnedSmoothed, Margin.White, true },
+        { "clear texels of two colours round the ink", TextureFormat.Rgba32, Draw.TurnedSmoothed, Margin.Mixed, false },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Cases))]
     public void Art_with_clear_margins_draws_and_reads_back_as_its_whole_texture_does(
-        string name, TextureFormat format, Draw draw, bool colouredClear, bool cropped)
+        string name, TextureFormat format, Draw draw, Margin margin, bool cropped)
     {
         WindowSupport.RequireWindow();
-        var pixels = Picture(colouredClear);
+        var pixels = Picture(margin);
         var art = Made(pixels, format, applies: 1);
         // Painted once more after it was made, a texture keeps its whole copy: the picture as the window always drew it.
         var whole = Made(pixels, format, applies: 2);
@@ -63,7 +67,7 @@ public class CroppedArtWindowTests
     private static readonly Color32 Backdrop = new(30, 40, 60, 255);
 
     // A soft-edged, shaded disc in one corner of a mostly clear texture.
-    private static Color32[] Picture(bool colouredClear)
+    private static Color32[] Picture(Margin margin)
     {
         var pixels = new Color32[Size * Size];
         var centre = new Vector2(70, 170);
@@ -72,9 +76,12 @@ public class CroppedArtWindowTests
         {
             var reach = 1 - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / 40f;
             var alpha = (byte)Math.Clamp(reach * 4 * 255, 0, 255);
-            pixels[y * Size + x] = alpha == 0
-                ? colouredClear ? new Color32(0, 200, 0, 0) : default
-                : new Color32((byte)(x * 3), (byte)(255 - y), 120, alpha);
+            pixels[y * Size + x] = alpha != 0 ? new Color32((byte)(x * 3), (byte)(255 - y), 120, alpha) : margin switch
+            {
+                Margin.White => new Color32(255, 255, 255, 0),
+                Margin.Mixed when y > 200 => new Color32(0, 200, 0, 0),
+                _ => default,
+            };
         }
         return pixels;
     }
