@@ -64,6 +64,36 @@ public class CroppedArtWindowTests
         }
     }
 
+    // A part's paint space is blank until a salon paints it: drawn, it keeps only a cut GPU copy, and painted later it
+    // has its clear white back under the stroke.
+    [SkippableFact]
+    public void A_blank_paint_space_keeps_no_pixels_once_drawn_and_paints_over_its_clear_white_later()
+    {
+        WindowSupport.RequireWindow();
+        var space = Game.Art.FacePaintLayout.ClearSpace(Size, "paint space");
+        var stroke = new Color32(200, 30, 90, 255);
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            Frame(backend, space, Draw.PartSharp);
+            var (held, bytes) = (space.HeldBytes, backend.UploadedTextures().Single(u => ReferenceEquals(u.Texture, space)).Bytes);
+            space.SetPixel32(40, 130, stroke);
+            space.ApplyRegion(new RectInt(40, 130, 1, 1));
+            var shown = Frame(backend, space, Draw.PartSharp);
+
+            Assert.Equal((0L, true), (held, bytes < 64));
+            var pixels = space.GetPixels32();
+            Assert.Equal((stroke, Size * Size - 1), (pixels[130 * Size + 40], pixels.Count(c => c == new Color32(255, 255, 255, 0))));
+            // Texel (40, 130) is drawn eight pixels a texel from (40, 30) for texel (25, 115).
+            Assert.Equal(stroke, shown[(30 + 15 * 8 + 4) * W + 40 + 15 * 8 + 4]);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     private static readonly Color32 Backdrop = new(30, 40, 60, 255);
 
     // A soft-edged, shaded disc in one corner of a mostly clear texture.
