@@ -57,7 +57,7 @@ internal sealed unsafe class GpuResources : IDisposable
     public (ResourceTally Textures, ResourceTally Targets) Tally()
     {
         long textureBytes = 0, targetBytes = 0;
-        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Texture.Width * uploaded.Texture.Height * 4;
+        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Block.Area * GpuTexels.Bytes(uploaded.Texture.Format);
         foreach (var target in targets.Values) targetBytes += (long)target.Texture.Texture.Width * target.Texture.Texture.Height * 4;
         return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
@@ -67,7 +67,7 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         var live = new List<(Texture32, long)>();
         foreach (var uploaded in textures.Values)
-            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add((texture, (long)uploaded.Block.Area * 4));
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add((texture, (long)uploaded.Block.Area * GpuTexels.Bytes(uploaded.Texture.Format)));
         return live;
     }
 
@@ -166,8 +166,9 @@ internal sealed unsafe class GpuResources : IDisposable
         };
         made.Block = TextureCrop.For(texture, pixels, made.Visible, out made.Clear);
         made.Uv = UvWindow.Of(made.Block, texture.Width, texture.Height);
-        var id = Load(pixels, texture.Width, made.Block);
-        made.Texture = new Texture2D { Id = id, Width = made.Block.Width, Height = made.Block.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var format = GpuTexels.For(texture.Format);
+        var id = Load(pixels, texture.Width, made.Block, format);
+        made.Texture = new Texture2D { Id = id, Width = made.Block.Width, Height = made.Block.Height, Mipmaps = 1, Format = format };
         Sample(ref made, texture);
         textures[texture.BackendKey] = made;
         (visible, uv) = (made.Visible, made.Uv);
@@ -184,23 +185,29 @@ internal sealed unsafe class GpuResources : IDisposable
     }
 
     // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
-    private static uint Load(Color32[] pixels, int width, RectInt block)
+    private static uint Load(Color32[] pixels, int width, RectInt block, PixelFormat format)
     {
-        if (block.Width == width && block.Height * width == pixels.Length)
+        if (format == PixelFormat.UncompressedR8G8B8A8 && block.Width == width && block.Height * width == pixels.Length)
         {
-            fixed (Color32* whole = pixels) return Rlgl.LoadTexture(whole, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            fixed (Color32* whole = pixels) return Rlgl.LoadTexture(whole, block.Width, block.Height, format, 1);
         }
-        // Packed outside the managed heap: the block is only needed until the driver has its copy.
-        var packed = (Color32*)NativeMemory.Alloc((nuint)block.Area, (nuint)sizeof(Color32));
+        var packed = Packed(pixels, width, block, format);
         try
         {
-            TextureCrop.Copy(pixels, width, block, new Span<Color32>(packed, block.Area));
-            return Rlgl.LoadTexture(packed, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            return Rlgl.LoadTexture(packed, block.Width, block.Height, format, 1);
         }
         finally
         {
             NativeMemory.Free(packed);
         }
+    }
+
+    // Packed outside the managed heap: the block is only needed until the driver has its copy. The caller frees it.
+    private static byte* Packed(Color32[] pixels, int width, RectInt block, PixelFormat format)
+    {
+        var packed = (byte*)NativeMemory.Alloc((nuint)block.Area, (nuint)GpuTexels.Bytes(format));
+        GpuTexels.Pack(pixels, width, block, format, packed);
+        return packed;
     }
 
     // The GPU copy of a texture that let its pixels go, as the texture holds them: straight alpha, rows bottom-up.
@@ -211,7 +218,8 @@ internal sealed unsafe class GpuResources : IDisposable
         var image = Raylib.LoadImageFromTexture(uploaded.Texture);
         try
         {
-            return TextureCrop.Whole(texture, uploaded.Block, uploaded.Clear, new ReadOnlySpan<Color32>(image.Data, uploaded.Block.Area));
+            var copy = GpuTexels.Unpack((byte*)image.Data, uploaded.Block.Area, uploaded.Texture.Format);
+            return TextureCrop.Whole(texture, uploaded.Block, uploaded.Clear, copy);
         }
         finally
         {
@@ -222,12 +230,18 @@ internal sealed unsafe class GpuResources : IDisposable
     private static void UpdateBlock(ref Uploaded uploaded, Texture32 texture, RectInt block)
     {
         if (block.Width <= 0 || block.Height <= 0) return;
-        var pixels = texture.GetPixels32(block);
-        fixed (Color32* data = pixels)
-            Rlgl.UpdateTexture(uploaded.Texture.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
+        var pixels = texture.Pixels;
+        var packed = Packed(pixels, texture.Width, block, uploaded.Texture.Format);
+        try
+        {
+            Rlgl.UpdateTexture(uploaded.Texture.Id, block.X, block.Y, block.Width, block.Height, uploaded.Texture.Format, packed);
+        }
+        finally
+        {
+            NativeMemory.Free(packed);
+        }
         // Texels cleared inside a part keep their old block visible; a whole new picture is measured afresh.
-        var inBlock = VisibleTexels.In(pixels, block.Width, new RectInt(0, 0, block.Width, block.Height));
-        var found = new RectInt(inBlock.X + block.X, inBlock.Y + block.Y, inBlock.Width, inBlock.Height);
+        var found = VisibleTexels.In(pixels, texture.Width, block);
         var whole = block.Width == texture.Width && block.Height == texture.Height;
         uploaded.Visible = whole ? found : VisibleTexels.Union(uploaded.Visible, found);
     }

@@ -33,13 +33,6 @@ internal static class TextureCrop
         return pixels;
     }
 
-    /// <summary>The block's rows, packed.</summary>
-    public static void Copy(ReadOnlySpan<Color32> pixels, int width, RectInt block, Span<Color32> into)
-    {
-        for (var row = 0; row < block.Height; row++)
-            pixels.Slice((block.Y + row) * width + block.X, block.Width).CopyTo(into.Slice(row * block.Width, block.Width));
-    }
-
     // A texel outside a block smaller than the texture: below it, above it, or beside it on its bottom row.
     private static int OutsideIndex(RectInt block, int width, int height)
     {

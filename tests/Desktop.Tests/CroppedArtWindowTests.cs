@@ -94,6 +94,41 @@ public class CroppedArtWindowTests
         }
     }
 
+    // Glyph pages and masks hold only alpha: on the GPU as grey and alpha they take half the bytes, and draw, take a
+    // painted block and read back as the colour texture of the same texels does.
+    [SkippableFact]
+    public void Alpha_art_takes_two_bytes_a_texel_on_the_GPU_and_draws_paints_and_reads_back_as_colour_art_does()
+    {
+        WindowSupport.RequireWindow();
+        var pixels = Picture(Margin.Black).Select(c => new Color32(255, 255, 255, c.A)).ToArray();
+        var (alpha, colour) = (Made(pixels, TextureFormat.Alpha8, applies: 2), Made(pixels, TextureFormat.Rgba32, applies: 2));
+        var released = Made(pixels, TextureFormat.Alpha8, applies: 1);
+        var stroke = new RectInt(150, 20, 40, 30);
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            Frame(backend, alpha, Draw.TurnedSmoothed);
+            Frame(backend, colour, Draw.TurnedSmoothed);
+            Frame(backend, released, Draw.TurnedSmoothed);
+            foreach (var texture in new[] { alpha, colour })
+            {
+                texture.SetPixels32([.. Enumerable.Range(0, stroke.Area).Select(i => new Color32(255, 255, 255, (byte)(i * 7)))], stroke);
+                texture.ApplyRegion(stroke);
+            }
+            var (shown, reference) = (Frame(backend, alpha, Draw.TurnedSmoothed), Frame(backend, colour, Draw.TurnedSmoothed));
+            var bytes = backend.UploadedTextures().Single(u => ReferenceEquals(u.Texture, alpha)).Bytes;
+
+            Assert.Equal(Size * Size * 2, bytes);
+            Assert.True(shown.Zip(reference, Difference).Max() <= 1, "alpha art draws unlike colour art of its texels");
+            Assert.Equal(pixels, released.GetPixels32());
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     private static readonly Color32 Backdrop = new(30, 40, 60, 255);
 
     // A soft-edged, shaded disc in one corner of a mostly clear texture.
