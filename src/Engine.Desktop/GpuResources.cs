@@ -101,8 +101,7 @@ internal sealed unsafe class GpuResources : IDisposable
         {
             collectedAtUnload = unloads;
             releasedBytes = 0;
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect();
+            Collect(unloaded);
         }
         var collections = GC.CollectionCount(0);
         if (collections == sweptAtCollection) return;
@@ -111,6 +110,19 @@ internal sealed unsafe class GpuResources : IDisposable
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
         // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
         if (unloaded) NativeHeap.Trim();
+    }
+
+    // After a scene change the collector also hands back the memory the left scene's objects took, which it would otherwise keep
+    // committed for the next one; the loading screen covers its longer pause.
+    private static void Collect(bool unloaded)
+    {
+        if (unloaded)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)
