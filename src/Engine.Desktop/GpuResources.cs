@@ -25,6 +25,11 @@ internal sealed unsafe class GpuResources : IDisposable
     // Enough let go to be worth a full collection between frames; a scene's art mostly arrives as it first draws.
     private const long CollectAfterBytes = 8L << 20;
 
+    // What a closed popup or a left scene drew is often let go of a little after the unload, as its last fades and routines
+    // end: a second collection this many frames on (three seconds at the game's pace) lets that go too.
+    public const int LateCollectFrames = 90;
+    private int lateCollectIn;
+
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
     public uint TextureId(in TextureRef texture) => TextureId(texture, out _, out _);
 
@@ -97,11 +102,14 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         var unloads = ResourceLibrary.Unloads;
         var unloaded = unloads != collectedAtUnload;
-        if (releasedBytes >= CollectAfterBytes || unloaded)
+        var late = lateCollectIn > 0 && --lateCollectIn == 0;
+        if (unloaded) lateCollectIn = LateCollectFrames;
+        var handBack = unloaded || late;
+        if (releasedBytes >= CollectAfterBytes || handBack)
         {
             collectedAtUnload = unloads;
             releasedBytes = 0;
-            Collect(unloaded);
+            Collect(handBack);
         }
         var collections = GC.CollectionCount(0);
         if (collections == sweptAtCollection) return;
@@ -109,14 +117,14 @@ internal sealed unsafe class GpuResources : IDisposable
         Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
         // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
-        if (unloaded) NativeHeap.Trim();
+        if (handBack) NativeHeap.Trim();
     }
 
     // After a scene change the collector also hands back the memory the left scene's objects took, which it would otherwise keep
     // committed for the next one; the loading screen covers its longer pause.
-    private static void Collect(bool unloaded)
+    private static void Collect(bool handBack)
     {
-        if (unloaded)
+        if (handBack)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return;
