@@ -299,12 +299,12 @@ internal static class SceneBench
         private static void PrintUploaded(RaylibBackend backend)
         {
             var byName = backend.UploadedTextures()
-                .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
-                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4)))
+                .GroupBy(u => $"{(string.IsNullOrEmpty(u.Texture.Name) ? "(no name)" : u.Texture.Name)} {u.Texture.Width}x{u.Texture.Height}")
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(u => u.Bytes)))
                 .OrderByDescending(g => g.Bytes).Take(25);
             foreach (var (name, count, bytes) in byName)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  on the GPU: {count} x {name}, {Mib(bytes):0.00} MiB"));
-            var uploaded = backend.UploadedTextures().ToHashSet();
+            var uploaded = backend.UploadedTextures().Select(u => u.Texture).ToHashSet();
             var undrawn = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>().Where(t => !uploaded.Contains(t) && t.HeldBytes > 0)
                 .GroupBy(t => $"{(string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)} {t.Width}x{t.Height}")
                 .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => t.HeldBytes)))

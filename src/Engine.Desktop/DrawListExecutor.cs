@@ -26,6 +26,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private uint? runTexture;
     private TextureRef runSource;
     private RectInt runVisible;
+    private UvWindow runUv;
     private readonly QuadVertices[] pieces = new QuadVertices[QuadTrim.MaxPieces];
 
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
@@ -167,7 +168,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Nothing changes a texture while a list runs, so a quad of the run's own texture needs no look-up.
         if (runTexture is null || !ReferenceEquals(texture.Texture, runSource.Texture) || !ReferenceEquals(texture.Target, runSource.Target))
         {
-            var id = gpu.TextureId(texture, out runVisible);
+            var id = gpu.TextureId(texture, out runVisible, out runUv);
             if (runTexture != id)
             {
                 EndRun();
@@ -208,8 +209,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void Corner(in QuadVertex corner)
     {
-        // Textures go up bottom row first, like the host's, so v needs no flip; the weight rides in z, and the shader divides by it.
-        RlglVertices.TexCoord(corner.Uv.X * corner.Q, corner.Uv.Y * corner.Q);
+        // Textures go up bottom row first, like the host's, so v needs no flip; a copy of a block of art needs its
+        // coordinates moved; the perspective weight rides in z, and the shader divides by it.
+        RlglVertices.TexCoord(runUv.U(corner.Uv.X) * corner.Q, runUv.V(corner.Uv.Y) * corner.Q);
         RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight), corner.Q);
     }
 

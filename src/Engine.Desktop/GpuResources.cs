@@ -25,14 +25,21 @@ internal sealed unsafe class GpuResources : IDisposable
     // Enough let go to be worth a full collection between frames; a scene's art mostly arrives as it first draws.
     private const long CollectAfterBytes = 8L << 20;
 
-    /// <summary>The GPU texture a quad samples: plain white for none.</summary>
-    public uint TextureId(in TextureRef texture) => TextureId(texture, out _);
+    // What a closed popup or a left scene drew is often let go of a little after the unload, as its last fades and routines
+    // end: a second collection this many frames on (three seconds at the game's pace) lets that go too.
+    public const int LateCollectFrames = 90;
+    private int lateCollectIn;
 
-    /// <summary>The GPU texture a quad samples, with the block of its texels that are not fully transparent (a target's or white's: all of it).</summary>
-    public uint TextureId(in TextureRef texture, out RectInt visible)
+    /// <summary>The GPU texture a quad samples: plain white for none.</summary>
+    public uint TextureId(in TextureRef texture) => TextureId(texture, out _, out _);
+
+    /// <summary>The GPU texture a quad samples, with the block of its texels that are not fully transparent (a target's or white's: all of it)
+    /// and where the whole texture's coordinates fall in the block the copy holds.</summary>
+    public uint TextureId(in TextureRef texture, out RectInt visible, out UvWindow uv)
     {
-        if (texture.Texture is { } t) return Upload(t, out visible);
+        if (texture.Texture is { } t) return Upload(t, out visible, out uv);
         visible = new RectInt(0, 0, int.MaxValue, int.MaxValue);
+        uv = UvWindow.Whole;
         if (texture.Target is { } target) return Target(target).Texture.Id;
         return Rlgl.GetTextureIdDefault();
     }
@@ -55,17 +62,17 @@ internal sealed unsafe class GpuResources : IDisposable
     public (ResourceTally Textures, ResourceTally Targets) Tally()
     {
         long textureBytes = 0, targetBytes = 0;
-        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Texture.Width * uploaded.Texture.Height * 4;
+        foreach (var uploaded in textures.Values) textureBytes += (long)uploaded.Block.Area * GpuTexels.Bytes(uploaded.Texture.Format);
         foreach (var target in targets.Values) targetBytes += (long)target.Texture.Texture.Width * target.Texture.Texture.Height * 4;
         return (new ResourceTally(textures.Count, textureBytes), new ResourceTally(targets.Count, targetBytes));
     }
 
-    /// <summary>The live textures that have a GPU copy now, for a bench to say where the copies' bytes go.</summary>
-    public List<Texture32> UploadedTextures()
+    /// <summary>The live textures that have a GPU copy now, with the copy's bytes, for a bench to say where they go.</summary>
+    public List<(Texture32 Texture, long Bytes)> UploadedTextures()
     {
-        var live = new List<Texture32>();
+        var live = new List<(Texture32, long)>();
         foreach (var uploaded in textures.Values)
-            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add(texture);
+            if (uploaded.Owner.TryGetTarget(out var texture) && texture.IsAlive) live.Add((texture, (long)uploaded.Block.Area * GpuTexels.Bytes(uploaded.Texture.Format)));
         return live;
     }
 
@@ -95,12 +102,14 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         var unloads = ResourceLibrary.Unloads;
         var unloaded = unloads != collectedAtUnload;
-        if (releasedBytes >= CollectAfterBytes || unloaded)
+        var late = lateCollectIn > 0 && --lateCollectIn == 0;
+        if (unloaded) lateCollectIn = LateCollectFrames;
+        var handBack = unloaded || late;
+        if (releasedBytes >= CollectAfterBytes || handBack)
         {
             collectedAtUnload = unloads;
             releasedBytes = 0;
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect();
+            Collect(handBack);
         }
         var collections = GC.CollectionCount(0);
         if (collections == sweptAtCollection) return;
@@ -108,7 +117,20 @@ internal sealed unsafe class GpuResources : IDisposable
         Sweep(textures, static u => u.Owner.TryGetTarget(out var t) && t.IsAlive, static u => Raylib.UnloadTexture(u.Texture));
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
         // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
-        if (unloaded) NativeHeap.Trim();
+        if (handBack) NativeHeap.Trim();
+    }
+
+    // After a scene change the collector also hands back the memory the left scene's objects took, which it would otherwise keep
+    // committed for the next one; the loading screen covers its longer pause.
+    private static void Collect(bool handBack)
+    {
+        if (handBack)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private void Sweep<T>(Dictionary<long, T> copies, Func<T, bool> owned, Action<T> unload)
@@ -134,10 +156,10 @@ internal sealed unsafe class GpuResources : IDisposable
         targets.Clear();
     }
 
-    private uint Upload(Texture32 texture, out RectInt visible)
+    private uint Upload(Texture32 texture, out RectInt visible, out UvWindow uv)
     {
         ref var uploaded = ref CollectionsMarshal.GetValueRefOrNullRef(textures, texture.BackendKey);
-        if (!Unsafe.IsNullRef(ref uploaded) && uploaded.Texture.Width == texture.Width && uploaded.Texture.Height == texture.Height)
+        if (!Unsafe.IsNullRef(ref uploaded) && Fits(uploaded, texture))
         {
             if (uploaded.Version != texture.Version)
             {
@@ -147,28 +169,65 @@ internal sealed unsafe class GpuResources : IDisposable
             // Each parameter change costs the driver a texture bind, so it is sent only when the texture's sampling changed.
             if (uploaded.Filter != texture.Filter || uploaded.Wrap != texture.Wrap) Sample(ref uploaded, texture);
             visible = uploaded.Visible;
+            uv = uploaded.Uv;
             return uploaded.Texture.Id;
         }
 
+        // Read before the old copy goes: a texture that let its pixels go reads them back from it.
+        var pixels = texture.Pixels;
         Release(texture);
-        uint id;
-        // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
-        fixed (Color32* pixels = texture.Pixels)
+        var made = new Uploaded
         {
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            var made = new Uploaded
-            {
-                Owner = new WeakReference<Texture32>(texture),
-                Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-                Version = texture.Version,
-                Visible = VisibleTexels.In(texture.Pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
-            };
-            Sample(ref made, texture);
-            textures[texture.BackendKey] = made;
-        }
-        visible = textures[texture.BackendKey].Visible;
+            Owner = new WeakReference<Texture32>(texture),
+            Version = texture.Version,
+            Visible = VisibleTexels.In(pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
+            Width = texture.Width,
+            Height = texture.Height,
+        };
+        made.Block = TextureCrop.For(texture, pixels, made.Visible, out made.Clear);
+        made.Uv = UvWindow.Of(made.Block, texture.Width, texture.Height);
+        var format = GpuTexels.For(texture.Format);
+        var id = Load(pixels, texture.Width, made.Block, format);
+        made.Texture = new Texture2D { Id = id, Width = made.Block.Width, Height = made.Block.Height, Mipmaps = 1, Format = format };
+        Sample(ref made, texture);
+        textures[texture.BackendKey] = made;
+        (visible, uv) = (made.Visible, made.Uv);
         if (texture.TryRelease(ReadBack)) releasedBytes += (long)texture.Width * texture.Height * 4;
         return id;
+    }
+
+    // A cropped copy serves only the pixels and sampling it was made for: a change or a repeating wrap needs the whole texture.
+    private static bool Fits(in Uploaded uploaded, Texture32 texture)
+    {
+        if (uploaded.Width != texture.Width || uploaded.Height != texture.Height) return false;
+        if (uploaded.Block.Width == texture.Width && uploaded.Block.Height == texture.Height) return true;
+        return uploaded.Version == texture.Version && texture.Wrap == WrapMode.Clamp;
+    }
+
+    // Row 0 is the bottom in both the host's textures and GL's, so the rows go up in order.
+    private static uint Load(Color32[] pixels, int width, RectInt block, PixelFormat format)
+    {
+        if (format == PixelFormat.UncompressedR8G8B8A8 && block.Width == width && block.Height * width == pixels.Length)
+        {
+            fixed (Color32* whole = pixels) return Rlgl.LoadTexture(whole, block.Width, block.Height, format, 1);
+        }
+        var packed = Packed(pixels, width, block, format);
+        try
+        {
+            return Rlgl.LoadTexture(packed, block.Width, block.Height, format, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(packed);
+        }
+    }
+
+    // Packed outside the managed heap: the block is only needed until the driver has its copy. The caller frees it.
+    private static byte* Packed(Color32[] pixels, int width, RectInt block, PixelFormat format)
+    {
+        var packed = (byte*)NativeMemory.Alloc((nuint)block.Area, (nuint)GpuTexels.Bytes(format));
+        GpuTexels.Pack(pixels, width, block, format, packed);
+        return packed;
     }
 
     // The GPU copy of a texture that let its pixels go, as the texture holds them: straight alpha, rows bottom-up.
@@ -179,9 +238,8 @@ internal sealed unsafe class GpuResources : IDisposable
         var image = Raylib.LoadImageFromTexture(uploaded.Texture);
         try
         {
-            var pixels = new Color32[texture.Width * texture.Height];
-            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
-            return pixels;
+            var copy = GpuTexels.Unpack((byte*)image.Data, uploaded.Block.Area, uploaded.Texture.Format);
+            return TextureCrop.Whole(texture, uploaded.Block, uploaded.Clear, copy);
         }
         finally
         {
@@ -192,12 +250,18 @@ internal sealed unsafe class GpuResources : IDisposable
     private static void UpdateBlock(ref Uploaded uploaded, Texture32 texture, RectInt block)
     {
         if (block.Width <= 0 || block.Height <= 0) return;
-        var pixels = texture.GetPixels32(block);
-        fixed (Color32* data = pixels)
-            Rlgl.UpdateTexture(uploaded.Texture.Id, block.X, block.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, data);
+        var pixels = texture.Pixels;
+        var packed = Packed(pixels, texture.Width, block, uploaded.Texture.Format);
+        try
+        {
+            Rlgl.UpdateTexture(uploaded.Texture.Id, block.X, block.Y, block.Width, block.Height, uploaded.Texture.Format, packed);
+        }
+        finally
+        {
+            NativeMemory.Free(packed);
+        }
         // Texels cleared inside a part keep their old block visible; a whole new picture is measured afresh.
-        var inBlock = VisibleTexels.In(pixels, block.Width, new RectInt(0, 0, block.Width, block.Height));
-        var found = new RectInt(inBlock.X + block.X, inBlock.Y + block.Y, inBlock.Width, inBlock.Height);
+        var found = VisibleTexels.In(pixels, texture.Width, block);
         var whole = block.Width == texture.Width && block.Height == texture.Height;
         uploaded.Visible = whole ? found : VisibleTexels.Union(uploaded.Visible, found);
     }
@@ -213,6 +277,12 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         public WeakReference<Texture32> Owner;
         public Texture2D Texture;
+        public int Width, Height;
+
+        // The block of the texture the copy holds, where the texture's coordinates fall in it, and what the texels outside hold.
+        public RectInt Block;
+        public Color32 Clear;
+        public UvWindow Uv;
         public int Version;
         public RectInt Visible;
         public FilterMode Filter;

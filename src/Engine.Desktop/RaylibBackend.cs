@@ -73,7 +73,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
     /// <summary>The live textures that have a copy on the GPU now.</summary>
-    public IReadOnlyList<Texture32> UploadedTextures() => gpu.UploadedTextures();
+    public IReadOnlyList<(Texture32 Texture, long Bytes)> UploadedTextures() => gpu.UploadedTextures();
 
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
     public void RequestScreenshot(string path)

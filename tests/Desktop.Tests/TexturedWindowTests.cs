@@ -200,6 +200,56 @@ public class TexturedWindowTests
         }
     }
 
+    // A closed popup's last fade or routine may hold its art a little past the unload: the window collects once more a few
+    // seconds on, so that art loses its GPU copy too instead of keeping it until some rare full collection.
+    [SkippableFact]
+    public void Textures_let_go_of_shortly_after_an_unload_lose_their_GPU_copies_a_few_seconds_on()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            using var host = new EngineHost(new HostOptions(new ManualClock(), backend, new NullInputSource(), null));
+            var holder = new List<Texture32>();
+            var drawn = DrawHeld(backend, holder);
+            GC.Collect();
+            GC.Collect();
+
+            ResourceLibrary.UnloadUnused();
+            host.RunFrame();
+            var afterUnload = backend.GpuCopies.Textures.Count;
+            holder.Clear();
+            var counts = new List<int>();
+            for (var frame = 0; frame < GpuResources.LateCollectFrames; frame++)
+            {
+                host.RunFrame();
+                counts.Add(backend.GpuCopies.Textures.Count);
+            }
+
+            Assert.Equal((1, 1, 0), (afterUnload, counts[^2], counts[^1]));
+            Assert.False(drawn.TryGetTarget(out _));
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture32> DrawHeld(RaylibBackend backend, List<Texture32> holder)
+    {
+        var texture = TwoRows();
+        holder.Add(texture);
+        var list = new DrawList();
+        list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+        list.Quad(FromRect(100, 100, 200, 200), texture, new Color32(255, 255, 255, 255));
+        list.Quad(FromRect(400, 100, 20, 20), Yellow);
+        backend.Execute(list);
+        backend.Present();
+        return new WeakReference<Texture32>(texture);
+    }
+
     // Loads and draws the texture with no local left holding it, as a scene's view does before it goes.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<Texture32> DrawLoaded(RaylibBackend backend)

@@ -7,5 +7,29 @@ namespace Engine.Rig;
 /// <param name="Size">World size; zero takes the sprite's own size.</param>
 public sealed record DollLayer(int Bone, Sprite Sprite, Vector3 Offset, Vector2 Size, int SortOffset, BlendGroup? Blend = null, bool IsSkin = false);
 
-/// <summary>Blend-shape variants of a layer: weight index <see cref="FirstIndex"/> + i shows <see cref="Variants"/>[i].</summary>
-public sealed record BlendGroup(int FirstIndex, Sprite[] Variants);
+/// <summary>Blend-shape variants of a layer: weight index <see cref="FirstIndex"/> + i shows <see cref="Variant"/>(i).</summary>
+/// <remarks>Most variants of a face never show in a scene, so each is drawn the first time it does.</remarks>
+public sealed class BlendGroup
+{
+    private readonly Func<Sprite>[] makers;
+    private readonly Sprite?[] made;
+
+    public BlendGroup(int firstIndex, IReadOnlyList<Func<Sprite>> variants)
+    {
+        ArgumentNullException.ThrowIfNull(variants);
+        FirstIndex = firstIndex;
+        makers = [.. variants];
+        made = new Sprite?[makers.Length];
+    }
+
+    public BlendGroup(int firstIndex, Sprite[] variants)
+        : this(firstIndex, [.. (variants ?? throw new ArgumentNullException(nameof(variants))).Select(s => (Func<Sprite>)(() => s))])
+    {
+    }
+
+    public int FirstIndex { get; }
+
+    public int Count => makers.Length;
+
+    public Sprite Variant(int index) => made[index] ??= makers[index]();
+}

@@ -65,9 +65,9 @@ public sealed class DollPart : Visual
     {
         if (layer.Blend is not { } blend) return layer.Sprite;
         var best = -1;
-        for (var i = 0; i < blend.Variants.Length; i++)
+        for (var i = 0; i < blend.Count; i++)
             if (GetBlendWeight(blend.FirstIndex + i) > 0 && (best < 0 || GetBlendWeight(blend.FirstIndex + i) > GetBlendWeight(blend.FirstIndex + best))) best = i;
-        return best < 0 ? layer.Sprite : blend.Variants[best];
+        return best < 0 ? layer.Sprite : blend.Variant(best);
     }
 
     /// <summary>The texture and texture rectangle a layer is drawn with under a material: the material's main texture (moved by its offset and scale) when set, else the layer's sprite.</summary>

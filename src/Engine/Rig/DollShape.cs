@@ -20,5 +20,5 @@ public sealed class DollShape : EngineObject
     public IReadOnlyList<DollLayer> Layers { get; }
 
     /// <summary>One past the highest blend index any layer uses.</summary>
-    public int BlendShapeCount => Layers.Select(l => l.Blend is { } b ? b.FirstIndex + b.Variants.Length : 0).DefaultIfEmpty(0).Max();
+    public int BlendShapeCount => Layers.Select(l => l.Blend is { } b ? b.FirstIndex + b.Count : 0).DefaultIfEmpty(0).Max();
 }

@@ -40,9 +40,10 @@ public static partial class FacePaintLayout
 
     /// <summary>A clear texture for a part that is painted into. The kits mix thin paint with what lies under it: clear
     /// white underneath keeps a pale stroke its own colour instead of darkening it toward black.</summary>
+    /// <remarks>Most stay blank for her whole visit to a scene, so the window may keep the only copy until a salon paints one.</remarks>
     public static Texture32 ClearSpace(int size, string name)
     {
-        var texture = new Texture32(size, size) { Name = name };
+        var texture = new Texture32(size, size) { Name = name, Releasable = true };
         texture.SetPixels32([.. Enumerable.Repeat(new Color32(255, 255, 255, 0), size * size)]);
         texture.Apply();
         return texture;

@@ -133,6 +133,33 @@ public class DollTests
         Assert.NotNull(name);
     }
 
+    // A face carries many expressions and shows few: each variant is drawn the first time its weight shows it, and kept.
+    [Fact]
+    public void A_blend_variant_is_drawn_only_when_a_weight_first_shows_it()
+    {
+        using var host = new HeadlessHost();
+        var mia = Character("Mia", Vector3.Zero);
+        var drawn = new int[3];
+        Func<Sprite> Maker(int k) => () =>
+        {
+            drawn[k]++;
+            return Square(100 + 50 * k, 100);
+        };
+        var face = new DollShape("face", ["Head"],
+            [new DollLayer(0, Square(), Vector3.Zero, Vector2.Zero, 0, new BlendGroup(0, [Maker(0), Maker(1), Maker(2)]))]);
+        var part = Garment(face);
+        mia.Wear(part);
+        part.Bake();
+        var unshown = drawn.ToArray();
+
+        part.SetBlendWeight(2, 100);
+        var width = part.Bake().Bounds.Size.X;
+        part.Bake();
+
+        Assert.Equal((3, 2f), (face.BlendShapeCount, width));
+        Assert.Equal([0, 0, 0, 0, 0, 1], [.. unshown, .. drawn]);
+    }
+
     [Fact]
     public void Skin_layers_take_the_skin_tint_over_the_material_colour()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Rig;
 using Engine.Scene;
 using Game.Art;
@@ -38,7 +39,7 @@ public static class PartTemplates
             var detail = layer.Bone == DollProportions.Head ? FaceDetail : layer.Detail;
             var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail);
             var blend = layer.Variants is { Count: > 0 } variants
-                ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail))])
+                ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => (Func<Sprite>)(() => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail)))])
                 : layer.Crop is { } crop ? new BlendGroup(layer.BlendFirst, [DollSprites.Cropped($"{piece.Name}/{i}/crop", sprite, at, crop)]) : null;
             return new DollLayer(bones.IndexOf(layer.Bone), sprite, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
         }).ToList();

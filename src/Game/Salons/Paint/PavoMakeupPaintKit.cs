@@ -164,7 +164,9 @@ public partial class PavoMakeupPaintKit
         int r = 0, g = 0, b = 0;
         for (var i = mSortedCanvasLayers.Count - 1; i >= 0; i--)
         {
-            var pixel = mSortedCanvasLayers[i].LayerPixels[t];
+            var layer = mSortedCanvasLayers[i];
+            if (layer.IsBlank) continue;
+            var pixel = layer.LayerPixels[t];
             var next = acc + pixel.A;
             var weight = next < 256 ? pixel.A : 255 - acc;
             r += weight * pixel.R;

@@ -107,6 +107,18 @@ public partial class SoundManagerPlayer : Component
     {
         masterMixer = GameApplication.LoadFrameworkResource<SoundMixer>(MixerName);
         if (masterMixer == null) masterMixer = ResourceLibrary.Load<SoundMixer>(MixerName);
+        ResourceLibrary.Unloading += LetIdleClipsGo;
+    }
+
+    protected override void OnDestroyed() => ResourceLibrary.Unloading -= LetIdleClipsGo;
+
+    // The pool outlives scenes: a source that ended keeps its clip, the left scene's music among them, unless let go
+    // when the scene's resources go. A source that plays again loads its clip anew.
+    private void LetIdleClipsGo()
+    {
+        foreach (var clips in _layers.Values)
+            foreach (var clip in clips)
+                if (clip.IsFree) clip.AudioSource.Clip = null;
     }
 
     // A paused loop is kept: it runs out once it plays again past its end time.

@@ -28,6 +28,25 @@ public sealed class PaintKitStrokeTests : IDisposable
         Assert.All(kit.mTargetTexture!.Pixels, p => Assert.Equal(Origin, p));
     }
 
+    // Layers opened for steps never painted, or washed off, hold no pixels of their own, and composite as clear ones do.
+    [Fact]
+    public void PaintKit_layers_hold_pixels_only_while_painted_and_a_reset_lets_them_go()
+    {
+        var kit = PaintKitWorld.Kit(4, 4, Origin, Pattern, 1);
+        kit.SetCurrentCanvasLayer(5);
+        kit.SetCurrentCanvasLayer(3);
+        kit.PaintTap(1, 1, kit.PaintPixel);
+        var painted = kit.mTargetPixels[1 + 1 * 4];
+        var blank = kit.mSortedCanvasLayers.Select(l => l.IsBlank).ToArray();
+
+        kit.Reset();
+
+        Assert.Equal([true, false, true], blank);
+        Assert.Equal(new Color32(144, 76, 44, 255), painted);
+        Assert.All(kit.mSortedCanvasLayers, l => Assert.True(l.IsBlank));
+        Assert.All(kit.mTargetPixels, p => Assert.Equal(Origin, p));
+    }
+
     [Fact]
     public void PaintKit_the_worked_tap_blends_the_pattern_over_the_origin_and_a_second_keeps_the_pattern_alpha()
     {

@@ -110,6 +110,26 @@ public class SoundManagerTests
             Assert.True(first.AudioSource.IsPlaying);
         }
 
+        // The pool outlives scenes: when a scene's resources go, a source that has ended lets its clip go (a scene's music is
+        // megabytes of samples), one still sounding keeps it, and the ended one plays its next clip as before.
+        [Fact]
+        public void An_unload_lets_ended_sources_drop_their_clips_and_the_playing_keep_theirs()
+        {
+            using var world = new SoundWorld();
+            world.Manager.PlaySound([Click], SoundLayer.Main, isLooping: false);
+            world.Manager.PlaySound([Loop], SoundLayer.Music, isLooping: true);
+            world.Host.StepSeconds(0.3f);
+            var (ended, looping) = (SoundWorld.Clips(SoundLayer.Main)[0], SoundWorld.Clips(SoundLayer.Music)[0]);
+
+            ResourceLibrary.UnloadUnused();
+            world.Host.Step();
+            var kept = (ended.AudioSource.Clip == null, looping.AudioSource.Clip != null, looping.AudioSource.IsPlaying);
+            world.Manager.PlaySound([Click], SoundLayer.Main, isLooping: false);
+
+            Assert.Equal((true, true, true), kept);
+            Assert.True(ended.AudioSource.IsPlaying && ended.AudioSource.Clip != null, "the ended source does not play its next clip");
+        }
+
         [Fact]
         public void A_missing_clip_an_empty_list_and_an_empty_name_play_nothing_and_log_nothing()
         {
