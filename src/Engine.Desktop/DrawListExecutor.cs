@@ -28,6 +28,11 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private RectInt runVisible;
     private readonly QuadVertices[] pieces = new QuadVertices[QuadTrim.MaxPieces];
 
+    // Software rasterising costs by the pixel, so quads a later opaque one covers are left out.
+    private readonly Occlusion occlusion = new();
+    private readonly Occlusion.OpaqueTexels opaque = gpu.IsOpaque;
+    private bool[] hidden = [];
+
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
     {
@@ -43,7 +48,11 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
-        foreach (ref readonly var command in list.Span) Run(command);
+        var commands = list.Span;
+        if (hidden.Length < commands.Length) hidden = new bool[commands.Length * 2];
+        occlusion.Find(commands, opaque, hidden);
+        for (var i = 0; i < commands.Length; i++)
+            if (!hidden[i]) Run(commands[i]);
         EndRun();
         Rlgl.DrawRenderBatchActive();
         if (onTarget) BindScreen();

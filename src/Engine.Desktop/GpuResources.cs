@@ -162,6 +162,7 @@ internal sealed unsafe class GpuResources : IDisposable
                 Texture = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
                 Version = texture.Version,
                 Visible = VisibleTexels.In(texture.Pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
+                Opaque = OpaqueCells.Of(texture.Pixels, texture.Width, texture.Height),
             };
             Sample(ref made, texture);
             textures[texture.BackendKey] = made;
@@ -200,7 +201,13 @@ internal sealed unsafe class GpuResources : IDisposable
         var found = new RectInt(inBlock.X + block.X, inBlock.Y + block.Y, inBlock.Width, inBlock.Height);
         var whole = block.Width == texture.Width && block.Height == texture.Height;
         uploaded.Visible = whole ? found : VisibleTexels.Union(uploaded.Visible, found);
+        if (whole) uploaded.Opaque = OpaqueCells.Of(pixels, block.Width, block.Height);
+        else uploaded.Opaque.Spoil(block);
     }
+
+    /// <summary>True when the texture's GPU copy is fully opaque over every texel of <paramref name="texels"/>; false for one not uploaded.</summary>
+    public bool IsOpaque(Texture32 texture, RectInt texels) =>
+        textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version && uploaded.Opaque.Covers(texels);
 
     private static void Sample(ref Uploaded uploaded, Texture32 texture)
     {
@@ -215,6 +222,7 @@ internal sealed unsafe class GpuResources : IDisposable
         public Texture2D Texture;
         public int Version;
         public RectInt Visible;
+        public OpaqueCells Opaque;
         public FilterMode Filter;
         public WrapMode Wrap;
     }
