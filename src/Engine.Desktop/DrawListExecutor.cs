@@ -32,6 +32,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private readonly Occlusion occlusion = new();
     private readonly Occlusion.OpaqueTexels opaque = gpu.IsOpaque;
     private bool[] hidden = [];
+    private RectInt[] covered = [];
+    private readonly QuadVertices[] outside = new QuadVertices[4];
 
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
@@ -49,10 +51,19 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
         var commands = list.Span;
-        if (hidden.Length < commands.Length) hidden = new bool[commands.Length * 2];
-        occlusion.Find(commands, opaque, hidden);
+        if (hidden.Length < commands.Length) (hidden, covered) = (new bool[commands.Length * 2], new RectInt[commands.Length * 2]);
+        occlusion.Find(commands, opaque, hidden, covered);
         for (var i = 0; i < commands.Length; i++)
-            if (!hidden[i]) Run(commands[i]);
+        {
+            if (hidden[i]) continue;
+            if (covered[i].Area == 0)
+            {
+                Run(commands[i]);
+                continue;
+            }
+            var count = Occlusion.Outside(commands[i].Quad, covered[i], outside);
+            for (var piece = 0; piece < count; piece++) Run(commands[i] with { Quad = outside[piece] });
+        }
         EndRun();
         Rlgl.DrawRenderBatchActive();
         if (onTarget) BindScreen();

@@ -20,7 +20,8 @@ internal static class FillCensus
         var clips = new Stack<RectInt>();
         Span<QuadVertices> pieces = stackalloc QuadVertices[QuadTrim.MaxPieces];
         var hidden = new bool[list.Span.Length];
-        new Occlusion().Find(list.Span, gpu.IsOpaque, hidden);
+        var covered = new RectInt[list.Span.Length];
+        new Occlusion().Find(list.Span, gpu.IsOpaque, hidden, covered);
         for (var index = 0; index < hidden.Length; index++)
         {
             ref readonly var command = ref list.Span[index];
@@ -46,6 +47,8 @@ internal static class FillCensus
                     var count = Pieces(command, gpu, pieces);
                     var pixels = 0.0;
                     for (var i = 0; i < count; i++) pixels += ClippedArea(pieces[i], clip);
+                    // What a later opaque quad covers is cut away.
+                    pixels -= count == 0 ? 0 : Math.Min(pixels, covered[index].Intersect(clip).Area);
                     Add(tallies, into, Name(command.Texture), pixels);
                     break;
             }

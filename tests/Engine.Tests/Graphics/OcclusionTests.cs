@@ -23,6 +23,22 @@ public class OcclusionTests
         return texture;
     }
 
+    /// <summary>Opaque art but for its four corners, as a panel with rounded corners.</summary>
+    private static Texture32 Panel()
+    {
+        var texture = new Texture32(Art, Art) { Filter = FilterMode.Bilinear };
+        var pixels = new Color32[Art * Art];
+        for (var y = 0; y < Art; y++)
+        for (var x = 0; x < Art; x++)
+        {
+            var corner = (x < 10 || x >= Art - 10) && (y < 10 || y >= Art - 10);
+            pixels[y * Art + x] = corner ? new Color32(255, 0, 255, 0) : new Color32(200, (byte)(x * 3), (byte)(y * 3), 255);
+        }
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
+    }
+
     // Bright and varied, so any of it left out where it shows changes pixels.
     private static Texture32 Sticker()
     {
@@ -50,7 +66,7 @@ public class OcclusionTests
 
     /// <summary>A cover drawn over the scene, given the backdrop art and a picture target cleared to <paramref name="PictureAlpha"/>
     /// before the screen is drawn, as a frame draws its targets first.</summary>
-    public sealed record Case(string Name, Action<DrawList, Texture32, RenderTarget> Cover, int Hidden, float PictureAlpha = 1)
+    public sealed record Case(string Name, Action<DrawList, Texture32, RenderTarget> Cover, int Hidden, float PictureAlpha = 1, int Cut = 0)
     {
         public override string ToString() => Name;
     }
@@ -62,14 +78,25 @@ public class OcclusionTests
         new Case("a tinted see-through cover hides nothing", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.7f), b, new Color32(255, 255, 255, 200)), 0),
         new Case("opaque art hides all under it", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.7f), b, White), 4),
         new Case("mirrored opaque art hides too", (l, b, _) => l.Quad(Part(Canvas, 0, -Canvas, Canvas, 0, 0.7f), b, White), 4),
-        new Case("art whose samples reach a clear texel hides nothing", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.75f), b, White), 0),
+        new Case("art whose samples reach a clear texel covers only short of it", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.75f), b, White), 0, Cut: 3),
         new Case("a cover added on hides nothing", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255), Blend.Additive), 0),
         new Case("a cover over part hides only what lies inside it", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, 29), new Color32(40, 60, 80, 255)), 2),
-        new Case("a cover clipped to a band hides nothing wider", (l, _, _) =>
+        new Case("a cover over part cuts away what lies under it from upright quads", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, 16), new Color32(40, 60, 80, 255)), 0, Cut: 2),
+        new Case("a cover over the middle cuts both sides off what lies under it", (l, _, _) => l.Quad(QuadVertices.FromRect(16, 0, 32, 40), new Color32(40, 60, 80, 255)), 0, Cut: 3),
+        new Case("a panel with rounded corners covers with its opaque middle", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), Panel(), White), 0, Cut: 3),
+        new Case("a cover clipped to a band covers only the band", (l, _, _) =>
         {
             l.PushClip(new RectInt(0, 0, Canvas, 20));
             l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
             l.PopClip();
+        }, 0, Cut: 2),
+        new Case("a cover whose art was destroyed, so is not drawn, hides nothing", (l, _, _) =>
+        {
+            var gone = new Texture32(8, 8);
+            gone.SetPixels32(Enumerable.Repeat(White, 64).ToArray());
+            gone.Apply();
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), gone, White);
+            Engine.Core.EngineObject.DestroyNow(gone);
         }, 0),
         new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
@@ -89,14 +116,17 @@ public class OcclusionTests
         Scene(list, sticker, l => c.Cover(l, backdrop, picture));
         var cells = new Dictionary<Texture32, OpaqueCells>();
         var hidden = new bool[list.Commands.Count];
-        new Occlusion().Find(list.Span, (t, block) => (cells.TryGetValue(t, out var known) ? known : cells[t] = OpaqueCells.Of(t.Pixels, t.Width, t.Height)).Covers(block), hidden);
+        var covered = new RectInt[list.Commands.Count];
+        // A backend may keep a destroyed texture's copy, and what it knew of it, until the frame is presented.
+        new Occlusion().Find(list.Span, (t, block) => !t.IsAlive || (cells.TryGetValue(t, out var known) ? known : cells[t] = OpaqueCells.Of(t.Pixels, t.Width, t.Height)).Covers(block), hidden, covered);
 
-        var whole = Draw(list, _ => true);
-        var left = Draw(list, i => !hidden[i]);
+        var whole = Draw(list, _ => true, []);
+        var left = Draw(list, i => !hidden[i], covered);
 
         var differing = Enumerable.Range(0, whole.Length).Where(i => whole[i] != left[i]).ToList();
         Assert.True(differing.Count == 0, $"{differing.Count} pixels differ, first at ({differing.FirstOrDefault() % Canvas},{differing.FirstOrDefault() / Canvas})");
         Assert.Equal(c.Hidden, hidden.Count(h => h));
+        Assert.Equal(c.Cut, covered.Count(r => r.Area > 0));
     }
 
     public static TheoryData<string, int, int, int, int, bool> Blocks => new()
@@ -121,8 +151,10 @@ public class OcclusionTests
         Assert.False(cells.Covers(new RectInt(0, 0, 8, 8)), $"{name}: a spoiled block still counts as opaque");
     }
 
-    private static Color32[] Draw(DrawList list, Func<int, bool> keep)
+    // The list as the window draws it: the quads kept, each drawn whole or as its pieces outside what is covered.
+    private static Color32[] Draw(DrawList list, Func<int, bool> keep, RectInt[] covered)
     {
+        var outside = new QuadVertices[4];
         using var backend = new SkiaBackend(Canvas, Canvas);
         var copy = new DrawList();
         var commands = list.Commands;
@@ -136,11 +168,20 @@ public class OcclusionTests
                 case DrawCommandKind.Clear: copy.Clear(c.Clear, c.Rect); break;
                 case DrawCommandKind.PushClip: copy.PushClip(c.Rect); break;
                 case DrawCommandKind.PopClip: copy.PopClip(); break;
-                case DrawCommandKind.Quad when c.Texture.IsNone: copy.Quad(c.Quad, c.Tint, c.Blend); break;
-                case DrawCommandKind.Quad: copy.Quad(c.Quad, c.Texture, c.Tint, c.Blend); break;
+                case DrawCommandKind.Quad when covered.Length > 0 && covered[i].Area > 0:
+                    var count = Occlusion.Outside(c.Quad, covered[i], outside);
+                    foreach (var piece in outside.Take(count)) Quad(copy, c with { Quad = piece });
+                    break;
+                case DrawCommandKind.Quad: Quad(copy, c); break;
             }
         }
         backend.Execute(copy);
         return backend.ReadPixels(null, new RectInt(0, 0, Canvas, Canvas));
+    }
+
+    private static void Quad(DrawList list, in DrawCommand c)
+    {
+        if (c.Texture.IsNone) list.Quad(c.Quad, c.Tint, c.Blend);
+        else list.Quad(c.Quad, c.Texture, c.Tint, c.Blend);
     }
 }
