@@ -31,8 +31,14 @@ internal sealed class OpaqueCells
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
-            for (var x = 0; x < width; x++)
-                if (row[x].A != 255) cells.opaque[y / Cell * cells.columns + x / Cell] = false;
+            var first = y / Cell * cells.columns;
+            // A cell found not opaque needs no more looking at.
+            for (var column = 0; column < cells.columns; column++)
+            {
+                if (!cells.opaque[first + column]) continue;
+                foreach (var texel in row.Slice(column * Cell, Math.Min(Cell, width - column * Cell)))
+                    if (texel.A != 255) { cells.opaque[first + column] = false; break; }
+            }
         }
         cells.Count();
         return cells;
