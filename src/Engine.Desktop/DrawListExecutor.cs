@@ -52,7 +52,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         ApplyClip();
         var commands = list.Span;
         if (hidden.Length < commands.Length) (hidden, covered) = (new bool[commands.Length * 2], new RectInt[commands.Length * 2]);
-        occlusion.Find(commands, opaque, hidden, covered);
+        occlusion.Find(commands, viewport, opaque, hidden, covered);
         for (var i = 0; i < commands.Length; i++)
         {
             if (hidden[i]) continue;

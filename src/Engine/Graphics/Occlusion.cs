@@ -29,24 +29,22 @@ internal sealed class Occlusion
     // Per command: the pixels a quad may touch, and those an opaque one surely covers (none when it is not opaque).
     private RectInt[] reach = [], covers = [];
 
-    /// <summary>Sets <paramref name="hidden"/>[i] for each quad that draws no pixel the commands after it leave showing.</summary>
-    public void Find(ReadOnlySpan<DrawCommand> commands, OpaqueTexels opaque, Span<bool> hidden) => Find(commands, opaque, hidden, []);
-
-    /// <summary>As <see cref="Find(ReadOnlySpan{DrawCommand}, OpaqueTexels, Span{bool})"/>, and sets <paramref name="covered"/>[i]
-    /// (when given) to the pixels of an upright quad left showing in part that a later opaque quad covers, for
-    /// <see cref="Outside"/> to cut away; none for the others.</summary>
-    public void Find(ReadOnlySpan<DrawCommand> commands, OpaqueTexels opaque, Span<bool> hidden, Span<RectInt> covered)
+    /// <summary>Sets <paramref name="hidden"/>[i] for each quad that draws no pixel the commands after it leave showing, and
+    /// <paramref name="covered"/>[i] to the pixels of an upright quad left showing in part that a later opaque quad covers, for
+    /// <see cref="Outside"/> to cut away (none for the others).</summary>
+    /// <param name="screen">The viewport the list starts with, until its first target.</param>
+    public void Find(ReadOnlySpan<DrawCommand> commands, RectInt screen, OpaqueTexels opaque, Span<bool> hidden, Span<RectInt> covered)
     {
         if (reach.Length < commands.Length) (reach, covers) = (new RectInt[commands.Length], new RectInt[commands.Length]);
         opaqueTargets.Clear();
         clips.Clear();
         var start = 0;
-        var viewport = default(RectInt);
+        var viewport = screen;
         RenderTarget? target = null;
         for (var i = 0; i < commands.Length; i++)
         {
             hidden[i] = false;
-            if (covered.Length > 0) covered[i] = default;
+            covered[i] = default;
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
@@ -91,7 +89,7 @@ internal sealed class Occlusion
         {
             if (commands[i].Kind != DrawCommandKind.Quad) continue;
             hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]);
-            if (!hidden[i] && covered.Length > 0 && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
+            if (!hidden[i] && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
             if (hidden[i] || covers[i].Width <= 0 || covers[i].Height <= 0 || covers[i].Area < worth) continue;
             if (occluders.Count < MaxOccluders) occluders.Add(covers[i]);
         }

@@ -118,7 +118,7 @@ public class OcclusionTests
         var hidden = new bool[list.Commands.Count];
         var covered = new RectInt[list.Commands.Count];
         // A backend may keep a destroyed texture's copy, and what it knew of it, until the frame is presented.
-        new Occlusion().Find(list.Span, (t, block) => !t.IsAlive || (cells.TryGetValue(t, out var known) ? known : cells[t] = OpaqueCells.Of(t.Pixels, t.Width, t.Height)).Covers(block), hidden, covered);
+        new Occlusion().Find(list.Span, new RectInt(0, 0, Canvas, Canvas), (t, block) => !t.IsAlive || (cells.TryGetValue(t, out var known) ? known : cells[t] = OpaqueCells.Of(t.Pixels, t.Width, t.Height)).Covers(block), hidden, covered);
 
         var whole = Draw(list, _ => true, []);
         var left = Draw(list, i => !hidden[i], covered);
