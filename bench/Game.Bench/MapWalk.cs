@@ -15,19 +15,19 @@ internal static class MapWalk
 {
     private const double SettleSeconds = 1;
 
-    public static IEnumerable<bool> Popups(SceneBench.PhaseSplit? split)
+    public static IEnumerable<bool> Popups(SceneBench.PhaseSplit? split, Engine.Desktop.RaylibBackend backend)
     {
         // After a show the map opens the ranking by itself, to glide her row to its new place.
         foreach (var ok in CloseRanking()) yield return ok;
-        foreach (var ok in Phone(split)) yield return ok;
-        foreach (var ok in Ranking(split)) yield return ok;
-        foreach (var ok in Replay(split)) yield return ok;
+        foreach (var ok in Phone(split, backend)) yield return ok;
+        foreach (var ok in Ranking(split, backend)) yield return ok;
+        foreach (var ok in Replay(split, backend)) yield return ok;
     }
 
     private static GameContactPopup? PhonePopup => SceneObject.FindFirst<GameContactPopup>();
 
     // The first opening brings the first boy's call; later ones open the list.
-    private static IEnumerable<bool> Phone(SceneBench.PhaseSplit? split)
+    private static IEnumerable<bool> Phone(SceneBench.PhaseSplit? split, Engine.Desktop.RaylibBackend backend)
     {
         SceneObject.FindFirst<GameMapSceneManager>()!.m_PhoneBtn!.OnButtonClicked();
         foreach (var ok in Until(() => PhonePopup != null, "the phone")) yield return ok;
@@ -35,7 +35,7 @@ internal static class MapWalk
         if (split != null)
         {
             foreach (var ok in Until(() => PhonePopup?.m_CallCtrl?.m_BoyTalkCtrl?.m_TalkRoot?.Active == true, "the phone's call")) yield return ok;
-            foreach (var step in Time("Phone call", split)) yield return step;
+            foreach (var step in Time("Phone call", split, backend)) yield return step;
         }
         PhonePopup?.CloseBtnClick();
         foreach (var ok in Until(() => PhonePopup == null, "the phone closing")) yield return ok;
@@ -43,14 +43,14 @@ internal static class MapWalk
 
     private static RankPrefabView? RankPopup => SceneObject.FindFirst<RankPrefabView>();
 
-    private static IEnumerable<bool> Ranking(SceneBench.PhaseSplit? split)
+    private static IEnumerable<bool> Ranking(SceneBench.PhaseSplit? split, Engine.Desktop.RaylibBackend backend)
     {
         foreach (var ok in Until(() => GameMainController.instance?.gameRecord?.RankVideoList.Count > 0, "the rivals")) yield return ok;
         PavoSignals.pavoUIButtonNameSignal.Dispatch("RankButton");
         foreach (var ok in Until(() => RankPopup != null, "the ranking popup")) yield return ok;
         foreach (var step in Wait(SettleSeconds)) yield return step;
         if (split != null)
-            foreach (var step in Time("Ranking", split)) yield return step;
+            foreach (var step in Time("Ranking", split, backend)) yield return step;
         foreach (var ok in CloseRanking()) yield return ok;
     }
 
@@ -65,7 +65,7 @@ internal static class MapWalk
 
     private static ShowRecordVideoUIPopupView? List => SceneObject.FindFirst<ShowRecordVideoUIPopupView>();
 
-    private static IEnumerable<bool> Replay(SceneBench.PhaseSplit? split)
+    private static IEnumerable<bool> Replay(SceneBench.PhaseSplit? split, Engine.Desktop.RaylibBackend backend)
     {
         var main = GameMainController.instance!;
         if (main.gameRecord!.ShowRecordList.Count == 0)
@@ -80,7 +80,7 @@ internal static class MapWalk
         List!.Object.GetAllInChildren<ShowRecordVideoItemView>().First().PlayTargetVideo();
         foreach (var ok in Until(() => Player is { isPlayingVideo: true, stage: not null }, "the replay")) yield return ok;
         if (split != null)
-            foreach (var step in Time("Replay", split)) yield return step;
+            foreach (var step in Time("Replay", split, backend)) yield return step;
         PavoSignals.pavoUIButtonNameSignal.Dispatch(ShowRecordVideoManagerView.BackButtonName);
         foreach (var ok in Until(() => Player?.stage == null && !GameData.Instance.isPlayingRecord, "the replay closing")) yield return ok;
         PavoSignals.pavoUIButtonHandleNameSignal.Dispatch(ShowRecordVideoManagerView.ExitButtonName);

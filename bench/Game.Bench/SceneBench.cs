@@ -126,7 +126,7 @@ internal static class SceneBench
             if (GameMainController.instance?.gameRecord is { curGuideIndex: < Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex } record)
                 record.curGuideIndex = Game.Map.WorldMap.GameMapSceneManager.FlowOverGuideIndex;
             foreach (var step in Go(GameSceneID.Map, MapSettleSeconds)) yield return step;
-            foreach (var step in Time(GameSceneID.Map, split)) yield return step;
+            foreach (var step in Time(GameSceneID.Map, split, backend)) yield return step;
             Print("after arriving on the map", backend);
             var first = Reading.Take(backend);
             var seen = new ConditionalWeakTable<Engine.Core.EngineObject, object>();
@@ -138,13 +138,13 @@ internal static class SceneBench
                 {
                     foreach (var step in Go(scene, SettleSeconds)) yield return step;
                     if (trip == 1)
-                        foreach (var step in Time(scene, split)) yield return step;
+                        foreach (var step in Time(scene, split, backend)) yield return step;
                     foreach (var step in Go(GameSceneID.Map, trip == 1 ? SettleSeconds : 0)) yield return step;
                 }
                 if (Walks("Show"))
-                    foreach (var ok in WholeShow(trip == 1 ? split : null)) yield return ok;
+                    foreach (var ok in WholeShow(trip == 1 ? split : null, backend)) yield return ok;
                 if (Walks("Popups"))
-                    foreach (var ok in MapWalk.Popups(trip == 1 ? split : null)) yield return ok;
+                    foreach (var ok in MapWalk.Popups(trip == 1 ? split : null, backend)) yield return ok;
                 foreach (var step in Wait(MapSettleSeconds)) yield return step;
                 last = Reading.Take(backend);
                 Print($"trip {trip}", backend, last);
@@ -198,10 +198,10 @@ internal static class SceneBench
         }
 
         // Processor time per frame at the game's own pace, then each frame's own work with the pacing off.
-        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split) => Time(scene.GetSceneName(), split);
+        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split, RaylibBackend backend) => Time(scene.GetSceneName(), split, backend);
 
         // The show, played through: each of its stages timed on the first trip, while it goes on as it would.
-        private static IEnumerable<bool> WholeShow(PhaseSplit? split)
+        private static IEnumerable<bool> WholeShow(PhaseSplit? split, RaylibBackend backend)
         {
             foreach (var step in Go(GameSceneID.Show, 0)) yield return step;
             var show = new ShowWalk();
@@ -209,7 +209,7 @@ internal static class SceneBench
             {
                 foreach (var ok in Until(() => { show.Drive(); return show.Current == phase; }, "the show's " + phase)) yield return ok;
                 if (split != null)
-                    foreach (var step in Time("Show " + phase, split, show.Drive)) yield return step;
+                    foreach (var step in Time("Show " + phase, split, backend, show.Drive)) yield return step;
                 show.GoOn();
             }
             foreach (var step in Go(GameSceneID.Map, split != null ? SettleSeconds : 0)) yield return step;
@@ -231,7 +231,7 @@ internal static class SceneBench
             }
         }
 
-        public static IEnumerable<bool> Time(string label, PhaseSplit split, Action? eachFrame = null)
+        public static IEnumerable<bool> Time(string label, PhaseSplit split, RaylibBackend backend, Action? eachFrame = null)
         {
             var process = Process.GetCurrentProcess();
             var paced = new List<double>();
@@ -250,6 +250,20 @@ internal static class SceneBench
             unpaced.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms"));
+            PrintFill(backend.LastFrameFill());
+        }
+
+        private const int FillSourcesShown = 8;
+
+        // Where the frame's pixels go: screens of fill in all, by target, and the sources that cover most.
+        private static void PrintFill(List<FillTally> fill)
+        {
+            const double screen = 1280.0 * 720;
+            var byTarget = fill.GroupBy(t => t.Into).Select(g => $"{g.Key} {g.Sum(t => t.Pixels) / screen:0.00}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  fill {fill.Sum(t => t.Pixels) / screen:0.00} screens in {fill.Sum(t => t.Quads)} quads and clears: {string.Join(", ", byTarget)}"));
+            foreach (var t in fill.Take(FillSourcesShown))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {t.Pixels / screen:0.00} {t.Source} ({t.Quads}) into {t.Into}"));
         }
 
         private static IEnumerable<bool> Intervals(double seconds, List<double> into, Action? eachFrame)

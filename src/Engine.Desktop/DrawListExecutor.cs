@@ -29,6 +29,13 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private UvWindow runUv;
     private readonly QuadVertices[] pieces = new QuadVertices[QuadTrim.MaxPieces];
 
+    // Software rasterising costs by the pixel, so quads a later opaque one covers are left out.
+    private readonly Occlusion occlusion = new();
+    private readonly Occlusion.OpaqueTexels opaque = gpu.IsOpaque;
+    private bool[] hidden = [];
+    private RectInt[] covered = [];
+    private readonly QuadVertices[] outside = new QuadVertices[4];
+
     /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
     public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
     {
@@ -44,7 +51,20 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
         Rlgl.DisableBackfaceCulling();
         ApplyClip();
-        foreach (ref readonly var command in list.Span) Run(command);
+        var commands = list.Span;
+        if (hidden.Length < commands.Length) (hidden, covered) = (new bool[commands.Length * 2], new RectInt[commands.Length * 2]);
+        occlusion.Find(commands, viewport, opaque, hidden, covered);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (hidden[i]) continue;
+            if (covered[i].Area == 0)
+            {
+                Run(commands[i]);
+                continue;
+            }
+            var count = Occlusion.Outside(commands[i].Quad, covered[i], outside);
+            for (var piece = 0; piece < count; piece++) Run(commands[i] with { Quad = outside[piece] });
+        }
         EndRun();
         Rlgl.DrawRenderBatchActive();
         if (onTarget) BindScreen();

@@ -183,6 +183,7 @@ internal sealed unsafe class GpuResources : IDisposable
             Visible = VisibleTexels.In(pixels, texture.Width, new RectInt(0, 0, texture.Width, texture.Height)),
             Width = texture.Width,
             Height = texture.Height,
+            Opaque = OpaqueCells.Of(pixels, texture.Width, texture.Height),
         };
         made.Block = TextureCrop.For(texture, pixels, made.Visible, out made.Clear);
         made.Uv = UvWindow.Of(made.Block, texture.Width, texture.Height);
@@ -264,7 +265,13 @@ internal sealed unsafe class GpuResources : IDisposable
         var found = VisibleTexels.In(pixels, texture.Width, block);
         var whole = block.Width == texture.Width && block.Height == texture.Height;
         uploaded.Visible = whole ? found : VisibleTexels.Union(uploaded.Visible, found);
+        if (whole) uploaded.Opaque = OpaqueCells.Of(pixels, block.Width, block.Height);
+        else uploaded.Opaque.Spoil(block);
     }
+
+    /// <summary>True when the texture's GPU copy is fully opaque over every texel of <paramref name="texels"/>; false for one not uploaded.</summary>
+    public bool IsOpaque(Texture32 texture, RectInt texels) =>
+        textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version && uploaded.Opaque.Covers(texels);
 
     private static void Sample(ref Uploaded uploaded, Texture32 texture)
     {
@@ -285,6 +292,7 @@ internal sealed unsafe class GpuResources : IDisposable
         public UvWindow Uv;
         public int Version;
         public RectInt Visible;
+        public OpaqueCells Opaque;
         public FilterMode Filter;
         public WrapMode Wrap;
     }

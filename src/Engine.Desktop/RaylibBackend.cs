@@ -72,6 +72,10 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
     public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
+    /// <summary>The pixels the last executed frame's quads and clears covered, by target and source, the largest first.</summary>
+    public List<FillTally> LastFrameFill() => lastList is null ? [] :
+        [.. FillCensus.Count(lastList, gpu, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).OrderByDescending(t => t.Pixels)];
+
     /// <summary>The live textures that have a copy on the GPU now.</summary>
     public IReadOnlyList<(Texture32 Texture, long Bytes)> UploadedTextures() => gpu.UploadedTextures();
 

@@ -61,17 +61,64 @@ public class ArtCutWindowTests
         }
     }
 
+    public static TheoryData<string, bool> Erasures => new()
+    {
+        { "a block erased and applied as a block", false },
+        { "the picture replaced with a hole in it", true },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Erasures))]
+    public void What_an_opaque_cover_hid_shows_through_a_hole_erased_in_it_on_every_later_frame(string name, bool whole)
+    {
+        WindowSupport.RequireWindow();
+        var art = new Texture32(Art, Art) { Filter = FilterMode.Point };
+        var pixels = Enumerable.Repeat(Patch, Art * Art).ToArray();
+        art.SetPixels32(pixels);
+        art.Apply();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            Frame(backend, art, under: true);
+            Assert.Equal(Patch, At(backend, 20, 20));
+            var hole = new RectInt(18, 18, 6, 6);
+            if (whole)
+            {
+                for (var row = hole.Y; row < hole.YMax; row++) Array.Clear(pixels, row * Art + hole.X, hole.Width);
+                art.SetPixels32(pixels);
+                art.Apply();
+            }
+            else
+            {
+                art.SetPixels32(new Color32[hole.Area], hole);
+                art.ApplyRegion(hole);
+            }
+            for (var frame = 1; frame <= 2; frame++)
+            {
+                Frame(backend, art, under: true);
+                Assert.True(At(backend, 20, 20) == Paint, $"{name}: frame {frame} after shows {At(backend, 20, 20)} through the hole");
+                Assert.Equal(Patch, At(backend, 30, 30));
+            }
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     private static void Fill(Color32[] pixels, RectInt block)
     {
         for (var row = block.Y; row < block.YMax; row++)
         for (var column = block.X; column < block.XMax; column++) pixels[row * Art + column] = Paint;
     }
 
-    private static void Frame(RaylibBackend backend, Texture32 art)
+    private static void Frame(RaylibBackend backend, Texture32 art, bool under = false)
     {
         var list = new DrawList();
         list.SetTarget(new RectInt(0, 0, W, H));
         list.Clear(Sky.ToColor());
+        if (under) list.Quad(QuadVertices.FromRect(8, 8, 200, 200), Paint);
         list.Quad(QuadVertices.FromRect(0, 0, Art * 4, Art * 4), art, new Color32(255, 255, 255, 255));
         backend.Execute(list);
         backend.Present();

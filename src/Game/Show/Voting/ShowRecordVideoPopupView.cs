@@ -33,8 +33,6 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
     public const string RightPointName = "RightPoint";
     public const string PopupEvent = "Voting_PopUp";
     public const string SkateLoopClip = "Sounds/skate_loop";
-    public const int TextureWidth = 1280;
-    public const int TextureHeight = 720;
 
     [Inject] public GameData gameData = null!;
     [Inject] public GamePlayerDressController dressController = null!;
@@ -229,10 +227,12 @@ public partial class ShowRecordVideoPopupView : GameView, IBackButtonListener
         return (gameData.curRandomVideoData, named ? gameData.curVideoName! : gameData.getRamdomPlayerName(mode));
     }
 
-    // The texture covers the picture without distortion: the longer side is cropped evenly.
+    // The texture covers the picture without distortion: the longer side is cropped evenly. It is drawn at the picture's own
+    // size, as a larger one would only be scaled down, and software drawing costs by the pixel.
     private void PreparePicture()
     {
-        var texture = videoRenderTexture.Alive() ?? new RenderTarget(TextureWidth, TextureHeight, 24) { Name = "voting excerpt" };
+        var texture = videoRenderTexture.Alive()
+            ?? new RenderTarget(Math.Max(1, (int)MathF.Round(viewRectSize.X)), Math.Max(1, (int)MathF.Round(viewRectSize.Y)), 24) { Name = "voting excerpt" };
         videoRenderTexture = texture;
         if (videoImage.Alive() is not { } picture) return;
         var rect = (UiRect)picture.Transform;
