@@ -98,6 +98,7 @@ public class FoodPlayWindowTests(ITestOutputHelper output)
             new("the fruit", () => At(RestMiniGameJuice.EggStep.Fruits) && Top!.DragMenus[2].ActiveInTree, () => FromBar(2, 1, Drink())),
             new("OK", OkShown, () =>
             {
+                ShotStates.StepClockFinely();
                 xdo.Click(Top!.BtnOK!);
                 return null;
             }),

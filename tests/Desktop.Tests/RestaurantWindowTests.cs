@@ -184,7 +184,11 @@ public class RestaurantWindowTests
         (int X, int Y)[] eyes = [];
         (int X, int Y) fruit = default;
         var shot = MenuScreenshot.Take("restaurant-drinking-juice", Game(GameRestaurantItemId.Juice, [.. MadeJuice(),
-            new("OK pressed", OkShown, () => Press(RestMiniGameView.CloseButton)),
+            new("OK pressed", OkShown, () =>
+            {
+                ShotStates.StepClockFinely();
+                Press(RestMiniGameView.CloseButton);
+            }),
             new("the first sip", () =>
             {
                 if (!AtFirstBite(Manager!.JuiceAni)) return false;
@@ -359,6 +363,7 @@ public class RestaurantWindowTests
         (int X, int Y) bowl = default;
         var shot = MenuScreenshot.Take("restaurant-eating-salad", AskForRestaurant(), new("the restaurant", Opened, () =>
         {
+            ShotStates.StepClockFinely();
             var data = GameData.Instance;
             data.curRestaurantEatType = RestaurantEatType.Cooking;
             data.SaladTypeRecords.AddRange([SaladDecorateType.Tomato, SaladDecorateType.Orange, SaladDecorateType.Cucumber]);

@@ -127,6 +127,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         steps.Add(new("shot decorated", () => SceneObject.FindFirst<RestMiniGameTopUI>() is { BtnOK: { Active: true } ok } && ok.Transform.LocalScale.X > 0.999f, Shot("salad-play-decorated")));
         steps.Add(new("OK", () => true, () =>
         {
+            ShotStates.StepClockFinely();
             xdo.Click(SceneObject.FindFirst<RestMiniGameTopUI>()!.BtnOK!);
             return null;
         }));

@@ -17,10 +17,6 @@ public class SceneFadeWindowTests
 {
     private const int FrameLimit = 600;
 
-    // The fade's clock moves at most this much a frame, however long a busy machine takes over one, so some frame
-    // always stands part-way through it.
-    private const float MaxFrameSeconds = 1f / 30;
-
     [SkippableFact]
     public void The_program_boots_and_fades_into_the_opening_scene()
     {
@@ -37,7 +33,8 @@ public class SceneFadeWindowTests
         static float Cover(SceneFadeOutIn[] fades) => 1 - fades.Aggregate(1f, (clear, f) => clear * (1 - f.Alpha));
         using (var host = AppHost.Create(backend, new RaylibInput()))
         {
-            Clocks.MaxDelta = MaxFrameSeconds;
+            // Some frame always stands part-way through the fade.
+            ShotStates.StepClockFinely();
             GameBoot.Register();
             Scenes.SceneLoaded += (scene, _) => loaded.Add(scene.Name);
             host.Boot(BootContent.BootScene);

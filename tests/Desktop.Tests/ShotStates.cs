@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Runtime;
 using Engine.Scene;
 using Engine.UI;
 using Game.GameCore;
@@ -10,6 +11,13 @@ namespace Desktop.Tests;
 // States a window shot waits for: a scene come up with no loading screen or scene change over it, and things at rest.
 internal static class ShotStates
 {
+    // The longest step of the game's clock in one frame once a test asks for fine steps.
+    public const float FineFrameSeconds = 1f / 30;
+
+    /// <summary>From now on each frame moves the game's clock at most a thirtieth of a second, however long a busy
+    /// machine takes over it: a pose or fade in motion, read in one frame and shot in the next, stays where it was read.</summary>
+    public static void StepClockFinely() => Clocks.MaxDelta = FineFrameSeconds;
+
     public static bool SceneUp(GameSceneID scene) =>
         Engine.Scenes.Scenes.Active.Name == scene.GetSceneName() && GameMainController.instance?.SceneTranstionFinished == true
         && SceneObject.FindFirst<GameLoadingManager>() == null && SceneObject.FindFirst<SceneTransition>() == null;
