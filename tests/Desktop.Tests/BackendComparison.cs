@@ -11,23 +11,28 @@ internal static class BackendComparison
 {
     private const int W = 1280, H = 720;
 
-    public static void AssertAlike(HeadlessHost host, DrawList list, string name, ITestOutputHelper output)
+    /// <summary>The screen's pixels after the list is drawn once in a hidden 1280x720 window.</summary>
+    public static Color32[] InWindow(DrawList list)
     {
-        host.Backend.Execute(list);
-        var software = host.Backend.ReadPixels(null, new RectInt(0, 0, W, H));
-        Color32[] window;
         Assert.Null(DesktopWindow.Open(W, H, hidden: true));
         try
         {
             using var raylib = new RaylibBackend();
             raylib.Execute(list);
             raylib.Present();
-            window = raylib.ReadPixels(null, new RectInt(0, 0, W, H));
+            return raylib.ReadPixels(null, new RectInt(0, 0, W, H));
         }
         finally
         {
             DesktopWindow.Close();
         }
+    }
+
+    public static void AssertAlike(HeadlessHost host, DrawList list, string name, ITestOutputHelper output)
+    {
+        host.Backend.Execute(list);
+        var software = host.Backend.ReadPixels(null, new RectInt(0, 0, W, H));
+        var window = InWindow(list);
         Save($"{name}-window", window);
         Save($"{name}-software", software);
 

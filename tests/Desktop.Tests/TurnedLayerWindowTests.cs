@@ -21,19 +21,7 @@ public class TurnedLayerWindowTests(ITestOutputHelper output)
         var scene = new TurnedLayerScene();
         host.Step();
         var list = host.Host.Systems.OfType<FrameRenderer>().Single().List;
-        Color32[] pixels;
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
-        {
-            using var raylib = new RaylibBackend();
-            raylib.Execute(list);
-            raylib.Present();
-            pixels = raylib.ReadPixels(null, new RectInt(0, 0, W, H));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        var pixels = BackendComparison.InWindow(list);
 
         var marks = TurnedLayerScene.Marks.Select(m => (m.Uv, Want: scene.Projected(m.Uv), Got: TurnedLayerScene.Drawn(pixels, W, m.Colour))).ToList();
         foreach (var m in marks) output.WriteLine($"mark {m.Uv} drawn at {m.Got}, projects to {m.Want}");
