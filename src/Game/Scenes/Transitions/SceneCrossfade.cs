@@ -12,8 +12,7 @@ public class SceneCrossfade : SceneTransition
 {
     protected RenderTarget? _targetTexture;
 
-    private Material? _cover;
-    private QuadVisual? _quad;
+    private Engine.UI.UiTexture? _cover;
 
     public float Alpha => _stage switch
     {
@@ -27,9 +26,8 @@ public class SceneCrossfade : SceneTransition
         if (_stage == Stage.Inactive)
         {
             _targetTexture = new RenderTarget(ScreenInfo.Width, ScreenInfo.Height, depthBits: 24) { Name = "crossfade old scene" };
-            _cover = new Material("Unlit") { Color = Tinted() };
-            _cover.SetTexture(Material.MainTextureProperty, _targetTexture);
-            _quad = TransitionOverlay.Build(Transform, new Rect(0, 0, ScreenInfo.Width, ScreenInfo.Height), _cover);
+            _cover = TransitionOverlay.Picture(Transform, _targetTexture);
+            _cover.Color = Tinted();
         }
         base.OnActivate();
     }
@@ -48,14 +46,11 @@ public class SceneCrossfade : SceneTransition
 
     protected override void OnLateUpdate()
     {
-        if (_cover == null || _quad == null) return;
-        _cover.Color = Tinted();
-        _quad.Size = new Vector2(ScreenInfo.Width, ScreenInfo.Height);
+        if (_cover != null) _cover.Color = Tinted();
     }
 
     protected override void OnDestroyed()
     {
-        if (_cover != null) EngineObject.Destroy(_cover);
         if (_targetTexture != null) EngineObject.Destroy(_targetTexture);
     }
 

@@ -11,8 +11,7 @@ public class SceneFadeOutIn : SceneTransition
     public bool fadeIn = true;
     public bool fadeOut = true;
 
-    private Material? _cover;
-    private Rect _screen;
+    private Engine.UI.UiImage? _cover;
 
     public float Alpha
     {
@@ -26,19 +25,12 @@ public class SceneFadeOutIn : SceneTransition
 
     protected override void OnStart()
     {
-        _screen = new Rect(0, 0, ScreenInfo.Width, ScreenInfo.Height);
-        _cover = new Material("Unlit") { Color = Tinted() };
-        TransitionOverlay.Build(Transform, _screen, _cover);
+        _cover = TransitionOverlay.Colour(Transform, Tinted());
     }
 
     protected override void OnLateUpdate()
     {
         if (_cover != null) _cover.Color = Tinted();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_cover != null) Engine.Core.EngineObject.Destroy(_cover);
     }
 
     private Color Tinted() => fadeColor with { A = fadeColor.A * Alpha };

@@ -2,36 +2,44 @@ using System.Numerics;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Scene;
+using Engine.UI;
 
 namespace Game.Scenes.Transitions;
 
-// A camera of its own drawing one screen-sized quad over everything, for transitions that cover the screen.
+// An overlay canvas above every other canvas, holding one screen-sized cover, for transitions that cover the screen:
+// the scene's own overlay UI draws after every camera, so a cover drawn by a camera would leave it bright.
 internal static class TransitionOverlay
 {
-    public const string LayerName = "TransitionOverlay";
-    private const int Layer = 31;
-    private const float Depth = 1000;
-    // Far from any scene's view, so the cameras of the scene never see the cover.
-    private static readonly Vector3 Place = new(100000, 100000, 0);
+    public const int SortOrder = short.MaxValue;
 
-    public static QuadVisual Build(Transform parent, Rect screen, Material material)
+    /// <summary>A cover of one colour; its alpha is the fade's strength.</summary>
+    public static UiImage Colour(Transform parent, Color colour)
     {
-        if (Layers.NameOf(Layer).Length == 0) Layers.Define(Layer, LayerName);
-        var overlay = new SceneObject("FadeOverlay") { Layer = Layer };
-        overlay.Transform.SetParent(parent, false);
-        overlay.Transform.Position = Place;
-        var camera = overlay.Add<Camera>();
-        camera.Depth = Depth;
-        camera.Clear = ClearMode.Nothing;
-        camera.CullingMask = 1 << Layer;
-        camera.OrthoSize = screen.Height / 2;
-        var quad = new SceneObject("FadeCover") { Layer = Layer };
-        quad.Transform.SetParent(overlay.Transform, false);
-        quad.Transform.LocalPosition = new Vector3(0, 0, 1);
-        var visual = quad.Add<QuadVisual>();
-        visual.Size = new Vector2(screen.Width, screen.Height);
-        visual.SharedMaterial = material;
-        visual.SortingOrder = short.MaxValue;
-        return visual;
+        var cover = Cover(parent).Add<UiImage>();
+        cover.Color = colour;
+        cover.RaycastTarget = false;
+        return cover;
+    }
+
+    /// <summary>A cover showing a picture, shown through the cover's colour.</summary>
+    public static UiTexture Picture(Transform parent, RenderTarget picture)
+    {
+        var cover = Cover(parent).Add<UiTexture>();
+        cover.Texture = picture;
+        cover.RaycastTarget = false;
+        return cover;
+    }
+
+    private static SceneObject Cover(Transform parent)
+    {
+        var root = SceneObject.CreateUi("FadeOverlay");
+        root.Transform.SetParent(parent, false);
+        var canvas = root.Add<UiCanvas>();
+        (canvas.SortOrder, canvas.ReceivesPointer) = (SortOrder, false);
+        var cover = SceneObject.CreateUi("FadeCover");
+        var rect = (UiRect)cover.Transform;
+        rect.SetParent(root.Transform, keepWorldPose: false);
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        return cover;
     }
 }

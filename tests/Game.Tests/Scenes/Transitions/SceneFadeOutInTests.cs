@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
+using Engine.UI;
 using Game.Scenes.Control;
 using Game.Scenes.Transitions;
 using Xunit;
@@ -10,21 +12,35 @@ namespace Game.Tests.Scenes.Transitions;
 
 public class SceneFadeOutInTests
 {
-    private static void Lit(string name, bool controller)
+    // A white screen: the camera's background, or, with a panel, a white overlay canvas over a black background, as
+    // a scene's own UI draws after every camera.
+    private static void Lit(string name, bool controller, bool panel)
     {
         Engine.Scenes.Scenes.Register(name, () =>
         {
             var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-            camera.Add<Camera>().Background = Color.White;
+            camera.Add<Camera>().Background = panel ? Color.Black : Color.White;
+            if (panel) WhitePanel();
             if (controller) new SceneObject(name + "Controller").Add<SceneController>().sceneName = name;
         });
     }
 
-    private static SceneWorld World(bool fadeOut, bool fadeIn)
+    private static void WhitePanel()
+    {
+        var root = SceneObject.CreateUi("Panel");
+        root.Add<UiCanvas>().SortOrder = Toast.SortOrder;
+        var image = SceneObject.CreateUi("White");
+        var rect = (UiRect)image.Transform;
+        rect.SetParent(root.Transform, keepWorldPose: false);
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        image.Add<UiImage>().Color = Color.White;
+    }
+
+    private static SceneWorld World(bool fadeOut, bool fadeIn, bool panel = false)
     {
         var world = new SceneWorld();
-        Lit("LitOld", controller: true);
-        Lit("LitNew", controller: false);
+        Lit("LitOld", controller: true, panel);
+        Lit("LitNew", controller: false, panel);
         ResourceLibrary.RegisterTemplate("Transitions/Fade", () =>
         {
             var root = new SceneObject("Fade");
@@ -52,9 +68,10 @@ public class SceneFadeOutInTests
     [InlineData(true, true, 0.35f, 0.65f, 0.35f, 0.65f)]
     [InlineData(false, true, 0f, 0.02f, 0.35f, 0.65f)]
     [InlineData(true, false, 0.35f, 0.65f, 0f, 0.02f)]
-    public void The_cover_shows_the_fade_colour_at_the_phase_alpha(bool fadeOut, bool fadeIn, float outMin, float outMax, float inMin, float inMax)
+    [InlineData(true, true, 0.35f, 0.65f, 0.35f, 0.65f, true)]
+    public void The_cover_shows_the_fade_colour_at_the_phase_alpha(bool fadeOut, bool fadeIn, float outMin, float outMax, float inMin, float inMax, bool panel = false)
     {
-        using var world = World(fadeOut, fadeIn);
+        using var world = World(fadeOut, fadeIn, panel);
         Assert.InRange(Grey(world), 0.98f, 1f);
 
         world.Manager.SwitchScene("LitNew");
