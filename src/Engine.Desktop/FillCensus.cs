@@ -17,7 +17,8 @@ internal static class FillCensus
         var tallies = new Dictionary<(string, string), (int Quads, double Pixels)>();
         var into = "screen";
         var viewport = new RectInt(0, 0, width, height);
-        var clips = new Stack<RectInt>();
+        var clips = new ClipStack();
+        clips.Reset(viewport);
         Span<QuadVertices> pieces = stackalloc QuadVertices[QuadTrim.MaxPieces];
         var hidden = new bool[list.Span.Length];
         var covered = new RectInt[list.Span.Length];
@@ -25,25 +26,18 @@ internal static class FillCensus
         for (var index = 0; index < hidden.Length; index++)
         {
             ref readonly var command = ref list.Span[index];
+            clips.Follow(command);
             switch (command.Kind)
             {
                 case DrawCommandKind.SetTarget:
                     into = command.Target is { } t ? $"{t.Name} {t.Width}x{t.Height}" : "screen";
-                    viewport = command.Rect;
-                    clips.Clear();
                     break;
                 case DrawCommandKind.Clear:
                     Add(tallies, into, "(clear)", command.Rect.Area);
                     break;
-                case DrawCommandKind.PushClip:
-                    clips.Push((clips.Count == 0 ? viewport : clips.Peek()).Intersect(command.Rect));
-                    break;
-                case DrawCommandKind.PopClip:
-                    if (clips.Count > 0) clips.Pop();
-                    break;
                 case DrawCommandKind.Quad:
                     if (command.Texture.IsDestroyed || hidden[index]) break;
-                    var clip = clips.Count == 0 ? viewport : clips.Peek();
+                    var clip = clips.Current;
                     var count = Pieces(command, gpu, pieces);
                     var pixels = 0.0;
                     for (var i = 0; i < count; i++) pixels += ClippedArea(pieces[i], clip);

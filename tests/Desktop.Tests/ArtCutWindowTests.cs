@@ -31,8 +31,7 @@ public class ArtCutWindowTests
         for (var column = 28; column < 36; column++) pixels[row * Art + column] = Patch;
         art.SetPixels32(pixels);
         art.Apply();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             Frame(backend, art);
@@ -54,11 +53,7 @@ public class ArtCutWindowTests
             // The art fills the screen from the bottom-left at 4 pixels a texel.
             Assert.True(At(backend, stroke.X + 3, stroke.Y + 3) == Paint, $"{name}: the stroke shows {At(backend, stroke.X + 3, stroke.Y + 3)}");
             Assert.Equal(x < 0 ? Sky : Patch, At(backend, 32, 32));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     public static TheoryData<string, bool> Erasures => new()
@@ -76,8 +71,7 @@ public class ArtCutWindowTests
         var pixels = Enumerable.Repeat(Patch, Art * Art).ToArray();
         art.SetPixels32(pixels);
         art.Apply();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             Frame(backend, art, under: true);
@@ -100,11 +94,7 @@ public class ArtCutWindowTests
                 Assert.True(At(backend, 20, 20) == Paint, $"{name}: frame {frame} after shows {At(backend, 20, 20)} through the hole");
                 Assert.Equal(Patch, At(backend, 30, 30));
             }
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     private static void Fill(Color32[] pixels, RectInt block)

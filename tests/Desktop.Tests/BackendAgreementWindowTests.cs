@@ -50,19 +50,14 @@ public class BackendAgreementWindowTests(ITestOutputHelper output)
     {
         WindowSupport.RequireWindow();
         var texture = Checker();
-        Color32[] window, software;
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        Color32[] software;
+        var window = WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var raylib = new RaylibBackend();
             raylib.Execute(Scene(texture, new RenderTarget(160, 100)));
             raylib.Present();
-            window = raylib.ReadPixels(null, new RectInt(0, 0, W, H));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+            return raylib.ReadPixels(null, new RectInt(0, 0, W, H));
+        });
         using (var skia = new SkiaBackend(W, H))
         {
             skia.Execute(Scene(texture, new RenderTarget(160, 100)));

@@ -12,21 +12,13 @@ internal static class BackendComparison
     private const int W = 1280, H = 720;
 
     /// <summary>The screen's pixels after the list is drawn once in a hidden 1280x720 window.</summary>
-    public static Color32[] InWindow(DrawList list)
+    public static Color32[] InWindow(DrawList list) => WindowSupport.InHiddenWindow(W, H, () =>
     {
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
-        {
-            using var raylib = new RaylibBackend();
-            raylib.Execute(list);
-            raylib.Present();
-            return raylib.ReadPixels(null, new RectInt(0, 0, W, H));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
-    }
+        using var raylib = new RaylibBackend();
+        raylib.Execute(list);
+        raylib.Present();
+        return raylib.ReadPixels(null, new RectInt(0, 0, W, H));
+    });
 
     public static void AssertAlike(HeadlessHost host, DrawList list, string name, ITestOutputHelper output)
     {

@@ -38,8 +38,7 @@ public class CroppedArtWindowTests
         // Painted once more after it was made, a texture keeps its whole copy: the picture as the window always drew it.
         var whole = Made(pixels, format, applies: 2);
         var expected = Made(pixels, format, applies: 1).GetPixels32();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             var shown = Frame(backend, art, draw);
@@ -57,11 +56,7 @@ public class CroppedArtWindowTests
             Assert.True(cropped == (bytes * 4 < Size * Size * 4) || draw == Draw.RepeatedLater,
                 $"{name}: its GPU copy holds {bytes} bytes of {Size * Size * 4}");
             Assert.Equal(expected, art.GetPixels32());
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // A part's paint space is blank until a salon paints it: drawn, it keeps only a cut GPU copy, and painted later it
@@ -72,8 +67,7 @@ public class CroppedArtWindowTests
         WindowSupport.RequireWindow();
         var space = Game.Art.FacePaintLayout.ClearSpace(Size, "paint space");
         var stroke = new Color32(200, 30, 90, 255);
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             Frame(backend, space, Draw.PartSharp);
@@ -87,11 +81,7 @@ public class CroppedArtWindowTests
             Assert.Equal((stroke, Size * Size - 1), (pixels[130 * Size + 40], pixels.Count(c => c == new Color32(255, 255, 255, 0))));
             // Texel (40, 130) is drawn eight pixels a texel from (40, 30) for texel (25, 115).
             Assert.Equal(stroke, shown[(30 + 15 * 8 + 4) * W + 40 + 15 * 8 + 4]);
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // Glyph pages and masks hold only alpha: on the GPU as grey and alpha they take half the bytes, and draw, take a
@@ -104,8 +94,7 @@ public class CroppedArtWindowTests
         var (alpha, colour) = (Made(pixels, TextureFormat.Alpha8, applies: 2), Made(pixels, TextureFormat.Rgba32, applies: 2));
         var released = Made(pixels, TextureFormat.Alpha8, applies: 1);
         var stroke = new RectInt(150, 20, 40, 30);
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             Frame(backend, alpha, Draw.TurnedSmoothed);
@@ -122,11 +111,7 @@ public class CroppedArtWindowTests
             Assert.Equal(Size * Size * 2, bytes);
             Assert.True(shown.Zip(reference, Difference).Max() <= 1, "alpha art draws unlike colour art of its texels");
             Assert.Equal(pixels, released.GetPixels32());
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     private static readonly Color32 Backdrop = new(30, 40, 60, 255);

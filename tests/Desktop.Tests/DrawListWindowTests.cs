@@ -72,20 +72,14 @@ public class DrawListWindowTests
         WindowSupport.RequireWindow();
         var path = WindowSupport.ScreenshotPath("draw-list");
         if (File.Exists(path)) File.Delete(path);
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        Color32[] pixels;
-        try
+        var pixels = WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             backend.Execute(Scene());
             backend.RequestScreenshot(path);
             backend.Present();
-            pixels = backend.ReadPixels(null, new RectInt(0, 0, W, H));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+            return backend.ReadPixels(null, new RectInt(0, 0, W, H));
+        });
 
         var shot = Raylib.LoadImage(path);
         try

@@ -17,8 +17,7 @@ public class ManagedHeapWindowTests
     public void After_an_unload_the_window_hands_back_the_managed_memory_of_what_the_left_scene_held()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(1280, 720, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(1280, 720, () =>
         {
             using var backend = new RaylibBackend();
             using var host = new EngineHost(new HostOptions(new ManualClock(), backend, new NullInputSource(), null));
@@ -35,11 +34,7 @@ public class ManagedHeapWindowTests
 
             Assert.True(loaded - start > 64L << 20, $"the scene took only {(loaded - start) >> 20} MiB");
             Assert.True(after - start < (loaded - start) / 4, $"committed {start >> 20} MiB, {loaded >> 20} MiB with the scene, {after >> 20} MiB after the unload");
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // Small objects of a long-lived scene, promoted to the oldest generation before it goes.

@@ -42,8 +42,7 @@ public class TexturedWindowTests
     public void Textures_and_render_targets_draw_upright_and_follow_texture_updates()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             var texture = TwoRows();
@@ -65,11 +64,7 @@ public class TexturedWindowTests
                 [At(first, 150, 150), At(first, 150, 250), At(first, 450, 200), At(first, 550, 200), At(first, 350, 200),
                  inTarget[50 * 100 + 25], inTarget[50 * 100 + 75], At(second, 250, 150), At(second, 150, 250)]);
             Assert.Equal(Yellow, At(second, 150, 150));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     private static Texture32 Solid(Color32 colour)
@@ -85,8 +80,7 @@ public class TexturedWindowTests
     public void Neighbouring_quads_of_other_textures_and_sources_each_show_their_own_and_sampling_changes_apply()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             var (red, blue, rows) = (Solid(Red), Solid(Blue), TwoRows());
@@ -117,11 +111,7 @@ public class TexturedWindowTests
             // Sampled between its two rows, a smoothed texture mixes them where the sharp one shows one row.
             Assert.Equal(Red, At(first, 1100, 190));
             Assert.True(At(second, 1100, 190).B > Red.B + 20, $"still sampled sharp: {At(second, 1100, 190)}");
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // Art drawn once keeps only its GPU copy; read or painted again, it has its pixels back as they were, half-clear
@@ -130,8 +120,7 @@ public class TexturedWindowTests
     public void Art_lets_its_pixels_go_once_on_the_GPU_and_has_them_back_exactly_when_read_or_painted()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             var clear = new Color32(200, 40, 90, 70);
             Texture32 Made(bool releasable, int applies)
@@ -160,11 +149,7 @@ public class TexturedWindowTests
 
             backend.Dispose();
             Assert.Equal([Green, clear, Blue, Yellow, Red, clear, Blue, Yellow], [.. art.GetPixels32(), .. untouched.GetPixels32()]);
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // A scene left or a popup closed forgets what it loaded: textures nothing holds then lose their GPU copies at the next
@@ -174,8 +159,7 @@ public class TexturedWindowTests
     public void Textures_nothing_holds_after_an_unload_lose_their_GPU_copies_at_the_next_frame_and_show_again_when_loaded_again()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             using var host = new EngineHost(new HostOptions(new ManualClock(), backend, new NullInputSource(), null));
@@ -193,11 +177,7 @@ public class TexturedWindowTests
 
             Assert.Equal((1, false, 0, 1), (held, first.TryGetTarget(out _), afterUnload, backend.GpuCopies.Textures.Count));
             Assert.Equal([Red, Blue], [At(screen, 150, 150), At(screen, 150, 250)]);
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     // A closed popup's last fade or routine may hold its art a little past the unload: the window collects once more a few
@@ -206,8 +186,7 @@ public class TexturedWindowTests
     public void Textures_let_go_of_shortly_after_an_unload_lose_their_GPU_copies_a_few_seconds_on()
     {
         WindowSupport.RequireWindow();
-        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
-        try
+        WindowSupport.InHiddenWindow(W, H, () =>
         {
             using var backend = new RaylibBackend();
             using var host = new EngineHost(new HostOptions(new ManualClock(), backend, new NullInputSource(), null));
@@ -229,11 +208,7 @@ public class TexturedWindowTests
 
             Assert.Equal((1, 1, 0), (afterUnload, counts[^2], counts[^1]));
             Assert.False(drawn.TryGetTarget(out _));
-        }
-        finally
-        {
-            DesktopWindow.Close();
-        }
+        });
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -83,5 +83,28 @@ internal static class WindowSupport
         }
     }
 
+    /// <summary>Runs <paramref name="run"/> in a hidden window of the given size, closed again however the run ends.</summary>
+    public static void InHiddenWindow(int width, int height, Action run) =>
+        InHiddenWindow(width, height, () =>
+        {
+            run();
+            return true;
+        });
+
+    /// <inheritdoc cref="InHiddenWindow(int, int, Action)"/>
+    public static T InHiddenWindow<T>(int width, int height, Func<T> run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        Assert.Null(DesktopWindow.Open(width, height, hidden: true));
+        try
+        {
+            return run();
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     public static string FreshDataFolder() => Directory.CreateTempSubdirectory("skater-window-").FullName;
 }

@@ -24,7 +24,7 @@ internal sealed class Occlusion
 
     private readonly List<RectInt> occluders = [];
     private readonly HashSet<RenderTarget> opaqueTargets = [];
-    private readonly Stack<RectInt> clips = new();
+    private readonly ClipStack clips = new();
 
     // Per command: the pixels a quad may touch, and those an opaque one surely covers (none when it is not opaque).
     private RectInt[] reach = [], covers = [];
@@ -37,40 +37,34 @@ internal sealed class Occlusion
     {
         if (reach.Length < commands.Length) (reach, covers) = (new RectInt[commands.Length], new RectInt[commands.Length]);
         opaqueTargets.Clear();
-        clips.Clear();
+        clips.Reset(screen);
         var start = 0;
-        var viewport = screen;
         RenderTarget? target = null;
         for (var i = 0; i < commands.Length; i++)
         {
             hidden[i] = false;
             covered[i] = default;
             ref readonly var command = ref commands[i];
+            if (command.Kind == DrawCommandKind.SetTarget)
+            {
+                Mark(commands, start, i, clips.Viewport, hidden, covered);
+                (start, target) = (i + 1, command.Target);
+            }
+            clips.Follow(command);
             switch (command.Kind)
             {
-                case DrawCommandKind.SetTarget:
-                    Mark(commands, start, i, viewport, hidden, covered);
-                    (start, viewport, target) = (i + 1, command.Rect, command.Target);
-                    clips.Clear();
-                    break;
                 case DrawCommandKind.Clear when target is not null:
                     Cleared(target, command);
                     break;
-                case DrawCommandKind.PushClip:
-                    clips.Push((clips.Count == 0 ? viewport : clips.Peek()).Intersect(command.Rect));
-                    break;
-                case DrawCommandKind.PopClip:
-                    if (clips.Count > 0) clips.Pop();
-                    break;
                 case DrawCommandKind.Quad:
-                    var clip = clips.Count == 0 ? viewport : clips.Peek();
+                    var clip = clips.Current;
                     reach[i] = Touched(command.Quad).Intersect(clip);
                     // A quad of a destroyed texture is not drawn, so it hides nothing.
                     covers[i] = command.Texture.IsDestroyed ? default : Cover(command, opaque).Intersect(clip);
                     break;
             }
         }
-        Mark(commands, start, commands.Length, viewport, hidden, covered);
+        Mark(commands, start, commands.Length, clips.Viewport, hidden, covered);
     }
 
     private void Cleared(RenderTarget target, in DrawCommand clear)
