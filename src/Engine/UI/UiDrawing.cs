@@ -17,6 +17,7 @@ internal static class UiDrawing
         if (ReferenceEquals(canvas.RootCanvas, canvas)) canvas.PlaceRoot();
         else rect.SyncChain();
         var scale = canvas.ScaleFactor;
+        list.BeginCanvas();
         Walk(canvas, rect, list.BeginPass(Clocks.FrameTime), canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
     }
 
@@ -42,6 +43,7 @@ internal static class UiDrawing
         var clips = o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled;
         if (clips) list.PushClip(ScreenRect(rect, camera));
         if (alpha > 0) EmitGraphics(o, rect, context, camera, scale, alpha);
+        if (o.Get<HeldLayer>() is { } held && held.ActiveAndEnabled) list.Hold(held);
         using var children = rect.CopyChildren();
         foreach (var child in children.Items)
             if (child is UiRect r && r.IsAlive) Walk(canvas, r, context, camera, scale, alpha);
