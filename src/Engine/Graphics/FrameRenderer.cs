@@ -17,6 +17,7 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
         {
             FrameBuilder.Build(List);
             HeldLayers.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
+            StraightTargets.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
         }
         else if (phase == FramePhase.Present)
         {
