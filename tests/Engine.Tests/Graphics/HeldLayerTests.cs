@@ -93,7 +93,7 @@ public sealed class HeldLayerTests : IDisposable
         Assert.Equal(direct, Screen());
     }
 
-    public static TheoryData<string> WaysOut => ["switched off", "its popup closed", "destroyed", "another held layer over it"];
+    public static TheoryData<string> WaysOut => ["switched off", "its popup closed", "destroyed", "shrunk to nothing", "another held layer over it"];
 
     [Theory]
     [MemberData(nameof(WaysOut))]
@@ -109,6 +109,7 @@ public sealed class HeldLayerTests : IDisposable
             case "switched off": layer.Enabled = false; break;
             case "its popup closed": dimmer.Object.Transform.Parent!.Object.Active = false; break;
             case "destroyed": EngineObject.Destroy(dimmer.Object); break;
+            case "shrunk to nothing": dimmer.Object.Transform.LocalScale = Vector3.Zero; break;
             default: other = panel.Object.Add<HeldLayer>(); break;
         }
         Step(2);
