@@ -13,7 +13,32 @@ public sealed class DrawList
     // Set while the current target is a destroyed one: what would be drawn into it is dropped.
     private bool discarding;
 
+    // Whether the screen is the target now, and how many clips are open: a held layer is marked only on the bare screen.
+    private bool onScreen = true;
+    private int clips;
+    private int canvasStart;
+
     public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>The last held layer marked while building: where its own canvas began and where its element ended.</summary>
+    internal (HeldLayer Layer, int CanvasFrom, int End, RectInt Viewport)? Held { get; private set; }
+
+    /// <summary>Notes where a canvas begins, so a held layer in it knows which commands are its popup's own.</summary>
+    internal void BeginCanvas() => canvasStart = commands.Count;
+
+    /// <summary>Marks everything so far as held under <paramref name="layer"/>, when it is drawn straight into the screen.</summary>
+    internal void Hold(HeldLayer layer)
+    {
+        if (!onScreen || clips != 0 || discarding || viewport is not { } v) return;
+        Held = (layer, Math.Min(canvasStart, commands.Count), commands.Count, v);
+    }
+
+    /// <summary>Replaces the commands by <paramref name="with"/>'s.</summary>
+    internal void Replace(List<DrawCommand> with)
+    {
+        commands.Clear();
+        commands.AddRange(with);
+    }
 
     /// <summary>The commands in place, for backends that read every one each frame without copying.</summary>
     internal ReadOnlySpan<DrawCommand> Span => CollectionsMarshal.AsSpan(commands);
@@ -33,6 +58,7 @@ public sealed class DrawList
     public void SetTarget(RenderTarget? target, RectInt viewport)
     {
         this.viewport = viewport;
+        (onScreen, clips) = (target is null, 0);
         discarding = target is { IsAlive: false };
         if (discarding) return;
         commands.Add(new DrawCommand(DrawCommandKind.SetTarget, viewport, default, default, default, default, default, target));
@@ -50,11 +76,17 @@ public sealed class DrawList
         Add(new DrawCommand(DrawCommandKind.Clear, viewport, color, default, default, default));
 
     /// <summary>Clips later quads; nested clips intersect.</summary>
-    public void PushClip(RectInt rect) =>
+    public void PushClip(RectInt rect)
+    {
+        clips++;
         Add(new DrawCommand(DrawCommandKind.PushClip, rect, default, default, default, default));
+    }
 
-    public void PopClip() =>
+    public void PopClip()
+    {
+        clips = Math.Max(0, clips - 1);
         Add(new DrawCommand(DrawCommandKind.PopClip, default, default, default, default, default));
+    }
 
     /// <summary>An untextured (plain white) quad coloured by <paramref name="tint"/>.</summary>
     public void Quad(in QuadVertices vertices, Color32 tint, Blend blend = Blend.Alpha) =>
@@ -84,6 +116,7 @@ public sealed class DrawList
         commands.Clear();
         viewport = null;
         discarding = false;
+        (onScreen, clips, canvasStart, Held) = (true, 0, 0, null);
     }
 
     private void Add(in DrawCommand command)

@@ -13,7 +13,12 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
 
     public void RunPhase(FramePhase phase)
     {
-        if (phase == FramePhase.DrawList) FrameBuilder.Build(List);
+        if (phase == FramePhase.DrawList)
+        {
+            FrameBuilder.Build(List);
+            HeldLayers.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
+            StraightTargets.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
+        }
         else if (phase == FramePhase.Present)
         {
             // The window resizes itself; the software screen follows the host's screen size here.

@@ -30,6 +30,10 @@ public sealed class RenderTarget : EngineObject
     public int DepthBits { get; }
     public int Msaa { get; }
 
+    /// <summary>Lets a frame draw what it draws into this target straight into the screen instead, where one quad shows the whole
+    /// target at its own size; the target's own pixels then stay as they were. For a picture drawn afresh every frame and shown only there.</summary>
+    public bool DrawnInPlace { get; set; }
+
     /// <summary>The target pixel reads come from on this host; null means the screen.</summary>
     public static RenderTarget? Active
     {

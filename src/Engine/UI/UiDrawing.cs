@@ -17,6 +17,7 @@ internal static class UiDrawing
         if (ReferenceEquals(canvas.RootCanvas, canvas)) canvas.PlaceRoot();
         else rect.SyncChain();
         var scale = canvas.ScaleFactor;
+        list.BeginCanvas();
         Walk(canvas, rect, list.BeginPass(Clocks.FrameTime), canvas.EffectiveCamera ?? camera, scale, ParentAlpha(rect));
     }
 
@@ -42,10 +43,18 @@ internal static class UiDrawing
         var clips = o.Get<UiClip>() is { } clip && clip.ActiveAndEnabled;
         if (clips) list.PushClip(ScreenRect(rect, camera));
         if (alpha > 0) EmitGraphics(o, rect, context, camera, scale, alpha);
+        if (alpha > 0 && o.Get<HeldLayer>() is { } held && held.ActiveAndEnabled && Shows(rect)) list.Hold(held);
         using var children = rect.CopyChildren();
         foreach (var child in children.Items)
             if (child is UiRect r && r.IsAlive) Walk(canvas, r, context, camera, scale, alpha);
         if (clips) list.PopClip();
+    }
+
+    // A rectangle shrunk to nothing hides what it holds, so it holds nothing either.
+    private static bool Shows(UiRect rect)
+    {
+        var scale = rect.LossyScale;
+        return scale.X != 0 && scale.Y != 0;
     }
 
     // Indexed rather than copied: drawing a graphic does not change the object's components.

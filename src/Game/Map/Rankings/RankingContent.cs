@@ -42,6 +42,7 @@ public static class RankingContent
         root.Add<UiScale>().ReferenceResolution = ArtSizes.Screen;
         var bg = UiParts.Stretched(root, "Bg").Add<UiImage>();
         bg.Color = Backdrop;
+        bg.Object.Add<HeldLayer>();
         var panel = UiParts.Placed(UiParts.Picture(root, "Panel", RankingArt.Board), PanelAt);
         panel.Get<UiImage>()!.RaycastTarget = true;
         var start = UiParts.Placed(UiParts.Child(root, "StartTrans", Vector2.Zero), RankButtonAt);

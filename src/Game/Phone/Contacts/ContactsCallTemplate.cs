@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
@@ -33,6 +34,7 @@ public static class ContactsCallTemplate
 
         var mask = ContactsContent.Stretched(root, "CallMask");
         mask.Add<UiImage>().Color = Palette.ModalBackdrop.WithAlpha(0.55f);
+        mask.Add<HeldLayer>();
         var maskButton = mask.Add<PavoUIButtonView>();
         (maskButton.selfButtonName, maskButton.handleScale, maskButton.enableSound) = ("ContactCallMask", false, false);
         call.m_MaskBtn = maskButton;

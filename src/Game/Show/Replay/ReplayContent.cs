@@ -71,6 +71,7 @@ public static class ReplayContent
 
         var gray = UiParts.Stretched(root, "grayBg");
         gray.Add<UiImage>().Color = Palette.ModalBackdrop;
+        gray.Add<HeldLayer>();
         replay.grayBg = gray;
 
         var panel = UiParts.Stretched(root, "hideTargetParent");

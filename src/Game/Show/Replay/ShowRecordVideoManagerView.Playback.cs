@@ -53,7 +53,8 @@ public partial class ShowRecordVideoManagerView
             VideoBack();
             return;
         }
-        ShowPicture(new RenderTarget(ScreenInfo.Width, ScreenInfo.Height) { Name = RecordStage.RootName });
+        // Drawn every frame while it shows and shown only over the whole screen, so the frame may draw it there directly.
+        ShowPicture(new RenderTarget(ScreenInfo.Width, ScreenInfo.Height) { Name = RecordStage.RootName, DrawnInPlace = true });
         var flag = recordStateModel.CountryIconName;
         StartRoutine(stage.FlagRoutine(flag, flag));
         playDanceCoro = StartRoutine(StartPlayDance());

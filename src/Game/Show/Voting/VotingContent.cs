@@ -64,6 +64,7 @@ public static class VotingContent
         UiParts.Stretch((UiRect)root.Transform);
         var view = root.Add<ShowRecordVideoPopupView>();
         view.shieldBg = Shield(root, "shieldBg", ShowArt.Shield);
+        view.shieldBg.Add<HeldLayer>();
         var corner = UiParts.Child(root, "bottomLeftAnchor", Vector2.Zero);
         ((UiRect)corner.Transform).AnchorMin = ((UiRect)corner.Transform).AnchorMax = Vector2.Zero;
         view.bottomLeftAnchor = corner.Transform;

@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
@@ -24,6 +25,7 @@ public static class ModalsContent
         rect.SetParent(canvasObject.Transform, keepWorldPose: false);
         UiParts.Stretch(rect);
         mask.Add<UiImage>().Color = Palette.ModalBackdrop;
+        mask.Add<HeldLayer>();
         mask.Add<PointerTrigger>();
         mask.Active = false;
         var modals = canvasObject.Add<ModalsCanvas>();
