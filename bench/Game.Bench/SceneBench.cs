@@ -253,7 +253,7 @@ internal static class SceneBench
             PrintFill(backend.LastFrameFill());
         }
 
-        private const int FillSourcesShown = 8;
+        private const int FillSourcesShown = 16;
 
         // Where the frame's pixels go: screens of fill in all, by target, and the sources that cover most.
         private static void PrintFill(List<FillTally> fill)

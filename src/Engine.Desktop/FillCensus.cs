@@ -60,7 +60,7 @@ internal static class FillCensus
 
     private static string Name(in TextureRef texture) => texture switch
     {
-        { Texture: { } t } => string.IsNullOrEmpty(t.Name) ? $"(texture {t.Width}x{t.Height})" : t.Name,
+        { Texture: { } t } => $"{(string.IsNullOrEmpty(t.Name) ? "(texture)" : t.Name)} {t.Width}x{t.Height}",
         { Target: { } r } => $"({r.Name} {r.Width}x{r.Height})",
         _ => "(plain)",
     };

@@ -1,14 +1,13 @@
-using System.Numerics;
-using Engine.Graphics;
 using Engine.Runtime;
 using Engine.Scene;
+using Engine.UI;
 
 namespace Game.Map.WorldMap;
 
-// Two quads that take turns scrolling their texture upwards, one full cycle each.
+// Two panes that take turns scrolling their texture upwards, one full cycle each.
 public class MapHauteUVAnimation : Component
 {
-    public QuadVisual? MeshFirst, MeshSecond;
+    public UiTexture? PaneFirst, PaneSecond;
     public float speed = 3;
     public float offsetY;
     public bool isPlayMeshFirst = true;
@@ -26,7 +25,7 @@ public class MapHauteUVAnimation : Component
             offsetY = 1;
             isPlayMeshFirst = !isPlayMeshFirst;
         }
-        var mesh = isPlayMeshFirst ? MeshFirst : MeshSecond;
-        if (mesh != null) mesh.Material.MainTextureOffset = new Vector2(0, offsetY);
+        var pane = isPlayMeshFirst ? PaneFirst : PaneSecond;
+        if (pane != null) pane.UvRect = pane.UvRect with { X = 0, Y = offsetY };
     }
 }

@@ -32,7 +32,6 @@ public static class MapScene
     private static readonly Vector2 GirlView = new(120, 240);
     private const float GirlUnitsHigh = DollProportions.Height + 0.8f, GirlFeetRoom = 0.3f;
 
-    private const float PixelsPerUnit = 100;
     private static readonly Vector2 SpaPoolAt = new(0, -104);
 
     // Half the height the avatar camera frames around her face, hair and neck included.
@@ -146,47 +145,28 @@ public static class MapScene
         return house;
     }
 
-    // The boutique's two windows take turns rolling their display and the spa's pool runs with warm water: quads in
-    // the world, each group filmed onto its house from a spot of its own, far below everything else.
+    // The boutique's two windows take turns rolling their display and the spa's pool runs with warm water: panes
+    // drawn with the map, their textures repeating across them at one texel a pixel.
     private static void AddScrollers(SceneObject dressUp, SceneObject spa)
     {
         var window = MapArt.HouseWindow;
-        var windows = Stage(dressUp, "HauteWindows", new Vector2(window.X * 2 + MapArt.WindowPane.X, MapArt.WindowPane.Y), new Vector2(0, window.Y), new Vector3(-50, -1000, 0));
         var haute = dressUp.Add<MapHauteUVAnimation>();
-        haute.MeshFirst = Quad(windows, "MeshFirst", MapArt.HauteRoll, MapArt.WindowPane, -window.X);
-        haute.MeshSecond = Quad(windows, "MeshSecond", MapArt.HauteRoll, MapArt.WindowPane, window.X);
+        haute.PaneFirst = Pane(dressUp, "PaneFirst", MapArt.HauteRoll, MapArt.WindowPane, new Vector2(-window.X, window.Y));
+        haute.PaneSecond = Pane(dressUp, "PaneSecond", MapArt.HauteRoll, MapArt.WindowPane, window);
 
         var pool = UiParts.Placed(UiParts.Picture(spa, "SpaPool", MapArt.SpaPool), SpaPoolAt);
         pool.Get<UiImage>()!.RaycastTarget = false;
-        var water = MapArt.SpaPoolBody - new Vector2(14, 12);
-        var spaStage = Stage(pool, "SpaWater", water, Vector2.Zero, new Vector3(50, -1000, 0));
-        spa.Add<MapSpaUVAnimation>().spaMeshRenderer = Quad(spaStage, "SpaMesh", MapArt.SpaWater, water, 0);
+        spa.Add<MapSpaUVAnimation>().water = Pane(pool, "SpaWater", MapArt.SpaWater, MapArt.SpaPoolBody - new Vector2(14, 12), Vector2.Zero);
     }
 
-    private static Transform Stage(SceneObject parent, string name, Vector2 size, Vector2 at, Vector3 worldAt)
+    private static UiTexture Pane(SceneObject parent, string name, string texturePath, Vector2 pixels, Vector2 at)
     {
-        var view = UiParts.Placed(UiParts.Child(parent, name, size), at);
-        view.Add<UiTexture>().RaycastTarget = false;
-        var stage = new SceneObject(name + "Stage");
-        stage.Transform.Position = worldAt;
-        var film = view.Add<MapStageView>();
-        film.stage = stage.Transform;
-        film.unitsHigh = size.Y / PixelsPerUnit;
-        return stage.Transform;
-    }
-
-    // A quad drawn at one texel a pixel, so its texture repeats across it.
-    private static QuadVisual Quad(Transform stage, string name, string texturePath, Vector2 pixels, float x)
-    {
-        var holder = new SceneObject(name);
-        holder.Transform.SetParent(stage, keepWorldPose: false);
-        holder.Transform.LocalPosition = new Vector3(x / PixelsPerUnit, 0, 0);
         var texture = ResourceLibrary.Load<Texture32>(texturePath)!;
-        var quad = holder.Add<QuadVisual>();
-        quad.Size = pixels / PixelsPerUnit;
-        quad.UvRect = new Rect(0, 0, pixels.X / texture.Width, pixels.Y / texture.Height);
-        quad.SharedMaterial = new Material("Unlit") { MainTexture = texture };
-        return quad;
+        var pane = UiParts.Placed(UiParts.Child(parent, name, pixels), at).Add<UiTexture>();
+        pane.RaycastTarget = false;
+        pane.Texture = texture;
+        pane.UvRect = new Rect(0, 0, pixels.X / texture.Width, pixels.Y / texture.Height);
+        return pane;
     }
 
     private static void AddFlags(SceneObject layer)

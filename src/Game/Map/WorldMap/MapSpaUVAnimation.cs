@@ -1,14 +1,13 @@
-using System.Numerics;
-using Engine.Graphics;
 using Engine.Runtime;
 using Engine.Scene;
+using Engine.UI;
 
 namespace Game.Map.WorldMap;
 
-// One quad whose texture runs sideways, backwards at the default speed.
+// One pane whose texture runs sideways, backwards at the default speed.
 public class MapSpaUVAnimation : Component
 {
-    public QuadVisual? spaMeshRenderer;
+    public UiTexture? water;
     public float speed = -5;
     public float offsetX;
 
@@ -17,6 +16,6 @@ public class MapSpaUVAnimation : Component
         var x = offsetX + Clocks.Delta / speed;
         if (x > 1) x = 0;
         offsetX = x < 0 ? 1 : x;
-        if (spaMeshRenderer != null) spaMeshRenderer.Material.MainTextureOffset = new Vector2(offsetX, 0);
+        if (water != null) water.UvRect = water.UvRect with { X = offsetX, Y = 0 };
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
+using Engine.Particles;
 using Engine.Scene;
 using Engine.UI;
 
@@ -17,6 +18,10 @@ public class MapStageView : Component
     public Transform? stage;
     public Vector3 stageOffset;
     public float unitsHigh = 1;
+
+    // When set, the view films only while this shows something: a target drawn into costs a software rasteriser
+    // a pass of its own, even when empty.
+    public ParticleEmitter? onlyWhileAlive;
 
     public Camera? stageCamera { get; private set; }
     public RenderTarget? stageTarget { get; private set; }
@@ -38,7 +43,15 @@ public class MapStageView : Component
         Follow();
     }
 
-    protected override void OnLateUpdate() => Follow();
+    protected override void OnLateUpdate()
+    {
+        Follow();
+        if (stageCamera == null || onlyWhileAlive == null) return;
+        var filming = onlyWhileAlive.IsAlive(withChildren: false);
+        stageCamera.Enabled = filming;
+        var view = Object.Get<UiTexture>();
+        if (view != null) view.Enabled = filming;
+    }
 
     protected override void OnDestroyed()
     {

@@ -41,19 +41,19 @@ public static class MapTopBar
         fill.Kind = ImageKind.Filled;
         fill.Fill = FillMethod.Horizontal;
         fill.RaycastTarget = false;
-        AddSparkle(back);
+        var burst = AddSparkle(back);
         var icon = UiParts.Placed(UiParts.Picture(counter, "StarIcon", MapArt.StarIcon), new Vector2(-90, 0)).Get<UiImage>()!;
         icon.RaycastTarget = false;
         var stars = Text(back, "StarText", Vector2.Zero, MapArt.BarBody, 20);
         // The sparkles live in the world, so a view over the bar films the world right behind it.
         var sparkles = UiParts.Placed(UiParts.Child(counter, "Sparkles", SparkleView), new Vector2(30, 0));
         sparkles.Add<UiTexture>().RaycastTarget = false;
-        sparkles.Add<MapStageView>();
+        sparkles.Add<MapStageView>().onlyWhileAlive = burst;
         return new Parts(level, fans, name, stars, fill, icon, avatar);
     }
 
     // A burst of little stars when the counter takes the new count.
-    private static void AddSparkle(SceneObject bar)
+    private static ParticleEmitter AddSparkle(SceneObject bar)
     {
         var sparkle = bar.Add<ParticleEmitter>();
         sparkle.PlayOnEnable = false;
@@ -66,6 +66,7 @@ public static class MapTopBar
         sparkle.StartSize = 18;
         sparkle.Shape = EmitShape.Circle;
         sparkle.Sprite = ResourceLibrary.Load<Sprite>(MapArt.StarPiece);
+        return sparkle;
     }
 
     private static UiLabel Text(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize) =>

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Engine.Graphics;
+using Engine.Maths;
 using Engine.Scene;
 using Engine.Testing;
+using Engine.UI;
+using Game.Art;
 using Game.Map.WorldMap;
 using Xunit;
 
@@ -10,11 +14,12 @@ public class MapScrollerTests
 {
     private const float Delta = 0.05f, Near = 0.021f;
 
-    private static QuadVisual Quad(string name)
+    // A pane showing its texture's first half each way, which the scroller moves and never resizes.
+    private static UiTexture Pane(string name)
     {
-        var quad = new SceneObject(name).Add<QuadVisual>();
-        quad.SharedMaterial = new Material("Unlit");
-        return quad;
+        var pane = new SceneObject(name).Add<UiTexture>();
+        pane.UvRect = new Rect(0, 0, 0.5f, 0.5f);
+        return pane;
     }
 
     [Theory]
@@ -26,13 +31,14 @@ public class MapScrollerTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { Delta = Delta });
         var haute = new SceneObject("Haute").Add<MapHauteUVAnimation>();
-        (haute.MeshFirst, haute.MeshSecond, haute.speed) = (Quad("MeshFirst"), Quad("MeshSecond"), speed);
+        (haute.PaneFirst, haute.PaneSecond, haute.speed) = (Pane("PaneFirst"), Pane("PaneSecond"), speed);
 
         host.StepSeconds(seconds);
 
-        Assert.InRange(haute.MeshFirst.Material.MainTextureOffset.Y, firstY - Near, firstY + Near);
-        Assert.InRange(haute.MeshSecond.Material.MainTextureOffset.Y, secondY - Near, secondY + Near);
-        Assert.Equal(0f, haute.MeshFirst.Material.MainTextureOffset.X);
+        Assert.InRange(haute.PaneFirst.UvRect.Y, firstY - Near, firstY + Near);
+        Assert.InRange(haute.PaneSecond.UvRect.Y, secondY - Near, secondY + Near);
+        Assert.Equal(0f, haute.PaneFirst.UvRect.X);
+        Assert.Equal((0.5f, 0.5f), (haute.PaneFirst.UvRect.Width, haute.PaneSecond.UvRect.Height));
     }
 
     [Theory]
@@ -44,31 +50,49 @@ public class MapScrollerTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { Delta = Delta });
         var spa = new SceneObject("Spa").Add<MapSpaUVAnimation>();
-        (spa.spaMeshRenderer, spa.speed) = (Quad("SpaMesh"), speed);
+        (spa.water, spa.speed) = (Pane("SpaWater"), speed);
 
         host.StepSeconds(seconds);
 
-        var offset = spa.spaMeshRenderer.Material.MainTextureOffset;
-        Assert.InRange(offset.X, offsetX - Near, offsetX + Near);
-        Assert.Equal(0f, offset.Y);
+        var uv = spa.water.UvRect;
+        Assert.InRange(uv.X, offsetX - Near, offsetX + Near);
+        Assert.Equal(0f, uv.Y);
+        Assert.Equal((0.5f, 0.5f), (uv.Width, uv.Height));
     }
 
     [Fact]
-    public void On_the_map_the_boutique_windows_and_the_spa_pool_are_filmed_onto_their_houses()
+    public void On_the_map_the_boutique_windows_and_the_spa_pool_scroll_on_their_houses_and_only_the_girl_is_filmed()
     {
         using var map = new MapWorld(drawsFrames: true);
         var haute = map.Building("DressUp").Get<MapHauteUVAnimation>()!;
         var spa = map.Building("Spa").Get<MapSpaUVAnimation>()!;
-        Assert.NotSame(haute.MeshFirst, haute.MeshSecond);
+        Assert.NotSame(haute.PaneFirst, haute.PaneSecond);
+        var screen = map.Host.Capture();
 
-        var windows = MapWorld.Film(map.Building("DressUp").Transform.Find("HauteWindows")!.Object);
-        var pool = MapWorld.Film(map.Building("Spa").Transform.Find("SpaPool/SpaWater")!.Object);
+        Assert.True(Shows(screen, haute.PaneFirst!, Palette.PinkLight) > 0.3f, "the left window shows no display");
+        Assert.True(Shows(screen, haute.PaneSecond!, Palette.PinkLight) > 0.3f, "the right window shows no display");
+        Assert.True(Shows(screen, spa.water!, Palette.Sky) > 0.3f, "the pool shows no water");
+        Assert.NotEqual(0f, haute.PaneFirst!.UvRect.Y);
+        Assert.NotEqual(0f, spa.water!.UvRect.X);
+        // A target drawn into costs the window a pass of its own: at rest only the girl, who stands in the world, is.
+        var filming = SceneObject.FindAll<Camera>().Where(c => c.Enabled && c.Target != null).ToList();
+        Assert.Equal([map.Manager.girlStage!.stageCamera!], filming);
+    }
 
-        Assert.True(windows.GetPixel32(windows.Width / 8, windows.Height / 2).A > 200, "the left window shows nothing");
-        Assert.True(windows.GetPixel32(windows.Width - windows.Width / 8, windows.Height / 2).A > 200, "the right window shows nothing");
-        Assert.Equal(0, windows.GetPixel32(windows.Width / 2, windows.Height / 2).A);
-        Assert.True(pool.GetPixel32(pool.Width / 2, pool.Height / 2).A > 200, "the pool shows no water");
-        Assert.NotEqual(0f, haute.MeshFirst!.Material.MainTextureOffset.Y);
-        Assert.NotEqual(0f, spa.spaMeshRenderer!.Material.MainTextureOffset.X);
+    // The share of the pane's pixels on the screen near the colour.
+    private static float Shows(Texture32 screen, UiTexture pane, Color colour)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        pane.Rect!.GetWorldCorners(corners);
+        var want = colour.ToColor32();
+        var (near, all) = (0, 0);
+        for (var y = (int)MathF.Ceiling(corners[0].Y); y < (int)corners[2].Y; y++)
+        for (var x = (int)MathF.Ceiling(corners[0].X); x < (int)corners[2].X; x++)
+        {
+            var seen = screen.GetPixel32(x, y);
+            all++;
+            if (Math.Abs(seen.R - want.R) <= 8 && Math.Abs(seen.G - want.G) <= 8 && Math.Abs(seen.B - want.B) <= 8) near++;
+        }
+        return all == 0 ? 0 : (float)near / all;
     }
 }

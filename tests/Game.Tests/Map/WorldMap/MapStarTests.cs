@@ -79,12 +79,22 @@ public class MapStarTests
         var bar = map.Manager.proStar!.Transform.Parent!.Object;
         var sparkles = bar.GetInChildren<Engine.Particles.ParticleEmitter>(includeInactive: true)!;
         var view = SceneObject.FindActive("Canvas/StarCounter/Sparkles")!;
+        var film = view.Get<MapStageView>()!;
         map.Host.StepSeconds(1.2f);
         Assert.Equal(0, sparkles.ParticleCount);
         Assert.DoesNotContain(MapWorld.Film(view).Pixels, p => p.A > 0);
+        Assert.Equal((false, false), Filming(film));
 
         map.Host.StepSeconds(0.5f);
         Assert.True(sparkles.ParticleCount > 0, "the sparkles did not burst");
         Assert.Contains(MapWorld.Film(view).Pixels, p => p.A > 200);
+        Assert.Equal((true, true), Filming(film));
+
+        // An idle film would still cost the window a pass into its target every frame.
+        map.Host.StepSeconds(sparkles.Duration + sparkles.StartLifetime.Max + 0.1f);
+        Assert.Equal(0, sparkles.ParticleCount);
+        Assert.Equal((false, false), Filming(film));
     }
+
+    private static (bool Camera, bool View) Filming(MapStageView film) => (film.stageCamera!.Enabled, film.Object.Get<Engine.UI.UiTexture>()!.Enabled);
 }
