@@ -8,26 +8,27 @@ namespace Engine.Graphics;
 /// software rasterising costs by the pixel and a dimmed, covered scene reads the same held still.</summary>
 /// <remarks>The scene beneath is held as it was; this element and what its own canvas draws before it are watched, and the image
 /// is drawn again once they have stayed the same for a frame after a change (a fade, a panel changing beneath). Only the last
-/// held element of a frame holds; the image goes when the element is switched off, destroyed or another scene loads.</remarks>
+/// held element of a frame holds; the image goes when no element holds, or the one holding is switched off, destroyed or
+/// another scene loads.</remarks>
 public sealed class HeldLayer : Component
 {
     private List<DrawCommand> watched = [];
     private List<int> versions = [];
     private (int Width, int Height) size;
 
-    /// <summary>The held picture of the screen, while frames show it.</summary>
-    internal RenderTarget? Image { get; private set; }
-
     /// <summary>True while the frames show the held picture in place of what it holds.</summary>
-    public bool Holding => Image.Alive() is not null;
+    public bool Holding => HeldLayers.ImageOf(this) is not null;
 
-    /// <summary>Compares what is watched now with the last frame's and keeps it; true when nothing changed. A change lets go of the image.</summary>
+    /// <summary>The held picture, while frames show it.</summary>
+    internal RenderTarget? Image => HeldLayers.ImageOf(this);
+
+    /// <summary>Compares what is watched now with the last frame's and keeps it; true when nothing changed.</summary>
     internal bool Unchanged(ReadOnlySpan<DrawCommand> now, int width, int height)
     {
         var same = size == (width, height) && now.Length == watched.Count;
         for (var i = 0; same && i < now.Length; i++) same = now[i] == watched[i] && VersionOf(now[i]) == versions[i];
         if (same) return true;
-        Drop();
+        Forget();
         size = (width, height);
         foreach (var command in now)
         {
@@ -37,47 +38,26 @@ public sealed class HeldLayer : Component
         return false;
     }
 
-    /// <summary>The image to draw the held part into this frame: the kept one, or a new one the screen's size.</summary>
-    internal RenderTarget Take(int width, int height)
-    {
-        if (Image.Alive() is { } kept && kept.Width == width && kept.Height == height) return kept;
-        DropImage();
-        Image = new RenderTarget(width, height, depthBits: 0) { Name = Name + " held" };
-        return Image;
-    }
-
-    /// <summary>Lets go of the image and of what was watched: the next frames draw everything again.</summary>
-    internal void Drop()
-    {
-        DropImage();
-        Forget();
-    }
-
-    private void Forget()
+    /// <summary>Lets go of what was watched: the next frames draw everything again.</summary>
+    internal void Forget()
     {
         watched.Clear();
         versions.Clear();
         size = default;
     }
 
-    private void DropImage()
-    {
-        if (Image is { } image) DestroyNow(image);
-        Image = null;
-    }
-
     // A texture painted again since keeps its reference but not its pixels.
     private static int VersionOf(in DrawCommand command) => command.Texture.Texture is { } texture ? texture.Version : 0;
 
-    protected override void OnDisabled() => Drop();
+    protected override void OnDisabled() => HeldLayers.LetGo(this);
 
-    protected override void OnDestroyed() => Drop();
+    protected override void OnDestroyed() => HeldLayers.LetGo(this);
 
-    protected override void OnLevelLoaded(int sceneIndex) => Drop();
+    protected override void OnLevelLoaded(int sceneIndex) => HeldLayers.LetGo(this);
 
     protected override void OnCloned(Component source, CloneMap map)
     {
         (watched, versions) = ([], []);
-        (Image, size) = (null, default);
+        size = default;
     }
 }

@@ -97,7 +97,7 @@ public sealed class HeldLayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WaysOut))]
-    public void The_held_picture_is_let_go_when_its_popup_closes_or_another_holds(string way)
+    public void The_held_picture_is_let_go_when_its_popup_closes_and_passed_on_when_another_holds(string way)
     {
         Step(2);
         var image = layer.Image!;
@@ -114,9 +114,14 @@ public sealed class HeldLayerTests : IDisposable
         }
         Step(2);
 
-        Assert.False(image.IsAlive);
         Assert.False(layer.Holding);
-        Assert.Equal(other != null, other?.Holding == true);
+        if (other == null) Assert.False(image.IsAlive);
+        else
+        {
+            // The one picture serves the layer holding now.
+            Assert.True(other.Holding);
+            Assert.Same(image, other.Image);
+        }
     }
 
     private void Step(int frames = 1) => host.Step(frames);
