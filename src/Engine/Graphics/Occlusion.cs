@@ -48,6 +48,11 @@ internal sealed class Occlusion
             ref readonly var command = ref commands[i];
             switch (command.Kind)
             {
+                // The next camera into the same target goes on with what the last one drew, so a cover it draws hides that too.
+                case DrawCommandKind.SetTarget when command.Target == target:
+                    viewport = command.Rect;
+                    clips.Clear();
+                    break;
                 case DrawCommandKind.SetTarget:
                     Mark(commands, start, i, viewport, hidden, covered);
                     (start, viewport, target) = (i + 1, command.Rect, command.Target);
