@@ -3,15 +3,13 @@ using Engine.Runtime;
 
 namespace Engine.Graphics;
 
-/// <summary>Writes the frame's drawing into a draw list: a black screen, cameras with a target by depth, screen cameras by depth, then overlay canvases.</summary>
+/// <summary>Writes the frame's drawing into a draw list: cameras with a target by depth, a black screen, screen cameras by depth, then overlay canvases.</summary>
 internal static class FrameBuilder
 {
     public static void Build(DrawList list)
     {
         list.Reset();
         var screen = new RectInt(0, 0, ScreenInfo.Width, ScreenInfo.Height);
-        list.SetTarget(screen);
-        list.Clear(Color.Black, screen);
         var registry = DrawRegistry.Current;
         foreach (var visual in registry.Visuals) visual.WasVisible = false;
         var canvases = CanvasDrawing.Source;
@@ -21,6 +19,9 @@ internal static class FrameBuilder
         registry.EnabledCamerasByDepth(cameras);
         foreach (var camera in cameras)
             if (camera.Target is not null) Draw(list, camera, canvases);
+        // The screen is set once, after every target: a software rasteriser finishes all it holds at each change of target.
+        list.SetTarget(screen);
+        list.Clear(Color.Black, screen);
         foreach (var camera in cameras)
             if (camera.Target is null) Draw(list, camera, canvases);
         cameras.Clear();

@@ -45,7 +45,8 @@ internal sealed class Occlusion
             hidden[i] = false;
             covered[i] = default;
             ref readonly var command = ref commands[i];
-            if (command.Kind == DrawCommandKind.SetTarget)
+            // The next camera into the same target goes on with what the last one drew, so a cover it draws hides that too.
+            if (command.Kind == DrawCommandKind.SetTarget && command.Target != target)
             {
                 Mark(commands, start, i, clips.Viewport, hidden, covered);
                 (start, target) = (i + 1, command.Target);

@@ -90,9 +90,10 @@ public class CameraProjectionTests
 
         var list = new DrawList();
         FrameBuilder.Build(list);
-        var targets = list.Commands.Where(c => c.Kind == DrawCommandKind.SetTarget).Skip(1).Select(c => (c.Target, c.Rect)).ToList();
+        var targets = list.Commands.Where(c => c.Kind == DrawCommandKind.SetTarget).Select(c => (c.Target, c.Rect)).ToList();
 
-        Assert.Equal([(side.Target, new RectInt(50, 0, 50, 50)), (null, new RectInt(0, 0, 1280, 720))], targets);
+        // The screen is set for its black clear, then again for the screen camera.
+        Assert.Equal([(side.Target, new RectInt(50, 0, 50, 50)), (null, new RectInt(0, 0, 1280, 720)), (null, new RectInt(0, 0, 1280, 720))], targets);
         Assert.Equal(1f, side.Aspect);
     }
 

@@ -116,6 +116,28 @@ public class FrameBuilderTests
             clears);
     }
 
+    // A software rasteriser finishes everything it holds at each change of target, so the screen is set once, after them all.
+    [Fact]
+    public void Cameras_with_a_target_draw_before_the_screen_is_cleared_black_whatever_their_depth()
+    {
+        using var host = new HeadlessHost();
+        var (near, far) = (new RenderTarget(64, 32), new RenderTarget(32, 16));
+        MakeCamera(depth: -2, background: Color.Red);
+        var late = MakeCamera(depth: 5, background: Color.Blue);
+        late.Target = near;
+        var early = MakeCamera(depth: 1, background: Color.Green);
+        early.Target = far;
+
+        var steps = Build().Where(c => c.Kind is DrawCommandKind.SetTarget or DrawCommandKind.Clear)
+            .Select(c => c.Kind == DrawCommandKind.Clear ? $"clear {c.Clear}" : c.Target is { } t ? $"into {t.Width}" : "into the screen").ToList();
+
+        Assert.Equal([
+            "into 32", $"clear {Color.Green}", "into 64", $"clear {Color.Blue}",
+            "into the screen", $"clear {Color.Black}", "into the screen", $"clear {Color.Red}"], steps);
+        near.Release();
+        far.Release();
+    }
+
     [Fact]
     public void Each_camera_draws_its_visuals_inside_its_own_viewport()
     {

@@ -98,6 +98,23 @@ public class OcclusionTests
             l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), gone, White);
             Engine.Core.EngineObject.DestroyNow(gone);
         }, 0),
+        new Case("a cover the next camera draws on the screen hides all the last one drew under it", (l, _, _) =>
+        {
+            l.SetTarget(new RectInt(0, 0, Canvas, Canvas));
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
+        }, 4),
+        new Case("a camera that clears its corner of the screen before its cover still lets the cover hide", (l, _, _) =>
+        {
+            l.SetTarget(new RectInt(0, 0, Canvas, Canvas / 2));
+            l.Clear(new Color(0.9f, 0.2f, 0.1f), new RectInt(0, 0, Canvas, Canvas / 2));
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
+        }, 2, Cut: 1),
+        new Case("a cover drawn into another target hides nothing on the screen", (l, _, p) =>
+        {
+            l.SetTarget(p, new RectInt(0, 0, 16, 16));
+            l.Quad(QuadVertices.FromRect(0, 0, 16, 16), new Color32(40, 60, 80, 255));
+            l.SetTarget(new RectInt(0, 0, Canvas, Canvas));
+        }, 0),
         new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
     };
