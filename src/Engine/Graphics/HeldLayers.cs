@@ -69,8 +69,13 @@ internal sealed class HeldLayers
         (image, drawn) = (null, false);
     }
 
-    private static bool StartsOnScreen(ReadOnlySpan<DrawCommand> commands, RectInt screen) =>
-        commands.Length > 0 && commands[0] is { Kind: DrawCommandKind.SetTarget, Target: null } first && first.Rect == screen;
+    // Cameras with a target draw first; the screen's own drawing starts where the list first sets the screen.
+    private static bool StartsOnScreen(ReadOnlySpan<DrawCommand> commands, RectInt screen)
+    {
+        foreach (var c in commands)
+            if (c.Kind == DrawCommandKind.SetTarget && c.Target is null) return c.Rect == screen;
+        return false;
+    }
 
     // The held part's drawing into the screen goes into the image when it is drawn afresh, and is left out when it is kept.
     private void Compose(ReadOnlySpan<DrawCommand> commands, int end, RenderTarget? drawInto, RenderTarget shown, RectInt screen)
