@@ -6,11 +6,12 @@ using Engine.UI;
 
 namespace Game.Scenes.Transitions;
 
-// An overlay canvas above every other canvas, holding one screen-sized cover, for transitions that cover the screen:
-// the scene's own overlay UI draws after every camera, so a cover drawn by a camera would leave it bright.
+// An overlay canvas holding one screen-sized cover, for transitions that cover the screen: the scene's own overlay UI
+// draws after every camera, so a cover drawn by a camera would leave it bright.
 internal static class TransitionOverlay
 {
-    public const int SortOrder = short.MaxValue;
+    // Over the scene's UI and its popups, under the loading screens a scene change shows through the cover.
+    public const int SortOrder = Publishing.Plugins.LoadingScreenContent.SortOrder - 1;
 
     /// <summary>A cover of one colour; its alpha is the fade's strength.</summary>
     public static UiImage Colour(Transform parent, Color colour)

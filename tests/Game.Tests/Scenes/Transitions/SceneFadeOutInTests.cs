@@ -4,7 +4,9 @@ using Engine.Maths;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
+using Game.GameCore.Loading;
 using Game.Scenes.Control;
+using Game.UI.Modals;
 using Game.Scenes.Transitions;
 using Xunit;
 
@@ -12,23 +14,23 @@ namespace Game.Tests.Scenes.Transitions;
 
 public class SceneFadeOutInTests
 {
-    // A white screen: the camera's background, or, with a panel, a white overlay canvas over a black background, as
-    // a scene's own UI draws after every camera.
-    private static void Lit(string name, bool controller, bool panel)
+    // A white screen: the camera's background, or, with a panel's sort order, a white overlay canvas over a black
+    // background, as a scene's own UI draws after every camera.
+    private static void Lit(string name, bool controller, int? panel)
     {
         Engine.Scenes.Scenes.Register(name, () =>
         {
             var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-            camera.Add<Camera>().Background = panel ? Color.Black : Color.White;
-            if (panel) WhitePanel();
+            camera.Add<Camera>().Background = panel is null ? Color.White : Color.Black;
+            if (panel is { } order) WhitePanel(order);
             if (controller) new SceneObject(name + "Controller").Add<SceneController>().sceneName = name;
         });
     }
 
-    private static void WhitePanel()
+    private static void WhitePanel(int sortOrder)
     {
         var root = SceneObject.CreateUi("Panel");
-        root.Add<UiCanvas>().SortOrder = Toast.SortOrder;
+        root.Add<UiCanvas>().SortOrder = sortOrder;
         var image = SceneObject.CreateUi("White");
         var rect = (UiRect)image.Transform;
         rect.SetParent(root.Transform, keepWorldPose: false);
@@ -36,7 +38,7 @@ public class SceneFadeOutInTests
         image.Add<UiImage>().Color = Color.White;
     }
 
-    private static SceneWorld World(bool fadeOut, bool fadeIn, bool panel = false)
+    private static SceneWorld World(bool fadeOut, bool fadeIn, int? panel = null)
     {
         var world = new SceneWorld();
         Lit("LitOld", controller: true, panel);
@@ -63,13 +65,15 @@ public class SceneFadeOutInTests
         return shot.GetPixel(shot.Width / 2, shot.Height / 2).R;
     }
 
-    // Grey levels of the screen's centre: white scene under a black cover.
+    // Grey levels of the screen's centre: white scene under a black cover. A scene's popup is covered with it; a loading
+    // screen shown through the change is not.
     [Theory]
     [InlineData(true, true, 0.35f, 0.65f, 0.35f, 0.65f)]
     [InlineData(false, true, 0f, 0.02f, 0.35f, 0.65f)]
     [InlineData(true, false, 0.35f, 0.65f, 0f, 0.02f)]
-    [InlineData(true, true, 0.35f, 0.65f, 0.35f, 0.65f, true)]
-    public void The_cover_shows_the_fade_colour_at_the_phase_alpha(bool fadeOut, bool fadeIn, float outMin, float outMax, float inMin, float inMax, bool panel = false)
+    [InlineData(true, true, 0.35f, 0.65f, 0.35f, 0.65f, ModalsContent.SortOrder)]
+    [InlineData(true, true, 0.98f, 1f, 0.98f, 1f, SceneTransitionContent.SortOrder)]
+    public void The_cover_shows_the_fade_colour_at_the_phase_alpha(bool fadeOut, bool fadeIn, float outMin, float outMax, float inMin, float inMax, int? panel = null)
     {
         using var world = World(fadeOut, fadeIn, panel);
         Assert.InRange(Grey(world), 0.98f, 1f);
