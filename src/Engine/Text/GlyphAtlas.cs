@@ -12,7 +12,8 @@ internal readonly record struct AtlasGlyph(Texture32? Page, RectInt Block, float
 /// <summary>Glyph images of one face at one pixel size, rasterised on first use into square alpha pages packed in shelves.</summary>
 /// <remarks>A page is sized for its glyphs: the first holds about 64 of them (at least 128 pixels a side), or 16 at display
 /// sizes, which set a title's few letters; each later one is twice as wide as the one before, up to 1024. Most scenes set
-/// a few dozen characters per size, and a 1024 page costs 4 MiB in memory and as much again on the GPU.</remarks>
+/// a few dozen characters per size, and a 1024 page costs 4 MiB in memory and as much again on the GPU. A glyph is
+/// counted at the face's average width by its line's height, not as a square of the size: most letters are narrow.</remarks>
 internal sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
@@ -118,10 +119,20 @@ internal sealed class GlyphAtlas
     private int NextPageSide(int previous, int glyph)
     {
         var across = PixelSize >= DisplaySize ? DisplayGlyphsAcross : GlyphsAcross;
-        var wanted = previous == 0 ? Math.Max(FirstPageMin, (int)MathF.Ceiling(PixelSize * 1.25f * across)) : previous * 2;
+        var wanted = previous == 0 ? Math.Max(FirstPageMin, (int)MathF.Ceiling(GlyphCell() * across)) : previous * 2;
         var side = FirstPageMin;
         while (side < Math.Max(wanted, glyph) && side < PageSize) side *= 2;
         return side;
+    }
+
+    // The side of the square a glyph takes on average, with its blank border and the gap to the next.
+    private float GlyphCell()
+    {
+        var metrics = font.Metrics;
+        var width = metrics.AverageCharacterWidth > 0 ? metrics.AverageCharacterWidth : PixelSize * 0.6f;
+        var height = metrics.Descent - metrics.Ascent;
+        if (height <= 0) height = PixelSize * 1.2f;
+        return MathF.Sqrt((width + 2 + Gap) * (height + 2 + Gap));
     }
 
     private static RectInt Union(RectInt a, RectInt b)

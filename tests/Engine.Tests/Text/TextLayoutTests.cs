@@ -182,21 +182,26 @@ public class TextLayoutTests
 
     // A page holds about 64 glyphs of its size, or 16 at display sizes; once full, the next one is twice as wide, up to 1024.
     [Theory]
-    [InlineData(12, 128, 256)]
-    [InlineData(18, 256, 512)]
-    [InlineData(48, 512, 1024)]
-    [InlineData(64, 512, 1024)]
-    [InlineData(84, 512, 1024)]
-    [InlineData(200, 1024, 1024)]
-    public void Glyph_pages_are_sized_for_their_glyphs(float size, int first, int second)
+    [InlineData(12, 128, 256, 64)]
+    [InlineData(18, 256, 512, 64)]
+    [InlineData(26, 256, 512, 64)]
+    [InlineData(30, 256, 512, 64)]
+    [InlineData(48, 512, 1024, 64)]
+    [InlineData(64, 256, 512, 16)]
+    [InlineData(84, 512, 1024, 16)]
+    [InlineData(200, 1024, 1024, 16)]
+    public void Glyph_pages_are_sized_for_their_glyphs(float size, int first, int second, int atLeast)
     {
         var style = Style with { Size = size };
         var text = string.Concat(Enumerable.Range(0x21, 94).Concat(Enumerable.Range(0x100, 336)).Select(c => (char)c));
-        var pages = TextEngine.Layout(text, style, Unbounded, 1).Quads.Select(q => q.Page).OfType<Engine.Graphics.Texture32>().Distinct().ToList();
+        var quads = TextEngine.Layout(text, style, Unbounded, 1).Quads;
+        var pages = quads.Select(q => q.Page).OfType<Engine.Graphics.Texture32>().Distinct().ToList();
 
         Assert.True(pages.Count >= 2, $"{pages.Count} page(s)");
         Assert.Equal((first, first), (pages[0].Width, pages[0].Height));
         Assert.Equal(second, pages[1].Width);
+        var onFirst = quads.Count(q => q.Page == pages[0]);
+        Assert.True(onFirst >= atLeast, $"the first {first}px page holds {onFirst} glyphs of {size}px");
     }
 
     [Fact]
@@ -207,8 +212,8 @@ public class TextLayoutTests
         var large = TextEngine.Layout("H", style, Unbounded, 2).Quads[0];
         var page = small.Page!;
 
-        Assert.Equal(512, page.Width);
-        Assert.Equal(512, page.Height);
+        Assert.Equal(256, page.Width);
+        Assert.Equal(256, page.Height);
         Assert.Equal(Engine.Graphics.TextureFormat.Alpha8, page.Format);
         Assert.True(page.Version > 0, "the page was applied");
         var ink = Enumerable.Range(0, 12).Max(dx => page.GetPixelBilinear(
