@@ -39,8 +39,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
     }
 
     // A stroke quick enough to count as a swipe: pressed, moved and let go within the swipe's half second.
-    private static string Swipe(Vector2 by) =>
-        XdoPointer.From(Middle).Jump().Line("xdotool mousedown 1").MoveTo(Middle + by, 4).Line("xdotool mouseup 1").Hold(0.2f).Held();
+    private static string Swipe(Vector2 by) => XdoPointer.From(Middle).Jump().Stroke(Middle + by, 6).Hold(0.2f).Held();
 
     private static bool SaladAt(RestMiniGameSalad.EggStep step) => Salad is { crt_step: var at, isPlayAni: false } && at == step;
 
@@ -74,8 +73,13 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         for (var i = 0; i < RestMiniGameSalad.LastCut; i++)
         {
             var cut = i;
-            steps.Add(new($"cut {cut + 1}", () => SaladAt(RestMiniGameSalad.EggStep.Cut) && Salad!.cutIndex == cut,
-                () => Swipe(cut < RestMiniGameSalad.TurnToSideways ? new Vector2(0, -200) : new Vector2(200, 0))));
+            steps.Add(new($"cut {cut + 1}", () => SaladAt(RestMiniGameSalad.EggStep.Cut) && Salad!.cutIndex == cut, () =>
+            {
+                // The swipe's time is read off the game's clock, which a long frame on a busy machine would move by up
+                // to a third of a second between the press and the release.
+                ShotStates.StepClockFinely();
+                return Swipe(cut < RestMiniGameSalad.TurnToSideways ? new Vector2(0, -200) : new Vector2(200, 0));
+            }));
         }
         steps.Add(new("shot cut", () => SaladAt(RestMiniGameSalad.EggStep.Drag) && Salad!.KnifeModel!.GetInChildren<HitShape>() is { Enabled: true }, Shot("salad-play-cut")));
         // The knife pushed left across the board, again while pieces are still on it.
