@@ -238,6 +238,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Shot("makeup-lipstick-page")) yield return f;
         var lips = () => Face(FacePaintLayout.Lips);
         foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-45, -10), new(45, -10), new(45, 12), new(-45, 12), Vector2.Zero], "makeup-lipstick-held")) yield return f;
+        // The coins the lips earned fall past her face at random places before they fly to the bar: the lips are
+        // read once they are gone.
+        while (SceneObject.FindFirst<Game.GameCore.Rewards.GameGoldMoveView>() != null) yield return null;
         foreach (var f in StillShot("makeup-lips", lips)) yield return f;
         lipsPainted = Layer(1).Any(p => p.A > 0);
         lipsOff = OffTheLips(Layer(1));

@@ -240,7 +240,10 @@ public class RestaurantWindowTests
         WindowSupport.RequireWindow();
         (int X, int Y) centre = default, low = default;
         var shot = MenuScreenshot.Take($"restaurant-oatmeal-tilted-{(up < 0 ? "away" : "toward")}", Game(GameRestaurantItemId.Oatmeal, [.. Toppings(),
-            new("the OK button", OkShown, () => GameData.Instance.dragUISignal.Dispatch(RestaurantDragModelView.Dragging, new Vector3(sideways, up, 0))),
+            // The drag turns the bowl by its frame's step of the clock, which a busy machine makes long enough to
+            // turn another topping in front of the heart: the clock steps finely from the frame before it.
+            new("the OK button", OkShown, ShotStates.StepClockFinely),
+            new("the drag", () => true, () => GameData.Instance.dragUISignal.Dispatch(RestaurantDragModelView.Dragging, new Vector3(sideways, up, 0))),
             new("the bowl tilted", () =>
             {
                 var game = Food<RestMiniGameOatmeal>()!;

@@ -39,8 +39,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
     }
 
     // A stroke quick enough to count as a swipe: pressed, moved and let go within the swipe's half second.
-    private static string Swipe(Vector2 by) =>
-        XdoPointer.From(Middle).Jump().Line("xdotool mousedown 1").MoveTo(Middle + by, 4).Line("xdotool mouseup 1").Hold(0.2f).Held();
+    private static string Swipe(Vector2 by) => XdoPointer.From(Middle).Jump().Stroke(Middle + by, 4).Hold(0.2f).Held();
 
     private static bool SaladAt(RestMiniGameSalad.EggStep step) => Salad is { crt_step: var at, isPlayAni: false } && at == step;
 
@@ -54,7 +53,7 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         foreach (var shot in shots.Values) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var xdo = new XdoPointer();
-        var (pushedAt, paid) = (0f, 0);
+        var (pushedAt, paid, usualStep) = (0f, 0, 0f);
         Func<string?> Shot(string name) => () =>
         {
             backend.RequestScreenshot(shots[name]);
@@ -74,10 +73,21 @@ public class SaladPlayWindowTests(ITestOutputHelper output)
         for (var i = 0; i < RestMiniGameSalad.LastCut; i++)
         {
             var cut = i;
-            steps.Add(new($"cut {cut + 1}", () => SaladAt(RestMiniGameSalad.EggStep.Cut) && Salad!.cutIndex == cut,
-                () => Swipe(cut < RestMiniGameSalad.TurnToSideways ? new Vector2(0, -200) : new Vector2(200, 0))));
+            steps.Add(new($"cut {cut + 1}", () => SaladAt(RestMiniGameSalad.EggStep.Cut) && Salad!.cutIndex == cut, () =>
+            {
+                // The swipe's time is read off the game's clock, which a long frame on a busy machine would move by up
+                // to a third of a second between the press and the release; the grating after the cuts goes by the
+                // clock while the finger rubs, so it has the usual steps back.
+                if (cut == 0) usualStep = Clocks.MaxDelta;
+                ShotStates.StepClockFinely();
+                return Swipe(cut < RestMiniGameSalad.TurnToSideways ? new Vector2(0, -200) : new Vector2(200, 0));
+            }));
         }
-        steps.Add(new("shot cut", () => SaladAt(RestMiniGameSalad.EggStep.Drag) && Salad!.KnifeModel!.GetInChildren<HitShape>() is { Enabled: true }, Shot("salad-play-cut")));
+        steps.Add(new("shot cut", () => SaladAt(RestMiniGameSalad.EggStep.Drag) && Salad!.KnifeModel!.GetInChildren<HitShape>() is { Enabled: true }, () =>
+        {
+            Clocks.MaxDelta = usualStep;
+            return Shot("salad-play-cut")();
+        }));
         // The knife pushed left across the board, again while pieces are still on it.
         for (var push = 0; push < 4; push++)
         {

@@ -175,6 +175,21 @@ internal sealed class XdoPointer : IDisposable
             return this;
         }
 
+        /// <summary>A quick stroke from where the pointer is: pressed, moved in steps a twentieth of a second apart and let
+        /// go by one xdotool run, so no process has to start between the press and the release and a busy machine cannot
+        /// stretch the stroke; it lasts longer than a frame, so the game sees the press.</summary>
+        public Script Stroke(Vector2 to, int steps)
+        {
+            var line = new StringBuilder("xdotool mousedown 1");
+            for (var i = 1; i <= steps; i++)
+            {
+                var (x, y) = Window(Vector2.Lerp(At, to, i / (float)steps));
+                line.Append(CultureInfo.InvariantCulture, $" mousemove --window \"$id\" {x} {y} sleep 0.05");
+            }
+            At = to;
+            return Line(line.Append(" mouseup 1").ToString());
+        }
+
         /// <summary>Small strokes to and fro over the spot, as a child rubs a tool on it, as many rounds as asked.</summary>
         public Script Rub(float reach = 10, int rounds = 1)
         {
