@@ -115,6 +115,12 @@ public class OcclusionTests
             l.Quad(QuadVertices.FromRect(0, 0, 16, 16), new Color32(40, 60, 80, 255));
             l.SetTarget(new RectInt(0, 0, Canvas, Canvas));
         }, 0),
+        new Case("a cover under many small opaque pieces still hides all under it", (l, _, _) =>
+        {
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
+            for (var x = 0; x < Canvas; x += 8) l.Quad(QuadVertices.FromRect(x, 56, 8, 8), new Color32((byte)(x * 3), 200, 90, 255));
+            l.Quad(QuadVertices.FromRect(0, 48, 8, 8), new Color32(250, 10, 90, 255));
+        }, 4, Cut: 1),
         new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
     };
