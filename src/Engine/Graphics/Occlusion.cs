@@ -217,10 +217,10 @@ internal sealed class Occlusion
         return new QuadVertex(new System.Numerics.Vector2(x, y), bl.Uv + s * (br.Uv - bl.Uv) + t * (tl.Uv - bl.Uv));
     }
 
-    // An upright rectangle in position and an affine map in texture coordinates (one perspective weight on every corner),
-    // as the band cut assumes.
+    // An upright rectangle in position and an affine map in texture coordinates (one perspective weight on every corner,
+    // as the quad is drawn: weights a rounding apart are one), as the band cut assumes.
     private static bool IsUpright(in QuadVertices q) =>
-        q.BottomLeft.Q == q.TopLeft.Q && q.TopLeft.Q == q.TopRight.Q && q.TopRight.Q == q.BottomRight.Q
+        q.WithNormalizedWeights().IsFlat
         && Inside(q).Width > 0 && MathF.Abs(q.BottomRight.Position.X - q.BottomLeft.Position.X) > Square && MathF.Abs(q.TopLeft.Position.Y - q.BottomLeft.Position.Y) > Square
         && System.Numerics.Vector2.Distance(q.BottomLeft.Uv + q.TopRight.Uv, q.TopLeft.Uv + q.BottomRight.Uv) <= 1e-5f;
 
