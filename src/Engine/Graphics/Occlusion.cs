@@ -19,7 +19,7 @@ internal sealed class Occlusion
     // Corners this far (pixels) off an upright rectangle still make one.
     private const float Square = 1e-3f;
 
-    // At most this many occluders are looked at, the latest first: a frame has a few large layers.
+    // At most this many occluders are looked at, the largest: a frame has a few large layers.
     private const int MaxOccluders = 8;
 
     private readonly List<RectInt> occluders = [];
@@ -86,8 +86,22 @@ internal sealed class Occlusion
             hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]);
             if (!hidden[i] && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
             if (hidden[i] || covers[i].Width <= 0 || covers[i].Height <= 0 || covers[i].Area < worth) continue;
-            if (occluders.Count < MaxOccluders) occluders.Add(covers[i]);
+            Keep(covers[i]);
         }
+    }
+
+    // Keeps the largest occluders: a frame's big layers often lie under many small opaque pieces.
+    private void Keep(RectInt cover)
+    {
+        if (occluders.Count < MaxOccluders)
+        {
+            occluders.Add(cover);
+            return;
+        }
+        var smallest = 0;
+        for (var i = 1; i < occluders.Count; i++)
+            if (occluders[i].Area < occluders[smallest].Area) smallest = i;
+        if (cover.Area > occluders[smallest].Area) occluders[smallest] = cover;
     }
 
     private bool Covered(RectInt pixels)
@@ -193,10 +207,10 @@ internal sealed class Occlusion
         return new QuadVertex(new System.Numerics.Vector2(x, y), bl.Uv + s * (br.Uv - bl.Uv) + t * (tl.Uv - bl.Uv));
     }
 
-    // An upright rectangle in position and an affine map in texture coordinates (one perspective weight on every corner),
-    // as the band cut assumes.
+    // An upright rectangle in position and an affine map in texture coordinates (one perspective weight on every corner,
+    // as the quad is drawn: weights a rounding apart are one), as the band cut assumes.
     private static bool IsUpright(in QuadVertices q) =>
-        q.BottomLeft.Q == q.TopLeft.Q && q.TopLeft.Q == q.TopRight.Q && q.TopRight.Q == q.BottomRight.Q
+        q.WithNormalizedWeights().IsFlat
         && Inside(q).Width > 0 && MathF.Abs(q.BottomRight.Position.X - q.BottomLeft.Position.X) > Square && MathF.Abs(q.TopLeft.Position.Y - q.BottomLeft.Position.Y) > Square
         && System.Numerics.Vector2.Distance(q.BottomLeft.Uv + q.TopRight.Uv, q.TopLeft.Uv + q.BottomRight.Uv) <= 1e-5f;
 

@@ -83,6 +83,12 @@ public class OcclusionTests
         new Case("a cover over part hides only what lies inside it", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, 29), new Color32(40, 60, 80, 255)), 2),
         new Case("a cover over part cuts away what lies under it from upright quads", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, 16), new Color32(40, 60, 80, 255)), 0, Cut: 2),
         new Case("a cover over the middle cuts both sides off what lies under it", (l, _, _) => l.Quad(QuadVertices.FromRect(16, 0, 32, 40), new Color32(40, 60, 80, 255)), 0, Cut: 3),
+        new Case("a backdrop whose perspective weights are a rounding apart is cut by a cover over its middle", (l, b, _) =>
+        {
+            l.Quad(new QuadVertices(V(0, 0, 0, 0) with { Q = 0.50000006f }, V(0, Canvas, 0, 1) with { Q = 0.50000006f },
+                V(Canvas, Canvas, 1, 1) with { Q = 0.49999994f }, V(Canvas, 0, 1, 0) with { Q = 0.5f }), b, White);
+            l.Quad(QuadVertices.FromRect(16, 0, 32, 40), new Color32(40, 60, 80, 255));
+        }, 0, Cut: 4),
         new Case("a panel with rounded corners covers with its opaque middle", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), Panel(), White), 0, Cut: 3),
         new Case("a cover clipped to a band covers only the band", (l, _, _) =>
         {
@@ -115,6 +121,12 @@ public class OcclusionTests
             l.Quad(QuadVertices.FromRect(0, 0, 16, 16), new Color32(40, 60, 80, 255));
             l.SetTarget(new RectInt(0, 0, Canvas, Canvas));
         }, 0),
+        new Case("a cover under many small opaque pieces still hides all under it", (l, _, _) =>
+        {
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
+            for (var x = 0; x < Canvas; x += 8) l.Quad(QuadVertices.FromRect(x, 56, 8, 8), new Color32((byte)(x * 3), 200, 90, 255));
+            l.Quad(QuadVertices.FromRect(0, 48, 8, 8), new Color32(250, 10, 90, 255));
+        }, 4, Cut: 1),
         new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
     };
