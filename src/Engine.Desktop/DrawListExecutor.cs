@@ -15,12 +15,13 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private int targetHeight;
     private int screenHeight;
     private RenderTexture2D? screen;
+    private bool screenMirrored;
     private bool onTarget;
 
     // A list kept from an earlier frame may name a target or texture destroyed since: nothing is drawn into or from it.
     private bool discarding;
     private Blend? blend;
-    private bool? sourcePremultiplied;
+    private int? shaderSlot;
 
     // The texture of the open run of quads: consecutive quads of one texture, blend and shader share one rlBegin.
     private uint? runTexture;
@@ -36,16 +37,17 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private RectInt[] covered = [];
     private readonly QuadVertices[] outside = new QuadVertices[4];
 
-    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
-    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
+    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it, bound by the caller.</summary>
+    /// <param name="mirrored">The stand-in keeps the window's rows top-down, so it copies to the window row by row.</param>
+    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null, bool mirrored = false)
     {
-        (screenHeight, screen) = (height, offscreen);
+        (screenHeight, screen, screenMirrored) = (height, offscreen, mirrored && offscreen is not null);
         onTarget = false;
         targetHeight = height;
         viewport = new RectInt(0, 0, width, height);
         clips.Clear();
         blend = null;
-        sourcePremultiplied = null;
+        shaderSlot = null;
         runTexture = null;
         discarding = false;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
@@ -76,8 +78,15 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     public void Dispose() => shaders.Dispose();
 
-    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
-    private static float FlipY(float y, int height) => height - y;
+    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top, and stores the top
+    /// row last (GL's rows go bottom-up) unless the screen stand-in keeps the window's rows.</summary>
+    private float FlipY(float y) => Mirrored ? y : targetHeight - y;
+
+    private bool Mirrored => screenMirrored && !onTarget;
+
+    // Scissor rectangles count GL's rows, from the framebuffer's bottom edge as the host's do, but from the top in a mirrored one.
+    private void Scissor(RectInt rect) =>
+        Rlgl.Scissor(rect.X, Mirrored ? targetHeight - rect.YMax : rect.Y, rect.Width, rect.Height);
 
     /// <summary>Intersection of two rectangles; empty (zero size) when they do not overlap.</summary>
     private static RectInt Intersect(RectInt a, RectInt b)
@@ -126,9 +135,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private void Clear(RectInt rect, Color32 color)
     {
         Rlgl.DrawRenderBatchActive();
-        // Scissor coordinates count from the framebuffer's bottom edge, as the host's rectangles do.
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        Scissor(rect);
         var stored = Premultiplied.From(color);
         Rlgl.ClearColor(stored.R, stored.G, stored.B, stored.A);
         Rlgl.ClearScreenBuffers();
@@ -140,9 +148,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void ApplyClip()
     {
-        var clip = CurrentClip;
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
+        Scissor(CurrentClip);
     }
 
     // Render textures keep GL's bottom-up rows, so one flip serves the window and every target alike.
@@ -172,11 +179,20 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     {
         // A target already holds premultiplied colour, so only the tint needs it; other sources the shader converts.
         var fromTarget = texture.Target is not null;
-        if (sourcePremultiplied != fromTarget)
+        var weighed = quad.WithNormalizedWeights();
+        var slot = QuadShaders.Slot(fromTarget, QuadShaders.IsUpright(weighed));
+        if (shaderSlot != slot)
         {
             EndRun();
-            Raylib.BeginShaderMode(fromTarget ? shaders.Premultiplied : shaders.Straight);
-            sourcePremultiplied = fromTarget;
+            Raylib.BeginShaderMode(shaders.Get(slot));
+            shaderSlot = slot;
+        }
+        var color = fromTarget ? Premultiplied.From(tint) : tint;
+        if (QuadShaders.IsFlat(slot) && !shaders.Tints(slot, color))
+        {
+            EndRun();
+            Rlgl.DrawRenderBatchActive();
+            shaders.SetTint(slot, color);
         }
         if (blend != quadBlend)
         {
@@ -198,9 +214,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
             }
             runSource = texture;
         }
-        var color = fromTarget ? Premultiplied.From(tint) : tint;
         RlglVertices.Color(color.R, color.G, color.B, color.A);
-        var weighed = quad.WithNormalizedWeights();
         if (texture.Texture is not { Wrap: WrapMode.Clamp } art)
         {
             Corners(weighed);
@@ -232,7 +246,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Textures go up bottom row first, like the host's, so v needs no flip; a copy of a block of art needs its
         // coordinates moved; the perspective weight rides in z, and the shader divides by it.
         RlglVertices.TexCoord(runUv.U(corner.Uv.X) * corner.Q, runUv.V(corner.Uv.Y) * corner.Q);
-        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight), corner.Q);
+        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y), corner.Q);
     }
 
     // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.
