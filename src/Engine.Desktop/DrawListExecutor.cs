@@ -7,6 +7,7 @@ namespace Engine.Desktop;
 /// <summary>Replays a draw list through rlgl into the window (or its offscreen stand-in) and the render targets it names.</summary>
 internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 {
+    private static readonly Color32 White = new(255, 255, 255, 255);
     private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
     private readonly QuadShaders shaders = new();
@@ -180,15 +181,15 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // A target already holds premultiplied colour, so only the tint needs it; other sources the shader converts.
         var fromTarget = texture.Target is not null;
         var weighed = quad.WithNormalizedWeights();
-        var slot = QuadShaders.Slot(fromTarget, QuadShaders.IsUpright(weighed));
+        var color = fromTarget ? Premultiplied.From(tint) : tint;
+        var slot = QuadShaders.Slot(fromTarget, QuadShaders.IsUpright(weighed), color == White);
         if (shaderSlot != slot)
         {
             EndRun();
             Raylib.BeginShaderMode(shaders.Get(slot));
             shaderSlot = slot;
         }
-        var color = fromTarget ? Premultiplied.From(tint) : tint;
-        if (QuadShaders.IsFlat(slot) && !shaders.Tints(slot, color))
+        if (QuadShaders.IsTinted(slot) && !shaders.Tints(slot, color))
         {
             EndRun();
             Rlgl.DrawRenderBatchActive();

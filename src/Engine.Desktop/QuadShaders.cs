@@ -64,23 +64,30 @@ internal sealed class QuadShaders : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * tint;
+            vec4 c = texture(texture0, fragTexCoord)TINT;
             finalColor = PREMULTIPLY;
         }
         """;
 
     private const string Straight = "vec4(c.rgb * c.a, c.a)", Premultiplied = "c";
 
-    // Indexed by Slot: straight or premultiplied source, projective or flat map.
-    private readonly Shader[] shaders = new Shader[4];
-    private readonly Color32?[] tints = new Color32?[4];
-    private readonly int[] tintLocations = new int[4];
+    // Indexed by Slot: straight or premultiplied source, projective or flat; and a white flat quad of premultiplied colour.
+    private readonly Shader[] shaders = new Shader[5];
+    private readonly Color32?[] tints = new Color32?[5];
+    private readonly int[] tintLocations = new int[5];
+    private const int Copy = 4;
 
-    /// <summary>Which shader draws a quad: from a source of premultiplied colour (a render target) or straight alpha (art), and flat
-    /// (one perspective weight at every corner) or not.</summary>
-    public static int Slot(bool premultipliedSource, bool flat) => (premultipliedSource ? 1 : 0) + (flat ? 2 : 0);
+    /// <summary>Which shader draws a quad: from a source of premultiplied colour (a render target) or straight alpha (art), flat
+    /// (see <see cref="IsUpright"/>) or not, and tinted or white.</summary>
+    /// <remarks>Every multiply costs the span path, so a white flat quad of a target's colour is a plain copy with blending. Art
+    /// keeps its tint multiply even when white: Mesa 22.3's span path scales red by the wrong channel when the texel itself is
+    /// premultiplied.</remarks>
+    public static int Slot(bool premultipliedSource, bool flat, bool white) =>
+        flat && white && premultipliedSource ? Copy : (premultipliedSource ? 1 : 0) + (flat ? 2 : 0);
 
     public static bool IsFlat(int slot) => slot >= 2;
+
+    public static bool IsTinted(int slot) => slot is 2 or 3;
 
     /// <summary>True for a quad drawn flat: one perspective weight at every corner and its edges along the screen's axes.</summary>
     /// <remarks>Turned quads keep the float path: the 8-bit one samples steep alpha edges up to two levels apart from it, and from art
@@ -97,17 +104,18 @@ internal sealed class QuadShaders : IDisposable
     {
         if (shaders[slot].Id != 0) return shaders[slot];
         var (vertex, fragment) = IsFlat(slot) ? (FlatVertex, FlatFragment) : (ProjectiveVertex, ProjectiveFragment);
-        var output = slot % 2 == 1 ? Premultiplied : Straight;
-        shaders[slot] = Raylib.LoadShaderFromMemory(vertex, fragment.Replace("PREMULTIPLY", output, StringComparison.Ordinal));
-        tintLocations[slot] = IsFlat(slot) ? Raylib.GetShaderLocation(shaders[slot], "tint") : -1;
+        var output = slot % 2 == 1 || slot == Copy ? Premultiplied : Straight;
+        var source = fragment.Replace("PREMULTIPLY", output, StringComparison.Ordinal).Replace("TINT", IsTinted(slot) ? " * tint" : "", StringComparison.Ordinal);
+        shaders[slot] = Raylib.LoadShaderFromMemory(vertex, source);
+        tintLocations[slot] = IsTinted(slot) ? Raylib.GetShaderLocation(shaders[slot], "tint") : -1;
         tints[slot] = null;
         return shaders[slot];
     }
 
-    /// <summary>True when the flat slot's shader already tints by <paramref name="tint"/>.</summary>
+    /// <summary>True when the tinted slot's shader already tints by <paramref name="tint"/>.</summary>
     public bool Tints(int slot, Color32 tint) => tints[slot] == tint;
 
-    /// <summary>Sets the flat slot's tint; quads batched before must be drawn first, as they are drawn with the uniform of that moment.</summary>
+    /// <summary>Sets the tinted slot's tint; quads batched before must be drawn first, as they are drawn with the uniform of that moment.</summary>
     public void SetTint(int slot, Color32 tint)
     {
         var value = new System.Numerics.Vector4(tint.R, tint.G, tint.B, tint.A) / 255f;

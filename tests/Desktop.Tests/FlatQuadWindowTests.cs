@@ -15,6 +15,9 @@ public class FlatQuadWindowTests
     private static readonly Color32 Red = new(230, 20, 20, 255), Blue = new(20, 20, 230, 255), Green = new(20, 200, 20, 255);
     private static readonly Color32 HalfWhite = new(255, 255, 255, 128);
 
+    // Every channel its own, so a channel scaled by another shows.
+    private static readonly Color32 Peach = new(250, 170, 110, 255);
+
     private static readonly QuadVertices Square = FromRect(0, 0, 100, 100);
 
     public static TheoryData<string, QuadVertices, bool> Shapes => new()
@@ -34,7 +37,7 @@ public class FlatQuadWindowTests
         Assert.True(QuadShaders.IsUpright(quad.WithNormalizedWeights()) == upright, name);
 
     // Flat quads are tinted by a uniform, which tints whatever the batch holds when it is drawn: a tint set for one quad must not
-    // reach the quads of the same texture batched before it, nor survive a change to the other shader and back.
+    // reach the quads of the same texture batched before it, nor be lost to a change to another shader (white or turned) and back.
     [SkippableTheory]
     [InlineData("art", false)]
     [InlineData("a target", false)]
@@ -49,17 +52,17 @@ public class FlatQuadWindowTests
             using var backend = new RaylibBackend();
             var target = new RenderTarget(10, 10);
             var art = new Texture32(1, 1);
-            art.SetPixel32(0, 0, White);
+            art.SetPixel32(0, 0, Peach);
             art.Apply();
-            Color32[] tints = [Red, Blue, Red, HalfWhite, Green, Red];
+            Color32[] tints = [Red, Blue, White, Red, HalfWhite, Green, White, Red];
             var list = new DrawList();
             list.SetTarget(target, new RectInt(0, 0, 10, 10));
-            list.Clear(White.ToColor(), new RectInt(0, 0, 10, 10));
+            list.Clear(Peach.ToColor(), new RectInt(0, 0, 10, 10));
             list.SetTarget(null, new RectInt(0, 0, W, H));
             list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
             for (var i = 0; i < tints.Length; i++)
             {
-                var quad = FromRect(100 + 180 * i, 300, 150, 150);
+                var quad = FromRect(100 + 140 * i, 300, 120, 120);
                 if (turnEveryOther && i % 2 == 1) quad = Turned(quad, 0.2f);
                 list.Quad(quad, source.StartsWith("art", StringComparison.Ordinal) ? art : target, tints[i]);
             }
@@ -68,8 +71,8 @@ public class FlatQuadWindowTests
             backend.Present();
             var pixels = backend.ReadPixels(null, new RectInt(0, 0, W, H));
 
-            var shown = tints.Select((_, i) => pixels[375 * W + 175 + 180 * i]).ToArray();
-            var wanted = tints.Select(Over).ToArray();
+            var shown = tints.Select((_, i) => pixels[360 * W + 160 + 140 * i]).ToArray();
+            var wanted = tints.Select(t => Over(Peach, t)).ToArray();
             Assert.True(shown.Zip(wanted).All(p => Near(p.First, p.Second)), $"{source}: shows {string.Join(", ", shown)}, not {string.Join(", ", wanted)}");
         }
         finally
@@ -120,10 +123,11 @@ public class FlatQuadWindowTests
         }
     }
 
-    private static Color32 Over(Color32 tint)
+    // An opaque texel tinted, over the grey backdrop.
+    private static Color32 Over(Color32 texel, Color32 tint)
     {
-        byte Mix(byte source, byte backdrop) => (byte)Math.Round((source * tint.A + backdrop * (255 - tint.A)) / 255.0);
-        return new Color32(Mix(tint.R, Grey.R), Mix(tint.G, Grey.G), Mix(tint.B, Grey.B), 255);
+        byte Mix(byte source, byte by, byte backdrop) => (byte)Math.Round((source * by / 255.0 * tint.A + backdrop * (255 - tint.A)) / 255.0);
+        return new Color32(Mix(texel.R, tint.R, Grey.R), Mix(texel.G, tint.G, Grey.G), Mix(texel.B, tint.B, Grey.B), 255);
     }
 
     private static bool Near(Color32 a, Color32 b) =>
