@@ -182,7 +182,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         var fromTarget = texture.Target is not null;
         var weighed = quad.WithNormalizedWeights();
         var color = fromTarget ? Premultiplied.From(tint) : tint;
-        var slot = QuadShaders.Slot(fromTarget, QuadShaders.IsUpright(weighed), color == White);
+        var flat = QuadShaders.IsUpright(weighed);
+        var ownColour = flat && color == White && (fromTarget || (texture.Texture is { } drawn && Opaque(weighed, drawn)));
+        var slot = QuadShaders.Slot(fromTarget, flat, ownColour);
         if (shaderSlot != slot)
         {
             EndRun();
@@ -224,6 +226,19 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Software rasterising costs by the pixel, so transparent margins of art are not drawn.
         var count = QuadTrim.Cut(weighed, runVisible, art.Width, art.Height, pieces);
         for (var i = 0; i < count; i++) Corners(pieces[i].WithNormalizedWeights());
+    }
+
+    // Opaque art is its own premultiplied colour. Every sample lies among the corners' coordinates, and filtering reads one texel beyond.
+    private bool Opaque(in QuadVertices q, Texture32 art)
+    {
+        if (art.Wrap != WrapMode.Clamp) return false;
+        var (u0, u1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Min(q.TopRight.Uv.X, q.BottomRight.Uv.X)),
+            MathF.Max(MathF.Max(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Max(q.TopRight.Uv.X, q.BottomRight.Uv.X)));
+        var (v0, v1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Min(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)),
+            MathF.Max(MathF.Max(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Max(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)));
+        var (x0, y0) = ((int)MathF.Floor(u0 * art.Width) - 1, (int)MathF.Floor(v0 * art.Height) - 1);
+        var (x1, y1) = ((int)MathF.Ceiling(u1 * art.Width) + 1, (int)MathF.Ceiling(v1 * art.Height) + 1);
+        return gpu.IsOpaque(art, new RectInt(x0, y0, x1 - x0, y1 - y0));
     }
 
     private void Corners(in QuadVertices quad)

@@ -78,12 +78,13 @@ internal sealed class QuadShaders : IDisposable
     private const int Copy = 4;
 
     /// <summary>Which shader draws a quad: from a source of premultiplied colour (a render target) or straight alpha (art), flat
-    /// (see <see cref="IsUpright"/>) or not, and tinted or white.</summary>
-    /// <remarks>Every multiply costs the span path, so a white flat quad of a target's colour is a plain copy with blending. Art
-    /// keeps its tint multiply even when white: Mesa 22.3's span path scales red by the wrong channel when the texel itself is
+    /// (see <see cref="IsUpright"/>) or not, and whether its colour is the source's own, premultiplied already: white, of a target
+    /// or of opaque art.</summary>
+    /// <remarks>Every multiply costs the span path, so a flat quad of the source's own colour is a plain copy with blending. Other
+    /// art keeps its tint multiply even when white: Mesa 22.3's span path scales red by the wrong channel when the texel itself is
     /// premultiplied.</remarks>
-    public static int Slot(bool premultipliedSource, bool flat, bool white) =>
-        flat && white && premultipliedSource ? Copy : (premultipliedSource ? 1 : 0) + (flat ? 2 : 0);
+    public static int Slot(bool premultipliedSource, bool flat, bool ownColour) =>
+        flat && ownColour ? Copy : (premultipliedSource ? 1 : 0) + (flat ? 2 : 0);
 
     public static bool IsFlat(int slot) => slot >= 2;
 

@@ -81,6 +81,48 @@ public class FlatQuadWindowTests
         }
     }
 
+    // A white quad of opaque art is drawn as a plain copy; art with clear texels where the quad samples must still be blended, even
+    // clear white ones, which a copy would show. The clear stripes lie inside the art's visible texels, so they are drawn.
+    [SkippableFact]
+    public void White_quads_of_opaque_art_show_its_texels_and_of_art_with_clear_texels_show_what_lies_beneath()
+    {
+        WindowSupport.RequireWindow();
+        Assert.Null(DesktopWindow.Open(W, H, hidden: true));
+        try
+        {
+            using var backend = new RaylibBackend();
+            var art = new Texture32(32, 32) { Filter = FilterMode.Point };
+            bool Clear(int x) => x >= 16 && x / 4 % 2 == 1;
+            art.SetPixels32([.. Enumerable.Range(0, 32 * 32).Select(i => Clear(i % 32) ? new Color32(255, 255, 255, 0) : Peach)]);
+            art.Apply();
+            var list = new DrawList();
+            list.SetTarget(null, new RectInt(0, 0, W, H));
+            list.Clear(Grey.ToColor(), new RectInt(0, 0, W, H));
+            list.Quad(FromRect(100, 100, 320, 320), art, White);
+            var opaqueHalf = FromRect(600, 100, 320, 320);
+            list.Quad(opaqueHalf with
+            {
+                TopRight = opaqueHalf.TopRight with { Uv = new Vector2(0.4f, 1) },
+                BottomRight = opaqueHalf.BottomRight with { Uv = new Vector2(0.4f, 0) },
+            }, art, White);
+
+            var frames = new List<Color32[]>();
+            for (var frame = 0; frame < 2; frame++)
+            {
+                backend.Execute(list);
+                backend.Present();
+                frames.Add(backend.ReadPixels(null, new RectInt(0, 0, W, H)));
+            }
+
+            foreach (var pixels in frames)
+                Assert.Equal([Peach, Grey, Peach, Peach], [pixels[260 * W + 155], pixels[260 * W + 315], pixels[260 * W + 610], pixels[260 * W + 910]]);
+        }
+        finally
+        {
+            DesktopWindow.Close();
+        }
+    }
+
     // Targets are made while a list draws, the first time one is drawn from; making one must leave the list drawing where it was.
     [SkippableFact]
     public void A_target_first_drawn_from_in_the_middle_of_a_frame_leaves_the_frame_drawing_on_the_screen()
