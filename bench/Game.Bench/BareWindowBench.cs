@@ -14,6 +14,8 @@ internal static class BareWindowBench
     public static int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // As many raster threads as the game's own window runs.
+        RasterThreads.Prefer();
         Raylib.InitWindow(Width, Height, "bare");
         if (!Raylib.IsWindowReady()) return 3;
         Raylib.SetTargetFPS(FrameRate);
@@ -44,6 +46,7 @@ internal static class BareWindowBench
     public static int FirstFrame()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RasterThreads.Prefer();
         Raylib.InitWindow(Width, Height, "bare");
         if (!Raylib.IsWindowReady()) return 3;
         Raylib.BeginDrawing();

@@ -21,6 +21,7 @@ public static class DesktopWindow
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RasterThreads.Prefer();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (hidden ? ConfigFlags.HiddenWindow : 0));
             Raylib.InitWindow(width, height, Title);
         }

@@ -7,6 +7,7 @@ namespace Engine.Desktop;
 /// <summary>Replays a draw list through rlgl into the window (or its offscreen stand-in) and the render targets it names.</summary>
 internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 {
+    private static readonly Color32 White = new(255, 255, 255, 255);
     private const int GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
 
     private readonly QuadShaders shaders = new();
@@ -15,12 +16,13 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private int targetHeight;
     private int screenHeight;
     private RenderTexture2D? screen;
+    private bool screenMirrored;
     private bool onTarget;
 
     // A list kept from an earlier frame may name a target or texture destroyed since: nothing is drawn into or from it.
     private bool discarding;
     private Blend? blend;
-    private bool? sourcePremultiplied;
+    private int? shaderSlot;
 
     // The texture of the open run of quads: consecutive quads of one texture, blend and shader share one rlBegin.
     private uint? runTexture;
@@ -36,16 +38,17 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private RectInt[] covered = [];
     private readonly QuadVertices[] outside = new QuadVertices[4];
 
-    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it.</summary>
-    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null)
+    /// <summary>Runs the list starting on the screen: the window, or <paramref name="offscreen"/> standing in for it, bound by the caller.</summary>
+    /// <param name="mirrored">The stand-in keeps the window's rows top-down, so it copies to the window row by row.</param>
+    public void Run(DrawList list, int width, int height, RenderTexture2D? offscreen = null, bool mirrored = false)
     {
-        (screenHeight, screen) = (height, offscreen);
+        (screenHeight, screen, screenMirrored) = (height, offscreen, mirrored && offscreen is not null);
         onTarget = false;
         targetHeight = height;
         viewport = new RectInt(0, 0, width, height);
         clips.Clear();
         blend = null;
-        sourcePremultiplied = null;
+        shaderSlot = null;
         runTexture = null;
         discarding = false;
         // Quads may arrive mirrored (negative scale, flipped sprites); every one is drawn from both sides.
@@ -76,8 +79,15 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     public void Dispose() => shaders.Dispose();
 
-    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top.</summary>
-    private static float FlipY(float y, int height) => height - y;
+    /// <summary>The host's y counts up from the bottom edge; rlgl's screen projection counts down from the top, and stores the top
+    /// row last (GL's rows go bottom-up) unless the screen stand-in keeps the window's rows.</summary>
+    private float FlipY(float y) => Mirrored ? y : targetHeight - y;
+
+    private bool Mirrored => screenMirrored && !onTarget;
+
+    // Scissor rectangles count GL's rows, from the framebuffer's bottom edge as the host's do, but from the top in a mirrored one.
+    private void Scissor(RectInt rect) =>
+        Rlgl.Scissor(rect.X, Mirrored ? targetHeight - rect.YMax : rect.Y, rect.Width, rect.Height);
 
     /// <summary>Intersection of two rectangles; empty (zero size) when they do not overlap.</summary>
     private static RectInt Intersect(RectInt a, RectInt b)
@@ -126,9 +136,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private void Clear(RectInt rect, Color32 color)
     {
         Rlgl.DrawRenderBatchActive();
-        // Scissor coordinates count from the framebuffer's bottom edge, as the host's rectangles do.
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        Scissor(rect);
         var stored = Premultiplied.From(color);
         Rlgl.ClearColor(stored.R, stored.G, stored.B, stored.A);
         Rlgl.ClearScreenBuffers();
@@ -140,9 +149,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
 
     private void ApplyClip()
     {
-        var clip = CurrentClip;
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
+        Scissor(CurrentClip);
     }
 
     // Render textures keep GL's bottom-up rows, so one flip serves the window and every target alike.
@@ -172,11 +180,22 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     {
         // A target already holds premultiplied colour, so only the tint needs it; other sources the shader converts.
         var fromTarget = texture.Target is not null;
-        if (sourcePremultiplied != fromTarget)
+        var weighed = quad.WithNormalizedWeights();
+        var color = fromTarget ? Premultiplied.From(tint) : tint;
+        var flat = QuadShaders.IsUpright(weighed);
+        var ownColour = flat && color == White && (fromTarget || (texture.Texture is { } drawn && Opaque(weighed, drawn)));
+        var slot = QuadShaders.Slot(fromTarget, flat, ownColour);
+        if (shaderSlot != slot)
         {
             EndRun();
-            Raylib.BeginShaderMode(fromTarget ? shaders.Premultiplied : shaders.Straight);
-            sourcePremultiplied = fromTarget;
+            Raylib.BeginShaderMode(shaders.Get(slot));
+            shaderSlot = slot;
+        }
+        if (QuadShaders.IsTinted(slot) && !shaders.Tints(slot, color))
+        {
+            EndRun();
+            Rlgl.DrawRenderBatchActive();
+            shaders.SetTint(slot, color);
         }
         if (blend != quadBlend)
         {
@@ -198,9 +217,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
             }
             runSource = texture;
         }
-        var color = fromTarget ? Premultiplied.From(tint) : tint;
         RlglVertices.Color(color.R, color.G, color.B, color.A);
-        var weighed = quad.WithNormalizedWeights();
         if (texture.Texture is not { Wrap: WrapMode.Clamp } art)
         {
             Corners(weighed);
@@ -209,6 +226,19 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Software rasterising costs by the pixel, so transparent margins of art are not drawn.
         var count = QuadTrim.Cut(weighed, runVisible, art.Width, art.Height, pieces);
         for (var i = 0; i < count; i++) Corners(pieces[i].WithNormalizedWeights());
+    }
+
+    // Opaque art is its own premultiplied colour. Every sample lies among the corners' coordinates, and filtering reads one texel beyond.
+    private bool Opaque(in QuadVertices q, Texture32 art)
+    {
+        if (art.Wrap != WrapMode.Clamp) return false;
+        var (u0, u1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Min(q.TopRight.Uv.X, q.BottomRight.Uv.X)),
+            MathF.Max(MathF.Max(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Max(q.TopRight.Uv.X, q.BottomRight.Uv.X)));
+        var (v0, v1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Min(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)),
+            MathF.Max(MathF.Max(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Max(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)));
+        var (x0, y0) = ((int)MathF.Floor(u0 * art.Width) - 1, (int)MathF.Floor(v0 * art.Height) - 1);
+        var (x1, y1) = ((int)MathF.Ceiling(u1 * art.Width) + 1, (int)MathF.Ceiling(v1 * art.Height) + 1);
+        return gpu.IsOpaque(art, new RectInt(x0, y0, x1 - x0, y1 - y0));
     }
 
     private void Corners(in QuadVertices quad)
@@ -232,7 +262,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Textures go up bottom row first, like the host's, so v needs no flip; a copy of a block of art needs its
         // coordinates moved; the perspective weight rides in z, and the shader divides by it.
         RlglVertices.TexCoord(runUv.U(corner.Uv.X) * corner.Q, runUv.V(corner.Uv.Y) * corner.Q);
-        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y, targetHeight), corner.Q);
+        RlglVertices.Vertex(corner.Position.X, FlipY(corner.Position.Y), corner.Q);
     }
 
     // Every colour on the GPU is premultiplied, so "over" is (1, 1 - source alpha) on every channel.

@@ -48,12 +48,7 @@ internal sealed unsafe class GpuResources : IDisposable
     public RenderTexture2D Target(RenderTarget target)
     {
         if (targets.TryGetValue(target.BackendKey, out var existing)) return existing.Texture;
-        var made = Raylib.LoadRenderTexture(target.Width, target.Height);
-        Raylib.BeginTextureMode(made);
-        Rlgl.DisableScissorTest();
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        Raylib.EndTextureMode();
+        var made = BgraTextures.LoadTarget(target.Width, target.Height);
         targets[target.BackendKey] = new Made { Owner = new WeakReference<RenderTarget>(target), Texture = made };
         return made;
     }
@@ -210,12 +205,14 @@ internal sealed unsafe class GpuResources : IDisposable
     {
         if (format == PixelFormat.UncompressedR8G8B8A8 && block.Width == width && block.Height * width == pixels.Length)
         {
-            fixed (Color32* whole = pixels) return Rlgl.LoadTexture(whole, block.Width, block.Height, format, 1);
+            fixed (Color32* whole = pixels) return BgraTextures.Load(whole, block.Width, block.Height);
         }
         var packed = Packed(pixels, width, block, format);
         try
         {
-            return Rlgl.LoadTexture(packed, block.Width, block.Height, format, 1);
+            return format == PixelFormat.UncompressedR8G8B8A8
+                ? BgraTextures.Load(packed, block.Width, block.Height)
+                : Rlgl.LoadTexture(packed, block.Width, block.Height, format, 1);
         }
         finally
         {

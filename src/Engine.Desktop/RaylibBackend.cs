@@ -14,6 +14,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private readonly List<string> pendingScreenshots = [];
     private DrawList? lastList;
     private RenderTexture2D readback;
+
+    // The frame is drawn here, then copied into the window.
+    private RenderTexture2D screen;
     private bool drawing;
     private bool presented;
 
@@ -23,7 +26,10 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(list);
         BeginFrame();
-        executor.Run(list, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Ensure(ref screen, width, height);
+        Raylib.BeginTextureMode(screen);
+        executor.Run(list, width, height, screen, mirrored: true);
         lastList = list;
     }
 
@@ -31,6 +37,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         BeginFrame();
         Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        if (screen.Id != 0) WindowCopy.Copy(screen);
         SavePendingScreenshots();
         Raylib.EndDrawing();
         drawing = false;
@@ -48,7 +56,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
             throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Outside the {width}x{height} {(target is null ? "screen" : "target")}.");
         if (target is not null) return ReadTarget(target, rect);
 
-        EnsureReadback(width, height);
+        Ensure(ref readback, width, height);
         Raylib.BeginTextureMode(readback);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -97,7 +105,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         executor.Dispose();
         gpu.Dispose();
-        DisposeReadback();
+        Unload(ref readback);
+        Unload(ref screen);
     }
 
     private Color32[] ReadTarget(RenderTarget target, RectInt rect)
@@ -113,10 +122,10 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         finally { Raylib.UnloadImage(image); }
     }
 
-    private void DisposeReadback()
+    private static void Unload(ref RenderTexture2D target)
     {
-        if (readback.Id != 0) Raylib.UnloadRenderTexture(readback);
-        readback = default;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
     }
 
     private void BeginFrame()
@@ -126,11 +135,11 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         drawing = true;
     }
 
-    private void EnsureReadback(int width, int height)
+    private static void Ensure(ref RenderTexture2D target, int width, int height)
     {
-        if (readback.Id != 0 && readback.Texture.Width == width && readback.Texture.Height == height) return;
-        DisposeReadback();
-        readback = Raylib.LoadRenderTexture(width, height);
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        Unload(ref target);
+        target = BgraTextures.LoadTarget(width, height);
     }
 
     // Raylib's TakeScreenshot keeps only the file name and writes into the working folder, so the image is exported here.
