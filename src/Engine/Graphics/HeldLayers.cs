@@ -36,7 +36,7 @@ internal sealed class HeldLayers
         var held = list.Held;
         if (!ReferenceEquals(held?.Layer, current))
         {
-            current?.Forget();
+            if (current != null) current.Forget();
             (current, drawn) = (held?.Layer, false);
         }
         if (held is not { } h)
