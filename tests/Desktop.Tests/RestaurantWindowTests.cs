@@ -241,8 +241,8 @@ public class RestaurantWindowTests
         (int X, int Y) centre = default, low = default;
         var shot = MenuScreenshot.Take($"restaurant-oatmeal-tilted-{(up < 0 ? "away" : "toward")}", Game(GameRestaurantItemId.Oatmeal, [.. Toppings(),
             // The drag turns the bowl by its frame's step of the clock, which a busy machine makes long enough to
-            // turn another topping in front of the heart: from the frame before it the clock steps as on a quiet
-            // machine, a sixtieth of a second at most.
+            // turn another topping in front of the heart: from the frame before it each frame steps the clock a
+            // sixtieth of a second at most, so the turn is the same on any machine.
             new("the OK button", OkShown, () => Engine.Runtime.Clocks.MaxDelta = 1f / 60),
             new("the drag", () => true, () => GameData.Instance.dragUISignal.Dispatch(RestaurantDragModelView.Dragging, new Vector3(sideways, up, 0))),
             new("the bowl tilted", () =>
