@@ -16,11 +16,11 @@ public sealed class HeldLayer : Component
     private List<int> versions = [];
     private (int Width, int Height) size;
 
-    /// <summary>True while the frames show the held picture in place of what it holds.</summary>
-    public bool Holding => HeldLayers.ImageOf(this) is not null;
-
     /// <summary>The held picture, while frames show it.</summary>
     internal RenderTarget? Image => HeldLayers.ImageOf(this);
+
+    /// <summary>True while the frames show the held picture in place of what it holds.</summary>
+    public bool Holding => Image is not null;
 
     /// <summary>Compares what is watched now with the last frame's and keeps it; true when nothing changed.</summary>
     internal bool Unchanged(ReadOnlySpan<DrawCommand> now, int width, int height)
