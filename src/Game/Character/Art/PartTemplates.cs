@@ -37,11 +37,13 @@ public static class PartTemplates
         {
             var at = DollProportions.At(layer.Bone);
             var detail = layer.Bone == DollProportions.Head ? FaceDetail : layer.Detail;
-            var sprite = DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail);
+            var own = new Lazy<Sprite>(() => DollSprites.Layer($"{piece.Name}/{i}", layer.Area, at, c => layer.Paint(c, DollBody.Skin), detail));
             var blend = layer.Variants is { Count: > 0 } variants
                 ? new BlendGroup(layer.BlendFirst, [.. variants.Select((v, k) => (Func<Sprite>)(() => DollSprites.Layer($"{piece.Name}/{i}/{k}", layer.Area, at, c => v(c, DollBody.Skin), detail)))])
-                : layer.Crop is { } crop ? new BlendGroup(layer.BlendFirst, [DollSprites.Cropped($"{piece.Name}/{i}/crop", sprite, at, crop)]) : null;
-            return new DollLayer(bones.IndexOf(layer.Bone), sprite, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
+                : layer.Crop is { } crop ? new BlendGroup(layer.BlendFirst, [() => DollSprites.Cropped($"{piece.Name}/{i}/crop", own.Value, at, crop)]) : null;
+            // Drawn the first time it shows: a variant may stand in for it (a face's expression, a nail on the closed hand),
+            // or its part may be kept hidden (the closed hand's thumb nail).
+            return new DollLayer(bones.IndexOf(layer.Bone), () => own.Value, Vector3.Zero, Vector2.Zero, layer.Sort, blend, layer.Skin);
         }).ToList();
         return new DollShape(piece.Name, bones, layers);
     }
