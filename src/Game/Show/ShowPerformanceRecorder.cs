@@ -122,6 +122,9 @@ public class ShowPerformanceRecorder
         recipe.preViewTexturePath = TempTextureName + name;
         curShowVideoIndex++;
         SavePreview(recipe.preViewTexturePath);
+        // Written out, the picture is read back from its file when shown: held on, it would outlast the show on every scene after.
+        EngineObject.Destroy(_gameData.TempScreenCaptureTexture);
+        _gameData.TempScreenCaptureTexture = null;
         _record.AddShowRecordData(recipe.ToRecordText());
     }
 

@@ -42,6 +42,22 @@ public class ShowPerformanceRecorderTests
     }
 
     [Fact]
+    public void A_saved_preview_gives_its_captured_picture_back_as_it_is_written()
+    {
+        using var world = new RecorderWorld();
+        world.Perform();
+        world.Host.StepSeconds(12);
+        var captured = world.Data.TempScreenCaptureTexture!;
+
+        world.Finish();
+        world.Host.Step(1);
+
+        Assert.Null(world.Data.TempScreenCaptureTexture);
+        Assert.False(captured.IsAlive);
+        Assert.True(File.Exists(Path.Combine(DataFolders.Writable, "ShowRecordTexture_0_0.png")));
+    }
+
+    [Fact]
     public void One_performance_is_saved_once()
     {
         using var world = new RecorderWorld();
@@ -61,7 +77,7 @@ public class ShowPerformanceRecorderTests
         world.Perform();
         world.Host.StepSeconds(12);
         world.Finish();
-        var earlier = world.Data.TempScreenCaptureTexture!;
+        var earlier = Png.Decode(File.ReadAllBytes(Path.Combine(DataFolders.Writable, "ShowRecordTexture_0_0.png")));
 
         world.Camera.Background = new Color(1, 0, 0);
         world.Perform();
