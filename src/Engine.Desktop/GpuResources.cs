@@ -160,6 +160,7 @@ internal sealed unsafe class GpuResources : IDisposable
             {
                 UpdateBlock(ref uploaded, texture, texture.ChangedSince(uploaded.Version));
                 uploaded.Version = texture.Version;
+                if (texture.TryRelease(ReadBack)) releasedBytes += (long)texture.Width * texture.Height * 4;
             }
             // Each parameter change costs the driver a texture bind, so it is sent only when the texture's sampling changed.
             if (uploaded.Filter != texture.Filter || uploaded.Wrap != texture.Wrap) Sample(ref uploaded, texture);

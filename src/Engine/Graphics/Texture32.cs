@@ -50,11 +50,22 @@ public sealed class Texture32 : EngineObject
     /// <summary>The bytes of managed pixels held now: none while a backend holds the only copy.</summary>
     public long HeldBytes => pixels is null ? 0 : pixels.LongLength * 4;
 
-    /// <summary>Lets the managed pixels go when the texture is releasable and unchanged since it was made, once the
-    /// backend has its copy; <paramref name="read"/> gives them back from that copy.</summary>
+    /// <summary>Where a texture painted by its owner over time keeps its own pixels more compactly (a glyph page's coverage):
+    /// a backend may let the managed pixels go after every upload, and they are rebuilt from here when used again.</summary>
+    internal Func<Color32[]>? Rebuild { get; init; }
+
+    /// <summary>Lets the managed pixels go once the backend has its copy: those of a texture rebuilt by its owner after any
+    /// upload, others when the texture is releasable and unchanged since it was made; <paramref name="read"/> gives them
+    /// back from the backend's copy.</summary>
     internal bool TryRelease(Func<Texture32, Color32[]> read)
     {
-        if (!Releasable || pixels is null || Version != 1) return false;
+        if (pixels is null) return false;
+        if (Rebuild is { } rebuild)
+        {
+            (pixels, readBack) = (null, _ => rebuild());
+            return true;
+        }
+        if (!Releasable || Version != 1) return false;
         (pixels, readBack) = (null, read);
         return true;
     }
@@ -166,12 +177,12 @@ public sealed class Texture32 : EngineObject
         Record(new RectInt(0, 0, width, height));
     }
 
-    // Kept from now on: whoever asked may hold the array and paint it.
+    // Kept from now on, unless the owner rebuilds them: whoever asked may hold the array and paint it.
     private Color32[] ReadBack()
     {
         var read = readBack ?? throw new InvalidOperationException($"The texture {Name} has no pixels and no copy to read them from.");
         readBack = null;
-        Releasable = false;
+        if (Rebuild == null) Releasable = false;
         var back = read(this);
         if (back.Length != Width * Height) throw new InvalidOperationException($"The copy of {Name} gave {back.Length} pixels for {Width}x{Height}.");
         return back;

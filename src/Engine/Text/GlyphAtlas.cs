@@ -29,6 +29,9 @@ internal sealed class GlyphAtlas
     private readonly Dictionary<int, AtlasGlyph> glyphs = [];
     private readonly List<Texture32> pages = [];
     private readonly Dictionary<Texture32, RectInt> dirty = [];
+
+    // A page's coverage, one byte a texel: its texture's own pixels, four bytes a texel, may go once a backend has them.
+    private readonly Dictionary<Texture32, byte[]> coverages = [];
     private int shelfX, shelfY, shelfHeight;
 
     public GlyphAtlas(FontFace face, float pixelSize)
@@ -81,13 +84,16 @@ internal sealed class GlyphAtlas
         }
         var (page, block) = Place(width, height);
         var alpha = bitmap.GetPixelSpan();
+        var coverage = coverages[page];
         for (var row = 0; row < height; row++)
         {
             // Bitmap rows run top-down, texture rows bottom-up.
             var target = (block.Y + height - 1 - row) * page.Width + block.X;
-            for (var x = 0; x < width; x++)
-                page.Pixels[target + x] = new Color32(255, 255, 255, alpha[row * bitmap.RowBytes + x]);
+            alpha.Slice(row * bitmap.RowBytes, width).CopyTo(coverage.AsSpan(target, width));
         }
+        var pixels = page.Pixels;
+        for (var row = block.Y; row < block.YMax; row++)
+            for (var i = row * page.Width + block.X; i < row * page.Width + block.XMax; i++) pixels[i] = Texel(coverage[i]);
         dirty[page] = dirty.TryGetValue(page, out var d) ? Union(d, block) : block;
         return new AtlasGlyph(page, block, left, top);
     }
@@ -104,10 +110,14 @@ internal sealed class GlyphAtlas
         if (pages.Count == 0 || shelfY + height > side || width > side)
         {
             side = NextPageSide(pages.Count == 0 ? 0 : side, Math.Max(width, height));
-            pages.Add(new Texture32(side, side, TextureFormat.Alpha8)
+            var coverage = new byte[side * side];
+            var page = new Texture32(side, side, TextureFormat.Alpha8)
             {
                 Name = $"{face.Label} {PixelSize.ToString(CultureInfo.InvariantCulture)}px glyphs {pages.Count + 1}",
-            });
+                Rebuild = () => Array.ConvertAll(coverage, Texel),
+            };
+            pages.Add(page);
+            coverages[page] = coverage;
             shelfX = shelfY = shelfHeight = 0;
         }
         var block = new RectInt(shelfX, shelfY, width, height);
@@ -134,6 +144,8 @@ internal sealed class GlyphAtlas
         if (height <= 0) height = PixelSize * 1.2f;
         return MathF.Sqrt((width + 2 + Gap) * (height + 2 + Gap));
     }
+
+    private static Color32 Texel(byte coverage) => new(255, 255, 255, coverage);
 
     private static RectInt Union(RectInt a, RectInt b)
     {

@@ -161,6 +161,30 @@ public class Texture32Tests
         Assert.Equal((1, false, Code(9, 9)), (reads, t.Releasable, t.GetPixel32(0, 0)));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    public void A_texture_its_owner_rebuilds_lets_its_pixels_go_after_every_upload_and_has_them_rebuilt_each_time(bool releasable, int paintedAfter)
+    {
+        var rebuilt = 0;
+        var t = new Texture32(3, 2) { Releasable = releasable, Rebuild = () =>
+        {
+            rebuilt++;
+            return [.. Enumerable.Range(0, 6).Select(i => Code(i, rebuilt))];
+        } };
+        t.Apply();
+        for (var i = 0; i < paintedAfter; i++) t.Apply();
+
+        Assert.True(t.TryRelease(_ => throw new InvalidOperationException("read from the backend")));
+        Assert.Equal((0L, 0), (t.HeldBytes, rebuilt));
+        Assert.Equal(Code(4, 1), t.GetPixel32(1, 1));
+        t.Pixels[0] = Code(9, 9);
+        t.Apply();
+        Assert.True(t.TryRelease(_ => throw new InvalidOperationException("read from the backend")));
+        Assert.Equal((Code(0, 2), releasable), (t.GetPixel32(0, 0), t.Releasable));
+    }
+
     [Fact]
     public void A_copy_of_the_wrong_size_is_refused_with_the_texture_named()
     {

@@ -204,6 +204,35 @@ public class TextLayoutTests
         Assert.True(onFirst >= atLeast, $"the first {first}px page holds {onFirst} glyphs of {size}px");
     }
 
+    // A backend lets a page's four-byte texels go once it has its copy; the glyphs set after that must join those before,
+    // as on a page never let go.
+    [Fact]
+    public void A_glyph_page_let_go_after_an_upload_gets_its_later_glyphs_over_the_earlier_ones()
+    {
+        var face = Engine.Text.Font.Default.Face(FontStyle.Normal);
+        var (released, kept) = (new GlyphAtlas(face, 27), new GlyphAtlas(face, 27));
+        Set("Skater", released, kept);
+        var page = released.Pages[0];
+        released.Upload();
+
+        Assert.True(page.TryRelease(_ => throw new InvalidOperationException("read from the backend")));
+        Assert.Equal(0, page.HeldBytes);
+        Set("Star on ice!", released, kept);
+        released.Upload();
+        kept.Upload();
+
+        Assert.Single(released.Pages);
+        Assert.Equal(kept.Pages[0].GetPixels32(), page.GetPixels32());
+        Assert.True(page.TryRelease(_ => throw new InvalidOperationException("read from the backend")));
+        Assert.Equal(kept.Pages[0].GetPixels32(), page.GetPixels32());
+    }
+
+    private static void Set(string text, params GlyphAtlas[] atlases)
+    {
+        foreach (var atlas in atlases)
+            foreach (var rune in text) atlas.Get(rune);
+    }
+
     [Fact]
     public void Glyphs_are_rasterised_into_alpha_pages_at_the_on_screen_size()
     {
