@@ -298,12 +298,12 @@ internal static class SceneBench
             }
         }
 
-        // Where the pixels held on the map go: live textures by name, the largest first.
+        // Where the managed pixels held on the map go: live textures that still hold theirs, by name, the largest first.
         private static void PrintLargest()
         {
-            var byName = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>()
+            var byName = ResourceCensus.LiveObjects().OfType<Engine.Graphics.Texture32>().Where(t => t.HeldBytes > 0)
                 .GroupBy(t => string.IsNullOrEmpty(t.Name) ? "(no name)" : t.Name)
-                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => (long)t.Width * t.Height * 4), Size: $"{g.Max(t => t.Width)}x{g.Max(t => t.Height)}"))
+                .Select(g => (Name: g.Key, Count: g.Count(), Bytes: g.Sum(t => t.HeldBytes), Size: $"{g.Max(t => t.Width)}x{g.Max(t => t.Height)}"))
                 .OrderByDescending(g => g.Bytes).Take(25);
             foreach (var (name, count, bytes, size) in byName)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  held: {count} x {name} ({size}), {Mib(bytes):0.00} MiB"));
