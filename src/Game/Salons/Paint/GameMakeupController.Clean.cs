@@ -28,6 +28,15 @@ public partial class GameMakeupController
         ForgetNailSteps();
     }
 
+    /// <summary>The spa paints a girl of its own, who goes with the spa: its kits' layers, a whole face of dirt each, would
+    /// otherwise be held on every scene after.</summary>
+    public void ForgetSpaKits()
+    {
+        mMainMakeupKit?.LetGo();
+        mSpaKit?.LetGo();
+        (mMainMakeupKit, mSpaKit) = (null, null);
+    }
+
     public void Clean()
     {
         PavoMakeupPaintKit?[] kits = [mMainMakeupKit, mMakeupEyeShadowKit, mSpaKit, mMakeupEyeLashKit, mMakeupPaintingKit, .. mNailKits ?? []];

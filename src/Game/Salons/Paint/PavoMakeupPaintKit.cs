@@ -110,6 +110,14 @@ public partial class PavoMakeupPaintKit
         haveInit = true;
     }
 
+    /// <summary>Lets go of the layers and the copies, for a kit whose girl is gone: it can never paint or reset again.</summary>
+    public void LetGo()
+    {
+        (mTargetMaterial, mTargetTexture, mTargetOriginPixels, mTargetPixels) = (null, null, [], []);
+        (mCanvasLayers, mSortedCanvasLayers, CurrentCanvasLayer) = ([], [], null);
+        haveInit = false;
+    }
+
     public void SetCurrentCanvasLayer(int id)
     {
         if (!haveInit) return;

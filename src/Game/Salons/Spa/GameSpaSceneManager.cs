@@ -108,6 +108,7 @@ public class GameSpaSceneManager : GameSceneManagerBase
             main.Object.Active = characterActiveStatus;
         }
         else dressController.RemoveCharacterController(CharacterName);
+        makeupController.ForgetSpaKits();
         PavoSignals.DragGestureSignal.RemoveListener(ProcessDragGesture);
         PavoSignals.GameGenerGiftSignal.RemoveListener(NextButton);
         PavoSignals.UICategoryButtonSelectSignal.RemoveListener(GetCurrentCategory);

@@ -67,6 +67,24 @@ public sealed class SpaRunTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_lets_the_kits_of_her_face_go_with_her()
+    {
+        var (main, spa) = (world.MainKit, world.Controller.mSpaKit!);
+        Assert.NotEmpty(main.mCanvasLayers);
+
+        Assert.True(world.Flow.Change(GameSceneID.Map));
+
+        Assert.Null(world.Controller.mMainMakeupKit);
+        Assert.Null(world.Controller.mSpaKit);
+        foreach (var kit in new[] { main, spa })
+        {
+            Assert.Empty(kit.mCanvasLayers);
+            Assert.Empty(kit.mTargetOriginPixels);
+            Assert.False(kit.IsLive);
+        }
+    }
+
+    [Fact]
     public void A_second_visit_paints_all_dirt_again_on_fresh_kits()
     {
         var first = world.MainKit;
