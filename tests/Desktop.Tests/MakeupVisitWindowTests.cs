@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using App;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Resources;
@@ -26,6 +27,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private const int FrameLimit = 7000;
     private const float AimTolerance = 3;
     private const float AimStep = 18;
+    private const int UnseenFrames = 600;
+    private const int WindowWidth = 1280;
+    private const int ClothPushes = 4;
     // A paper doll shows less than half her width beyond this turn.
     private const float EdgeOnDegrees = 60;
 
@@ -126,11 +130,53 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    // Whole inside the item board's view, where a press reaches it.
+    private static bool InBoard(SceneObject ui)
+    {
+        var (board, shown) = (Rect(Grid.Object.GetInParents<UiScroll>()!.Object), Rect(ui));
+        return shown.Min.X >= board.Min.X && shown.Min.Y >= board.Min.Y && shown.Max.X <= board.Max.X && shown.Max.Y <= board.Max.Y;
+    }
+
     private static SceneObject Item(string id) => Grid.Transform.Find(id)!.Object;
 
     private static IEnumerable Frames(int count)
     {
         for (var i = 0; i < count; i++) yield return null;
+    }
+
+    // The live pointer's commands run frames behind on a busy machine: each is waited for until the game has it, then
+    // the frames asked for go by, so a step never reads where the tool was before the finger got there.
+    private IEnumerable Sent(string what, int frames)
+    {
+        for (var wait = 0; !pointer.Seen; wait++)
+        {
+            if (wait == UnseenFrames)
+            {
+                outOfPlace.Add($"the pointer's {what} was not seen in {UnseenFrames} frames");
+                break;
+            }
+            yield return null;
+        }
+        foreach (var f in Frames(frames)) yield return f;
+    }
+
+    // A finger stays on the screen: a point beyond the window's edge would never be seen there.
+    private IEnumerable Move(Vector2 to, int frames)
+    {
+        pointer.Move(Vector2.Clamp(to, Vector2.Zero, new Vector2(WindowWidth - 1, XdoPointer.H - 1)));
+        return Sent($"move to {to}", frames);
+    }
+
+    private IEnumerable Press(int frames)
+    {
+        pointer.Down();
+        return Sent("press", frames);
+    }
+
+    private IEnumerable Release(int frames)
+    {
+        pointer.Up();
+        return Sent("release", frames);
     }
 
     private IEnumerable Shot(string name)
@@ -139,15 +185,20 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         while (!File.Exists(shots[name])) yield return null;
     }
 
-    // A shot taken while the point stays put on screen, so what it shows there can be read against where that point projects;
-    // her idle poses move her head, so a shot taken while she moves is taken again.
+    // The idle hint's hand, shown over her face while it gestures and hidden while it rests.
+    private static bool HintShown() => SceneObject.FindAll<Game.UI.Hints.FeedTipHandView>().Any(h => h.yours.Alive() is { Enabled: true });
+
+    // A shot taken while the point stays put on screen and no hint hand is shown, so what it shows there can be read
+    // against where that point projects; her idle poses move her head and the hand comes back after its rest, so a shot
+    // taken while she moves or the hand shows is taken again.
     private IEnumerable StillShot(string name, Func<Vector2> point)
     {
         for (var tries = 0; tries < 20; tries++)
         {
+            while (HintShown()) yield return null;
             var before = point();
             foreach (var f in Shot(name)) yield return f;
-            if (Vector2.Distance(before, point()) < 0.25f) yield break;
+            if (Vector2.Distance(before, point()) < 0.25f && !HintShown()) yield break;
             File.Delete(shots[name]);
             asked.Remove(name);
             foreach (var f in Frames(10)) yield return f;
@@ -156,12 +207,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
 
     private IEnumerable Click(SceneObject ui)
     {
-        pointer.Move(XdoPointer.Centre(ui));
-        foreach (var f in Frames(4)) yield return f;
-        pointer.Down();
-        foreach (var f in Frames(4)) yield return f;
-        pointer.Up();
-        foreach (var f in Frames(4)) yield return f;
+        foreach (var f in Move(XdoPointer.Centre(ui), 4)) yield return f;
+        foreach (var f in Press(4)) yield return f;
+        foreach (var f in Release(4)) yield return f;
     }
 
     private IEnumerable OpenPage(string tab, string firstItem)
@@ -169,6 +217,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Click(SceneObject.FindActive(tab)!)) yield return f;
         while (Grid.Transform.ChildCount == 0 || Grid.Transform.GetChild(0).Name != firstItem) yield return null;
         foreach (var f in Frames(40)) yield return f;
+        // A tool is pressed where its button lies once the page has come to rest.
+        var resting = ShotStates.Settled(() => [Grid.Object, Grid.Transform.GetChild(0).Object]);
+        while (!resting()) yield return null;
     }
 
     // Presses the button, pulls the tool out sideways and steers the finger until the tip is on the mark, then strokes
@@ -176,15 +227,12 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
     private IEnumerable Stroke(SceneObject button, Func<Vector2> tip, Func<Vector2> mark, Vector2[] along, string? heldShot = null)
     {
         var start = XdoPointer.Centre(button);
-        pointer.Move(start);
-        foreach (var f in Frames(4)) yield return f;
-        pointer.Down();
-        foreach (var f in Frames(6)) yield return f;
+        foreach (var f in Move(start, 4)) yield return f;
+        foreach (var f in Press(6)) yield return f;
         var yaw = Yaw(Manager!.mCharacterTrans!);
         for (var i = 1; i <= 5; i++)
         {
-            pointer.Move(start + new Vector2(-8 * i, 0));
-            foreach (var f in Frames(2)) yield return f;
+            foreach (var f in Move(start + new Vector2(-8 * i, 0), 2)) yield return f;
         }
         foreach (var target in along)
         {
@@ -192,30 +240,28 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
             {
                 var miss = mark() + target - tip();
                 if (miss.Length() <= AimTolerance) break;
-                pointer.Move(pointer.At + (miss.Length() > AimStep ? Vector2.Normalize(miss) * AimStep : miss));
-                foreach (var f in Frames(2)) yield return f;
+                foreach (var f in Move(pointer.At + (miss.Length() > AimStep ? Vector2.Normalize(miss) * AimStep : miss), 2)) yield return f;
                 heldYawDrift = MathF.Max(heldYawDrift, MathF.Abs(Yaw(Manager!.mCharacterTrans!) - yaw));
             }
         }
         if (heldShot != null) foreach (var f in Shot(heldShot)) yield return f;
-        pointer.Up();
-        foreach (var f in Frames(20)) yield return f;
+        foreach (var f in Release(20)) yield return f;
     }
 
-    // A push of the page by a finger; a quick one (few steps, no wait after) leaves the page still gliding.
+    // A push of the page by a finger; a quick one (few steps, no wait after) leaves the page still gliding, and after
+    // any other the page is waited for until it rests, since a tool is taken from where it then lies.
     private IEnumerable Scroll(Vector2 from, float up, int steps = 10, int settle = 40)
     {
-        pointer.Move(from);
-        foreach (var f in Frames(4)) yield return f;
-        pointer.Down();
-        foreach (var f in Frames(4)) yield return f;
+        foreach (var f in Move(from, 4)) yield return f;
+        foreach (var f in Press(4)) yield return f;
         for (var i = 1; i <= steps; i++)
         {
-            pointer.Move(from + new Vector2(0, up * i / steps));
-            foreach (var f in Frames(2)) yield return f;
+            foreach (var f in Move(from + new Vector2(0, up * i / steps), 2)) yield return f;
         }
-        pointer.Up();
-        foreach (var f in Frames(settle)) yield return f;
+        foreach (var f in Release(settle)) yield return f;
+        if (settle == 0) yield break;
+        var resting = ShotStates.Settled(() => [Grid.Object]);
+        while (!resting()) yield return null;
     }
 
     // The page's first row shows in the board's view: no more than a quarter of it above the view's top.
@@ -238,8 +284,9 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         foreach (var f in Shot("makeup-lipstick-page")) yield return f;
         var lips = () => Face(FacePaintLayout.Lips);
         foreach (var f in Stroke(Item("lipstick_002_1"), ToolTip, lips, [new(-45, -10), new(45, -10), new(45, 12), new(-45, 12), Vector2.Zero], "makeup-lipstick-held")) yield return f;
-        // The coins the lips earned fall past her face at random places before they fly to the bar: the lips are
-        // read once they are gone.
+        // The coins the lips earned fall past her face at random places before they fly to the bar, and a second after
+        // the finger lifts the idle hint's hand goes to and fro over her lips: the lips are read once the coins are
+        // gone, while the hand rests.
         while (SceneObject.FindFirst<Game.GameCore.Rewards.GameGoldMoveView>() != null) yield return null;
         foreach (var f in StillShot("makeup-lips", lips)) yield return f;
         lipsPainted = Layer(1).Any(p => p.A > 0);
@@ -259,9 +306,17 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
             foreach (var f in Stroke(Item("cheek_003_1"), ToolTip, cheek, [new(-10, 5), new(10, -5), Vector2.Zero])) yield return f;
         }
         foreach (var f in Shot("makeup-cheeks")) yield return f;
-        // The cloth comes last, below the board's fold: the page is pushed up first, as a child scrolls.
+        // The cloth comes last, below the board's fold: the page is pushed up, as a child scrolls, until the cloth shows
+        // in the board, since how far one push carries the page depends on how fast the frames follow the finger.
         var cloth = SceneObject.FindFirst<GameMakeupClearItemView>()!.Object;
         foreach (var f in Scroll(XdoPointer.Centre(Item("cheek_005_1")), 260)) yield return f;
+        for (var push = 1; push < ClothPushes && !InBoard(cloth); push++)
+        {
+            var view = Rect(Grid.Object.GetInParents<UiScroll>()!.Object);
+            var height = view.Max.Y - view.Min.Y;
+            foreach (var f in Scroll(new Vector2((view.Min.X + view.Max.X) / 2, view.Min.Y + height / 4), height / 2)) yield return f;
+        }
+        if (!InBoard(cloth)) outOfPlace.Add($"the cloth at {Rect(cloth)} after {ClothPushes} pushes of the page, the board at {Rect(Grid.Object.GetInParents<UiScroll>()!.Object)}");
         var leftCheek = () => Face(FacePaintLayout.Cheek * new Vector2(-1, 1));
         foreach (var f in Stroke(cloth, ClothPoint, leftCheek, [Vector2.Zero])) yield return f;
         foreach (var f in Shot("makeup-cheeks-wiped")) yield return f;
@@ -278,13 +333,10 @@ public class MakeupVisitWindowTests(ITestOutputHelper output)
         }
         foreach (var f in OpenPage("Makeup_Lipgloss", "lipgloss_001_1")) yield return f;
         foreach (var f in Shot("makeup-lipgloss-page")) yield return f;
-        pointer.Move(XdoPointer.Centre(Item("lipgloss_002_1")));
-        foreach (var f in Frames(4)) yield return f;
-        pointer.Down();
-        foreach (var f in Frames(10)) yield return f;
+        foreach (var f in Move(XdoPointer.Centre(Item("lipgloss_002_1")), 4)) yield return f;
+        foreach (var f in Press(10)) yield return f;
         foreach (var f in Shot("makeup-lipgloss-pressed")) yield return f;
-        pointer.Up();
-        foreach (var f in Frames(10)) yield return f;
+        foreach (var f in Release(10)) yield return f;
 
         // A quick push up the page, and the next tab tapped while it still glides: the next page opens at its top.
         foreach (var f in Scroll(XdoPointer.Centre(Item("lipgloss_005_1")), 240, steps: 3, settle: 0)) yield return f;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
 
@@ -23,6 +24,7 @@ internal sealed class XdoPointer : IDisposable
 
     private Process? running;
     private Process? live;
+    private bool pressed;
 
     /// <summary>What the scripts said on their error stream, kept as each one ends.</summary>
     public List<string> Errors { get; } = [];
@@ -41,6 +43,18 @@ internal sealed class XdoPointer : IDisposable
             running.Dispose();
             running = null;
             return false;
+        }
+    }
+
+    /// <summary>True once the game's input has the live pointer where it was last sent and its button as last sent: on a
+    /// busy machine the shell runs the commands frames behind the test that sent them.</summary>
+    public bool Seen
+    {
+        get
+        {
+            var (x, y) = Window(At);
+            var game = HostInput.MousePosition;
+            return MathF.Abs(game.X - x) < 0.5f && MathF.Abs(H - 1 - game.Y - y) < 0.5f && HostInput.MouseHeld(0) == pressed;
         }
     }
 
@@ -87,9 +101,17 @@ internal sealed class XdoPointer : IDisposable
         Send(string.Create(CultureInfo.InvariantCulture, $"move {x} {y}"));
     }
 
-    public void Down() => Send("down");
+    public void Down()
+    {
+        pressed = true;
+        Send("down");
+    }
 
-    public void Up() => Send("up");
+    public void Up()
+    {
+        pressed = false;
+        Send("up");
+    }
 
     private void Send(string line)
     {

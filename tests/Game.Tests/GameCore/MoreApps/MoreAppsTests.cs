@@ -39,7 +39,7 @@ public class MoreAppsTests
 
     private static (SceneFlowWorld Flow, PavoMoreAppsControllerView Button) Title(float delta = 0.1f)
     {
-        var flow = new SceneFlowWorld(delta);
+        var flow = new SceneFlowWorld(delta, drawsFrames: false);
         Assert.True(flow.Change(GameSceneID.CoverPage));
         flow.Host.Step(2);
         return (flow, SceneObject.FindFirst<PavoMoreAppsControllerView>()!);

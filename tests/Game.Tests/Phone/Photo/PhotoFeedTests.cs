@@ -18,7 +18,7 @@ public class PhotoFeedTests
     {
         public FeedWorld(int posts, Action<GameData>? before = null)
         {
-            Flow = new SceneFlowWorld(delta: 1f / 30);
+            Flow = new SceneFlowWorld(delta: 1f / 30, drawsFrames: false);
             Assert.True(Flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
             var picture = Engine.Graphics.Png.Encode(new Engine.Graphics.Texture32(8, 6));
             for (var i = 0; i < posts; i++)

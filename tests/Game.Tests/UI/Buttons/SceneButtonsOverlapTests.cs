@@ -46,7 +46,8 @@ public class SceneButtonsOverlapTests
     [MemberData(nameof(BuiltScenes))]
     public void No_two_buttons_of_a_scene_overlap_on_the_screen(GameSceneID scene)
     {
-        using var flow = new SceneFlowWorld(delta: 1f / 20, content: RegisterScenes);
+        // Buttons are measured from their layout and their sprites' pixels, never from a drawn frame.
+        using var flow = new SceneFlowWorld(delta: 1f / 20, content: RegisterScenes, drawsFrames: false);
         Assert.True(flow.Host.StepUntilSettled(() => PavoAssetsManager.instance.GlobalConfigInit));
         Assert.True(flow.Change(scene));
         flow.Host.StepSeconds(SettleSeconds);
