@@ -1,0 +1,76 @@
+using Engine.Maths;
+
+namespace Engine.Graphics;
+
+/// <summary>A few rectangles that together hold every block added: close ones merge, and past the limit the pair whose
+/// union adds the fewest pixels does.</summary>
+internal sealed class DamageRects
+{
+    public const int Limit = 4;
+
+    // Blocks this near each other merge: a replay per rectangle costs more than the few pixels between them.
+    private const int Near = 24;
+
+    private readonly List<RectInt> rects = [];
+
+    public IReadOnlyList<RectInt> Rects => rects;
+
+    public long Area
+    {
+        get
+        {
+            long area = 0;
+            foreach (var r in rects) area += r.Area;
+            return area;
+        }
+    }
+
+    public void Clear() => rects.Clear();
+
+    public void Add(RectInt block)
+    {
+        if (block.Width <= 0 || block.Height <= 0) return;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            if (!Close(rects[i], block)) continue;
+            block = Union(rects[i], block);
+            rects.RemoveAt(i);
+            i = -1;
+        }
+        rects.Add(block);
+        if (rects.Count > Limit) MergeCheapestPair();
+    }
+
+    /// <summary>The one rectangle holding them all.</summary>
+    public RectInt Bounds()
+    {
+        var all = rects[0];
+        foreach (var r in rects) all = Union(all, r);
+        return all;
+    }
+
+    private void MergeCheapestPair()
+    {
+        var (best, a, b) = (long.MaxValue, 0, 1);
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var added = (long)Union(rects[i], rects[j]).Area - rects[i].Area - rects[j].Area;
+                if (added < best) (best, a, b) = (added, i, j);
+            }
+        var merged = Union(rects[a], rects[b]);
+        rects.RemoveAt(b);
+        rects.RemoveAt(a);
+        Add(merged);
+    }
+
+    private static bool Close(RectInt a, RectInt b) =>
+        b.X < a.XMax + Near && b.XMax > a.X - Near && b.Y < a.YMax + Near && b.YMax > a.Y - Near;
+
+    public static RectInt Union(RectInt a, RectInt b)
+    {
+        var x = Math.Min(a.X, b.X);
+        var y = Math.Min(a.Y, b.Y);
+        return new RectInt(x, y, Math.Max(a.XMax, b.XMax) - x, Math.Max(a.YMax, b.YMax) - y);
+    }
+}
