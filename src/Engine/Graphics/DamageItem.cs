@@ -4,13 +4,12 @@ namespace Engine.Graphics;
 
 /// <summary>One screen quad or clear as far as its pixels go: where it can touch the screen and everything that decides what
 /// it puts there. Two equal items drawn over the same pixels in the same order leave them the same.</summary>
-/// <param name="Bounds">The pixels it can touch, inside its clip.</param>
+/// <param name="Bounds">The pixels it can touch, inside its clip: the clip matters only there, so it is no part of the item.</param>
 /// <param name="Source">The texture or target it samples; <paramref name="Version"/> is that texture's content version or the target's draw count.</param>
 /// <param name="Fresh">It samples a target drawn in this very list, so it matches nothing.</param>
 internal readonly record struct DamageItem(
     RectInt Bounds,
     DrawCommandKind Kind,
-    RectInt Clip,
     QuadVertices Quad,
     Color32 Tint,
     Blend Blend,
@@ -24,7 +23,7 @@ internal readonly record struct DamageItem(
     public static DamageItem OfClear(in DrawCommand clear, RectInt screen)
     {
         var bounds = clear.Rect.Intersect(screen);
-        return new(bounds, DrawCommandKind.Clear, bounds, default, default, default, clear.Clear, null, 0, default, default, false);
+        return new(bounds, DrawCommandKind.Clear, default, default, default, clear.Clear, null, 0, default, default, false);
     }
 
     public static DamageItem OfQuad(in DrawCommand quad, RectInt clip, bool fresh)
@@ -33,7 +32,7 @@ internal readonly record struct DamageItem(
         object? source = (object?)texture.Texture ?? texture.Target;
         var version = texture.Texture is { } t ? t.Version : texture.Target is { } target ? target.Version : 0;
         var (filter, wrap) = texture.Texture is { } s ? (s.Filter, s.Wrap) : (default(FilterMode), default(WrapMode));
-        return new(BoundsOf(quad.Quad, clip), DrawCommandKind.Quad, clip, quad.Quad, quad.Tint, quad.Blend, default, source, version, filter, wrap, fresh);
+        return new(BoundsOf(quad.Quad, clip), DrawCommandKind.Quad, quad.Quad, quad.Tint, quad.Blend, default, source, version, filter, wrap, fresh);
     }
 
     /// <summary>The pixels a quad can touch inside the clip: its corners' box with a pixel's margin for rounding and sampling.</summary>

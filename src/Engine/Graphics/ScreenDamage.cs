@@ -19,8 +19,8 @@ internal sealed class ScreenDamage
     private List<DamageItem> last = [];
     private List<DamageItem> items = [];
 
-    // The size of the last frame drawn whole or in part; null while the screen's pixels are not known to be that frame's.
-    private (int Width, int Height)? kept;
+    // Whether the screen holds the last frame drawn whole or in part; a frame of another size differs in its whole-screen clear.
+    private bool kept;
     private double levelLoad = double.NaN;
 
     /// <summary>Fills <paramref name="drawn"/> with what the backend draws for <paramref name="list"/>: all of it, or its changes.</summary>
@@ -30,7 +30,7 @@ internal sealed class ScreenDamage
     /// <summary>The screen holds something other than the last frame built (it was not drawn, or something else drew there).</summary>
     public static void Forget()
     {
-        if (EngineHost.CurrentOrNull?.TryGetState<ScreenDamage>(out var state) == true) state!.kept = null;
+        if (EngineHost.CurrentOrNull?.TryGetState<ScreenDamage>(out var state) == true) state!.kept = false;
     }
 
     private void Rewrite(DrawList list, DrawList drawn, IRenderBackend backend, int width, int height)
@@ -39,15 +39,15 @@ internal sealed class ScreenDamage
         var commands = list.Span;
         var start = ScreenStart(commands, screen);
         var sameLevel = SameLevel();
-        var known = sameLevel && kept == (width, height) && backend.KeepsScreen(width, height);
+        var known = sameLevel && kept && backend.KeepsScreen(width, height);
         drawn.CopyFrom(list);
         if (start is not { } from)
         {
-            (kept, drawn.Whole) = (null, null);
+            (kept, drawn.Whole) = (false, null);
             return;
         }
         Collect(commands, from, screen);
-        (kept, drawn.Whole) = ((width, height), null);
+        (kept, drawn.Whole) = (true, null);
         if (known) Damage();
         (last, items) = (items, last);
         items.Clear();

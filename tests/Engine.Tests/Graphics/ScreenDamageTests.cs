@@ -27,6 +27,8 @@ public sealed class ScreenDamageTests : IDisposable
         { "a still frame", true },
         { "a quad moved", true },
         { "a tint changed", true },
+        { "a texture scrolled on a quad in place", true },
+        { "a quad turned away in place", true },
         { "two overlapping quads swapped", true },
         { "a texture's pixels changed", true },
         { "a target drawn again between frames", true },
@@ -110,6 +112,8 @@ public sealed class ScreenDamageTests : IDisposable
         }
         list.SetTarget(screen);
         list.Clear(Color.Black, screen);
+        // A pop with no clip open is ignored, so it must not take the damage's clip off either.
+        list.PopClip();
         list.Quad(QuadVertices.FromRect(0, 0, width, 20), art, new Color32(255, 255, 255, 120));
         list.Quad(QuadVertices.FromRect(60, 30, 16, 16), picture, White);
         var moved = change == "a quad moved" && !before;
@@ -120,7 +124,8 @@ public sealed class ScreenDamageTests : IDisposable
         list.PushClip(new RectInt(0, 40, change == "a clip widened" && !before ? 70 : 40, 24));
         list.Quad(QuadVertices.FromRect(0, 36, width, 28), art, White, Blend.Multiply);
         list.PopClip();
-        list.Quad(QuadVertices.FromRect(70, 48, 12, 12), spot, White);
+        list.Quad(Scrolled(QuadVertices.FromRect(70, 48, 12, 12), change == "a texture scrolled on a quad in place" && !before ? 0.25f : 0), spot, White);
+        list.Quad(Turned(QuadVertices.FromRect(4, 44, 14, 14), change == "a quad turned away in place" && !before ? 0.5f : 1), art, White);
         list.Clear(change == "a clear's colour changed" && !before ? Color.Red : Color.Blue, new RectInt(80, 4, 10, 10));
         if (change == "two far corners changed")
         {
@@ -136,6 +141,16 @@ public sealed class ScreenDamageTests : IDisposable
         }
         return list;
     }
+
+    private static QuadVertices Scrolled(QuadVertices q, float by)
+    {
+        QuadVertex Shift(QuadVertex v) => v with { Uv = v.Uv + new System.Numerics.Vector2(by, 0) };
+        return new QuadVertices(Shift(q.BottomLeft), Shift(q.TopLeft), Shift(q.TopRight), Shift(q.BottomRight));
+    }
+
+    // The right side's corners weighed as farther away: the same outline with its texture receding.
+    private static QuadVertices Turned(QuadVertices q, float right) =>
+        q with { TopRight = q.TopRight with { Q = right }, BottomRight = q.BottomRight with { Q = right } };
 
     private void Draw(RenderTarget target, Color colour)
     {
