@@ -14,6 +14,8 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
     /// <summary>What the backend draws of it: the list itself, or only what changed on the screen since the last frame.</summary>
     internal DrawList Drawn { get; } = new();
 
+    private bool Draws => backend is not SkiaBackend { DrawsFrames: false };
+
     public void RunPhase(FramePhase phase)
     {
         if (phase == FramePhase.DrawList)
@@ -21,15 +23,15 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
             FrameBuilder.Build(List);
             HeldLayers.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
             StraightTargets.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
-            ScreenDamage.Apply(List, Drawn, backend, ScreenInfo.Width, ScreenInfo.Height);
+            if (Draws) ScreenDamage.Apply(List, Drawn, backend, ScreenInfo.Width, ScreenInfo.Height);
+            else ScreenDamage.Forget();
         }
         else if (phase == FramePhase.Present)
         {
             // The window resizes itself; the software screen follows the host's screen size here.
             if (backend is SkiaBackend software && (software.Width != ScreenInfo.Width || software.Height != ScreenInfo.Height))
                 software.Resize(ScreenInfo.Width, ScreenInfo.Height);
-            if (backend is not SkiaBackend { DrawsFrames: false }) backend.Execute(Drawn);
-            else ScreenDamage.Forget();
+            if (Draws) backend.Execute(Drawn);
             backend.Present();
             if (EngineHost.Current.TryGetState<PendingReleases>(out var releases)) releases!.Flush(backend);
         }
