@@ -32,6 +32,7 @@ public sealed class ScreenDamageTests : IDisposable
         { "two overlapping quads swapped", true },
         { "a texture's pixels changed", true },
         { "a target drawn again between frames", true },
+        { "a target emptied between frames", true },
         { "a target drawn in the frame by a rewritten pass", true },
         { "a clip widened", true },
         { "a clear's colour changed", true },
@@ -92,6 +93,9 @@ public sealed class ScreenDamageTests : IDisposable
                 break;
             case "a target drawn again between frames":
                 Draw(picture, new Color(0.9f, 0.3f, 0.1f));
+                break;
+            case "a target emptied between frames":
+                picture.Release();
                 break;
             case "the screen drawn outside the frame":
                 var camera = Scenes.Camera(new Color(0.9f, 0.9f, 0.1f));
