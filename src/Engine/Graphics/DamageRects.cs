@@ -2,14 +2,14 @@ using Engine.Maths;
 
 namespace Engine.Graphics;
 
-/// <summary>A few rectangles that together hold every block added: close ones merge, and past the limit the pair whose
-/// union adds the fewest pixels does.</summary>
+/// <summary>A few rectangles that together hold every block added: two whose union adds few pixels merge, and past the limit
+/// the pair whose union adds the fewest does.</summary>
 internal sealed class DamageRects
 {
-    public const int Limit = 4;
+    public const int Limit = 8;
 
-    // Blocks this near each other merge: a replay per rectangle costs more than the few pixels between them.
-    private const int Near = 24;
+    // A union adding up to this many pixels is taken: a replay per rectangle costs more than the few pixels it saves.
+    private const int Slack = 48 * 48;
 
     private readonly List<RectInt> rects = [];
 
@@ -32,7 +32,8 @@ internal sealed class DamageRects
         if (block.Width <= 0 || block.Height <= 0) return;
         for (var i = 0; i < rects.Count; i++)
         {
-            if (!Close(rects[i], block)) continue;
+            // Rectangles never overlap: a pixel in two would be drawn twice.
+            if (!rects[i].Overlaps(block) && Added(rects[i], block) > Slack) continue;
             block = Union(rects[i], block);
             rects.RemoveAt(i);
             i = -1;
@@ -55,7 +56,7 @@ internal sealed class DamageRects
         for (var i = 0; i < rects.Count; i++)
             for (var j = i + 1; j < rects.Count; j++)
             {
-                var added = (long)Union(rects[i], rects[j]).Area - rects[i].Area - rects[j].Area;
+                var added = Added(rects[i], rects[j]);
                 if (added < best) (best, a, b) = (added, i, j);
             }
         var merged = Union(rects[a], rects[b]);
@@ -64,8 +65,8 @@ internal sealed class DamageRects
         Add(merged);
     }
 
-    private static bool Close(RectInt a, RectInt b) =>
-        b.X < a.XMax + Near && b.XMax > a.X - Near && b.Y < a.YMax + Near && b.YMax > a.Y - Near;
+    // Overlapping blocks count their shared pixels once, so a block inside another adds nothing.
+    private static long Added(RectInt a, RectInt b) => (long)Union(a, b).Area - a.Area - b.Area + a.Intersect(b).Area;
 
     public static RectInt Union(RectInt a, RectInt b)
     {

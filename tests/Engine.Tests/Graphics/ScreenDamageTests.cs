@@ -37,6 +37,7 @@ public sealed class ScreenDamageTests : IDisposable
         { "a clip widened", true },
         { "a clear's colour changed", true },
         { "two far corners changed", true },
+        { "a crossing bar and column changed", true },
         { "a target drawn between screen drawing", true },
         { "the screen drawn outside the frame", false },
         { "the screen resized", false },
@@ -135,6 +136,11 @@ public sealed class ScreenDamageTests : IDisposable
         {
             list.Quad(QuadVertices.FromRect(before ? 2 : 4, 50, 6, 6), Mint);
             list.Quad(QuadVertices.FromRect(86, before ? 52 : 55, 6, 6), Rose);
+        }
+        if (change == "a crossing bar and column changed")
+        {
+            list.Quad(QuadVertices.FromRect(2, 30, 92, 3), before ? Rose : Mint);
+            list.Quad(QuadVertices.FromRect(46, 2, 3, 60), before ? Mint : Rose);
         }
         if (change == "a target drawn between screen drawing")
         {
