@@ -32,8 +32,8 @@ internal sealed class DamageRects
         if (block.Width <= 0 || block.Height <= 0) return;
         for (var i = 0; i < rects.Count; i++)
         {
-            // Rectangles never overlap: a pixel in two would be drawn twice.
-            if (!rects[i].Overlaps(block) && Added(rects[i], block) > Slack) continue;
+            // Rectangles may overlap: each replay starts from the screen's clear, so a pixel in two comes out the same.
+            if (Added(rects[i], block) > Slack) continue;
             block = Union(rects[i], block);
             rects.RemoveAt(i);
             i = -1;
