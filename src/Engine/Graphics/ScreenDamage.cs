@@ -40,18 +40,21 @@ internal sealed class ScreenDamage
         var start = ScreenStart(commands, screen);
         var sameLevel = SameLevel();
         var known = sameLevel && kept && backend.KeepsScreen(width, height);
-        drawn.CopyFrom(list);
+        (kept, drawn.Whole) = (start is not null, null);
         if (start is not { } from)
         {
-            (kept, drawn.Whole) = (false, null);
+            drawn.CopyFrom(list);
             return;
         }
         Collect(commands, from, screen);
-        (kept, drawn.Whole) = (true, null);
         if (known) Damage();
         (last, items) = (items, last);
         items.Clear();
-        if (!known || damage.Area >= WholeShare * screen.Area) return;
+        if (!known || damage.Area >= WholeShare * screen.Area)
+        {
+            drawn.CopyFrom(list);
+            return;
+        }
         Replay(commands, from, screen);
         drawn.Replace(rewritten);
         drawn.Whole = list;
