@@ -13,7 +13,6 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     private readonly DrawListExecutor executor;
     private readonly List<string> pendingScreenshots = [];
     private DrawList? lastList;
-    private RenderTexture2D readback;
 
     // The frame is drawn here, then copied into the window.
     private RenderTexture2D screen;
@@ -47,7 +46,11 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         gpu.Sweep();
     }
 
-    /// <summary>Reads a block of a target, or of the last executed frame (by drawing its list again offscreen), rows bottom-up.</summary>
+    public bool KeepsScreen(int width, int height) =>
+        screen.Id != 0 && screen.Texture.Width == width && screen.Texture.Height == height
+        && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height;
+
+    /// <summary>Reads a block of a target, or of the frame drawn so far (from the screen target it is drawn into), rows bottom-up.</summary>
     /// <remarks>The window's back buffer is undefined after the swap and not owned while the window is hidden, so it is not read.</remarks>
     public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
     {
@@ -56,13 +59,10 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
             throw new ArgumentOutOfRangeException(nameof(rect), rect, $"Outside the {width}x{height} {(target is null ? "screen" : "target")}.");
         if (target is not null) return ReadTarget(target, rect);
 
-        Ensure(ref readback, width, height);
-        Raylib.BeginTextureMode(readback);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        if (lastList is not null) executor.Run(lastList, width, height, readback);
-        Raylib.EndTextureMode();
-        return Read(readback, rect);
+        // Frames may draw only what changed, so the picture is the kept screen, not a replay of the last list.
+        if (screen.Id == 0 || screen.Texture.Width != width || screen.Texture.Height != height) return new Color32[rect.Width * rect.Height];
+        Rlgl.DrawRenderBatchActive();
+        return Read(screen, rect, rowsTopDown: true);
     }
 
     public void Release(Texture32 texture)
@@ -105,20 +105,19 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     {
         executor.Dispose();
         gpu.Dispose();
-        Unload(ref readback);
         Unload(ref screen);
     }
 
     private Color32[] ReadTarget(RenderTarget target, RectInt rect)
     {
         Rlgl.DrawRenderBatchActive();
-        return gpu.TryGetTarget(target, out var texture) ? Read(texture, rect) : new Color32[rect.Width * rect.Height];
+        return gpu.TryGetTarget(target, out var texture) ? Read(texture, rect, rowsTopDown: false) : new Color32[rect.Width * rect.Height];
     }
 
-    private static Color32[] Read(RenderTexture2D texture, RectInt rect)
+    private static Color32[] Read(RenderTexture2D texture, RectInt rect, bool rowsTopDown)
     {
         var image = Raylib.LoadImageFromTexture(texture.Texture);
-        try { return Pixels.Copy(ref image, rect, rowsTopDown: false); }
+        try { return Pixels.Copy(ref image, rect, rowsTopDown); }
         finally { Raylib.UnloadImage(image); }
     }
 

@@ -155,6 +155,8 @@ public sealed class Camera : Component
         var list = new DrawList();
         list.SetTarget(new RectInt(0, 0, ScreenInfo.Width, ScreenInfo.Height));
         CameraDrawing.Draw(list, this, CanvasDrawing.Source);
+        // Drawn straight onto the screen, it leaves there what no frame drew.
+        if (Target is null) ScreenDamage.Forget();
         backend.Execute(list);
     }
 

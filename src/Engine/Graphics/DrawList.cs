@@ -20,6 +20,10 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
+    /// <summary>Set when this list draws only what changed on the screen since the last frame: the frame's whole list, for a
+    /// backend that has not drawn the last one yet.</summary>
+    internal DrawList? Whole { get; set; }
+
     /// <summary>The last held layer marked while building: where its own canvas began and where its element ended.</summary>
     internal (HeldLayer Layer, int CanvasFrom, int End, RectInt Viewport)? Held { get; private set; }
 
@@ -61,6 +65,7 @@ public sealed class DrawList
         (onScreen, clips) = (target is null, 0);
         discarding = target is { IsAlive: false };
         if (discarding) return;
+        target?.Touch();
         commands.Add(new DrawCommand(DrawCommandKind.SetTarget, viewport, default, default, default, default, default, target));
     }
 

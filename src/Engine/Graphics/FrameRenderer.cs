@@ -11,6 +11,11 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
     /// <summary>The list of the last frame built.</summary>
     public DrawList List { get; } = new();
 
+    /// <summary>What the backend draws of it: the list itself, or only what changed on the screen since the last frame.</summary>
+    internal DrawList Drawn { get; } = new();
+
+    private bool Draws => backend is not SkiaBackend { DrawsFrames: false };
+
     public void RunPhase(FramePhase phase)
     {
         if (phase == FramePhase.DrawList)
@@ -18,13 +23,15 @@ public sealed class FrameRenderer(IRenderBackend backend) : IFrameSystem
             FrameBuilder.Build(List);
             HeldLayers.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
             StraightTargets.Apply(List, ScreenInfo.Width, ScreenInfo.Height);
+            if (Draws) ScreenDamage.Apply(List, Drawn, backend, ScreenInfo.Width, ScreenInfo.Height);
+            else ScreenDamage.Forget();
         }
         else if (phase == FramePhase.Present)
         {
             // The window resizes itself; the software screen follows the host's screen size here.
             if (backend is SkiaBackend software && (software.Width != ScreenInfo.Width || software.Height != ScreenInfo.Height))
                 software.Resize(ScreenInfo.Width, ScreenInfo.Height);
-            if (backend is not SkiaBackend { DrawsFrames: false }) backend.Execute(List);
+            if (Draws) backend.Execute(Drawn);
             backend.Present();
             if (EngineHost.Current.TryGetState<PendingReleases>(out var releases)) releases!.Flush(backend);
         }

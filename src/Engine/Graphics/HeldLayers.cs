@@ -89,6 +89,8 @@ internal sealed class HeldLayers
             else if (drawInto is not null) rewritten.Add(c.Kind == DrawCommandKind.SetTarget ? c with { Target = drawInto } : c);
         }
         rewritten.Add(new DrawCommand(DrawCommandKind.SetTarget, screen, default, default, default, default, default, null));
+        // The picture covers the screen opaque; the clear under it says so, so what the screen held before cannot show.
+        rewritten.Add(new DrawCommand(DrawCommandKind.Clear, screen, Color.Black, default, default, default));
         var corners = QuadVertices.FromRect(screen.X, screen.Y, screen.Width, screen.Height);
         rewritten.Add(new DrawCommand(DrawCommandKind.Quad, default, default, corners, new Color32(255, 255, 255, 255), Blend.Alpha, shown));
         for (var i = end; i < commands.Length; i++) rewritten.Add(commands[i]);

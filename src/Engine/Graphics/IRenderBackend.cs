@@ -10,6 +10,9 @@ public interface IRenderBackend
 
     void Present();
 
+    /// <summary>Whether the screen, at this size, still holds what the lists executed on it drew, so the next may redraw only what changed.</summary>
+    bool KeepsScreen(int width, int height) => false;
+
     /// <summary>Straight-alpha pixels of a block of a render target (null: the screen), rows bottom-up.</summary>
     Color32[] ReadPixels(RenderTarget? target, RectInt rect);
 

@@ -25,6 +25,11 @@ public sealed class RenderTarget : EngineObject
     /// <summary>Unique in the process, unlike instance ids (one per host): backends key their copies by it, holding the target itself only weakly.</summary>
     internal long BackendKey { get; } = Interlocked.Increment(ref keys);
 
+    /// <summary>Counts the lists built to draw into this target and its releases, so a picture of it is known to be unchanged when this is.</summary>
+    internal int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     public int Width { get; }
     public int Height { get; }
     public int DepthBits { get; }
@@ -51,6 +56,7 @@ public sealed class RenderTarget : EngineObject
     /// <remarks>Every list a backend executes has drawn when it returns, so a live target's copy can go at once; a destroyed one's waits for the present.</remarks>
     public void Release()
     {
+        Touch();
         EngineHost.CurrentOrNull?.Options.Backend?.Release(this);
         FreePixels();
     }

@@ -68,6 +68,8 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     public void Execute(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        // Changes drawn over a screen that does not show the last list yet would be drawn over the wrong frame.
+        if (hasDeferred && list.Whole is { } whole) list = whole;
         if (!CoversScreen(list)) Flush();
         hasDeferred = false;
         if (DrawsOnlyScreen(list))
@@ -121,6 +123,8 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
     }
 
     public void Present() => PresentCount++;
+
+    public bool KeepsScreen(int width, int height) => width == screen.Width && height == screen.Height;
 
     public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
     {

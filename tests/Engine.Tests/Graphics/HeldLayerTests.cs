@@ -58,6 +58,24 @@ public sealed class HeldLayerTests : IDisposable
         Assert.Equal(Screen(), ScreenAfterAnotherFrame());
     }
 
+    // The held picture stands in for the screen's clear, so a frame where only the panel changes redraws only around it.
+    [Fact]
+    public void While_it_holds_a_change_to_the_panel_alone_is_drawn_in_part_with_the_pixels_of_the_whole_frame()
+    {
+        // Drawn direct, then into the picture, then shown from it.
+        Step(3);
+        Assert.True(layer.Holding);
+        Screen();
+        panel.Color = new Color(0.3f, 0.9f, 0.4f);
+        Step();
+
+        var frame = host.Host.Systems.OfType<FrameRenderer>().Single();
+        Assert.NotNull(frame.Drawn.Whole);
+        using var whole = new SkiaBackend(Width, Height);
+        whole.Execute(frame.List);
+        Assert.Equal(whole.ReadPixels(null, new RectInt(0, 0, Width, Height)), Screen());
+    }
+
     public static TheoryData<string> WatchedChanges => ["the dimmer's tint", "a picture of the popup under the dimmer", "that picture painted again", "the screen's size"];
 
     [Theory]

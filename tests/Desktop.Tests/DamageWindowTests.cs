@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using App;
+using Engine.Desktop;
+using Engine.Graphics;
+using Engine.Maths;
+using Engine.Runtime;
+using Engine.Scene;
+using Game.GameCore;
+using Game.Map.WorldMap;
+using Xunit.Abstractions;
+
+namespace Desktop.Tests;
+
+// The window draws each frame as its changes over the last one; what it keeps must be the frame drawn whole.
+[Collection(WindowCollection.Name)]
+public class DamageWindowTests(ITestOutputHelper output)
+{
+    private const int W = 1280, H = 720;
+    private const int FirstLook = 6, LastLook = 36, Every = 6;
+    private const int StillFrames = 15, FrameLimit = 6000;
+
+    // A drag to the left along the bare snow under the houses.
+    private const string Drag = """
+        id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
+        xdotool windowfocus "$id"
+        xdotool mousemove --window "$id" 1000 579
+        sleep 0.2
+        xdotool mousedown 1
+        for i in $(seq 1 12); do xdotool mousemove --window "$id" $((1000 - i * 30)) 579; sleep 0.02; done
+        xdotool mouseup 1
+        """;
+
+    [SkippableFact]
+    public void The_gliding_skater_drawn_in_part_leaves_the_window_as_the_whole_frame_drawn_afresh()
+    {
+        WindowSupport.RequireWindow();
+        var backend = new RaylibBackend();
+        var looks = new List<(int Frame, double Fill, int Worst, int Off)>();
+        using (var host = AppHost.Create(backend, new RaylibInput()))
+        {
+            DemoScene.Register();
+            host.Boot(DemoScene.Name);
+            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: LastLook + 1, AfterFrame: frame =>
+            {
+                if (frame < FirstLook || frame % Every != 0) return;
+                var fill = backend.LastFrameFill().Sum(t => t.Pixels);
+                var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+                var whole = Capture.Screen();
+                var (worst, off) = Difference(kept, whole.Pixels);
+                looks.Add((frame, fill, worst, off));
+            }));
+        }
+
+        var seen = string.Join("; ", looks.Select(l => $"frame {l.Frame}: {l.Fill / (W * H):0.00} screens drawn, {l.Off} pixels off by up to {l.Worst}"));
+        Assert.True(looks.Count >= 5, seen);
+        Assert.All(looks, l => Assert.True(l.Worst <= 2, seen));
+        Assert.All(looks, l => Assert.True(l.Fill < W * H / 4, seen));
+    }
+
+    // Once the map lies still and again once a real drag has panned it: the window shows the whole frame, and the pan shows.
+    [SkippableFact]
+    public void The_map_panned_by_a_real_drag_shows_in_the_window_as_its_whole_frame()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        var backend = new RaylibBackend();
+        var looks = new List<(float X, double Fill, Color32[] Kept, int Worst, int Off)>();
+        Process? script = null;
+        GameMapSceneManager? manager = null;
+        var (still, lastX) = (0, float.NaN);
+        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            var start = new SceneStart(GameSceneID.Map);
+            try
+            {
+                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
+                {
+                    SceneStart.PastFirstFlow();
+                    start.AfterFrame();
+                    manager ??= SceneObject.FindFirst<GameMapSceneManager>();
+                    if (manager?.mapBuildingParent == null || manager.playStatus != GameMapSceneManager.PlayStatus.Play) return;
+                    var x = manager.mapBuildingParent.Transform.Position.X;
+                    still = x == lastX ? still + 1 : 0;
+                    lastX = x;
+                    if (still < StillFrames || script is { HasExited: false }) return;
+                    var fill = backend.LastFrameFill().Sum(t => t.Pixels);
+                    var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+                    var (worst, off) = Difference(kept, Capture.Screen().Pixels);
+                    looks.Add((x, fill, kept, worst, off));
+                    if (looks.Count == 2)
+                    {
+                        HostInfo.Quit();
+                        return;
+                    }
+                    script = Process.Start(new ProcessStartInfo("bash", ["-c", Drag]) { RedirectStandardError = true });
+                }));
+            }
+            finally
+            {
+                if (script is { HasExited: false }) script.Kill();
+            }
+        });
+        var seen = string.Join("; ", looks.Select(l => $"strip at {l.X}: {l.Fill / (W * H):0.00} screens drawn, {l.Off} pixels off by up to {l.Worst}"));
+        output.WriteLine(seen);
+
+        Assert.Equal(2, looks.Count);
+        Assert.True(looks[0].X - looks[1].X > 100, seen);
+        // The capture is drawn into a target, whose art may take another raster path, a few levels apart at faint edges, than
+        // the screen's; a pixel left from an earlier frame is far more off.
+        Assert.All(looks, l => Assert.True(l.Worst <= 3, seen));
+        var changed = Difference(looks[0].Kept, looks[1].Kept).Off;
+        Assert.True(changed > W * H / 4, $"the pan changed only {changed} pixels; {seen}");
+    }
+
+    private static (int Worst, int Off) Difference(Color32[] a, Color32[] b)
+    {
+        var (worst, off) = (0, 0);
+        for (var i = 0; i < a.Length; i++)
+        {
+            var d = Math.Max(Math.Max(Math.Abs(a[i].R - b[i].R), Math.Abs(a[i].G - b[i].G)), Math.Max(Math.Abs(a[i].B - b[i].B), Math.Abs(a[i].A - b[i].A)));
+            if (d > 0) off++;
+            worst = Math.Max(worst, d);
+        }
+        return (worst, off);
+    }
+}
