@@ -8,17 +8,20 @@ using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests;
 
-// The real program, started on a fresh data folder as a new install would be, writes its rivals to the saved record.
+// The real program, started on a fresh data folder as a new install would be, writes its rivals to the saved record;
+// the native release too, whose JSON mapping and database reach no member its compiler left out.
 [Collection(WindowCollection.Name)]
 public class FirstStartRivalsProgramTests
 {
-    [SkippableFact]
-    public void A_first_start_stores_99_solo_and_99_pair_rivals_dressed_from_the_catalogue_once_it_is_read()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_start_stores_99_solo_and_99_pair_rivals_dressed_from_the_catalogue_once_it_is_read(bool published)
     {
         WindowSupport.RequireWindow();
         var data = Directory.CreateTempSubdirectory("skater-first-start-").FullName;
         var output = new List<string>();
-        var start = WindowSupport.BuiltProgram(data);
+        var start = published ? WindowSupport.PublishedProgram(data) : WindowSupport.BuiltProgram(data);
         var clock = Stopwatch.StartNew();
         (List<string> Solo, List<string> Pair)? rivals = null;
         using (var program = Process.Start(start)!)

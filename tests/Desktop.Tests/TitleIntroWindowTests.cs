@@ -198,14 +198,18 @@ public class TitleIntroWindowTests(ITestOutputHelper output)
         Assert.True(reachedMap && quitByTest, "the game ended before the first-time flow reached the map");
     }
 
-    // The program itself, started fresh; Escape on its title ends it as a phone's back key would, with success.
-    [SkippableFact]
-    public void Escape_on_the_title_ends_the_program_with_exit_code_zero()
+    // The program itself, started fresh; Escape on its title ends it as a phone's back key would, with success. The
+    // native release runs it too, so a member its compiler left out cannot ship unseen.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_on_the_title_ends_the_program_with_exit_code_zero(bool published)
     {
         WindowSupport.RequireWindow();
         WindowSupport.RequireXdotool();
         var fresh = WindowSupport.FreshDataFolder();
-        using var game = Process.Start(WindowSupport.BuiltProgram(fresh))!;
+        var start = published ? WindowSupport.PublishedProgram(fresh) : WindowSupport.BuiltProgram(fresh);
+        using var game = Process.Start(start)!;
         var titleShown = new TaskCompletionSource();
         var backKeyLogged = false;
         DataReceivedEventHandler watch = (_, e) =>

@@ -39,19 +39,38 @@ internal static class WindowSupport
     /// them, started on the given data folder by the host that runs the tests, as the build's own tools do.</summary>
     public static ProcessStartInfo BuiltProgram(string dataFolder)
     {
+        var program = Path.Combine(AppOutput(), "SkaterStar.dll");
+        Assert.True(File.Exists(program), program + " is not built");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        return Started(new ProcessStartInfo(dotnet, [program]), dataFolder);
+    }
+
+    /// <summary>The native release that `dotnet publish src/App -c Release` makes, started on the given data folder;
+    /// the calling test is skipped, saying so, where it has not been published.</summary>
+    public static ProcessStartInfo PublishedProgram(string dataFolder)
+    {
+        var program = Path.Combine(AppOutput(), "linux-x64", "publish", "SkaterStar");
+        var reason = File.Exists(program) ? null : $"{program} is not published: dotnet publish src/App -c Release";
+        if (reason is not null) Console.WriteLine($"Release test skipped: {reason}");
+        Skip.If(reason is not null, reason);
+        return Started(new ProcessStartInfo(program), dataFolder);
+    }
+
+    private static ProcessStartInfo Started(ProcessStartInfo start, string dataFolder)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.Environment[DataFolders.DataDirVariable] = dataFolder;
+        return start;
+    }
+
+    private static string AppOutput()
+    {
         var (framework, configuration) = (TestOutput.Name, TestOutput.Parent!.Name);
         var root = TestOutput;
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Skater.slnx"))) root = root.Parent;
         Assert.True(root != null, "the test runs outside the source tree");
-        var program = Path.Combine(root.FullName, "src", "App", "bin", configuration, framework, "SkaterStar.dll");
-        Assert.True(File.Exists(program), program + " is not built");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        return new ProcessStartInfo(dotnet, [program])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { [DataFolders.DataDirVariable] = dataFolder },
-        };
+        return Path.Combine(root.FullName, "src", "App", "bin", configuration, framework);
     }
 
     private static DirectoryInfo TestOutput => new(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));

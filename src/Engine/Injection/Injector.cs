@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using Engine.Core;
 
 namespace Engine.Injection;
 
@@ -33,6 +35,7 @@ internal static class Injector
         RunPostConstruct(target, levels);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static ConstructorInfo ChooseConstructor(Type type)
     {
         if (type.IsAbstract || type.IsInterface)
@@ -47,16 +50,17 @@ internal static class Injector
             ?? throw new InjectionException($"Cannot make {type.FullName}: it has no public constructor to choose (mark one [Inject]).", null, null, type, null);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static void FillMembers(InjectionBinder binder, object target, Type level, IReadOnlyDictionary<Type, object?>? arguments)
     {
-        foreach (var field in level.GetFields(Declared).OrderBy(f => f.MetadataToken))
+        foreach (var field in level.GetFields(Declared).InDeclarationOrder())
         {
             var mark = field.GetCustomAttribute<InjectAttribute>();
             if (mark is null) continue;
             var value = Answer(binder, field.FieldType, mark.Name, target, $"field '{field.Name}'", arguments);
             field.SetValue(target, value);
         }
-        foreach (var property in level.GetProperties(Declared).OrderBy(p => p.MetadataToken))
+        foreach (var property in level.GetProperties(Declared).InDeclarationOrder())
         {
             var mark = property.GetCustomAttribute<InjectAttribute>();
             if (mark is null) continue;
@@ -73,12 +77,13 @@ internal static class Injector
         return binder.Resolve(type, name, target.GetType(), member);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Reflected.KeptWhole)]
     private static void RunPostConstruct(object target, List<Type> levels)
     {
         var seen = new HashSet<MethodInfo>();
         foreach (var level in levels)
         {
-            foreach (var method in level.GetMethods(Declared).OrderBy(m => m.MetadataToken))
+            foreach (var method in level.GetMethods(Declared).InDeclarationOrder())
             {
                 if (!method.IsDefined(typeof(PostConstructAttribute))) continue;
                 if (method.GetParameters().Length > 0)

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Engine.Core;
 using Engine.Maths;
 
 namespace Engine.Json;
@@ -23,6 +25,7 @@ internal sealed class ComponentsShape(Type type) : JsonShape(type)
     }
 
     /// <summary>Absent or null components keep the current value; a new colour starts opaque.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     public override object Read(JsonNode node, object? current)
     {
         if (node.Kind != JsonKind.Object) throw node.Mismatch("an object");
@@ -70,6 +73,7 @@ internal sealed class ListShape(Type type, Type elementType) : JsonShape(type)
         writer.EndArray();
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     public override object Read(JsonNode node, object? current)
     {
         if (node.Kind != JsonKind.Array) throw node.Mismatch("an array");
@@ -118,6 +122,7 @@ internal sealed class DictionaryShape(Type type, Type valueType) : JsonShape(typ
         writer.EndObject();
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     public override object Read(JsonNode node, object? current)
     {
         if (node.Kind != JsonKind.Object) throw node.Mismatch("an object");

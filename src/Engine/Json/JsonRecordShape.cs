@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Engine.Core;
 
 namespace Engine.Json;
 
@@ -32,6 +34,7 @@ internal sealed class RecordShape : JsonShape
     }
 
     /// <summary>A class record is made new, so shared instances are never changed; a struct starts from its current value.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     public override object Read(JsonNode node, object? current)
     {
         var target = Type.IsValueType && current is not null ? current : Activator.CreateInstance(Type)!;
@@ -58,13 +61,13 @@ internal sealed class RecordShape : JsonShape
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static IEnumerable<FieldInfo> FieldsOf(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) chain.Push(t);
         const BindingFlags declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        // Metadata order is declaration order; reflection does not promise to keep it.
-        return chain.SelectMany(t => t.GetFields(declared).OrderBy(f => f.MetadataToken))
+        return chain.SelectMany(t => t.GetFields(declared).InDeclarationOrder())
             .Where(f => !f.IsDefined(typeof(JsonSkipAttribute), inherit: true));
     }
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
+using Engine.Core;
 using Engine.Maths;
 
 namespace Engine.Json;
@@ -65,6 +67,7 @@ internal static class JsonShapes
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static string? RecordProblem(Type type)
     {
         if (type.IsArray) return "only one-dimensional arrays are mapped";

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Core;
 
@@ -32,6 +33,7 @@ internal static class Cloner
         }
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     private static SceneObject CopyObject(SceneObject source, SceneObject? parentCopy, CloneMap map, List<(Component, Component)> pairs)
     {
         var sourceTransform = source.Transform;
@@ -64,6 +66,7 @@ internal static class Cloner
     }
 
     /// <summary>Fields the game's types declare; engine bases keep their own state, and delegates are not copied.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static FieldInfo[] FieldsOf(Type type) => CopiedFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
@@ -93,6 +96,7 @@ internal static class Cloner
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
     private static IList CopyList(IList list, CloneMap map)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
@@ -100,6 +104,8 @@ internal static class Cloner
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Reflected.KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Reflected.KeptWhole)]
     private static IDictionary CopyDictionary(IDictionary dictionary, CloneMap map)
     {
         var type = dictionary.GetType();

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Engine.Core;
 
 namespace Engine.Scene;
 
@@ -31,6 +33,7 @@ internal static class ComponentCallbacks
         return found;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static bool Overrides(Type type, string name) =>
         type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
             .Any(m => m.Name == name && m.GetParameters().Length == 0

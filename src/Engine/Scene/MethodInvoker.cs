@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using Engine.Core;
 
 namespace Engine.Scene;
 
@@ -38,6 +40,7 @@ internal static class MethodInvoker
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static MethodInfo? Search(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -48,6 +51,7 @@ internal static class MethodInvoker
         return null;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Reflected.KeptWhole)]
     private static object? Default(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
     private static object? Convert(object arg, Type type)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Core;
 
 namespace Engine.Scene;
 
@@ -13,6 +14,7 @@ public sealed partial class SceneObject
         return component;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = Reflected.KeptWhole)]
     public Component Add(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Foundation.Collections;
 
-public class AutoDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
+public class AutoDictionary<TKey, [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] TValue>
+    : Dictionary<TKey, TValue> where TKey : notnull
 {
     private readonly Func<TKey, TValue> _factory;
 

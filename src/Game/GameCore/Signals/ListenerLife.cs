@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine.Core;
@@ -38,6 +39,7 @@ internal static class ListenerLife
 
     // Only a closure's captured "this" and its links to enclosing closures: a captured local that happens to be an
     // object is something the listener uses, not its owner.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Reflected.KeptWhole)]
     private static FieldInfo[] ClosureLinks(Type type)
     {
         if (!type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) return [];
