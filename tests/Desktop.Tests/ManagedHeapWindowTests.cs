@@ -11,7 +11,8 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class ManagedHeapWindowTests
 {
-    private const int Objects = 400_000;
+    // About 130 MiB of objects: free heap that earlier tests in this host left committed may take some 25 MiB of them.
+    private const int Objects = 600_000;
 
     [SkippableFact]
     public void After_an_unload_the_window_hands_back_the_managed_memory_of_what_the_left_scene_held()
