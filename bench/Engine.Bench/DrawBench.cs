@@ -79,12 +79,13 @@ internal static class DrawBench
         return 0;
     }
 
-    // One camera at 100 pixels per unit over sprites cut from a 4 x 4 atlas of discs.
+    // One camera at 100 pixels per unit, nudged every frame, over sprites cut from a 4 x 4 atlas of discs.
     private static void Build()
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.OrthoSize = H / 200f;
+        camera.Object.Add<Nudge>();
         var atlas = new Texture32(256, 256);
         for (var y = 0; y < 256; y++)
         for (var x = 0; x < 256; x++)
