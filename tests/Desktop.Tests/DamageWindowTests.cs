@@ -108,9 +108,10 @@ public class DamageWindowTests(ITestOutputHelper output)
 
         Assert.Equal(2, looks.Count);
         Assert.True(looks[0].X - looks[1].X > 100, seen);
-        // The capture is drawn into a target, whose art may take another raster path, a few levels apart at faint edges, than
-        // the screen's; a pixel left from an earlier frame is far more off.
-        Assert.All(looks, l => Assert.True(l.Worst <= 3, seen));
+        // The capture is drawn into a target, whose art may take another raster path than the screen's, up to 4 levels
+        // apart at faint edges once the pan leaves the art between pixels; a pixel left from the map before the pan is far
+        // more off.
+        Assert.All(looks, l => Assert.True(l.Worst <= 8, seen));
         var changed = Difference(looks[0].Kept, looks[1].Kept).Off;
         Assert.True(changed > W * H / 4, $"the pan changed only {changed} pixels; {seen}");
     }
