@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Graphics;
 using Engine.Injection;
 using Engine.Maths;
-using Engine.Runtime;
 using Engine.Scene;
 using Game.Foundation.SceneObjects;
+using Game.Foundation;
 using Game.GameCore;
 using Game.Scenes.Sound;
 
@@ -65,7 +65,7 @@ public class RestMiniGameOatmeal : RestMiniGameView
         var turn = foodModel.Transform.Parent;
         var tilt = turn == null ? null : turn.Parent;
         if (turn == null || tilt == null) return;
-        var dt = Clocks.Delta;
+        const float dt = GamePace.FrameSeconds;
         var angles = turn.LocalEulerAngles;
         turn.LocalEulerAngles = angles with { Y = angles.Y + pDeltaPos.X * dt * TurnRate };
         PavoSignals.RestaurantGameHideArrowTipSignal.Dispatch();

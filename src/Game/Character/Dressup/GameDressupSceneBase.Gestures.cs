@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Physics;
-using Engine.Runtime;
+using Game.Foundation;
 using Game.GameCore;
 
 namespace Game.Character.Dressup;
@@ -48,13 +48,13 @@ public abstract partial class GameDressupSceneBase
         isUGUITouched = mainController.IsUITouched;
         if (isUGUITouched || mMainCamera == null) return;
         var d = Vector3.Normalize(mCameraMoveDir);
-        var step = e.GapDelta * Clocks.Delta * ZoomSpeed;
+        var step = e.GapDelta * GamePace.FrameSeconds * ZoomSpeed;
         var camera = mMainCamera.Transform;
         var at = camera.LocalPosition;
         camera.LocalPosition = new Vector3(
             Math.Clamp(at.X - d.X * step, mCameraFarPos.X, CameraNear.X), CameraNear.Y, Math.Clamp(at.Z - d.Z * step, CameraNear.Z, mCameraFarPos.Z));
         if (e.GapDelta >= 0 || mSceneRootTrans == null) return;
-        mSceneRootTrans.LocalPosition = Vector3.Lerp(mSceneRootTrans.LocalPosition, Vector3.Zero, Math.Clamp(e.GapDelta * Clocks.Delta * -ZoomOutPull, 0, 1));
+        mSceneRootTrans.LocalPosition = Vector3.Lerp(mSceneRootTrans.LocalPosition, Vector3.Zero, Math.Clamp(e.GapDelta * GamePace.FrameSeconds * -ZoomOutPull, 0, 1));
     }
 
     // How far the root may go down and up: nothing at the far pose, the full factors at the near one.

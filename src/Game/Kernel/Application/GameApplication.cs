@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Runtime;
 using Engine.Scene;
+using Game.Foundation;
 using Game.Kernel.Logging;
 using Game.Kernel.Modules;
 using Game.Kernel.Popups;
@@ -39,7 +40,7 @@ public partial class GameApplication : Game.Kernel.Tasks.TaskFactory, IGameAppli
     public float initTimeout = 20;
     public bool AllowSynchronousCreation = true;
     public string synchronousCreationFallbackScene = "";
-    public int targetFrameRate = 30;
+    public int targetFrameRate = GamePace.FramesPerSecond;
 
     private float _pauseStart;
     private ModuleContainer? _gameModules;

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Runtime;
 using Engine.Scene;
 using Game.Character;
+using Game.Foundation;
 using Game.GameCore;
 
 namespace Game.Phone.Photo;
@@ -65,7 +66,7 @@ public partial class PhotoSceneManager
         if (lastPinchFrame < Clocks.FrameCount - 1) pinchOverUi = mainController.IsUGUITouched;
         lastPinchFrame = Clocks.FrameCount;
         if (pinchOverUi || mRootTrans.Alive() is not { } root) return;
-        var scale = Math.Clamp(MeasuredScale + e.GapDelta * Clocks.Delta * PinchSpeed, MinScale, MaxScale);
+        var scale = Math.Clamp(MeasuredScale + e.GapDelta * GamePace.FrameSeconds * PinchSpeed, MinScale, MaxScale);
         root.LocalScale = new Vector3(scale * RealScalePerMeasured);
     }
 

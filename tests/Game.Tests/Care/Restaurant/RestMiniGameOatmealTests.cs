@@ -89,10 +89,35 @@ public class RestMiniGameOatmealTests
         Assert.False(arrows.Active);
     }
 
-    // The finger goes down on the drag area, moves sideways by the given pixels and then up by the given pixels a frame.
-    private static void DragOverBowl(RestaurantWorld world, float sideways, float up, int frames, Action? beforeUp = null)
+    // The bowl follows the finger: the same drag turns and tilts it as far on a fast machine as on a slow one.
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 15)]
+    public void A_drag_turns_and_tilts_the_bowl_as_far_whatever_the_frame_time(float delta)
     {
-        world.Host.Delta = 1f / 30;
+        var atPace = TurnAndTilt(1f / 30);
+
+        var turned = TurnAndTilt(delta);
+
+        Assert.Equal(atPace.Yaw, turned.Yaw, 2);
+        Assert.Equal(atPace.Tilt, turned.Tilt, 2);
+        Assert.NotEqual(0, atPace.Yaw, 0);
+        Assert.NotEqual(0, atPace.Tilt, 0);
+    }
+
+    private static (float Yaw, float Tilt) TurnAndTilt(float delta)
+    {
+        using var world = OpenOatmeal();
+        var turn = Game.foodModel!.Transform.Parent!;
+        var (yaw, tilt) = (turn.LocalEulerAngles.Y, turn.Parent!.LocalEulerAngles.X);
+        DragOverBowl(world, 48, -4, 3, delta: delta);
+        return (Engine.Maths.MathX.DeltaAngle(yaw, turn.LocalEulerAngles.Y), Engine.Maths.MathX.DeltaAngle(tilt, turn.Parent!.LocalEulerAngles.X));
+    }
+
+    // The finger goes down on the drag area, moves sideways by the given pixels and then up by the given pixels a frame.
+    private static void DragOverBowl(RestaurantWorld world, float sideways, float up, int frames, Action? beforeUp = null, float delta = 1f / 30)
+    {
+        world.Host.Delta = delta;
         var start = RestaurantWorld.ScreenOf(SceneObject.FindActive("DragArea")!.Transform);
         world.Host.PointerDown(start);
         world.Host.Step();

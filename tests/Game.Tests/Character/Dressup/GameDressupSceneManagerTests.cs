@@ -98,6 +98,35 @@ public class GameDressupSceneManagerTests
         if (blend >= 0) Assert.Equal(blend, animator.GetFloat(DressupAnimations.Blend));
     }
 
+    // A pinch moves the camera by how far the fingers moved, whatever the frame time.
+    [Theory]
+    [InlineData(1f / 15)]
+    [InlineData(1f / 60)]
+    public void A_pinch_brings_the_camera_as_near_whatever_the_frame_time(float delta)
+    {
+        var atPace = CameraAfterPinch(1f / 30);
+
+        var there = CameraAfterPinch(delta).After;
+        Assert.True(Vector3.Distance(atPace.Before, atPace.After) > 0.1f, $"the camera stayed at {atPace.Before}");
+        Assert.True(Vector3.Distance(atPace.After, there) < 1e-3f, $"the camera came to {there}, not {atPace.After}");
+    }
+
+    private static (Vector3 Before, Vector3 After) CameraAfterPinch(float delta)
+    {
+        using var room = new DressupWorld(before: flow => flow.Record.curGuideIndex = 3);
+        room.Host.StepSeconds(1.5f);
+        var camera = Engine.Graphics.Camera.Main!.Transform;
+        var before = camera.LocalPosition;
+        room.Host.Delta = delta;
+        for (var i = 0; i < 3; i++)
+        {
+            room.Host.PointerMove(new Vector2(640, 360));
+            room.Host.Wheel(1);
+            room.Host.Step();
+        }
+        return (before, camera.LocalPosition);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]

@@ -73,6 +73,31 @@ public class PhotoGirlTests
         Assert.Equal(want * PhotoSceneManager.RealScalePerMeasured, world.Manager.mRootTrans!.LocalScale.X, 4);
     }
 
+    // A pinch scales her by how far the fingers moved, whatever the frame time.
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 15)]
+    public void A_pinch_scales_her_as_far_whatever_the_frame_time(float delta)
+    {
+        var atPace = ScaleAfterNotches(1f / 30);
+
+        Assert.NotEqual(1, atPace, 2);
+        Assert.Equal(atPace, ScaleAfterNotches(delta), 3);
+    }
+
+    private static float ScaleAfterNotches(float delta)
+    {
+        using var world = new PhotoWorld();
+        world.Host.Delta = delta;
+        for (var i = 0; i < 4; i++)
+        {
+            world.Host.PointerMove(new Vector2(900, 420));
+            world.Host.Wheel(1);
+            world.Host.Step();
+        }
+        return world.Manager.MeasuredScale;
+    }
+
     [Fact]
     public void In_idle_she_strikes_a_random_pose_every_five_seconds()
     {
