@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Xml.Linq;
 
@@ -16,6 +17,24 @@ public class ReflectedCollectionsTests
         var missing = FieldCollections().Select(RuntimeName).Where(name => !named.Contains(name)).Order(StringComparer.Ordinal).ToList();
         Assert.True(missing.Count == 0, "src/App/ReflectedCollections.rd.xml lacks, under System.Private.CoreLib:\n"
             + string.Join('\n', missing.Select(name => $"    <Type Name=\"{System.Security.SecurityElement.Escape(name)}\" Dynamic=\"Required All\" />")));
+    }
+
+    // Each reflection warning silenced for the game's own types is sound only while its assembly is kept whole.
+    [Fact]
+    public void Every_assembly_that_silences_reflection_warnings_is_kept_whole_by_the_native_build()
+    {
+        var kept = SourceFile("src", "App", "App.csproj").Descendants("TrimmerRootAssembly").Select(a => (string)a.Attribute("Include")!).ToHashSet(StringComparer.Ordinal);
+        var silencing = GameAssemblies.Select(Assembly.Load).Where(SilencesReflection).Select(a => a.GetName().Name!).ToList();
+
+        Assert.NotEmpty(silencing);
+        Assert.All(silencing, name => Assert.Contains(name, kept));
+    }
+
+    private static bool SilencesReflection(Assembly assembly)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        return assembly.GetTypes().SelectMany(t => t.GetMembers(all).Append(t))
+            .Any(m => m.GetCustomAttributes<UnconditionalSuppressMessageAttribute>().Any(a => a.Justification == Engine.Core.Reflected.KeptWhole));
     }
 
     [Theory]
@@ -54,11 +73,13 @@ public class ReflectedCollectionsTests
         : !type.IsGenericType ? type.FullName!
         : $"{type.GetGenericTypeDefinition().FullName}[{string.Join(",", type.GetGenericArguments().Select(a => $"[{RuntimeName(a)},{a.Assembly.GetName().Name}]"))}]";
 
-    private static XDocument Directives()
+    private static XDocument Directives() => SourceFile("src", "App", "ReflectedCollections.rd.xml");
+
+    private static XDocument SourceFile(params string[] path)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root != null && !File.Exists(Path.Combine(root.FullName, "Skater.slnx"))) root = root.Parent;
         Assert.True(root != null, "the test runs outside the source tree");
-        return XDocument.Load(Path.Combine(root.FullName, "src", "App", "ReflectedCollections.rd.xml"));
+        return XDocument.Load(Path.Combine([root.FullName, .. path]));
     }
 }
