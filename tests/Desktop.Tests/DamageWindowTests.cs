@@ -4,9 +4,7 @@ using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Runtime;
-using Engine.Scene;
 using Game.GameCore;
-using Game.Map.WorldMap;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
@@ -66,42 +64,23 @@ public class DamageWindowTests(ITestOutputHelper output)
         var backend = new RaylibBackend();
         var looks = new List<(float X, double Fill, Color32[] Kept, int Worst, int Off)>();
         Process? script = null;
-        GameMapSceneManager? manager = null;
-        var (still, lastX) = (0, float.NaN);
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        var map = new MapStrip();
+        WindowSupport.RunGame(WindowSupport.FreshDataFolder(), GameSceneID.Map, backend, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Map);
-            try
+            if (!map.Look() || map.StillFrames < StillFrames || script is { HasExited: false }) return;
+            var fill = backend.LastFrameFill().Sum(t => t.Pixels);
+            var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
+            var (worst, off) = Difference(kept, Capture.Screen().Pixels);
+            looks.Add((map.X, fill, kept, worst, off));
+            if (looks.Count == 2)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
-                {
-                    SceneStart.PastFirstFlow();
-                    start.AfterFrame();
-                    manager ??= SceneObject.FindFirst<GameMapSceneManager>();
-                    if (manager?.mapBuildingParent == null || manager.playStatus != GameMapSceneManager.PlayStatus.Play) return;
-                    var x = manager.mapBuildingParent.Transform.Position.X;
-                    still = x == lastX ? still + 1 : 0;
-                    lastX = x;
-                    if (still < StillFrames || script is { HasExited: false }) return;
-                    var fill = backend.LastFrameFill().Sum(t => t.Pixels);
-                    var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
-                    var (worst, off) = Difference(kept, Capture.Screen().Pixels);
-                    looks.Add((x, fill, kept, worst, off));
-                    if (looks.Count == 2)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    script = Process.Start(new ProcessStartInfo("bash", ["-c", Drag]) { RedirectStandardError = true });
-                }));
+                HostInfo.Quit();
+                return;
             }
-            finally
-            {
-                if (script is { HasExited: false }) script.Kill();
-            }
+            script = Process.Start(new ProcessStartInfo("bash", ["-c", Drag]) { RedirectStandardError = true });
+        }), () =>
+        {
+            if (script is { HasExited: false }) script.Kill();
         });
         var seen = string.Join("; ", looks.Select(l => $"strip at {l.X}: {l.Fill / (W * H):0.00} screens drawn, {l.Off} pixels off by up to {l.Worst}"));
         output.WriteLine(seen);

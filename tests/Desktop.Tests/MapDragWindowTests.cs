@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using App;
 using Engine.Desktop;
 using Engine.Input;
 using Engine.Runtime;
@@ -50,62 +49,46 @@ public class MapDragWindowTests(ITestOutputHelper output)
         foreach (var shot in shots) if (File.Exists(shot)) File.Delete(shot);
         var backend = new RaylibBackend();
         var seen = new Seen();
-        var (drag, still, lastX) = (-1, 0, float.NaN);
+        var drag = -1;
         Process? script = null;
-        GameMapSceneManager? manager = null;
+        var map = new MapStrip();
         var log = new List<string>();
         void OnDrag(DragEvent e)
         {
-            if (e.Phase == GesturePhase.Updated && drag >= 0) seen.Held[drag] = manager!.mapBuildingParent!.Transform.Position.X;
+            if (e.Phase == GesturePhase.Updated && drag >= 0) seen.Held[drag] = map.Manager!.mapBuildingParent!.Transform.Position.X;
         }
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
+        WindowSupport.RunGame(WindowSupport.FreshDataFolder(), GameSceneID.Map, backend, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: frame =>
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Map);
-            try
+            if (!map.Look()) return;
+            var (x, manager) = (map.X, map.Manager!);
+            if (drag >= 0) seen.Farthest[drag] = drag == 0 ? Math.Max(seen.Farthest[drag], x) : Math.Min(seen.Farthest[drag], x);
+            if (map.StillFrames < StillFrames || script is { HasExited: false }) return;
+            if (drag < 0)
             {
-                DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: frame =>
-                {
-                    SceneStart.PastFirstFlow();
-                    start.AfterFrame();
-                    manager ??= SceneObject.FindFirst<GameMapSceneManager>();
-                    if (manager?.mapBuildingParent == null || manager.playStatus != GameMapSceneManager.PlayStatus.Play) return;
-                    var x = manager.mapBuildingParent.Transform.Position.X;
-                    still = x == lastX ? still + 1 : 0;
-                    lastX = x;
-                    if (drag >= 0) seen.Farthest[drag] = drag == 0 ? Math.Max(seen.Farthest[drag], x) : Math.Min(seen.Farthest[drag], x);
-                    if (still < StillFrames || script is { HasExited: false }) return;
-                    if (drag < 0)
-                    {
-                        (seen.Start, seen.Low, seen.High, seen.Hard) = (x, manager.recordPos.X - manager.leftDis, manager.recordPos.X + manager.leftDis, manager.leftMaxDis - manager.leftDis);
-                        PavoSignals.DragGestureSignal.AddListener(OnDrag);
-                    }
-                    else
-                    {
-                        seen.Settled[drag] = x;
-                        backend.RequestScreenshot(shots[drag]);
-                        // At the left end, where the long drag and its fling lead; how far a fling carries depends on
-                        // the pace of the last pointer moves, so the houses are looked at once the band has set the strip.
-                        if (drag == Drags.Length - 1) seen.Houses = HousesOnScreen();
-                        if (script != null) log.Add(script.StandardError.ReadToEnd());
-                    }
-                    drag++;
-                    if (drag == Drags.Length)
-                    {
-                        HostInfo.Quit();
-                        return;
-                    }
-                    seen.Farthest[drag] = x;
-                    script = Process.Start(new ProcessStartInfo("bash", ["-c", Drags[drag]]) { RedirectStandardError = true });
-                }));
+                (seen.Start, seen.Low, seen.High, seen.Hard) = (x, manager.recordPos.X - manager.leftDis, manager.recordPos.X + manager.leftDis, manager.leftMaxDis - manager.leftDis);
+                PavoSignals.DragGestureSignal.AddListener(OnDrag);
             }
-            finally
+            else
             {
-                PavoSignals.DragGestureSignal.RemoveListener(OnDrag);
-                if (script is { HasExited: false }) script.Kill();
+                seen.Settled[drag] = x;
+                backend.RequestScreenshot(shots[drag]);
+                // At the left end, where the long drag and its fling lead; how far a fling carries depends on
+                // the pace of the last pointer moves, so the houses are looked at once the band has set the strip.
+                if (drag == Drags.Length - 1) seen.Houses = HousesOnScreen();
+                if (script != null) log.Add(script.StandardError.ReadToEnd());
             }
+            drag++;
+            if (drag == Drags.Length)
+            {
+                HostInfo.Quit();
+                return;
+            }
+            seen.Farthest[drag] = x;
+            script = Process.Start(new ProcessStartInfo("bash", ["-c", Drags[drag]]) { RedirectStandardError = true });
+        }), () =>
+        {
+            PavoSignals.DragGestureSignal.RemoveListener(OnDrag);
+            if (script is { HasExited: false }) script.Kill();
         });
         foreach (var line in log.Where(l => l.Length > 0)) output.WriteLine(line);
         output.WriteLine($"start {seen.Start}, soft {seen.Low}..{seen.High}; farthest {string.Join(", ", seen.Farthest)}; held {string.Join(", ", seen.Held)}; settled {string.Join(", ", seen.Settled)}");

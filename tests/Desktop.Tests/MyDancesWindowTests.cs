@@ -1,4 +1,3 @@
-using App;
 using Engine.Desktop;
 using Engine.Device;
 using Engine.Graphics;
@@ -68,19 +67,8 @@ public class MyDancesWindowTests
         var listShot = WindowSupport.ScreenshotPath("mydances-list");
         foreach (var old in new[] { replayShot, listShot }) if (File.Exists(old)) File.Delete(old);
         var seen = new Seen();
-        WindowSupport.InDataFolder(WindowSupport.FreshDataFolder(), () =>
-        {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Map);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ =>
-            {
-                SceneStart.PastFirstFlow();
-                start.AfterFrame();
-                Advance(seen, backend, replayShot, listShot);
-            }));
-        });
+        WindowSupport.RunGame(WindowSupport.FreshDataFolder(), GameSceneID.Map, backend,
+            new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: _ => Advance(seen, backend, replayShot, listShot)));
 
         Assert.True(File.Exists(replayShot), $"no replay was screenshotted (reached step {seen.Step})");
         Assert.True(File.Exists(listShot), $"the list was never screenshotted (reached step {seen.Step})");

@@ -1,4 +1,3 @@
-using App;
 using Engine.Desktop;
 using Engine.Graphics;
 using Engine.Runtime;
@@ -28,53 +27,43 @@ public class RankingWindowTests
         var backend = new RaylibBackend();
         var (mapAt, openedAt, countryAt, quitAt) = (-1f, -1f, -1f, -1);
         var (mine, medals, flags) = (-1, 0, 0);
-        var saves = WindowSupport.FreshDataFolder();
-        WindowSupport.InDataFolder(saves, () =>
+        WindowSupport.RunGame(WindowSupport.FreshDataFolder(), GameSceneID.Map, backend, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
         {
-            using var host = AppHost.Create(backend, new RaylibInput());
-            GameBoot.Register();
-            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
-            var start = new SceneStart(GameSceneID.Map);
-            DesktopRunner.Run(host, new DesktopRunOptions(Hidden: true, FrameLimit: FrameLimit, AfterFrame: frame =>
+            var main = GameMainController.instance;
+            if (mapAt < 0 && Scenes.Active.Name == "Map" && main?.SceneTranstionFinished == true) mapAt = Clocks.FrameTime;
+            if (mapAt < 0 || Clocks.FrameTime < mapAt + AfterPanSeconds || main?.gameRecord is not { } record || record.RankVideoList.Count == 0) return;
+            var popup = SceneObject.FindFirst<RankPrefabView>();
+            if (openedAt < 0)
             {
-                SceneStart.PastFirstFlow();
-                start.AfterFrame();
-                var main = GameMainController.instance;
-                if (mapAt < 0 && Scenes.Active.Name == "Map" && main?.SceneTranstionFinished == true) mapAt = Clocks.FrameTime;
-                if (mapAt < 0 || Clocks.FrameTime < mapAt + AfterPanSeconds || main?.gameRecord is not { } record || record.RankVideoList.Count == 0) return;
-                var popup = SceneObject.FindFirst<RankPrefabView>();
-                if (openedAt < 0)
-                {
-                    // Third by fans and third last time, so her row stands still beside the two medals above it.
-                    var third = Enumerable.Range(0, main.GetRankPlayerCount).Select(i => main.GetRecordVideoDataByIndex(i, SkatingType.Sole).fansNum).OrderDescending().ElementAt(2);
-                    (record.fansValue, record.lastRank) = (third + 1, 3);
-                    PavoSignals.pavoUIButtonNameSignal.Dispatch("RankButton");
-                    openedAt = Clocks.FrameTime;
-                    return;
-                }
-                if (popup == null) return;
-                if (countryAt < 0 && Clocks.FrameTime >= openedAt + SettleSeconds && !File.Exists(soloShot))
-                {
-                    mine = popup.mMyRankItemView?.rankValue ?? -1;
-                    medals = popup.rankLines.Take(3).Count(l => l.rankIcon!.Object.Active);
-                    backend.RequestScreenshot(soloShot);
-                    return;
-                }
-                if (countryAt < 0 && File.Exists(soloShot))
-                {
-                    popup.rankCategoryItemSelect.Dispatch(RankCategory.country);
-                    countryAt = Clocks.FrameTime;
-                    return;
-                }
-                if (countryAt >= 0 && quitAt < 0 && Clocks.FrameTime >= countryAt + SettleSeconds + 1.5f)
-                {
-                    flags = popup.countryItems.Count(i => i.m_FlagImage!.Sprite != null);
-                    backend.RequestScreenshot(countryShot);
-                    quitAt = frame + 3;
-                }
-                if (quitAt > 0 && frame >= quitAt) HostInfo.Quit();
-            }));
-        });
+                // Third by fans and third last time, so her row stands still beside the two medals above it.
+                var third = Enumerable.Range(0, main.GetRankPlayerCount).Select(i => main.GetRecordVideoDataByIndex(i, SkatingType.Sole).fansNum).OrderDescending().ElementAt(2);
+                (record.fansValue, record.lastRank) = (third + 1, 3);
+                PavoSignals.pavoUIButtonNameSignal.Dispatch("RankButton");
+                openedAt = Clocks.FrameTime;
+                return;
+            }
+            if (popup == null) return;
+            if (countryAt < 0 && Clocks.FrameTime >= openedAt + SettleSeconds && !File.Exists(soloShot))
+            {
+                mine = popup.mMyRankItemView?.rankValue ?? -1;
+                medals = popup.rankLines.Take(3).Count(l => l.rankIcon!.Object.Active);
+                backend.RequestScreenshot(soloShot);
+                return;
+            }
+            if (countryAt < 0 && File.Exists(soloShot))
+            {
+                popup.rankCategoryItemSelect.Dispatch(RankCategory.country);
+                countryAt = Clocks.FrameTime;
+                return;
+            }
+            if (countryAt >= 0 && quitAt < 0 && Clocks.FrameTime >= countryAt + SettleSeconds + 1.5f)
+            {
+                flags = popup.countryItems.Count(i => i.m_FlagImage!.Sprite != null);
+                backend.RequestScreenshot(countryShot);
+                quitAt = frame + 3;
+            }
+            if (quitAt > 0 && frame >= quitAt) HostInfo.Quit();
+        }));
 
         Assert.True(File.Exists(soloShot), "the solo tab was never screenshotted");
         Assert.True(File.Exists(countryShot), "the country tab was never screenshotted");

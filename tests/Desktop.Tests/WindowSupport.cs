@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using App;
 using Engine.Desktop;
 using Engine.Device;
+using Game.GameCore;
 
 namespace Desktop.Tests;
 
@@ -124,6 +126,34 @@ internal static class WindowSupport
             DesktopWindow.Close();
         }
     }
+
+    /// <summary>Boots the whole game in the window with its saves in <paramref name="dataFolder"/> and runs its frames,
+    /// the player past the map's first-time flow and brought to <paramref name="scene"/>; the options' frame step runs
+    /// after that each frame, and <paramref name="finish"/> however the run ends, while the host still lives.</summary>
+    public static void RunGame(string dataFolder, GameSceneID scene, RaylibBackend backend, DesktopRunOptions options, Action? finish = null) =>
+        InDataFolder(dataFolder, () =>
+        {
+            using var host = AppHost.Create(backend, new RaylibInput());
+            GameBoot.Register();
+            host.Boot(Game.Kernel.Boot.BootContent.BootScene);
+            var start = new SceneStart(scene);
+            try
+            {
+                DesktopRunner.Run(host, options with
+                {
+                    AfterFrame = frame =>
+                    {
+                        SceneStart.PastFirstFlow();
+                        start.AfterFrame();
+                        options.AfterFrame?.Invoke(frame);
+                    },
+                });
+            }
+            finally
+            {
+                finish?.Invoke();
+            }
+        });
 
     public static string FreshDataFolder() => Directory.CreateTempSubdirectory("skater-window-").FullName;
 }

@@ -4,7 +4,8 @@ using Engine.Input;
 
 namespace Engine.Core;
 
-/// <summary>What a host is built from: its clock, backends and screen, seed and folders, and optionally its own URL opener.</summary>
+/// <summary>What a host is built from: its clock, backends and screen, seed and folders, and optionally its own URL opener.
+/// A null folder falls back to the user's own (see <c>DataFolders</c>).</summary>
 public sealed record HostOptions(
     IClock Clock,
     IRenderBackend? Backend,
@@ -17,4 +18,5 @@ public sealed record HostOptions(
     string? DataRoot = null,
     bool DebugBuild = false,
     Func<string, bool>? UrlOpener = null,
-    string? PicturesRoot = null);
+    string? PicturesRoot = null,
+    string? TempRoot = null);

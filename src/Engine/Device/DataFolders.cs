@@ -19,7 +19,10 @@ public static class DataFolders
     /// <summary>Where <see cref="Writable"/> lies, without creating it: a store must open even when its folder cannot be made.</summary>
     internal static string WritablePath => EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable();
 
-    public static string Temp => Ensure(Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
+    /// <summary>Scratch files such as fresh shots: the host's temp root when it has one, else one folder per user, which
+    /// every run of the game on the machine shares.</summary>
+    public static string Temp => Ensure(EngineHost.CurrentOrNull?.Options.TempRoot
+        ?? Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
 
     /// <summary>The user's pictures folder (the host's pictures root when it has one, else $SKATER_PICTURES_DIR), where
     /// the album chooser looks.</summary>

@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
         var contentRoot = options.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         backend = new SkiaBackend(options.Width, options.Height);
         Host = new EngineHost(new HostOptions(clock, backend, Input, null, options.Width, options.Height, options.Seed,
-            contentRoot, dataRoot, options.DebugBuild, RecordOpened, Path.Combine(dataRoot, "Pictures")));
+            contentRoot, dataRoot, options.DebugBuild, RecordOpened, Path.Combine(dataRoot, "Pictures"), Path.Combine(dataRoot, "Temp")));
         Host.Log.AddSink(log);
         Delta = options.Delta;
         if (options.WallClock is { } local) WallClock.Set(local, options.Zone);
@@ -43,7 +43,8 @@ public sealed class HeadlessHost : IDisposable
 
     public ScriptedInput Input { get; }
 
-    /// <summary>The temp data folder of this host, deleted on dispose.</summary>
+    /// <summary>The temp data folder of this host, deleted on dispose; its pictures and scratch folders lie inside, so hosts
+    /// running side by side (test classes, test processes) never see each other's files.</summary>
     public string DataRoot => dataRoot;
 
     /// <summary>Seconds each step advances both clocks; game time moves by it times the time scale.</summary>

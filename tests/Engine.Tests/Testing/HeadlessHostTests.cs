@@ -29,6 +29,31 @@ public sealed class HeadlessHostTests
         Assert.False(Directory.Exists(second));
     }
 
+    // Test classes and test processes run side by side; a scratch file one host writes (a fresh shot) must be
+    // beyond another's reach, else one test's clean-up deletes another's photo or takes its free file name.
+    [Fact]
+    public void Each_host_keeps_its_scratch_and_pictures_folders_inside_its_own_data_folder()
+    {
+        string firstRoot, firstShot;
+        using (var a = new HeadlessHost())
+        {
+            firstRoot = a.DataRoot;
+            var folders = new[] { DataFolders.Writable, DataFolders.Temp, DataFolders.Pictures };
+            firstShot = Path.Combine(DataFolders.Temp, "shot_1.png");
+            File.WriteAllBytes(firstShot, [1]);
+            using (var b = new HeadlessHost())
+            {
+                Assert.All(folders, f => Assert.StartsWith(a.DataRoot + Path.DirectorySeparatorChar, f + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+                Assert.All(new[] { DataFolders.Temp, DataFolders.Pictures },
+                    f => Assert.StartsWith(b.DataRoot + Path.DirectorySeparatorChar, f, StringComparison.Ordinal));
+                Assert.False(File.Exists(Path.Combine(DataFolders.Temp, "shot_1.png")));
+            }
+            Assert.True(File.Exists(firstShot));
+        }
+
+        Assert.False(File.Exists(firstShot) || Directory.Exists(firstRoot));
+    }
+
     [Theory]
     [InlineData(0.1f, 1f, 10)]
     [InlineData(0.1f, 0.25f, 3)]

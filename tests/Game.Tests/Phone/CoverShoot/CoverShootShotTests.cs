@@ -19,11 +19,10 @@ public sealed class CoverShootShotTests
     // The strip of a 720-pixel-high screen: 720 / 768 x 580 = 543.75, cut to whole pixels.
     private const int ShotWidth = 543;
 
-    // Each test of the temporary folder shoots in a second of its own: other tests share the folder.
+    // Shots are named by the device clock's second, so each test fixes the second it shoots in.
     private static CoverShootWorld Shooting(DateTime second, CoverPhotoID cover = CoverPhotoID.CS_Cover_02)
     {
         var world = new CoverShootWorld(w => w.Host.SetWallClock(second));
-        foreach (var stale in Directory.GetFiles(DataFolders.Temp, "shot_" + PVSeconds(world) + "*.png")) File.Delete(stale);
         world.Choose(SkatingType.Sole);
         world.ChooseCover(cover);
         return world;

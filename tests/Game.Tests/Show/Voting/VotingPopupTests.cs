@@ -121,10 +121,11 @@ public class VotingPopupTests
 
     // The first tap fixes the close: 3 s after it but not before the excerpt is over, or 3.3 s after a tap given once
     // it is over. A second tap a second later changes only the stars, and only while the excerpt plays: once the vote
-    // is given after it, the shield takes the touches.
+    // is given after it, the shield takes the touches. The late tap of the middle case comes frames before the shield
+    // rises as the effects end: on that very frame rounding of the start time decides, and the start moves with loading.
     [Theory]
     [InlineData(5f, 2, 0, 0, true)]
-    [InlineData(14f, 0, 2, 2, false)]
+    [InlineData(13.5f, 0, 2, 2, false)]
     [InlineData(20f, 1, 0, 1, false)]
     public void The_first_star_tap_fixes_when_the_popup_closes_and_later_taps_change_only_the_stars(float tapAt, int first, int second, int shown, bool atExcerptEnd)
     {
