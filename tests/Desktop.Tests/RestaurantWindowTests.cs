@@ -233,17 +233,15 @@ public class RestaurantWindowTests
     // Tilted as far as it goes either way and turned: the heart still stands up at its full height, as a thing lying
     // on the porridge does, not flat along it (the leaf tops it, so its lower part is read).
     [SkippableTheory]
-    [InlineData(-1000, 300)]
-    [InlineData(1000, -300)]
+    [InlineData(-1000, 150)]
+    [InlineData(1000, -150)]
     public void The_oatmeal_toppings_stand_up_when_the_bowl_is_tilted(float up, float sideways)
     {
         WindowSupport.RequireWindow();
         (int X, int Y) centre = default, low = default;
         var shot = MenuScreenshot.Take($"restaurant-oatmeal-tilted-{(up < 0 ? "away" : "toward")}", Game(GameRestaurantItemId.Oatmeal, [.. Toppings(),
-            // The drag turns the bowl by its frame's step of the clock, which a busy machine makes long enough to
-            // turn another topping in front of the heart: from the frame before it each frame steps the clock a
-            // sixtieth of a second at most, so the turn is the same on any machine.
-            new("the OK button", OkShown, () => Engine.Runtime.Clocks.MaxDelta = 1f / 60),
+            // The drag turns the bowl by its pixels alone, so the turn is the same on any machine.
+            new("the OK button", OkShown),
             new("the drag", () => true, () => GameData.Instance.dragUISignal.Dispatch(RestaurantDragModelView.Dragging, new Vector3(sideways, up, 0))),
             new("the bowl tilted", () =>
             {
