@@ -113,6 +113,8 @@ internal sealed unsafe class GpuResources : IDisposable
         Sweep(targets, static m => m.Owner.TryGetTarget(out var t) && t.IsAlive, static m => Raylib.UnloadRenderTexture(m.Texture));
         // The copies of a scene left are gone now; the driver's C heap keeps their pages unless asked for them.
         if (handBack) NativeHeap.Trim();
+        // Settled in the new scene, the process holds the code it ran while starting or changing, as the driver's shader compiler.
+        if (late) CodePages.HandBack();
     }
 
     // After a scene change the collector also hands back the memory the left scene's objects took, which it would otherwise keep
