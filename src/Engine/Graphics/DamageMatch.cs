@@ -1,14 +1,13 @@
 namespace Engine.Graphics;
 
 /// <summary>Pairs equal items of two frames in order: a greedy walk over both that, at a mismatch, skips to the nearer of the
-/// next place the current item recurs in the other frame, looking a little way ahead.</summary>
+/// next place the current item recurs in the other frame, looking a little way ahead; an earlier item gone from this frame is
+/// stepped past, so a long run of changed items does not leave everything after it unmatched.</summary>
 internal sealed class DamageMatch
 {
     private const int LookAhead = 48;
 
-    private readonly Dictionary<DamageItem, List<int>> places = [];
-    private readonly Dictionary<DamageItem, int> cursors = [];
-    private readonly Stack<List<int>> spare = new();
+    private readonly Places earlier = new(), later = new();
 
     public List<bool> MatchedBefore { get; } = [];
     public List<bool> MatchedNow { get; } = [];
@@ -17,7 +16,8 @@ internal sealed class DamageMatch
     {
         Reset(MatchedBefore, before.Count);
         Reset(MatchedNow, now.Count);
-        Index(before);
+        earlier.Index(before);
+        later.Index(now);
         var i = 0;
         for (var j = 0; j < now.Count && i < before.Count; j++)
         {
@@ -29,11 +29,16 @@ internal sealed class DamageMatch
                 i++;
                 continue;
             }
-            if (Next(item, i) is not { } k || k - i > LookAhead || RecursSooner(before[i], now, j, k - i)) continue;
+            if (earlier.Next(item, i) is not { } k || k - i > LookAhead || RecursSooner(before[i], now, j, k - i))
+            {
+                if (later.Next(before[i], j + 1) is null) (i, j) = (i + 1, j - 1);
+                continue;
+            }
             (MatchedBefore[k], MatchedNow[j]) = (true, true);
             i = k + 1;
         }
-        Recycle();
+        earlier.Recycle();
+        later.Recycle();
     }
 
     // Whether the item waiting in the earlier frame turns up in this one fewer places ahead than this one's item does in the earlier.
@@ -45,44 +50,52 @@ internal sealed class DamageMatch
         return false;
     }
 
-    // The first place at or after `from` the item has in the earlier frame, found through its sorted places.
-    private int? Next(in DamageItem item, int from)
-    {
-        if (item.Fresh || !places.TryGetValue(item, out var at)) return null;
-        var c = cursors.GetValueOrDefault(item);
-        while (c < at.Count && at[c] < from) c++;
-        cursors[item] = c;
-        return c < at.Count ? at[c] : null;
-    }
-
-    private void Index(List<DamageItem> before)
-    {
-        for (var i = 0; i < before.Count; i++)
-        {
-            if (before[i].Fresh) continue;
-            if (!places.TryGetValue(before[i], out var at))
-            {
-                at = spare.Count > 0 ? spare.Pop() : [];
-                places.Add(before[i], at);
-            }
-            at.Add(i);
-        }
-    }
-
-    private void Recycle()
-    {
-        foreach (var at in places.Values)
-        {
-            at.Clear();
-            spare.Push(at);
-        }
-        places.Clear();
-        cursors.Clear();
-    }
-
     private static void Reset(List<bool> flags, int count)
     {
         flags.Clear();
         for (var i = 0; i < count; i++) flags.Add(false);
+    }
+
+    // Each item's places in one frame, in order, read forward through a cursor per item.
+    private sealed class Places
+    {
+        private readonly Dictionary<DamageItem, List<int>> places = [];
+        private readonly Dictionary<DamageItem, int> cursors = [];
+        private readonly Stack<List<int>> spare = new();
+
+        // The first place at or after `from` the item has in the frame indexed, found through its sorted places.
+        public int? Next(in DamageItem item, int from)
+        {
+            if (item.Fresh || !places.TryGetValue(item, out var at)) return null;
+            var c = cursors.GetValueOrDefault(item);
+            while (c < at.Count && at[c] < from) c++;
+            cursors[item] = c;
+            return c < at.Count ? at[c] : null;
+        }
+
+        public void Index(List<DamageItem> frame)
+        {
+            for (var i = 0; i < frame.Count; i++)
+            {
+                if (frame[i].Fresh) continue;
+                if (!places.TryGetValue(frame[i], out var at))
+                {
+                    at = spare.Count > 0 ? spare.Pop() : [];
+                    places.Add(frame[i], at);
+                }
+                at.Add(i);
+            }
+        }
+
+        public void Recycle()
+        {
+            foreach (var at in places.Values)
+            {
+                at.Clear();
+                spare.Push(at);
+            }
+            places.Clear();
+            cursors.Clear();
+        }
     }
 }

@@ -36,7 +36,7 @@ public class GameContactCallCtrl : GameView
     public const string CallingKey = "txt_contact_call_calling";
     public const string TalkingKey = "txt_contact_call_talking";
     public const string Unequal = "worlds unequal";
-    public const int PictureSize = 512;
+    public const int MaxPictureSize = 512;
     public const float OffScreen = 1200;
     public const float GirlAt = -380;
     public const float BoyAt = 400;
@@ -240,8 +240,9 @@ public class GameContactCallCtrl : GameView
 
     public void CreateCameraRoot()
     {
-        mGirlRenderTexture = new RenderTarget(PictureSize, PictureSize, 24) { Name = "contact girl call" };
-        mBoyRenderTexture = new RenderTarget(PictureSize, PictureSize, 24) { Name = "contact boy call" };
+        var side = PicturePixels();
+        mGirlRenderTexture = new RenderTarget(side, side, 24) { Name = "contact girl call" };
+        mBoyRenderTexture = new RenderTarget(side, side, 24) { Name = "contact boy call" };
         mCallCamera = PVLoad.Load<GameContactCallCamera>(CameraTemplate, null);
         mGirlCamera = mCallCamera.Alive()?.girlCamera;
         mBoyCamera = mCallCamera.Alive()?.boyCamera;
@@ -249,6 +250,14 @@ public class GameContactCallCtrl : GameView
         if (mBoyCamera != null) mBoyCamera.Target = mBoyRenderTexture;
         if (m_GirlRawImage != null) m_GirlRawImage.Texture = mGirlRenderTexture;
         if (m_BoyRawImage != null) m_BoyRawImage.Texture = mBoyRenderTexture;
+    }
+
+    // The portraits are drawn as large as they show on screen: a larger picture is drawn every frame only to be shrunk.
+    private int PicturePixels()
+    {
+        var canvas = m_GirlRawImage == null ? null : m_GirlRawImage.Object.GetInParents<UiCanvas>(includeInactive: true);
+        var scale = canvas == null ? 1 : canvas.ScaleFactor;
+        return Math.Clamp((int)MathF.Ceiling(ContactsCallTemplate.PictureSize.X * scale), 1, MaxPictureSize);
     }
 
     public void CreateGirl()

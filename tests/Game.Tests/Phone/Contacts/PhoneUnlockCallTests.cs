@@ -56,6 +56,23 @@ public class PhoneUnlockCallTests
         Assert.Equal(0, HeldPhones(girl));
     }
 
+    // Each portrait is drawn into its target every frame: one larger than the picture on screen is drawn only to be shrunk.
+    [Fact]
+    public void The_call_portraits_are_drawn_as_large_as_their_pictures_show_on_screen()
+    {
+        using var phone = new PhoneWorld();
+        phone.Open();
+        phone.NextLine();
+
+        var call = phone.Call;
+        foreach (var (picture, target) in new[] { (call.m_GirlRawImage!, call.mGirlRenderTexture!), (call.m_BoyRawImage!, call.mBoyRenderTexture!) })
+        {
+            var shown = Engine.UI.UiMath.ScreenRect((Engine.UI.UiRect)picture.Transform);
+            Assert.InRange(target.Width, shown.Width, shown.Width + 1);
+            Assert.InRange(target.Height, shown.Height, shown.Height + 1);
+        }
+    }
+
     // In her hand and in the boy's, who stands under the camera rig.
     private static int HeldPhones(Transform girl)
     {
