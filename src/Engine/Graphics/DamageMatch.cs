@@ -1,88 +1,58 @@
 namespace Engine.Graphics;
 
-/// <summary>Pairs equal items of two frames in order: a greedy walk over both that, at a mismatch, skips to the nearer of the
-/// next place the current item recurs in the other frame, looking a little way ahead.</summary>
-internal sealed class DamageMatch
+/// <summary>Pairs equal items of two frames in order and adds the bounds of every item left unpaired in either to the damage:
+/// a greedy walk over both that, at a mismatch, skips to the nearer of the next place the current item recurs in the other
+/// frame, looking a little way ahead.</summary>
+internal static class DamageMatch
 {
     private const int LookAhead = 48;
 
-    private readonly Dictionary<DamageItem, List<int>> places = [];
-    private readonly Dictionary<DamageItem, int> cursors = [];
-    private readonly Stack<List<int>> spare = new();
-
-    public List<bool> MatchedBefore { get; } = [];
-    public List<bool> MatchedNow { get; } = [];
-
-    public void Run(List<DamageItem> before, List<DamageItem> now)
+    /// <summary>Adds the damage between the two frames; false as soon as it holds <paramref name="limit"/> pixels or more,
+    /// when the rest cannot matter as the screen is drawn whole.</summary>
+    public static bool Run(ReadOnlySpan<DamageItem> before, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        Reset(MatchedBefore, before.Count);
-        Reset(MatchedNow, now.Count);
-        Index(before);
         var i = 0;
-        for (var j = 0; j < now.Count && i < before.Count; j++)
+        for (var j = 0; j < now.Length; j++)
         {
-            var item = now[j];
-            if (item.Fresh) continue;
-            if (before[i] == item)
+            ref readonly var item = ref now[j];
+            if (i < before.Length && !item.Fresh)
             {
-                (MatchedBefore[i], MatchedNow[j]) = (true, true);
-                i++;
-                continue;
+                if (before[i] == item)
+                {
+                    i++;
+                    continue;
+                }
+                if (Next(before, item, i) is { } k && !RecursSooner(before[i], now, j, k - i))
+                {
+                    // Whatever the walk passes over in the earlier frame is never paired.
+                    for (; i < k; i++) damage.Add(before[i].Bounds);
+                    i = k + 1;
+                    if (damage.Area >= limit) return false;
+                    continue;
+                }
             }
-            if (Next(item, i) is not { } k || k - i > LookAhead || RecursSooner(before[i], now, j, k - i)) continue;
-            (MatchedBefore[k], MatchedNow[j]) = (true, true);
-            i = k + 1;
+            damage.Add(item.Bounds);
+            if (damage.Area >= limit) return false;
         }
-        Recycle();
+        for (; i < before.Length; i++) damage.Add(before[i].Bounds);
+        return damage.Area < limit;
     }
 
     // Whether the item waiting in the earlier frame turns up in this one fewer places ahead than this one's item does in the earlier.
-    private static bool RecursSooner(in DamageItem waiting, List<DamageItem> now, int j, int skip)
+    private static bool RecursSooner(in DamageItem waiting, ReadOnlySpan<DamageItem> now, int j, int skip)
     {
         if (waiting.Fresh) return false;
-        for (var d = 1; d < skip && j + d < now.Count; d++)
+        for (var d = 1; d < skip && j + d < now.Length; d++)
             if (now[j + d] == waiting) return true;
         return false;
     }
 
-    // The first place at or after `from` the item has in the earlier frame, found through its sorted places.
-    private int? Next(in DamageItem item, int from)
+    // The first place after `from`, within the look-ahead, the item has in the earlier frame.
+    private static int? Next(ReadOnlySpan<DamageItem> before, in DamageItem item, int from)
     {
-        if (item.Fresh || !places.TryGetValue(item, out var at)) return null;
-        var c = cursors.GetValueOrDefault(item);
-        while (c < at.Count && at[c] < from) c++;
-        cursors[item] = c;
-        return c < at.Count ? at[c] : null;
-    }
-
-    private void Index(List<DamageItem> before)
-    {
-        for (var i = 0; i < before.Count; i++)
-        {
-            if (before[i].Fresh) continue;
-            if (!places.TryGetValue(before[i], out var at))
-            {
-                at = spare.Count > 0 ? spare.Pop() : [];
-                places.Add(before[i], at);
-            }
-            at.Add(i);
-        }
-    }
-
-    private void Recycle()
-    {
-        foreach (var at in places.Values)
-        {
-            at.Clear();
-            spare.Push(at);
-        }
-        places.Clear();
-        cursors.Clear();
-    }
-
-    private static void Reset(List<bool> flags, int count)
-    {
-        flags.Clear();
-        for (var i = 0; i < count; i++) flags.Add(false);
+        var end = Math.Min(before.Length, from + LookAhead + 1);
+        for (var k = from + 1; k < end; k++)
+            if (before[k] == item) return k;
+        return null;
     }
 }
