@@ -33,7 +33,7 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
     {
         (Bounds, this.quad, this.clear, this.tint, this.blend) = (bounds, quad, clear, tint, blend);
         (this.source, this.version, this.filter, this.wrap, Fresh) = (source, version, filter, wrap, fresh);
-        key = Key(this);
+        key = KeyOf(this);
     }
 
     public static DamageItem OfClear(in DrawCommand clear, RectInt screen) =>
@@ -61,6 +61,9 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
         return new RectInt(x, y, (int)MathF.Ceiling(max.X) + 1 - x, (int)MathF.Ceiling(max.Y) + 1 - y).Intersect(clip);
     }
 
+    /// <summary>The mix of its bits: unequal keys are unequal items.</summary>
+    public ulong Key => key;
+
     public bool Equals(DamageItem other) =>
         key == other.key && Bounds == other.Bounds && Fresh == other.Fresh && ReferenceEquals(source, other.source)
         && version == other.version && Bits(tint).SequenceEqual(Bits(other.tint)) && blend == other.blend && filter == other.filter && wrap == other.wrap
@@ -77,7 +80,7 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
     private static ReadOnlySpan<byte> Bits<T>(in T value) where T : unmanaged =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
 
-    private static ulong Key(in DamageItem item)
+    private static ulong KeyOf(in DamageItem item)
     {
         var h = Mix(0, Bits(item.quad));
         h = Mix(h, Bits(item.clear));

@@ -2,16 +2,21 @@ namespace Engine.Graphics;
 
 /// <summary>Pairs equal items of two frames in order and adds the bounds of every item left unpaired in either to the damage:
 /// a greedy walk over both that, at a mismatch, skips to the nearer of the next place the current item recurs in the other
-/// frame, looking a little way ahead.</summary>
-internal static class DamageMatch
+/// frame, looking a little way ahead; an earlier item gone from this frame is stepped past, so a long run of changed items
+/// does not leave everything after it unmatched.</summary>
+internal sealed class DamageMatch
 {
     private const int LookAhead = 48;
 
+    // The last place of each key in this frame, made only once a mismatch needs it; a key shared by unequal items counts as a recurrence.
+    private readonly Dictionary<ulong, int> lastPlaces = [];
+    private bool placed;
+
     /// <summary>Adds the damage between the two frames; false as soon as it holds <paramref name="limit"/> pixels or more,
     /// when the rest cannot matter as the screen is drawn whole.</summary>
-    public static bool Run(ReadOnlySpan<DamageItem> before, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
+    public bool Run(ReadOnlySpan<DamageItem> before, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        var i = 0;
+        (placed, var i) = (false, 0);
         for (var j = 0; j < now.Length; j++)
         {
             ref readonly var item = ref now[j];
@@ -30,6 +35,14 @@ internal static class DamageMatch
                     if (damage.Area >= limit) return false;
                     continue;
                 }
+                if (!RecursAhead(before[i], now, j + 1))
+                {
+                    // This item is tried again against the next earlier one.
+                    damage.Add(before[i++].Bounds);
+                    j--;
+                    if (damage.Area >= limit) return false;
+                    continue;
+                }
             }
             damage.Add(item.Bounds);
             if (damage.Area >= limit) return false;
@@ -45,6 +58,19 @@ internal static class DamageMatch
         for (var d = 1; d < skip && j + d < now.Length; d++)
             if (now[j + d] == waiting) return true;
         return false;
+    }
+
+    private bool RecursAhead(in DamageItem waiting, ReadOnlySpan<DamageItem> now, int from)
+    {
+        if (waiting.Fresh) return false;
+        if (!placed)
+        {
+            lastPlaces.Clear();
+            for (var j = 0; j < now.Length; j++)
+                if (!now[j].Fresh) lastPlaces[now[j].Key] = j;
+            placed = true;
+        }
+        return lastPlaces.TryGetValue(waiting.Key, out var last) && last >= from;
     }
 
     // The first place after `from`, within the look-ahead, the item has in the earlier frame.

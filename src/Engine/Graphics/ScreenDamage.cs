@@ -13,6 +13,7 @@ internal sealed class ScreenDamage
     // Damage over this share of the screen redraws it whole: the replay would save little.
     private const double WholeShare = 0.7;
 
+    private readonly DamageMatch match = new();
     private readonly DamageRects damage = new();
     private readonly HashSet<RenderTarget> drawnTargets = [];
     private readonly ClipStack clips = new();
@@ -52,7 +53,7 @@ internal sealed class ScreenDamage
         Collect(commands, from, screen);
         damage.Clear();
         // Matching stops once the damage passes the share that is drawn whole anyway.
-        var inPart = known && DamageMatch.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
+        var inPart = known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
             (long)(WholeShare * screen.Area));
         (last, items) = (items, last);
         items.Clear();

@@ -77,6 +77,37 @@ public sealed class ScreenDamageTests : IDisposable
         Assert.True(clip.Area < Width * Height / 3, $"The damage {clip} is larger than the quad's old and new places.");
     }
 
+    [Fact]
+    public void A_long_run_of_changed_quads_damages_only_itself_and_not_the_still_quads_drawn_after_it()
+    {
+        Show(host.Backend, Run(before: true));
+        var after = Run(before: false);
+        Show(host.Backend, after);
+
+        var rects = drawn.Commands.Where(c => c.Kind == DrawCommandKind.PushClip).Select(c => c.Rect).ToList();
+        Assert.True(drawn.Whole is not null, "The frame was drawn whole.");
+        Assert.NotEmpty(rects);
+        Assert.All(rects, r => Assert.True(r.XMax <= 20, $"The damage {r} reaches the still quads right of the changed column."));
+        using var whole = new SkiaBackend(Width, Height);
+        whole.Execute(after);
+        var all = new RectInt(0, 0, Width, Height);
+        Assert.Equal(whole.ReadPixels(null, all), host.Backend.ReadPixels(null, all));
+    }
+
+    // A column of more small quads than the match looks ahead, each fading between frames, then still quads beside it.
+    private DrawList Run(bool before)
+    {
+        var list = new DrawList();
+        var screen = new RectInt(0, 0, Width, Height);
+        list.SetTarget(screen);
+        list.Clear(Color.Black, screen);
+        for (var n = 0; n < 80; n++)
+            list.Quad(QuadVertices.FromRect(2 + n % 4 * 3, 2 + n / 4 * 3, 3, 3), new Color32(230, 90, 140, (byte)(before ? 100 + n : 200 - n)));
+        for (var n = 0; n < 6; n++)
+            list.Quad(QuadVertices.FromRect(30 + n * 10, 10 + n * 6, 12, 12), art, n % 2 == 0 ? Rose : Mint);
+        return list;
+    }
+
     // Three frames in turn: what the second and the third show, whether each may be drawn in part, and whether the screen
     // is kept through the second. The wash covers three quarters of the screen, more than is ever drawn in part.
     public static TheoryData<string, Look, Look, bool, bool, bool> Sequences => new()
