@@ -232,12 +232,9 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     private bool Opaque(in QuadVertices q, Texture32 art)
     {
         if (art.Wrap != WrapMode.Clamp) return false;
-        var (u0, u1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Min(q.TopRight.Uv.X, q.BottomRight.Uv.X)),
-            MathF.Max(MathF.Max(q.BottomLeft.Uv.X, q.TopLeft.Uv.X), MathF.Max(q.TopRight.Uv.X, q.BottomRight.Uv.X)));
-        var (v0, v1) = (MathF.Min(MathF.Min(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Min(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)),
-            MathF.Max(MathF.Max(q.BottomLeft.Uv.Y, q.TopLeft.Uv.Y), MathF.Max(q.TopRight.Uv.Y, q.BottomRight.Uv.Y)));
-        var (x0, y0) = ((int)MathF.Floor(u0 * art.Width) - 1, (int)MathF.Floor(v0 * art.Height) - 1);
-        var (x1, y1) = ((int)MathF.Ceiling(u1 * art.Width) + 1, (int)MathF.Ceiling(v1 * art.Height) + 1);
+        var (min, max) = q.UvBox;
+        var (x0, y0) = ((int)MathF.Floor(min.X * art.Width) - 1, (int)MathF.Floor(min.Y * art.Height) - 1);
+        var (x1, y1) = ((int)MathF.Ceiling(max.X * art.Width) + 1, (int)MathF.Ceiling(max.Y * art.Height) + 1);
         return gpu.IsOpaque(art, new RectInt(x0, y0, x1 - x0, y1 - y0));
     }
 

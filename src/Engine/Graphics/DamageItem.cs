@@ -1,52 +1,102 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Maths;
 
 namespace Engine.Graphics;
 
 /// <summary>One screen quad or clear as far as its pixels go: where it can touch the screen and everything that decides what
 /// it puts there. Two equal items drawn over the same pixels in the same order leave them the same.</summary>
-/// <param name="Bounds">The pixels it can touch, inside its clip: the clip matters only there, so it is no part of the item.</param>
-/// <param name="Source">The texture or target it samples; <paramref name="Version"/> is that texture's content version or the target's draw count.</param>
-/// <param name="Fresh">It samples a target drawn in this very list, so it matches nothing.</param>
-internal readonly record struct DamageItem(
-    RectInt Bounds,
-    DrawCommandKind Kind,
-    QuadVertices Quad,
-    Color32 Tint,
-    Blend Blend,
-    Color Clear,
-    object? Source,
-    int Version,
-    FilterMode Filter,
-    WrapMode Wrap,
-    bool Fresh)
+/// <remarks>Its key mixes the bits of all of that once, so telling two items apart mostly costs one compare; equal keys
+/// are confirmed field by field. A float's bits stand for it, so only a zero of the other sign counts as a change it is not.</remarks>
+internal readonly struct DamageItem : IEquatable<DamageItem>
 {
-    public static DamageItem OfClear(in DrawCommand clear, RectInt screen)
+    /// <summary>The pixels it can touch, inside its clip: the clip matters only there, so it is no part of the item.</summary>
+    public readonly RectInt Bounds;
+
+    /// <summary>It samples a target drawn in this very list, so it matches nothing.</summary>
+    public readonly bool Fresh;
+
+    private readonly ulong key;
+    private readonly QuadVertices quad;
+    private readonly Color clear;
+    private readonly Color32 tint;
+    private readonly Blend blend;
+    // The texture or target sampled, and that texture's content version or the target's draw count.
+    private readonly object? source;
+    private readonly int version;
+    private readonly FilterMode filter;
+    private readonly WrapMode wrap;
+
+    private DamageItem(RectInt bounds, in QuadVertices quad, Color clear, Color32 tint, Blend blend, object? source, int version,
+        FilterMode filter, WrapMode wrap, bool fresh)
     {
-        var bounds = clear.Rect.Intersect(screen);
-        return new(bounds, DrawCommandKind.Clear, default, default, default, clear.Clear, null, 0, default, default, false);
+        (Bounds, this.quad, this.clear, this.tint, this.blend) = (bounds, quad, clear, tint, blend);
+        (this.source, this.version, this.filter, this.wrap, Fresh) = (source, version, filter, wrap, fresh);
+        key = KeyOf(this);
     }
+
+    public static DamageItem OfClear(in DrawCommand clear, RectInt screen) =>
+        new(clear.Rect.Intersect(screen), default, clear.Clear, default, default, null, 0, default, default, false);
 
     public static DamageItem OfQuad(in DrawCommand quad, RectInt clip, bool fresh)
     {
         var texture = quad.Texture;
-        object? source = (object?)texture.Texture ?? texture.Target;
-        var version = texture.Texture is { } t ? t.Version : texture.Target is { } target ? target.Version : 0;
-        var (filter, wrap) = texture.Texture is { } s ? (s.Filter, s.Wrap) : (default(FilterMode), default(WrapMode));
-        return new(BoundsOf(quad.Quad, clip), DrawCommandKind.Quad, quad.Quad, quad.Tint, quad.Blend, default, source, version, filter, wrap, fresh);
+        if (texture.Texture is { } art)
+            return new(BoundsOf(quad.Quad, clip), quad.Quad, default, quad.Tint, quad.Blend, art, art.Version, art.Filter, art.Wrap, fresh);
+        var target = texture.Target;
+        return new(BoundsOf(quad.Quad, clip), quad.Quad, default, quad.Tint, quad.Blend, target, target is null ? 0 : target.Version,
+            default, default, fresh);
     }
 
     /// <summary>The pixels a quad can touch inside the clip: its corners' box with a pixel's margin for rounding and sampling.</summary>
     public static RectInt BoundsOf(in QuadVertices q, RectInt clip)
     {
-        var minX = MathF.Min(MathF.Min(q.BottomLeft.Position.X, q.TopLeft.Position.X), MathF.Min(q.TopRight.Position.X, q.BottomRight.Position.X));
-        var maxX = MathF.Max(MathF.Max(q.BottomLeft.Position.X, q.TopLeft.Position.X), MathF.Max(q.TopRight.Position.X, q.BottomRight.Position.X));
-        var minY = MathF.Min(MathF.Min(q.BottomLeft.Position.Y, q.TopLeft.Position.Y), MathF.Min(q.TopRight.Position.Y, q.BottomRight.Position.Y));
-        var maxY = MathF.Max(MathF.Max(q.BottomLeft.Position.Y, q.TopLeft.Position.Y), MathF.Max(q.TopRight.Position.Y, q.BottomRight.Position.Y));
+        var (min, max) = q.PositionBox;
         // Corners off any sane range (or not numbers) may touch anything in the clip.
         const float far = 1 << 24;
-        if (!(minX > -far && maxX < far && minY > -far && maxY < far)) return clip;
-        var x = (int)MathF.Floor(minX) - 1;
-        var y = (int)MathF.Floor(minY) - 1;
-        return new RectInt(x, y, (int)MathF.Ceiling(maxX) + 1 - x, (int)MathF.Ceiling(maxY) + 1 - y).Intersect(clip);
+        if (!(min.X > -far && max.X < far && min.Y > -far && max.Y < far)) return clip;
+        var x = (int)MathF.Floor(min.X) - 1;
+        var y = (int)MathF.Floor(min.Y) - 1;
+        return new RectInt(x, y, (int)MathF.Ceiling(max.X) + 1 - x, (int)MathF.Ceiling(max.Y) + 1 - y).Intersect(clip);
     }
+
+    /// <summary>The mix of its bits: unequal keys are unequal items.</summary>
+    public ulong Key => key;
+
+    public bool Equals(DamageItem other) =>
+        key == other.key && Bounds == other.Bounds && Fresh == other.Fresh && ReferenceEquals(source, other.source)
+        && version == other.version && Bits(tint).SequenceEqual(Bits(other.tint)) && blend == other.blend && filter == other.filter && wrap == other.wrap
+        && Bits(quad).SequenceEqual(Bits(other.quad)) && Bits(clear).SequenceEqual(Bits(other.clear));
+
+    public override bool Equals(object? obj) => obj is DamageItem other && Equals(other);
+
+    public override int GetHashCode() => (int)(key ^ (key >> 32));
+
+    public static bool operator ==(DamageItem a, DamageItem b) => a.Equals(b);
+
+    public static bool operator !=(DamageItem a, DamageItem b) => !a.Equals(b);
+
+    private static ReadOnlySpan<byte> Bits<T>(in T value) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value));
+
+    private static ulong KeyOf(in DamageItem item)
+    {
+        var h = Mix(0, Bits(item.quad));
+        h = Mix(h, Bits(item.clear));
+        h = Mix(h, Bits(item.Bounds));
+        h = Mix(h, (ulong)MemoryMarshal.Read<uint>(Bits(item.tint)) << 32 | (uint)item.version);
+        h = Mix(h, (ulong)(item.source is null ? 0 : RuntimeHelpers.GetHashCode(item.source)) << 32 | (uint)item.blend);
+        return Mix(h, (ulong)item.filter << 16 | (ulong)item.wrap << 8 | (item.Fresh ? 1ul : 0));
+    }
+
+    private static ulong Mix(ulong h, ReadOnlySpan<byte> bytes)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var w in words) h = Mix(h, w);
+        for (var i = words.Length * sizeof(ulong); i < bytes.Length; i++) h = Mix(h, bytes[i]);
+        return h;
+    }
+
+    private static ulong Mix(ulong h, ulong word) => (BitOperations.RotateLeft(h, 27) ^ word) * 0x9E3779B97F4A7C15ul;
 }

@@ -1,101 +1,84 @@
 namespace Engine.Graphics;
 
-/// <summary>Pairs equal items of two frames in order: a greedy walk over both that, at a mismatch, skips to the nearer of the
-/// next place the current item recurs in the other frame, looking a little way ahead; an earlier item gone from this frame is
-/// stepped past, so a long run of changed items does not leave everything after it unmatched.</summary>
+/// <summary>Pairs equal items of two frames in order and adds the bounds of every item left unpaired in either to the damage:
+/// a greedy walk over both that, at a mismatch, skips to the nearer of the next place the current item recurs in the other
+/// frame, looking a little way ahead; an earlier item gone from this frame is stepped past, so a long run of changed items
+/// does not leave everything after it unmatched.</summary>
 internal sealed class DamageMatch
 {
     private const int LookAhead = 48;
 
-    private readonly Places earlier = new(), later = new();
+    // The last place of each key in this frame, made only once a mismatch needs it; a key shared by unequal items counts as a recurrence.
+    private readonly Dictionary<ulong, int> lastPlaces = [];
+    private bool placed;
 
-    public List<bool> MatchedBefore { get; } = [];
-    public List<bool> MatchedNow { get; } = [];
-
-    public void Run(List<DamageItem> before, List<DamageItem> now)
+    /// <summary>Adds the damage between the two frames; false as soon as it holds <paramref name="limit"/> pixels or more,
+    /// when the rest cannot matter as the screen is drawn whole.</summary>
+    public bool Run(ReadOnlySpan<DamageItem> before, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        Reset(MatchedBefore, before.Count);
-        Reset(MatchedNow, now.Count);
-        earlier.Index(before);
-        later.Index(now);
-        var i = 0;
-        for (var j = 0; j < now.Count && i < before.Count; j++)
+        (placed, var i) = (false, 0);
+        for (var j = 0; j < now.Length; j++)
         {
-            var item = now[j];
-            if (item.Fresh) continue;
-            if (before[i] == item)
+            ref readonly var item = ref now[j];
+            if (i < before.Length && !item.Fresh)
             {
-                (MatchedBefore[i], MatchedNow[j]) = (true, true);
-                i++;
-                continue;
+                if (before[i] == item)
+                {
+                    i++;
+                    continue;
+                }
+                if (Next(before, item, i) is { } k && !RecursSooner(before[i], now, j, k - i))
+                {
+                    // Whatever the walk passes over in the earlier frame is never paired.
+                    for (; i < k; i++) damage.Add(before[i].Bounds);
+                    i = k + 1;
+                    if (damage.Area >= limit) return false;
+                    continue;
+                }
+                if (!RecursAhead(before[i], now, j + 1))
+                {
+                    // This item is tried again against the next earlier one.
+                    damage.Add(before[i++].Bounds);
+                    j--;
+                    if (damage.Area >= limit) return false;
+                    continue;
+                }
             }
-            if (earlier.Next(item, i) is not { } k || k - i > LookAhead || RecursSooner(before[i], now, j, k - i))
-            {
-                if (later.Next(before[i], j + 1) is null) (i, j) = (i + 1, j - 1);
-                continue;
-            }
-            (MatchedBefore[k], MatchedNow[j]) = (true, true);
-            i = k + 1;
+            damage.Add(item.Bounds);
+            if (damage.Area >= limit) return false;
         }
-        earlier.Recycle();
-        later.Recycle();
+        for (; i < before.Length; i++) damage.Add(before[i].Bounds);
+        return damage.Area < limit;
     }
 
     // Whether the item waiting in the earlier frame turns up in this one fewer places ahead than this one's item does in the earlier.
-    private static bool RecursSooner(in DamageItem waiting, List<DamageItem> now, int j, int skip)
+    private static bool RecursSooner(in DamageItem waiting, ReadOnlySpan<DamageItem> now, int j, int skip)
     {
         if (waiting.Fresh) return false;
-        for (var d = 1; d < skip && j + d < now.Count; d++)
+        for (var d = 1; d < skip && j + d < now.Length; d++)
             if (now[j + d] == waiting) return true;
         return false;
     }
 
-    private static void Reset(List<bool> flags, int count)
+    private bool RecursAhead(in DamageItem waiting, ReadOnlySpan<DamageItem> now, int from)
     {
-        flags.Clear();
-        for (var i = 0; i < count; i++) flags.Add(false);
+        if (waiting.Fresh) return false;
+        if (!placed)
+        {
+            lastPlaces.Clear();
+            for (var j = 0; j < now.Length; j++)
+                if (!now[j].Fresh) lastPlaces[now[j].Key] = j;
+            placed = true;
+        }
+        return lastPlaces.TryGetValue(waiting.Key, out var last) && last >= from;
     }
 
-    // Each item's places in one frame, in order, read forward through a cursor per item.
-    private sealed class Places
+    // The first place after `from`, within the look-ahead, the item has in the earlier frame.
+    private static int? Next(ReadOnlySpan<DamageItem> before, in DamageItem item, int from)
     {
-        private readonly Dictionary<DamageItem, List<int>> places = [];
-        private readonly Dictionary<DamageItem, int> cursors = [];
-        private readonly Stack<List<int>> spare = new();
-
-        // The first place at or after `from` the item has in the frame indexed, found through its sorted places.
-        public int? Next(in DamageItem item, int from)
-        {
-            if (item.Fresh || !places.TryGetValue(item, out var at)) return null;
-            var c = cursors.GetValueOrDefault(item);
-            while (c < at.Count && at[c] < from) c++;
-            cursors[item] = c;
-            return c < at.Count ? at[c] : null;
-        }
-
-        public void Index(List<DamageItem> frame)
-        {
-            for (var i = 0; i < frame.Count; i++)
-            {
-                if (frame[i].Fresh) continue;
-                if (!places.TryGetValue(frame[i], out var at))
-                {
-                    at = spare.Count > 0 ? spare.Pop() : [];
-                    places.Add(frame[i], at);
-                }
-                at.Add(i);
-            }
-        }
-
-        public void Recycle()
-        {
-            foreach (var at in places.Values)
-            {
-                at.Clear();
-                spare.Push(at);
-            }
-            places.Clear();
-            cursors.Clear();
-        }
+        var end = Math.Min(before.Length, from + LookAhead + 1);
+        for (var k = from + 1; k < end; k++)
+            if (before[k] == item) return k;
+        return null;
     }
 }

@@ -20,6 +20,16 @@ public readonly record struct QuadVertices(QuadVertex BottomLeft, QuadVertex Top
 
     private const float FlatWeights = 1e-5f;
 
+    /// <summary>The box of the corners' positions; a corner that is not a number makes its edges not numbers.</summary>
+    public (Vector2 Min, Vector2 Max) PositionBox => Box(BottomLeft.Position, TopLeft.Position, TopRight.Position, BottomRight.Position);
+
+    /// <summary>The box of the corners' texture coordinates, where every sample of the quad lies.</summary>
+    public (Vector2 Min, Vector2 Max) UvBox => Box(BottomLeft.Uv, TopLeft.Uv, TopRight.Uv, BottomRight.Uv);
+
+    private static (Vector2 Min, Vector2 Max) Box(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => (
+        new(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y))),
+        new(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y))));
+
     /// <summary>True when every corner has one weight: the texture maps straight across the screen.</summary>
     public bool IsFlat => BottomLeft.Q == TopLeft.Q && TopLeft.Q == TopRight.Q && TopRight.Q == BottomRight.Q;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Maths;
 
@@ -15,6 +16,7 @@ internal sealed class ScreenDamage
     private readonly DamageMatch match = new();
     private readonly DamageRects damage = new();
     private readonly HashSet<RenderTarget> drawnTargets = [];
+    private readonly ClipStack clips = new();
     private readonly List<DrawCommand> rewritten = [];
     private List<DamageItem> last = [];
     private List<DamageItem> items = [];
@@ -39,18 +41,23 @@ internal sealed class ScreenDamage
         var commands = list.Span;
         var start = ScreenStart(commands, screen);
         var sameLevel = SameLevel();
-        var known = sameLevel && kept && backend.KeepsScreen(width, height);
-        (kept, drawn.Whole) = (start is not null, null);
-        if (start is not { } from)
+        var keeps = backend.KeepsScreen(width, height);
+        var known = sameLevel && kept && keeps;
+        // A screen the backend does not keep is drawn whole, and so is the next frame: nothing to match it against.
+        (kept, drawn.Whole) = (start is not null && keeps, null);
+        if (start is not { } from || !keeps)
         {
             drawn.CopyFrom(list);
             return;
         }
         Collect(commands, from, screen);
-        if (known) Damage();
+        damage.Clear();
+        // Matching stops once the damage passes the share that is drawn whole anyway.
+        var inPart = known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
+            (long)(WholeShare * screen.Area));
         (last, items) = (items, last);
         items.Clear();
-        if (!known || damage.Area >= WholeShare * screen.Area)
+        if (!inPart)
         {
             drawn.CopyFrom(list);
             return;
@@ -90,12 +97,11 @@ internal sealed class ScreenDamage
         drawnTargets.Clear();
         foreach (var c in commands)
             if (c.Kind == DrawCommandKind.SetTarget && c.Target is { } target) drawnTargets.Add(target);
-        var clips = new ClipStack();
         clips.Reset(screen);
         var onScreen = true;
         for (var i = from; i < commands.Length; i++)
         {
-            var c = commands[i];
+            ref readonly var c = ref commands[i];
             clips.Follow(c);
             if (c.Kind == DrawCommandKind.SetTarget) onScreen = c.Target is null;
             if (!onScreen) continue;
@@ -104,16 +110,6 @@ internal sealed class ScreenDamage
             var item = DamageItem.OfQuad(c, clips.Current.Intersect(screen), c.Texture.Target is { } t && drawnTargets.Contains(t));
             if (item.Bounds.Area > 0) items.Add(item);
         }
-    }
-
-    private void Damage()
-    {
-        damage.Clear();
-        match.Run(last, items);
-        for (var i = 0; i < last.Count; i++)
-            if (!match.MatchedBefore[i]) damage.Add(last[i].Bounds);
-        for (var i = 0; i < items.Count; i++)
-            if (!match.MatchedNow[i]) damage.Add(items[i].Bounds);
     }
 
     // Drawing into other targets is kept as built; the screen's part is replayed inside each damage rectangle.
@@ -140,7 +136,6 @@ internal sealed class ScreenDamage
 
     private void Replay(ReadOnlySpan<DrawCommand> commands, int from, RectInt screen, RectInt rect, bool drawTargets)
     {
-        var clips = new ClipStack();
         clips.Reset(screen);
         var (onScreen, depth) = (true, 0);
         Open(screen, rect);

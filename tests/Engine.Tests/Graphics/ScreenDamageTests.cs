@@ -108,6 +108,74 @@ public sealed class ScreenDamageTests : IDisposable
         return list;
     }
 
+    // Three frames in turn: what the second and the third show, whether each may be drawn in part, and whether the screen
+    // is kept through the second. The wash covers three quarters of the screen, more than is ever drawn in part.
+    public static TheoryData<string, Look, Look, bool, bool, bool> Sequences => new()
+    {
+        { "a whole change, then a still frame", Washed with { Wash = Mint }, Washed with { Wash = Mint }, false, true, true },
+        {
+            "a whole change early in the list with a change past it, then a small change", Washed with { Wash = Mint, Far = 86 },
+            Washed with { Wash = Mint, Far = 86, X = 30 }, false, true, true
+        },
+        { "a frame the screen does not keep, then the first frame again", Washed with { X = 30 }, Washed, false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void Frames_drawn_whole_leave_the_next_ones_to_be_drawn_in_part_and_right(string sequence, Look second, Look third,
+        bool secondInPart, bool thirdInPart, bool keptThroughSecond)
+    {
+        var lapsing = new Lapsing(host.Backend);
+        Assert.False(ShowChecked(lapsing, Washed), sequence);
+        lapsing.Keeps = keptThroughSecond;
+        Assert.Equal(secondInPart, ShowChecked(lapsing, second));
+        lapsing.Keeps = true;
+        Assert.Equal(thirdInPart, ShowChecked(lapsing, third));
+        if (third == second) Assert.DoesNotContain(drawn.Commands, c => c.Kind is DrawCommandKind.Quad or DrawCommandKind.Clear);
+    }
+
+    public readonly record struct Look(Color32 Wash, float X, float Far);
+
+    private static readonly Look Washed = new(Rose, 8, 84);
+
+    // Whether the frame was drawn in part; either way the screen must hold the frame drawn whole.
+    private bool ShowChecked(Lapsing lapsing, Look look)
+    {
+        var list = new DrawList();
+        var screen = new RectInt(0, 0, Width, Height);
+        list.SetTarget(screen);
+        list.Clear(Color.Black, screen);
+        list.Quad(QuadVertices.FromRect(0, 0, 72, Height), art, look.Wash);
+        list.Quad(QuadVertices.FromRect(look.X, 10, 16, 16), spot, Mint);
+        list.Quad(QuadVertices.FromRect(look.Far, 50, 8, 8), Rose);
+        ScreenDamage.Apply(list, drawn, lapsing, Width, Height);
+        lapsing.Screen.Execute(drawn);
+        using var whole = new SkiaBackend(Width, Height);
+        whole.Execute(list);
+        Assert.Equal(whole.ReadPixels(null, screen), lapsing.Screen.ReadPixels(null, screen));
+        return drawn.Whole is not null;
+    }
+
+    /// <summary>The software screen, kept between frames only while <see cref="Keeps"/> says so.</summary>
+    private sealed class Lapsing(SkiaBackend screen) : IRenderBackend
+    {
+        public SkiaBackend Screen => screen;
+
+        public bool Keeps { get; set; } = true;
+
+        public bool KeepsScreen(int width, int height) => Keeps && screen.KeepsScreen(width, height);
+
+        public void Execute(DrawList list) => screen.Execute(list);
+
+        public void Present() => screen.Present();
+
+        public Color32[] ReadPixels(RenderTarget? target, RectInt rect) => screen.ReadPixels(target, rect);
+
+        public void Release(Texture32 texture) => screen.Release(texture);
+
+        public void Release(RenderTarget target) => screen.Release(target);
+    }
+
     private void Show(SkiaBackend backend, DrawList list)
     {
         ScreenDamage.Apply(list, drawn, backend, backend.Width, backend.Height);
