@@ -6,6 +6,7 @@ using Engine.Routines;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.UI;
+using Game.Foundation;
 using Game.Foundation.Studio;
 using Engine.Core;
 using Game.GameCore;
@@ -33,8 +34,12 @@ public partial class GameContactPopup : PavoPopupBase
     public static readonly Vector3 mOriginPosition = new(0, -1700, 0);
     public static readonly Vector3 mTargetPosition = Vector3.Zero;
 
-    // The boy whose chat is open; the chat's messages read it for his picture.
-    public static int curMsgRole;
+    // The boy whose chat is open; the chat's messages read it for his picture. Kept per host, as every host has its phone.
+    public static int curMsgRole
+    {
+        get => HostState<OpenChat>.Value.role;
+        set => HostState<OpenChat>.Value.role = value;
+    }
 
     [Inject] public GameData gameData = null!;
     [Inject] public GameRecordStateModel recordStateModel = null!;
@@ -385,5 +390,10 @@ public partial class GameContactPopup : PavoPopupBase
         m_MsgCtr.Alive()?.Clear();
         if ((State?.msgSendTimes ?? 0) > mAllMessage && CurrentCard.Alive() is { } card) yield return card.OnReceiveMessages();
         Touch(true);
+    }
+
+    private sealed class OpenChat
+    {
+        public int role;
     }
 }

@@ -83,6 +83,26 @@ public class PhoneChatTests
         Assert.Equal(3, chat.Phone.Stored().msgSendTimes);
     }
 
+    // Test classes run side by side, each with its host: the boy whose chat one opens is not another's.
+    [Fact]
+    public void The_open_chat_s_boy_belongs_to_the_host_that_opened_it()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        GameContactPopup.curMsgRole = (int)ContactRoleName.Kevin;
+
+        var other = -1;
+        var thread = new Thread(() =>
+        {
+            using var second = new Engine.Testing.HeadlessHost();
+            GameContactPopup.curMsgRole = (int)ContactRoleName.Evan;
+            other = GameContactPopup.curMsgRole;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(((int)ContactRoleName.Evan, (int)ContactRoleName.Kevin), (other, GameContactPopup.curMsgRole));
+    }
+
     [Fact]
     public void The_back_arrow_lies_clear_of_the_messages()
     {
