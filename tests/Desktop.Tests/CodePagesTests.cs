@@ -4,6 +4,8 @@ using SkiaSharp;
 namespace Desktop.Tests;
 
 // Unmapping a page the process changed would lose it, so only unchanged private mappings of the program and its libraries qualify.
+// Run alone: tests beside it would run library code again at once and fault its pages back while they are counted.
+[Collection(WindowCollection.Name)]
 public class CodePagesTests
 {
     private const string Program = "/opt/game/SkaterStar";
