@@ -96,18 +96,21 @@ public static class TitleScene
     private static void StageTemplate(string name, int variant, Vector2 body, Vector2 at, Action<ArtCanvas> draw) =>
         Template(string.Format(null, GameCoverPageModleControl.ModelFormat, name, variant), body, at, draw);
 
-    // A stage piece is a picture placed where it belongs on the stage, so loading keeps its placement.
+    // A stage piece is a picture placed where it belongs on the stage, so loading keeps its placement. It is shown
+    // as its coloured pieces: the stage is redrawn whole every frame of a show, and these pictures are mostly clear.
     private static void Template(string path, Vector2 body, Vector2 at, Action<ArtCanvas> draw)
     {
         var sprite = path + "/Picture";
         ResourceLibrary.Register(sprite, () => ArtKit.Sprite((int)body.X, (int)body.Y, draw));
+        List<RectInt>? pieces = null;
         ResourceLibrary.RegisterTemplate(path, () =>
         {
             var piece = SceneObject.CreateUi(path);
             ((UiRect)piece.Transform).SizeDelta = body;
             ((UiRect)piece.Transform).AnchoredPosition = at;
-            piece.Add<UiImage>().Sprite = ResourceLibrary.Load<Sprite>(sprite);
-            piece.Get<UiImage>()!.RaycastTarget = false;
+            var picture = ResourceLibrary.Load<Sprite>(sprite)!;
+            pieces ??= PicturePieces.Find(picture.Texture);
+            PicturePieces.Show(piece, picture, pieces);
             return piece;
         });
     }
