@@ -19,10 +19,11 @@ public static class DataFolders
     /// <summary>Where <see cref="Writable"/> lies, without creating it: a store must open even when its folder cannot be made.</summary>
     internal static string WritablePath => EngineHost.CurrentOrNull?.Options.DataRoot ?? DefaultWritable();
 
-    /// <summary>Scratch files such as fresh shots: the host's temp root when it has one, else one folder per user, which
-    /// every run of the game on the machine shares.</summary>
+    /// <summary>Scratch files such as fresh shots: the host's temp root when it has one, else a folder of this run's own
+    /// inside the user's temp folder, so two copies of the game at once never take each other's names or files.</summary>
     public static string Temp => Ensure(EngineHost.CurrentOrNull?.Options.TempRoot
-        ?? Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}"));
+        ?? EngineHost.CurrentOrNull?.State<RunScratch>().Folder
+        ?? Path.Combine(UserTemp, $"run-{Environment.ProcessId}"));
 
     /// <summary>The user's pictures folder (the host's pictures root when it has one, else $SKATER_PICTURES_DIR), where
     /// the album chooser looks.</summary>
@@ -100,6 +101,16 @@ public static class DataFolders
         if (!string.IsNullOrWhiteSpace(picturesDir)) return picturesDir;
         if (!string.IsNullOrEmpty(myPictures)) return myPictures;
         return Path.Combine(home, "Pictures");
+    }
+
+    private static string UserTemp => Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}");
+
+    // Named once per host: the process id keeps runs apart, the count keeps hosts of one process apart.
+    private sealed class RunScratch
+    {
+        private static int made;
+
+        public string Folder { get; } = Path.Combine(UserTemp, $"run-{Environment.ProcessId}-{Interlocked.Increment(ref made)}");
     }
 
     private static string Ensure(string dir)

@@ -88,4 +88,47 @@ public sealed class DataFoldersTests
         Assert.Equal(Path.Combine(DataFolders.Pictures, "Skater Star"), DataFolders.Gallery);
         Assert.True(Directory.Exists(DataFolders.Gallery));
     }
+
+    // Two copies of the game at once share the user's data folder, and their hosts name no scratch root: a fresh shot
+    // one of them writes must be out of the other's reach, else it takes the other's free names and deletes its shots.
+    [Fact]
+    public void Two_games_over_one_data_folder_keep_their_fresh_shots_apart()
+    {
+        using var data = new TempFolder();
+        var written = new List<string>();
+        try
+        {
+            string firstTemp, secondTemp;
+            using (var first = new DeviceTestHost(data.Path))
+            {
+                firstTemp = DataFolders.Temp;
+                Write(Path.Combine(firstTemp, "shot_1.png"), 1);
+                using (var second = new DeviceTestHost(data.Path))
+                {
+                    secondTemp = DataFolders.Temp;
+                    Assert.False(File.Exists(Path.Combine(secondTemp, "shot_1.png")));
+                    Write(Path.Combine(secondTemp, "shot_1.png"), 2);
+                }
+            }
+            Assert.NotEqual(firstTemp, secondTemp);
+            Assert.Equal([1], File.ReadAllBytes(Path.Combine(firstTemp, "shot_1.png")));
+            Assert.Equal([2], File.ReadAllBytes(Path.Combine(secondTemp, "shot_1.png")));
+        }
+        finally
+        {
+            // Only what the test wrote goes: were the folders shared, other runs' files would be in them.
+            foreach (var shot in written)
+            {
+                File.Delete(shot);
+                var folder = Path.GetDirectoryName(shot)!;
+                if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
+            }
+        }
+
+        void Write(string path, byte content)
+        {
+            written.Add(path);
+            File.WriteAllBytes(path, [content]);
+        }
+    }
 }
