@@ -132,6 +132,7 @@ public sealed partial class EngineHost : IDisposable
     public void Dispose()
     {
         DisposeCore();
+        Device.DataFolders.RemoveRunScratch(this);
         if (current == this) current = null;
     }
 

@@ -103,6 +103,21 @@ public static class DataFolders
         return Path.Combine(home, "Pictures");
     }
 
+    /// <summary>Deletes the scratch folder the host's run made, if any, as the host shuts down: what is in it is of no use
+    /// to a later run (a saved shot was copied out). A folder that cannot go stays, with a line in the log.</summary>
+    internal static void RemoveRunScratch(EngineHost host)
+    {
+        if (!host.TryGetState<RunScratch>(out var scratch) || scratch == null || !Directory.Exists(scratch.Folder)) return;
+        try
+        {
+            Directory.Delete(scratch.Folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logging.Log.Warning($"The scratch folder {scratch.Folder} could not be deleted: {e.Message}");
+        }
+    }
+
     private static string UserTemp => Path.Combine(Path.GetTempPath(), $"{ProductFolder}-{Environment.UserName}");
 
     // Named once per host: the process id keeps runs apart, the count keeps hosts of one process apart.

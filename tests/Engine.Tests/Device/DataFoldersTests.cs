@@ -91,8 +91,9 @@ public sealed class DataFoldersTests
 
     // Two copies of the game at once share the user's data folder, and their hosts name no scratch root: a fresh shot
     // one of them writes must be out of the other's reach, else it takes the other's free names and deletes its shots.
+    // Each run's scratch goes with it, so runs leave no folders behind.
     [Fact]
-    public void Two_games_over_one_data_folder_keep_their_fresh_shots_apart()
+    public void Two_games_over_one_data_folder_keep_their_fresh_shots_apart_and_each_takes_its_scratch_away()
     {
         using var data = new TempFolder();
         var written = new List<string>();
@@ -108,20 +109,21 @@ public sealed class DataFoldersTests
                     secondTemp = DataFolders.Temp;
                     Assert.False(File.Exists(Path.Combine(secondTemp, "shot_1.png")));
                     Write(Path.Combine(secondTemp, "shot_1.png"), 2);
+                    Assert.Equal([1], File.ReadAllBytes(Path.Combine(firstTemp, "shot_1.png")));
                 }
+                Assert.False(Directory.Exists(secondTemp));
+                Assert.Equal([1], File.ReadAllBytes(Path.Combine(firstTemp, "shot_1.png")));
             }
-            Assert.NotEqual(firstTemp, secondTemp);
-            Assert.Equal([1], File.ReadAllBytes(Path.Combine(firstTemp, "shot_1.png")));
-            Assert.Equal([2], File.ReadAllBytes(Path.Combine(secondTemp, "shot_1.png")));
+            Assert.False(Directory.Exists(firstTemp));
         }
         finally
         {
             // Only what the test wrote goes: were the folders shared, other runs' files would be in them.
-            foreach (var shot in written)
+            foreach (var shot in written.Where(File.Exists))
             {
                 File.Delete(shot);
                 var folder = Path.GetDirectoryName(shot)!;
-                if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
+                if (!Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
             }
         }
 
