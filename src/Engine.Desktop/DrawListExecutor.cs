@@ -183,7 +183,8 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         var weighed = quad.WithNormalizedWeights();
         var color = fromTarget ? Premultiplied.From(tint) : tint;
         var flat = QuadShaders.IsUpright(weighed);
-        var ownColour = flat && color == White && (fromTarget || (texture.Texture is { } drawn && Opaque(weighed, drawn)));
+        // Opaque art is its own premultiplied colour.
+        var ownColour = flat && color == White && (fromTarget || (texture.Texture is { } drawn && Occlusion.SamplesOpaque(weighed, drawn, opaque)));
         var slot = QuadShaders.Slot(fromTarget, flat, ownColour);
         if (shaderSlot != slot)
         {
@@ -226,16 +227,6 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         // Software rasterising costs by the pixel, so transparent margins of art are not drawn.
         var count = QuadTrim.Cut(weighed, runVisible, art.Width, art.Height, pieces);
         for (var i = 0; i < count; i++) Corners(pieces[i].WithNormalizedWeights());
-    }
-
-    // Opaque art is its own premultiplied colour. Every sample lies among the corners' coordinates, and filtering reads one texel beyond.
-    private bool Opaque(in QuadVertices q, Texture32 art)
-    {
-        if (art.Wrap != WrapMode.Clamp) return false;
-        var (min, max) = q.UvBox;
-        var (x0, y0) = ((int)MathF.Floor(min.X * art.Width) - 1, (int)MathF.Floor(min.Y * art.Height) - 1);
-        var (x1, y1) = ((int)MathF.Ceiling(max.X * art.Width) + 1, (int)MathF.Ceiling(max.Y * art.Height) + 1);
-        return gpu.IsOpaque(art, new RectInt(x0, y0, x1 - x0, y1 - y0));
     }
 
     private void Corners(in QuadVertices quad)

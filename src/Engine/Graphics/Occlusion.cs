@@ -25,9 +25,14 @@ internal sealed class Occlusion
     private readonly List<RectInt> occluders = [];
     private readonly HashSet<RenderTarget> opaqueTargets = [];
     private readonly ClipStack clips = new();
+    private readonly OpaqueMosaic mosaic = new();
 
     // Per command: the pixels a quad may touch, and those an opaque one surely covers (none when it is not opaque).
     private RectInt[] reach = [], covers = [];
+
+    // Per command: an opaque quad of any convex shape, that joins the floor of tiles it lies in inside its clip.
+    private bool[] solid = [];
+    private RectInt[] clipOf = [];
 
     /// <summary>Sets <paramref name="hidden"/>[i] for each quad that draws no pixel the commands after it leave showing, and
     /// <paramref name="covered"/>[i] to the pixels of an upright quad left showing in part that a later opaque quad covers, for
@@ -35,7 +40,7 @@ internal sealed class Occlusion
     /// <param name="screen">The viewport the list starts with, until its first target.</param>
     public void Find(ReadOnlySpan<DrawCommand> commands, RectInt screen, OpaqueTexels opaque, Span<bool> hidden, Span<RectInt> covered)
     {
-        if (reach.Length < commands.Length) (reach, covers) = (new RectInt[commands.Length], new RectInt[commands.Length]);
+        if (reach.Length < commands.Length) (reach, covers, solid, clipOf) = (new RectInt[commands.Length], new RectInt[commands.Length], new bool[commands.Length], new RectInt[commands.Length]);
         opaqueTargets.Clear();
         clips.Reset(screen);
         var start = 0;
@@ -62,6 +67,8 @@ internal sealed class Occlusion
                     reach[i] = Touched(command.Quad).Intersect(clip);
                     // A quad of a destroyed texture is not drawn, so it hides nothing.
                     covers[i] = command.Texture.IsDestroyed ? default : Cover(command, opaque).Intersect(clip);
+                    solid[i] = !command.Texture.IsDestroyed && Solid(command, opaque);
+                    clipOf[i] = clip;
                     break;
             }
         }
@@ -79,13 +86,16 @@ internal sealed class Occlusion
     private void Mark(ReadOnlySpan<DrawCommand> commands, int from, int to, RectInt viewport, Span<bool> hidden, Span<RectInt> covered)
     {
         occluders.Clear();
+        mosaic.Reset(viewport);
         var worth = viewport.Area / MinShareOfViewport;
         for (var i = to - 1; i >= from; i--)
         {
             if (commands[i].Kind != DrawCommandKind.Quad) continue;
-            hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]);
+            hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]) || mosaic.Covers(reach[i]);
             if (!hidden[i] && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
-            if (hidden[i] || covers[i].Width <= 0 || covers[i].Height <= 0 || covers[i].Area < worth) continue;
+            if (hidden[i]) continue;
+            if (solid[i]) mosaic.Add(commands[i].Quad, clipOf[i]);
+            if (covers[i].Width <= 0 || covers[i].Height <= 0 || covers[i].Area < worth) continue;
             Keep(covers[i]);
         }
     }
@@ -111,10 +121,10 @@ internal sealed class Occlusion
         return false;
     }
 
-    // The largest part of the pixels an occluder covers, when worth cutting away.
+    // The largest part of the pixels an occluder, or a band of the floor of tiles, covers, when worth cutting away.
     private RectInt LargestOverlap(RectInt pixels, int worth)
     {
-        var best = default(RectInt);
+        var best = mosaic.IsEmpty ? default : mosaic.LongestBand(pixels);
         foreach (var occluder in occluders)
         {
             var overlap = pixels.Intersect(occluder);
@@ -128,6 +138,26 @@ internal sealed class Occlusion
 
     // Insets (in cells of opaque texels) tried when art is not opaque to its edges: rounded corners and soft rims.
     private static readonly int[] Insets = [0, 1, 2, 3];
+
+    // Over, and opaque in tint and in every texel its samples reach, whatever its shape.
+    private bool Solid(in DrawCommand quad, OpaqueTexels opaque)
+    {
+        if (quad.Blend != Blend.Alpha || quad.Tint.A != 255) return false;
+        var texture = quad.Texture;
+        if (texture.Target is { } target) return opaqueTargets.Contains(target);
+        return texture.Texture is not { } art || SamplesOpaque(quad.Quad, art, opaque);
+    }
+
+    /// <summary>True when every texel the quad's samples of clamped art can reach is opaque.</summary>
+    public static bool SamplesOpaque(in QuadVertices quad, Texture32 art, OpaqueTexels opaque)
+    {
+        if (art.Wrap != WrapMode.Clamp) return false;
+        var (min, max) = quad.UvBox;
+        // Every sample lies among the corners' coordinates, and filtering reads one texel beyond.
+        var (x0, y0) = ((int)MathF.Floor(min.X * art.Width) - 1, (int)MathF.Floor(min.Y * art.Height) - 1);
+        var (x1, y1) = ((int)MathF.Ceiling(max.X * art.Width) + 1, (int)MathF.Ceiling(max.Y * art.Height) + 1);
+        return opaque(art, new RectInt(x0, y0, x1 - x0, y1 - y0));
+    }
 
     // The pixels the quad surely covers with opaque colour: none unless it is upright, over, and opaque in tint and source.
     private RectInt Cover(in DrawCommand quad, OpaqueTexels opaque)

@@ -64,6 +64,35 @@ public class OcclusionTests
         list.Quad(QuadVertices.FromRect(20, 20, 12, 12), sticker, White);
     }
 
+    /// <summary>A floor seen in perspective as a grid of tiles sharing their sides, over the rows <paramref name="bottom"/> to
+    /// <paramref name="top"/>: wider at the bottom, its sides and the lines between its tiles slanting, none of its tiles upright.</summary>
+    /// <param name="tile">Changes one tile (by column and row) before it is drawn, as a gap, a see-through tint or a clip would.</param>
+    private static void Floor(DrawList list, Texture32 art, float bottom, float top, Func<int, int, QuadVertices, QuadVertices>? tile = null,
+        Color32? tint = null, float rounding = 0)
+    {
+        const int across = 5, up = 3;
+        // Each tile works out its own corners, as a tile placed on its own in the world does: a rounding apart from its neighbour's.
+        QuadVertex Corner(int i, int j, int owner)
+        {
+            var t = j / (float)up;
+            var y = bottom + (top - bottom) * t * t;
+            var (left, right) = (-18 + 14 * t, Canvas + 18 - 14 * t);
+            var x = left + (right - left) * (i / (float)across) + 3 * MathF.Sin(i + j) * t + rounding * owner;
+            return new QuadVertex(new Vector2(x, y), new Vector2(0.7f * i / across, j / (float)up), 1 / (1 + t));
+        }
+        for (var j = 0; j < up; j++)
+        for (var i = 0; i < across; i++)
+        {
+            var owner = (i + j) % 3;
+            var quad = new QuadVertices(Corner(i, j, owner), Corner(i, j + 1, owner), Corner(i + 1, j + 1, owner), Corner(i + 1, j, owner));
+            list.Quad(tile is null ? quad : tile(i, j, quad), art, tint ?? White);
+        }
+    }
+
+    private static QuadVertices Moved(QuadVertices q, float dx) => new(q.BottomLeft with { Position = q.BottomLeft.Position + new Vector2(dx, 0) },
+        q.TopLeft with { Position = q.TopLeft.Position + new Vector2(dx, 0) }, q.TopRight with { Position = q.TopRight.Position + new Vector2(dx, 0) },
+        q.BottomRight with { Position = q.BottomRight.Position + new Vector2(dx, 0) });
+
     /// <summary>A cover drawn over the scene, given the backdrop art and a picture target cleared to <paramref name="PictureAlpha"/>
     /// before the screen is drawn, as a frame draws its targets first.</summary>
     public sealed record Case(string Name, Action<DrawList, Texture32, RenderTarget> Cover, int Hidden, float PictureAlpha = 1, int Cut = 0)
@@ -127,6 +156,32 @@ public class OcclusionTests
             for (var x = 0; x < Canvas; x += 8) l.Quad(QuadVertices.FromRect(x, 56, 8, 8), new Color32((byte)(x * 3), 200, 90, 255));
             l.Quad(QuadVertices.FromRect(0, 48, 8, 8), new Color32(250, 10, 90, 255));
         }, 4, Cut: 1),
+        new Case("a floor of tiles in perspective hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3), 4),
+        new Case("a floor of tiles whose shared sides a rounding moved apart still hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3, rounding: 2e-4f), 4),
+        new Case("a glow added over a floor of tiles still shows, and the floor still hides what is under it", (l, b, _) =>
+        {
+            Floor(l, b, -2, Canvas + 3);
+            l.Quad(QuadVertices.FromRect(8, 8, 40, 40), Sticker(), White, Blend.Additive);
+        }, 4),
+        new Case("a floor of tiles over the lower rows hides the quads wholly under it and cuts its rows off upright ones", (l, b, _) => Floor(l, b, -2, 26), 1, Cut: 1),
+        new Case("a floor of tiles with a gap between two tiles lets the quads across the gap show", (l, b, _) =>
+            Floor(l, b, -2, Canvas + 3, (i, _, q) => i >= 3 ? Moved(q, 0.6f) : q), 1),
+        new Case("a floor of see-through tiles hides nothing", (l, b, _) => Floor(l, b, -2, Canvas + 3, tint: new Color32(255, 255, 255, 254)), 0),
+        new Case("a floor with one tile of art that reaches clear texels lets what is under that tile show", (l, b, _) =>
+            Floor(l, b, -2, Canvas + 3, (i, j, q) => i == 2 && j == 0 ? q with { TopRight = q.TopRight with { Uv = new Vector2(0.78f, q.TopRight.Uv.Y) } } : q), 3, Cut: 1),
+        new Case("a floor of tiles clipped to a band covers only the band", (l, b, _) =>
+        {
+            l.PushClip(new RectInt(0, 0, Canvas, 12));
+            Floor(l, b, -2, Canvas + 3);
+            l.PopClip();
+        }, 5, Cut: 2),
+        new Case("a floor of tiles clipped to its upper left covers only that corner", (l, b, _) =>
+        {
+            l.Quad(QuadVertices.FromRect(4, 4, 20, 12), Sticker(), White);
+            l.PushClip(new RectInt(0, 20, 30, Canvas - 20));
+            Floor(l, b, -2, Canvas + 3);
+            l.PopClip();
+        },9),
         new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
     };
