@@ -108,6 +108,8 @@ public sealed class DollPart : Visual
         var tint = quad.Layer.IsSkin ? SkinTint : Color.White;
         var (texture, uv) = Texturing(quad, material);
         var c = quad.Corners();
+        // Drawn with its own picture as it is, the layer is cut to the share of it that holds colour.
+        if (ReferenceEquals(texture.Texture, quad.Sprite.Texture) && uv == quad.Sprite.UvRect) (c, uv) = Trimmed(c, uv, LayerTrim.Of(quad.Sprite));
         QuadVertex V(Vector3 p, float u, float v)
         {
             var s = camera.WorldToScreen(p);
@@ -116,6 +118,17 @@ public sealed class DollPart : Visual
         var corners = new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y));
         if (material == null) context.Quad(corners, texture, tint);
         else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
+    }
+
+    // Corners bottom-left, top-left, top-right, bottom-right; the share runs from the bottom-left corner.
+    private static (Vector3[] Corners, Rect Uv) Trimmed(Vector3[] c, Rect uv, Rect share)
+    {
+        if (share == new Rect(0, 0, 1, 1)) return (c, uv);
+        Vector3 P(float x, float y) => Vector3.Lerp(Vector3.Lerp(c[0], c[3], x), Vector3.Lerp(c[1], c[2], x), y);
+        var (min, max) = (new Vector2(share.X, share.Y), new Vector2(share.X + share.Width, share.Y + share.Height));
+        var size = new Vector2(uv.Width, uv.Height);
+        var at = new Vector2(uv.X, uv.Y);
+        return ([P(min.X, min.Y), P(min.X, max.Y), P(max.X, max.Y), P(max.X, min.Y)], Rect.FromMinMax(at + min * size, at + max * size));
     }
 
     protected override void OnCloned(Component source, CloneMap map)
