@@ -30,6 +30,9 @@ internal sealed unsafe class GpuResources : IDisposable
     public const int LateCollectFrames = 90;
     private int lateCollectIn;
 
+    /// <summary>True from a scene's unload until the late clean-up that follows it has run.</summary>
+    public bool LateCleanUpPending => lateCollectIn > 0;
+
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
     public uint TextureId(in TextureRef texture) => TextureId(texture, out _, out _);
 

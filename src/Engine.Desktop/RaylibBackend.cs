@@ -80,6 +80,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
     public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
+    /// <summary>True while the one-off clean-up pass that follows a scene's unload by some frames is still to run.</summary>
+    public bool LateCleanUpPending => gpu.LateCleanUpPending;
+
     /// <summary>The pixels the last executed frame's quads and clears covered, by target and source, the largest first.</summary>
     public List<FillTally> LastFrameFill() => lastList is null ? [] :
         [.. FillCensus.Count(lastList, gpu, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).OrderByDescending(t => t.Pixels)];
