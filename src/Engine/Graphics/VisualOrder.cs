@@ -8,27 +8,40 @@ internal sealed class VisualOrder
 {
     private readonly List<Visual> order = [];
     private readonly List<DrawEntry> entries = [];
+
+    // Where in the order each entry of this frame stood, so the sorted ones go back into the same places.
+    private readonly List<int> places = [];
     private DrawEntry[] buffer = [];
     private int registryVersion = -1;
 
-    /// <summary>Every visual of the registry (enabled or not) in drawing order as seen from the camera's position along its forward.</summary>
-    public ReadOnlySpan<DrawEntry> Sort(DrawRegistry registry, Vector3 position, Vector3 forward)
+    /// <summary>The visuals the camera draws now (enabled, on a layer it sees) in drawing order as seen from its position along its forward.</summary>
+    /// <remarks>The others keep their place in the order, so one shown again sorts from where it was.</remarks>
+    public ReadOnlySpan<DrawEntry> Sort(DrawRegistry registry, Camera camera)
     {
         if (registryVersion != registry.Version)
         {
             order.Clear();
             order.AddRange(registry.Visuals);
             registryVersion = registry.Version;
+            // Between changes of the registry the scratch holds only visuals it still holds; left filled past one, it would keep
+            // visuals destroyed since, and the whole scene they hung in, for as long as the camera lives.
+            Array.Clear(buffer);
         }
+        var (position, forward, mask) = (camera.Transform.Position, camera.Transform.Forward, camera.CullingMask);
         entries.Clear();
-        foreach (var visual in order) entries.Add(new DrawEntry(visual, Vector3.Dot(visual.Transform.Position - position, forward)));
+        places.Clear();
+        for (var i = 0; i < order.Count; i++)
+        {
+            var visual = order[i];
+            if (!visual.ActiveAndEnabled || (mask & (1 << visual.Object.Layer)) == 0) continue;
+            entries.Add(new DrawEntry(visual, Vector3.Dot(visual.Transform.Position - position, forward)));
+            places.Add(i);
+        }
         var sorted = CollectionsMarshal.AsSpan(entries);
         if (buffer.Length < sorted.Length) buffer = new DrawEntry[sorted.Length];
         DrawOrderSort.Sort(sorted, buffer);
-        // The scratch keeps the size of the busiest frame; left filled, it would hold visuals destroyed since, and the whole
-        // scene they hung in, for as long as the camera lives.
-        Array.Clear(buffer, 0, sorted.Length);
-        for (var i = 0; i < sorted.Length; i++) order[i] = sorted[i].Visual;
+        var at = CollectionsMarshal.AsSpan(places);
+        for (var i = 0; i < sorted.Length; i++) order[at[i]] = sorted[i].Visual;
         return sorted;
     }
 }
