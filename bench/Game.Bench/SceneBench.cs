@@ -38,7 +38,7 @@ internal static class SceneBench
     private const double ChangeLimitSeconds = 60;
     private const int PacedFrameRate = 30;
 
-    // Well past the clean-up's own delay (three seconds at the game's pace), for a scene that unloads again while it waits.
+    // For a scene that goes on unloading while the clean-up is asked for.
     private const double CleanUpLimitSeconds = 12;
 
     // High enough that the window never waits: each frame interval is the frame's own work.
@@ -236,11 +236,13 @@ internal static class SceneBench
 
         public static IEnumerable<bool> Time(string label, PhaseSplit split, RaylibBackend backend, Action? eachFrame = null)
         {
-            // The one-off clean-up that follows the last unload would land among the timed frames.
+            // The one-off clean-up that follows the last unload would land among the timed frames; it runs first, now, rather
+            // than waited for, as a show's stage would go on meanwhile.
             var cleanUpFrames = 0;
             var waiting = Stopwatch.StartNew();
             while (backend.LateCleanUpPending && waiting.Elapsed.TotalSeconds < CleanUpLimitSeconds)
             {
+                backend.HastenLateCleanUp();
                 cleanUpFrames++;
                 yield return true;
                 eachFrame?.Invoke();
@@ -261,7 +263,7 @@ internal static class SceneBench
             paced.Sort();
             unpaced.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms{(cleanUpFrames > 0 ? $" (after {cleanUpFrames} frames waiting for the clean-up after the last unload)" : "")}"));
+                $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms{(cleanUpFrames > 0 ? $" (the clean-up after the last unload run first, {cleanUpFrames} frames)" : "")}"));
             PrintFill(backend.LastFrameFill());
         }
 
