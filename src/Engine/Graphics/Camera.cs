@@ -12,6 +12,7 @@ public sealed class Camera : Component
     private float? aspect;
     private RenderTarget? effectTarget;
     private VisualOrder? visualOrder;
+    private float tanFor = float.NaN, tan;
 
     /// <summary>The first enabled camera tagged "MainCamera", in creation order.</summary>
     public static Camera? Main => DrawRegistry.Current.Cameras.FirstOrDefault(c => c.ActiveAndEnabled && c.Object.HasTag(Tags.MainCamera));
@@ -251,7 +252,14 @@ public sealed class Camera : Component
     private (float HalfWidth, float HalfHeight) HalfExtentAt(float depth, float viewAspect)
     {
         var ratio = aspect ?? viewAspect;
-        var halfHeight = Orthographic ? OrthoSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360);
+        var halfHeight = Orthographic ? OrthoSize : depth * TanHalfFieldOfView();
         return (halfHeight * ratio, halfHeight);
+    }
+
+    // Every point a pinhole camera projects needs it; it is worked out again only when the field of view has changed.
+    private float TanHalfFieldOfView()
+    {
+        if (tanFor != FieldOfView) (tanFor, tan) = (FieldOfView, MathF.Tan(FieldOfView * MathF.PI / 360));
+        return tan;
     }
 }
