@@ -6,7 +6,9 @@ namespace Engine.Graphics;
 /// <summary>One camera's visuals in last frame's drawing order, sorted again from there each frame, since that order seldom changes.</summary>
 internal sealed class VisualOrder
 {
-    private readonly List<Visual> order = [];
+    // Kept in a struct, so putting the sorted visuals back is a plain store, without the type check an array of a class
+    // with subclasses makes on each one.
+    private readonly List<Kept> order = [];
     private readonly List<DrawEntry> entries = [];
 
     // Where in the order each entry of this frame stood, so the sorted ones go back into the same places.
@@ -21,7 +23,7 @@ internal sealed class VisualOrder
         if (registryVersion != registry.Version)
         {
             order.Clear();
-            order.AddRange(registry.Visuals);
+            foreach (var visual in registry.Visuals) order.Add(new Kept(visual));
             registryVersion = registry.Version;
             // Between changes of the registry the scratch holds only visuals it still holds; left filled past one, it would keep
             // visuals destroyed since, and the whole scene they hung in, for as long as the camera lives.
@@ -30,9 +32,10 @@ internal sealed class VisualOrder
         var (position, forward, mask) = (camera.Transform.Position, camera.Transform.Forward, camera.CullingMask);
         entries.Clear();
         places.Clear();
-        for (var i = 0; i < order.Count; i++)
+        var kept = CollectionsMarshal.AsSpan(order);
+        for (var i = 0; i < kept.Length; i++)
         {
-            var visual = order[i];
+            var visual = kept[i].Visual;
             if (!visual.ActiveAndEnabled || (mask & (1 << visual.Object.Layer)) == 0) continue;
             entries.Add(new DrawEntry(visual, Vector3.Dot(visual.Transform.Position - position, forward)));
             places.Add(i);
@@ -41,7 +44,9 @@ internal sealed class VisualOrder
         if (buffer.Length < sorted.Length) buffer = new DrawEntry[sorted.Length];
         DrawOrderSort.Sort(sorted, buffer);
         var at = CollectionsMarshal.AsSpan(places);
-        for (var i = 0; i < sorted.Length; i++) order[at[i]] = sorted[i].Visual;
+        for (var i = 0; i < sorted.Length; i++) kept[at[i]] = new Kept(sorted[i].Visual);
         return sorted;
     }
+
+    private readonly record struct Kept(Visual Visual);
 }
