@@ -38,6 +38,9 @@ internal static class SceneBench
     private const double ChangeLimitSeconds = 60;
     private const int PacedFrameRate = 30;
 
+    // For a scene that goes on unloading while the clean-up is asked for.
+    private const double CleanUpLimitSeconds = 12;
+
     // High enough that the window never waits: each frame interval is the frame's own work.
     private const int UnpacedFrameRate = 1000;
 
@@ -233,6 +236,17 @@ internal static class SceneBench
 
         public static IEnumerable<bool> Time(string label, PhaseSplit split, RaylibBackend backend, Action? eachFrame = null)
         {
+            // The one-off clean-up that follows the last unload would land among the timed frames; it runs first, now, rather
+            // than waited for, as a show's stage would go on meanwhile.
+            var cleanUpFrames = 0;
+            var waiting = Stopwatch.StartNew();
+            while (backend.LateCleanUpPending && waiting.Elapsed.TotalSeconds < CleanUpLimitSeconds)
+            {
+                backend.HastenLateCleanUp();
+                cleanUpFrames++;
+                yield return true;
+                eachFrame?.Invoke();
+            }
             var process = Process.GetCurrentProcess();
             var paced = new List<double>();
             var cpuBefore = process.TotalProcessorTime;
@@ -249,7 +263,7 @@ internal static class SceneBench
             paced.Sort();
             unpaced.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms"));
+                $"{label,-16} processor {cpuMs:0.0} ms per frame at {PacedFrameRate} fps ({paced.Count} frames, interval p99 {Percentile(paced, 0.99):0.0} ms); unpaced frame p50 {Percentile(unpaced, 0.5):0.0} ms, p99 {Percentile(unpaced, 0.99):0.0} ms ({unpaced.Count} frames): game phases {split.Logic / n:0.0} ms, draw list {split.List / n:0.0} ms, execute and present {split.Present / n:0.0} ms{(cleanUpFrames > 0 ? $" (the clean-up after the last unload run first, {cleanUpFrames} frames)" : "")}"));
             PrintFill(backend.LastFrameFill());
         }
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Runtime;
 using Engine.Scene;
 using Game.GameCore;
@@ -20,6 +21,9 @@ internal sealed class ShowWalk
 
     private bool chosen, programmed, voted, scored, dropped;
     private float programmeAt = -1, medalAt = -1;
+
+    // Found once: a search of the scene each frame would count against the timed frames.
+    private GameShowSceneManager? manager;
 
     private const float MedalSeconds = 2;
 
@@ -50,7 +54,8 @@ internal sealed class ShowWalk
             mode.OnSoleButtonClick();
         }
         var data = GameData.Instance;
-        if (SceneObject.FindFirst<GameShowSceneManager>() is not { } manager) return;
+        if (manager.Alive() == null) manager = SceneObject.FindFirst<GameShowSceneManager>();
+        if (manager.Alive() is not { } show) return;
         switch (data.curDanceStep)
         {
             case DanceStep.DesignStage:
@@ -63,20 +68,20 @@ internal sealed class ShowWalk
                 Programme.CopyTo(data.designDanceDataArray, 0);
                 PavoSignals.processDanceStepSignal.Dispatch(DanceStep.PlayDance);
                 break;
-            case DanceStep.PlayDance when manager.isProcessDance:
+            case DanceStep.PlayDance when show.isProcessDance:
                 Current = Phase.Performance;
                 break;
             case DanceStep.ViewVideo:
-                if (manager.isReadyVoting) PavoSignals.UpEventSignal.Dispatch(System.Numerics.Vector2.Zero);
-                if (SceneObject.FindFirst<ShowRecordVideoPopupView>() is { isProcessDance: true }) Current = Phase.Vote;
+                if (show.isReadyVoting) PavoSignals.UpEventSignal.Dispatch(System.Numerics.Vector2.Zero);
+                if (Current != Phase.Vote && SceneObject.FindFirst<ShowRecordVideoPopupView>() is { isProcessDance: true }) Current = Phase.Vote;
                 break;
-            case DanceStep.ShowFinalScore:
+            case DanceStep.ShowFinalScore when Current != Phase.Podium:
                 var score = SceneObject.FindAll<ShowFinalUIPopupViw>().FirstOrDefault(v => v.targetDanceStep == DanceStep.ShowFinalScore);
-                if (score != null && data.getStarNumFinish && manager.mMainAwardEntity != null
+                if (score != null && data.getStarNumFinish && show.mMainAwardEntity != null
                     && score.yellowStars.Take(data.getStarNum).All(s => s.Transform.LocalScale.X > 0.99f)) Current = Phase.Podium;
                 break;
             case DanceStep.ShowMedal:
-                Medal(manager);
+                Medal(show);
                 break;
         }
     }
@@ -84,8 +89,7 @@ internal sealed class ShowWalk
     // The medal is hung on her a moment after its popup opens, as a finger would drag it; the ceremony is its fireworks.
     private void Medal(GameShowSceneManager manager)
     {
-        var popup = SceneObject.FindAll<ShowFinalUIPopupViw>().FirstOrDefault(v => v.targetDanceStep == DanceStep.ShowMedal);
-        if (!dropped && popup != null)
+        if (!dropped && SceneObject.FindAll<ShowFinalUIPopupViw>().Any(v => v.targetDanceStep == DanceStep.ShowMedal))
         {
             if (medalAt < 0) medalAt = Clocks.FrameTime + MedalSeconds;
             if (Clocks.FrameTime < medalAt) return;

@@ -30,6 +30,12 @@ internal sealed unsafe class GpuResources : IDisposable
     public const int LateCollectFrames = 90;
     private int lateCollectIn;
 
+    /// <summary>True from an unload (a scene left, a popup closed) until the late clean-up that follows it has run.</summary>
+    public bool LateCleanUpPending => lateCollectIn > 0;
+
+    /// <summary>Has a pending late clean-up run at the end of the next frame instead of frames later.</summary>
+    public void HastenLateCleanUp() => lateCollectIn = Math.Min(lateCollectIn, 1);
+
     /// <summary>The GPU texture a quad samples: plain white for none.</summary>
     public uint TextureId(in TextureRef texture) => TextureId(texture, out _, out _);
 

@@ -80,6 +80,12 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>The textures and render targets that have a copy on the GPU now, with the bytes of those copies.</summary>
     public (ResourceTally Textures, ResourceTally Targets) GpuCopies => gpu.Tally();
 
+    /// <summary>True while the one-off clean-up pass that follows an unload (a scene left, a popup closed) by some frames is still to run.</summary>
+    public bool LateCleanUpPending => gpu.LateCleanUpPending;
+
+    /// <summary>Runs a pending late clean-up at the end of the next frame, for a bench about to time frames that it would land among.</summary>
+    public void HastenLateCleanUp() => gpu.HastenLateCleanUp();
+
     /// <summary>The pixels the last executed frame's quads and clears covered, by target and source, the largest first.</summary>
     public List<FillTally> LastFrameFill() => lastList is null ? [] :
         [.. FillCensus.Count(lastList, gpu, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).OrderByDescending(t => t.Pixels)];

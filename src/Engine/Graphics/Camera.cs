@@ -12,6 +12,7 @@ public sealed class Camera : Component
     private float? aspect;
     private RenderTarget? effectTarget;
     private VisualOrder? visualOrder;
+    private float tanFor = float.NaN, tan;
 
     /// <summary>The first enabled camera tagged "MainCamera", in creation order.</summary>
     public static Camera? Main => DrawRegistry.Current.Cameras.FirstOrDefault(c => c.ActiveAndEnabled && c.Object.HasTag(Tags.MainCamera));
@@ -183,19 +184,16 @@ public sealed class Camera : Component
     }
 
     /// <summary>Projects a world point into pixels of <paramref name="rect"/> with its perspective weight; false when the pinhole projection cannot show it.</summary>
-    internal bool TryProject(Vector3 world, RectInt rect, out Vector2 pixels, out float weight)
-    {
-        var view = ToView(world);
-        (pixels, weight) = (default, 1);
-        if (!Orthographic && (view.Z < Near || view.Z > Far)) return false;
-        pixels = ViewToPixels(view, rect);
-        weight = PerspectiveWeight(view.Z);
-        return true;
-    }
+    internal bool TryProject(Vector3 world, RectInt rect, out Vector2 pixels, out float weight) =>
+        ProjectionInto(rect).TryProject(world, out pixels, out weight);
 
-    /// <summary>The perspective weight of a projected point at <paramref name="depth"/> along the forward: 1 / depth through the
-    /// pinhole, 1 in the orthographic view (or behind the camera, where nothing is drawn right anyway).</summary>
-    internal float PerspectiveWeight(float depth) => Orthographic || depth <= 0 ? 1 : 1 / depth;
+    /// <summary>The perspective weight of a projected point at <paramref name="depth"/> along the forward.</summary>
+    internal float PerspectiveWeight(float depth) => CameraProjection.Weight(Orthographic, depth);
+
+    /// <summary>The projection into <paramref name="rect"/> of the destination as the camera stands now.</summary>
+    internal CameraProjection ProjectionInto(RectInt rect) =>
+        new(Transform.Position, Quaternion.Inverse(Transform.Rotation), rect, Orthographic, Near, Far, aspect ?? (float)rect.Width / Math.Max(1, rect.Height),
+            Orthographic ? OrthoSize : TanHalfFieldOfView());
 
     /// <summary>The visuals in the order this camera last drew them.</summary>
     internal VisualOrder VisualOrder => visualOrder ??= new VisualOrder();
@@ -237,13 +235,7 @@ public sealed class Camera : Component
 
     private Vector3 ToView(Vector3 world) => Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
 
-    private Vector2 ViewToPixels(Vector3 view, RectInt rect)
-    {
-        var (halfWidth, halfHeight) = HalfExtentAt(view.Z, (float)rect.Width / Math.Max(1, rect.Height));
-        var x = halfWidth != 0 ? view.X / halfWidth : 0;
-        var y = halfHeight != 0 ? view.Y / halfHeight : 0;
-        return new Vector2(rect.X + (x + 1) / 2 * rect.Width, rect.Y + (y + 1) / 2 * rect.Height);
-    }
+    private Vector2 ViewToPixels(Vector3 view, RectInt rect) => ProjectionInto(rect).ViewToPixels(view);
 
     private (float HalfWidth, float HalfHeight) HalfExtentAt(float depth) => HalfExtentAt(depth, Aspect);
 
@@ -251,7 +243,14 @@ public sealed class Camera : Component
     private (float HalfWidth, float HalfHeight) HalfExtentAt(float depth, float viewAspect)
     {
         var ratio = aspect ?? viewAspect;
-        var halfHeight = Orthographic ? OrthoSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360);
+        var halfHeight = Orthographic ? OrthoSize : depth * TanHalfFieldOfView();
         return (halfHeight * ratio, halfHeight);
+    }
+
+    // Every point a pinhole camera projects needs it; it is worked out again only when the field of view has changed.
+    private float TanHalfFieldOfView()
+    {
+        if (tanFor != FieldOfView) (tanFor, tan) = (FieldOfView, MathF.Tan(FieldOfView * MathF.PI / 360));
+        return tan;
     }
 }

@@ -39,11 +39,6 @@ internal static class CameraDrawing
 
     private static void DrawVisuals(RecipeContext context, Camera camera, RectInt rect)
     {
-        var sorted = camera.VisualOrder.Sort(DrawRegistry.Current, camera.Transform.Position, camera.Transform.Forward);
-        foreach (ref readonly var entry in sorted)
-        {
-            var visual = entry.Visual;
-            if (visual.ActiveAndEnabled && (camera.CullingMask & (1 << visual.Object.Layer)) != 0) visual.Emit(context, camera, rect);
-        }
+        foreach (ref readonly var entry in camera.VisualOrder.Sort(DrawRegistry.Current, camera)) entry.Visual.Emit(context, camera, rect);
     }
 }

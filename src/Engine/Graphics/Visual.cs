@@ -120,8 +120,9 @@ public abstract class Visual : Component
         }
         else
         {
+            var projection = camera.ProjectionInto(rect);
             for (var i = 0; i < 4; i++)
-                if (!camera.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), rect, out pixels[i], out weights[i])) return;
+                if (!projection.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), out pixels[i], out weights[i])) return;
         }
         if (!Overlaps(pixels, rect)) return;
         WasVisible = true;

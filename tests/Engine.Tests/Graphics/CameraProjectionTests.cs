@@ -35,6 +35,28 @@ public class CameraProjectionTests
         Assert.True(Vector3.Distance(new Vector3(sx, sy, depth), screen) < 1e-2f, $"{screen}");
     }
 
+    // The camera keeps what it works out from its field of view between points; a zoom must still take at the next point.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(30f)]
+    [InlineData(120f)]
+    public void A_pinhole_camera_projects_with_its_new_field_of_view_once_it_changes(float zoomed)
+    {
+        using var host = new HeadlessHost();
+        var camera = Pinhole();
+        var point = new Vector3(0, 5, 0);
+        var before = camera.WorldToScreen(point);
+
+        camera.FieldOfView = zoomed;
+        var after = camera.WorldToScreen(point);
+        camera.FieldOfView = 90;
+        var back = camera.WorldToScreen(point);
+
+        var halfHeight = 10 * MathF.Tan(zoomed * MathF.PI / 360);
+        Assert.Equal(360 + 5 / halfHeight * 360, after.Y, 2);
+        Assert.Equal(before, back);
+    }
+
     [Theory]
     [InlineData(true, 100f, 600f, 4f)]
     [InlineData(false, 100f, 600f, 4f)]

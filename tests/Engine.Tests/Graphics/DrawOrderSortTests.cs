@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Graphics;
@@ -36,6 +37,48 @@ public class DrawOrderSortTests
         DrawOrderSort.Sort(entries, new DrawEntry[count]);
 
         Assert.Equal(expected, entries.Select(e => e.Visual).ToList());
+    }
+
+    // Frame after frame visuals are turned off and on, moved to a layer the camera does not see and back, reordered, moved
+    // in depth, made and destroyed: the kept order must answer what a fresh sort of what the camera draws would.
+    [Theory]
+    [InlineData(1, 9)]
+    [InlineData(2, 40)]
+    [InlineData(3, 150)]
+    public void A_kept_order_answers_what_the_camera_draws_as_a_fresh_sort_would(int seed, int count)
+    {
+        const int Hidden = 3;
+        using var host = new HeadlessHost();
+        var random = new Random(seed);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.CullingMask = ~(1 << Hidden);
+        var visuals = Enumerable.Range(0, count).Select(_ => new SceneObject("Quad").Add<QuadVisual>()).ToList();
+        var order = new VisualOrder();
+        for (var frame = 0; frame < 16; frame++)
+        {
+            foreach (var visual in visuals)
+            {
+                if (random.Next(4) == 0) visual.Enabled = !visual.Enabled;
+                if (random.Next(6) == 0) visual.Object.Active = !visual.Object.Active;
+                if (random.Next(5) == 0) visual.Object.Layer = visual.Object.Layer == Hidden ? 0 : Hidden;
+                if (random.Next(3) == 0) visual.SortingOrder = random.Next(-1, 2);
+                if (random.Next(3) == 0) visual.Transform.Position = new Vector3(0, 0, random.Next(3));
+            }
+            if (frame % 5 == 4)
+            {
+                EngineObject.DestroyNow(visuals[0].Object);
+                visuals.RemoveAt(0);
+                visuals.Add(new SceneObject("Later").Add<QuadVisual>());
+            }
+            var expected = visuals.Where(v => v.ActiveAndEnabled && v.Object.Layer != Hidden)
+                .OrderBy(v => v.SortingLayer).ThenBy(v => v.SortingOrder).ThenByDescending(v => v.Transform.Position.Z).ThenBy(v => v.DrawSequence)
+                .ToList();
+
+            var sorted = order.Sort(DrawRegistry.Current, camera).ToArray().Select(e => e.Visual).ToList();
+
+            Assert.Equal(expected, sorted);
+        }
     }
 
     // A camera's drawing order keeps its scratch at the size of its busiest frame; visuals destroyed since, and all they
