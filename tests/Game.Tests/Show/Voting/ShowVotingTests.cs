@@ -35,8 +35,10 @@ public class ShowVotingTests
             Assert.Equal(SkatingType.Sole, popup.Recipe!.skatingType);
             Assert.NotEqual("", popup.randomNameTxt!.Text);
             // A rival without a flag gets one of the table's in the show.
-            var worn = VotingPopupTests.FlagOf(popup.Stage!.characterController!.Object)!.Pixels;
-            Assert.Contains(flags, f => f.SequenceEqual(worn));
+            // Each link is named, so a failure says whether the stage, the girl or her flag's picture was missing.
+            var girl = Assert.IsAssignableFrom<Game.Character.GameCharacterController>(Assert.IsAssignableFrom<Game.Show.Replay.RecordStage>(popup.Stage).characterController);
+            var worn = Assert.IsAssignableFrom<Engine.Graphics.Texture32>(VotingPopupTests.FlagOf(girl.Object));
+            Assert.Contains(flags, f => f.SequenceEqual(worn.Pixels));
             world.Host.StepSeconds(2);
             world.Host.ClickOn(popup.votingStars[1]);
             Assert.True(world.Host.StepUntil(() => world.Data.curDanceStep == DanceStep.ShowFinalScore, 600));
