@@ -12,11 +12,16 @@ internal sealed class DamageMatch
     private readonly Dictionary<ulong, int> lastPlaces = [];
     private bool placed;
 
+    // The last place of each key in the earlier frame, made at the first mismatch: most changed items are in no earlier
+    // place at all, and the look-ahead need not be scanned for them.
+    private readonly Dictionary<ulong, int> lastBefore = [];
+    private bool beforePlaced;
+
     /// <summary>Adds the damage between the two frames; false as soon as it holds <paramref name="limit"/> pixels or more,
     /// when the rest cannot matter as the screen is drawn whole.</summary>
     public bool Run(ReadOnlySpan<DamageItem> before, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        (placed, var i) = (false, 0);
+        (placed, beforePlaced, var i) = (false, false, 0);
         for (var j = 0; j < now.Length; j++)
         {
             ref readonly var item = ref now[j];
@@ -73,10 +78,17 @@ internal sealed class DamageMatch
         return lastPlaces.TryGetValue(waiting.Key, out var last) && last >= from;
     }
 
-    // The first place after `from`, within the look-ahead, the item has in the earlier frame.
-    private static int? Next(ReadOnlySpan<DamageItem> before, in DamageItem item, int from)
+    // The first place after `from`, within the look-ahead, the item has in the earlier frame; equal items share a key.
+    private int? Next(ReadOnlySpan<DamageItem> before, in DamageItem item, int from)
     {
-        var end = Math.Min(before.Length, from + LookAhead + 1);
+        if (!beforePlaced)
+        {
+            lastBefore.Clear();
+            for (var k = 0; k < before.Length; k++) lastBefore[before[k].Key] = k;
+            beforePlaced = true;
+        }
+        if (!lastBefore.TryGetValue(item.Key, out var last) || last <= from) return null;
+        var end = Math.Min(Math.Min(before.Length, from + LookAhead + 1), last + 1);
         for (var k = from + 1; k < end; k++)
             if (before[k] == item) return k;
         return null;
