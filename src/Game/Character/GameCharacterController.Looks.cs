@@ -30,6 +30,7 @@ public partial class GameCharacterController
         var flag = Object.GetAllInChildren<DollPart>(includeInactive: true)
             .FirstOrDefault(part => part.Object.Name.ToLowerInvariant().Contains(FlagMark, StringComparison.Ordinal));
         var texture = ResourceLibrary.Load<Texture32>(countryIconName);
+        if (texture == null) Log.Warning($"The flag picture {countryIconName} is missing; the flag stays as it is.");
         if (flag == null || texture == null) return;
         flag.Material.SetTexture(Material.MainTextureProperty, texture);
     }

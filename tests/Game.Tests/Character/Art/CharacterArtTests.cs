@@ -63,6 +63,21 @@ public sealed class CharacterArtTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_missing_country_picture_leaves_the_flag_as_it_is_and_says_so()
+    {
+        var girl = rig.Make("BareFlagGirl", DressPersonType.pavo);
+        rig.Wear(girl, "hand_001", "flag_001");
+        var flag = girl.Object.GetAllInChildren<DollPart>(includeInactive: true).First(p => p.Object.Name.Contains(GameCharacterController.FlagMark, StringComparison.OrdinalIgnoreCase));
+        var before = flag.Material.GetTexture(Engine.Graphics.Material.MainTextureProperty);
+        rig.Warnings.Clear();
+
+        girl.SetCountryFlag("Flags/no_such_country");
+
+        Assert.Same(before, flag.Material.GetTexture(Engine.Graphics.Material.MainTextureProperty));
+        Assert.Contains(rig.Warnings, w => w.Contains("Flags/no_such_country", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("hairdeco_001_1", AssetCategoryType.HairSalon_Hair, "hair_002_1")]
     [InlineData("boy_headdress_002_1", AssetCategoryType.Boy_Hair, "boy_hair_003_1")]
