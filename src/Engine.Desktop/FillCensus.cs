@@ -33,6 +33,7 @@ internal static class FillCensus
                     into = command.Target is { } t ? $"{t.Name} {t.Width}x{t.Height}" : "screen";
                     break;
                 case DrawCommandKind.Clear:
+                    if (hidden[index]) break;
                     Add(tallies, into, "(clear)", command.Rect.Area);
                     break;
                 case DrawCommandKind.Quad:

@@ -2,7 +2,7 @@ using Engine.Maths;
 
 namespace Engine.Graphics;
 
-/// <summary>Finds the quads of a draw list that a later opaque quad in the same target covers whole, so they need not be drawn,
+/// <summary>Finds the quads and clears of a draw list that a later opaque quad in the same target covers whole, so they need not be drawn,
 /// and the parts of upright ones it covers, to be cut away.</summary>
 /// <remarks>An opaque source drawn "over" replaces what is under it (colour times one, destination times zero) whatever the
 /// blends below were, so leaving the covered quads out changes no pixel. A source counts as opaque when every texel its
@@ -34,7 +34,7 @@ internal sealed class Occlusion
     private bool[] solid = [];
     private RectInt[] clipOf = [];
 
-    /// <summary>Sets <paramref name="hidden"/>[i] for each quad that draws no pixel the commands after it leave showing, and
+    /// <summary>Sets <paramref name="hidden"/>[i] for each quad or clear that sets no pixel the commands after it leave showing, and
     /// <paramref name="covered"/>[i] to the pixels of an upright quad left showing in part that a later opaque quad covers, for
     /// <see cref="Outside"/> to cut away (none for the others).</summary>
     /// <param name="screen">The viewport the list starts with, until its first target.</param>
@@ -59,8 +59,10 @@ internal sealed class Occlusion
             clips.Follow(command);
             switch (command.Kind)
             {
-                case DrawCommandKind.Clear when target is not null:
-                    Cleared(target, command);
+                case DrawCommandKind.Clear:
+                    // A clear fills its own rectangle whatever the clip.
+                    reach[i] = command.Rect.Intersect(clips.Viewport);
+                    if (target is not null) Cleared(target, command);
                     break;
                 case DrawCommandKind.Quad:
                     var clip = clips.Current;
@@ -90,6 +92,12 @@ internal sealed class Occlusion
         var worth = viewport.Area / MinShareOfViewport;
         for (var i = to - 1; i >= from; i--)
         {
+            if (commands[i].Kind == DrawCommandKind.Clear)
+            {
+                // Opaque colour drawn over the whole of it replaces what the clear would leave, alpha too.
+                hidden[i] = reach[i].Width > 0 && reach[i].Height > 0 && (Covered(reach[i]) || mosaic.Covers(reach[i]));
+                continue;
+            }
             if (commands[i].Kind != DrawCommandKind.Quad) continue;
             hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]) || mosaic.Covers(reach[i]);
             if (!hidden[i] && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);

@@ -102,11 +102,11 @@ public class OcclusionTests
 
     public static TheoryData<Case> Cases => new()
     {
-        new Case("an opaque plain cover hides all under it", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255)), 4),
+        new Case("an opaque plain cover hides all under it", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255)), 5),
         new Case("a translucent cover hides nothing", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 254)), 0),
         new Case("a tinted see-through cover hides nothing", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.7f), b, new Color32(255, 255, 255, 200)), 0),
-        new Case("opaque art hides all under it", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.7f), b, White), 4),
-        new Case("mirrored opaque art hides too", (l, b, _) => l.Quad(Part(Canvas, 0, -Canvas, Canvas, 0, 0.7f), b, White), 4),
+        new Case("opaque art hides all under it", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.7f), b, White), 5),
+        new Case("mirrored opaque art hides too", (l, b, _) => l.Quad(Part(Canvas, 0, -Canvas, Canvas, 0, 0.7f), b, White), 5),
         new Case("art whose samples reach a clear texel covers only short of it", (l, b, _) => l.Quad(Part(0, 0, Canvas, Canvas, 0, 0.75f), b, White), 0, Cut: 3),
         new Case("a cover added on hides nothing", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255), Blend.Additive), 0),
         new Case("a cover over part hides only what lies inside it", (l, _, _) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, 29), new Color32(40, 60, 80, 255)), 2),
@@ -137,13 +137,13 @@ public class OcclusionTests
         {
             l.SetTarget(new RectInt(0, 0, Canvas, Canvas));
             l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
-        }, 4),
+        }, 5),
         new Case("a camera that clears its corner of the screen before its cover still lets the cover hide", (l, _, _) =>
         {
             l.SetTarget(new RectInt(0, 0, Canvas, Canvas / 2));
             l.Clear(new Color(0.9f, 0.2f, 0.1f), new RectInt(0, 0, Canvas, Canvas / 2));
             l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
-        }, 2, Cut: 1),
+        }, 3, Cut: 1),
         new Case("a cover drawn into another target hides nothing on the screen", (l, _, p) =>
         {
             l.SetTarget(p, new RectInt(0, 0, 16, 16));
@@ -155,14 +155,14 @@ public class OcclusionTests
             l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
             for (var x = 0; x < Canvas; x += 8) l.Quad(QuadVertices.FromRect(x, 56, 8, 8), new Color32((byte)(x * 3), 200, 90, 255));
             l.Quad(QuadVertices.FromRect(0, 48, 8, 8), new Color32(250, 10, 90, 255));
-        }, 4, Cut: 1),
-        new Case("a floor of tiles in perspective hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3), 4),
-        new Case("a floor of tiles whose shared sides a rounding moved apart still hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3, rounding: 2e-4f), 4),
+        }, 5, Cut: 1),
+        new Case("a floor of tiles in perspective hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3), 5),
+        new Case("a floor of tiles whose shared sides a rounding moved apart still hides all under it", (l, b, _) => Floor(l, b, -2, Canvas + 3, rounding: 2e-4f), 5),
         new Case("a glow added over a floor of tiles still shows, and the floor still hides what is under it", (l, b, _) =>
         {
             Floor(l, b, -2, Canvas + 3);
             l.Quad(QuadVertices.FromRect(8, 8, 40, 40), Sticker(), White, Blend.Additive);
-        }, 4),
+        }, 5),
         new Case("a floor of tiles over the lower rows hides the quads wholly under it and cuts its rows off upright ones", (l, b, _) => Floor(l, b, -2, 26), 1, Cut: 1),
         new Case("a floor of tiles with a gap between two tiles lets the quads across the gap show", (l, b, _) =>
             Floor(l, b, -2, Canvas + 3, (i, _, q) => i >= 3 ? Moved(q, 0.6f) : q), 1),
@@ -182,7 +182,19 @@ public class OcclusionTests
             Floor(l, b, -2, Canvas + 3);
             l.PopClip();
         },9),
-        new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 4),
+        new Case("a clear of a band under an opaque cover drawn into the same band is left out", (l, _, _) =>
+        {
+            l.PushClip(new RectInt(0, 16, Canvas, 20));
+            l.Clear(new Color(0.9f, 0.2f, 0.1f, 0.5f), new RectInt(0, 16, Canvas, 20));
+            l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), new Color32(40, 60, 80, 255));
+            l.PopClip();
+        }, 1, Cut: 3),
+        new Case("a clear reaching past an opaque cover stays", (l, _, _) =>
+        {
+            l.Clear(new Color(0.9f, 0.2f, 0.1f), new RectInt(0, 10, Canvas, 30));
+            l.Quad(QuadVertices.FromRect(0, 12, Canvas, 30), new Color32(40, 60, 80, 255));
+        }, 0, Cut: 3),
+        new Case("a target cleared opaque hides all under it", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 5),
         new Case("a target cleared see-through hides nothing", (l, _, p) => l.Quad(QuadVertices.FromRect(0, 0, Canvas, Canvas), p, White), 0, PictureAlpha: 0.5f),
     };
 
