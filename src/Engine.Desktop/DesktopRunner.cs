@@ -58,27 +58,30 @@ public static class DesktopRunner
     private static void Loop(EngineHost host, DesktopRunOptions options, Action openAudio)
     {
         var backend = host.Options.Backend as RaylibBackend;
-        var pace = 0;
+        var pacer = new FramePacer();
+        // Frames are paced here, not by raylib at the end of each frame.
+        Raylib.SetTargetFPS(0);
         for (var frame = 1; !host.HasQuit && (options.FrameLimit == 0 || frame <= options.FrameLimit); frame++)
         {
             // Nothing sounds in the first frame, and opening the sound device can take longer than drawing it.
             if (frame == 2) openAudio();
-            pace = Pace(pace);
             host.RunFrame();
             if (backend is not null) backend.FinishFrame();
             else EmptyFrame();
+            AwaitNextFrame(pacer, host.Options.Input as RaylibInput);
             options.AfterFrame?.Invoke(frame);
         }
     }
 
-    private static int Pace(int current)
+    // Input is read again after the wait, so the next frame acts on what the player did up to its start.
+    private static void AwaitNextFrame(FramePacer pacer, RaylibInput? input)
     {
-        var wanted = HostInfo.TargetFrameRate > 0 ? HostInfo.TargetFrameRate : DesktopWindow.DefaultFrameRate;
-        if (wanted != current) Raylib.SetTargetFPS(wanted);
-        return wanted;
+        pacer.Wait(HostInfo.TargetFrameRate > 0 ? HostInfo.TargetFrameRate : DesktopWindow.DefaultFrameRate);
+        if (input is not null) input.PollAgain();
+        else Raylib.PollInputEvents();
     }
 
-    // Raylib polls window events and paces frames when a frame ends, so a host without this backend still ends one.
+    // Raylib polls window events when a frame ends, so a host without this backend still ends one.
     private static void EmptyFrame()
     {
         Raylib.BeginDrawing();

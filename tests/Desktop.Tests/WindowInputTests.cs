@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Core;
 using Engine.Desktop;
 using Engine.Input;
+using Engine.Scene;
 using Xunit.Abstractions;
 
 namespace Desktop.Tests;
@@ -111,5 +113,51 @@ public class WindowInputTests(ITestOutputHelper output)
         }
 
         Assert.Equal(want, seen);
+    }
+
+    // Sends the keys inside a frame, so they are all read by the poll that ends it, before the wait for the next one.
+    private sealed class Typist : Component
+    {
+        private const int SendAtFrame = 5;
+        private const string Keys = """
+            id=$(xdotool search --sync --name '^Skater Star$' | head -n 1)
+            xdotool windowfocus --sync "$id"
+            xdotool mousemove --window "$id" 640 360
+            xdotool type --delay 0 skate
+            xdotool key Tab
+            xdotool click 4
+            """;
+
+        public string Typed = "", Errors = "";
+        public bool SawTab;
+        public float Wheel;
+        private int frames;
+
+        protected override void OnUpdate()
+        {
+            Typed += HostInput.Typed;
+            SawTab |= HostInput.Pressed(Key.Tab);
+            Wheel += HostInput.Wheel.Y;
+            if (++frames != SendAtFrame) return;
+            using var xdotool = Process.Start(new ProcessStartInfo("bash", ["-c", Keys]) { RedirectStandardError = true })!;
+            xdotool.WaitForExit();
+            Errors = xdotool.StandardError.ReadToEnd();
+        }
+    }
+
+    [SkippableFact]
+    public void Keys_text_and_wheel_that_come_while_a_frame_runs_reach_the_next_frame_through_the_wait_for_it()
+    {
+        WindowSupport.RequireWindow();
+        WindowSupport.RequireXdotool();
+        using var host = new EngineHost(new HostOptions(new StopwatchClock(), new RaylibBackend(), new RaylibInput(W, H), null));
+        var typist = new SceneObject("Typist").Add<Typist>();
+
+        Assert.Equal(DesktopRunner.ExitQuit, DesktopRunner.Run(host, new DesktopRunOptions(FrameLimit: 30)));
+
+        output.WriteLine(typist.Errors);
+        Assert.Equal("skate", typist.Typed);
+        Assert.True(typist.SawTab, "Tab never reached the host");
+        Assert.True(typist.Wheel > 0, $"the wheel moved {typist.Wheel}");
     }
 }
