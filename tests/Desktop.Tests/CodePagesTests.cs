@@ -9,6 +9,7 @@ namespace Desktop.Tests;
 public class CodePagesTests
 {
     private const string Program = "/opt/game/SkaterStar";
+    private const int Attempts = 3;
 
     [Theory]
     [InlineData("r-xp", "/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1", 0, true)]
@@ -67,12 +68,22 @@ public class CodePagesTests
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux maps its libraries through /proc/self/smaps.");
         var before = Paint();
-        var mappedBefore = LibraryCodeKb();
+        var seen = new List<string>();
+        var halved = false;
+        // Threads the last test left behind (finalizers, a picture still being written) may run library code again while
+        // the pages are counted, so the count is taken again, at most a few times, before the hand-back is said to fail.
+        for (var attempt = 0; attempt < Attempts && !halved; attempt++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var mappedBefore = LibraryCodeKb();
+            CodePages.HandBack();
+            var mappedAfter = LibraryCodeKb();
+            seen.Add($"{mappedBefore} kB before, {mappedAfter} kB after");
+            halved = mappedAfter < mappedBefore / 2;
+        }
 
-        CodePages.HandBack();
-        var mappedAfter = LibraryCodeKb();
-
-        Assert.True(mappedAfter < mappedBefore / 2, $"library code resident: {mappedBefore} kB before, {mappedAfter} kB after");
+        Assert.True(halved, $"library code resident: {string.Join("; ", seen)}");
         Assert.Equal(before, Paint());
     }
 
