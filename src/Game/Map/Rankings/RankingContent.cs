@@ -113,6 +113,7 @@ public static class RankingContent
         (grid.CellSize, grid.Spacing, grid.Constraint, grid.ConstraintCount) = (RankingArt.RowSize, new Vector2(0, RowGap), GridConstraint.FixedColumns, 1);
         var scroll = view.Add<UiScroll>();
         (scroll.Content, scroll.Viewport, scroll.Horizontal) = (rect, (UiRect)view.Transform, false);
+        view.Add<RankRowCulling>();
         return parent;
     }
 

@@ -108,7 +108,7 @@ public sealed class RankTimingTests
         world.Host.StepSeconds(1.5f);
         Assert.Equal(built, popup.countryItems);
         Assert.Equal(mine, built[0]);
-        Assert.Equal(195, SceneObject.FindAll<CountryItemButtton>().Length);
+        Assert.Equal(195, SceneObject.FindAll<CountryItemButtton>(includeInactive: true).Length);
         Assert.Contains("Rank=1", Assert.Single(world.Logged("Leaderboard_opened")).Replace("Country_tab", "Rank", StringComparison.Ordinal));
     }
 

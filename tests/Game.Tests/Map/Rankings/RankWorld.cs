@@ -15,9 +15,9 @@ namespace Game.Tests.Map.Rankings;
 // The world map of a fresh game with its rivals made and analytics recorded, and the ranking popup opened from its button.
 internal sealed class RankWorld : IDisposable
 {
-    public RankWorld(Action<RankWorld>? beforeOpening = null, bool waitForRivals = true)
+    public RankWorld(Action<RankWorld>? beforeOpening = null, bool waitForRivals = true, bool drawsFrames = false)
     {
-        Map = new MapWorld();
+        Map = new MapWorld(drawsFrames: drawsFrames);
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         if (waitForRivals) Assert.True(Host.StepUntilSettled(() => Record.RankVideoList.Count > 0 && Record.CoupleRankVideoList.Count > 0, 2000));
         beforeOpening?.Invoke(this);
