@@ -32,8 +32,9 @@ internal sealed class DamageRects
         if (block.Width <= 0 || block.Height <= 0) return;
         for (var i = 0; i < rects.Count; i++)
         {
-            // Rectangles may overlap: each replay starts from the screen's clear, so a pixel in two comes out the same.
-            if (Added(rects[i], block) > Slack) continue;
+            // Rectangles may overlap: each replay starts from the screen's clear, so a pixel in two comes out the same. Two that
+            // overlap by more than their union adds are drawn with fewer pixels as the union.
+            if (Added(rects[i], block) > Math.Max(Slack, rects[i].Intersect(block).Area)) continue;
             block = Union(rects[i], block);
             rects.RemoveAt(i);
             i = -1;
