@@ -24,8 +24,6 @@ internal static class LayerBands
     // Bands that leave out less than this share of the coloured box are not worth their quads: each moving piece adds its own
     // box to the screen's damage.
     private const double WorthBanding = 0.95;
-    // A picture this small (texels) is drawn as its one box.
-    private const long SmallestBanded = 192 * 192;
     // Band sides are widened to columns this wide, so bands whose colour ends a few texels apart share their cuts rather than
     // leave slivers between them.
     private const int ColumnTexels = 16;
@@ -82,7 +80,7 @@ internal static class LayerBands
         }
         var pieces = new List<Piece>();
         var box = new Band(bottom, top, leftmost, rightmost);
-        if (Area(box) < SmallestBanded || bands.Sum(Area) > WorthBanding * Area(box))
+        if (bands.Sum(Area) > WorthBanding * Area(box))
         {
             Split(box, new SortedSet<int> { leftmost, rightmost }, rect, texture, pieces);
             return [.. pieces];
