@@ -108,27 +108,30 @@ public sealed class DollPart : Visual
         var tint = quad.Layer.IsSkin ? SkinTint : Color.White;
         var (texture, uv) = Texturing(quad, material);
         var c = quad.Corners();
-        // Drawn with its own picture as it is, the layer is cut to the share of it that holds colour.
-        if (ReferenceEquals(texture.Texture, quad.Sprite.Texture) && uv == quad.Sprite.UvRect) (c, uv) = Trimmed(c, uv, LayerTrim.Of(quad.Sprite));
-        QuadVertex V(Vector3 p, float u, float v)
+        // Drawn with its own picture as it is, the layer is drawn as the pieces of it that hold colour.
+        var pieces = ReferenceEquals(texture.Texture, quad.Sprite.Texture) && uv == quad.Sprite.UvRect ? LayerBands.Of(quad.Sprite) : null;
+        if (pieces == null)
         {
-            var s = camera.WorldToScreen(p);
-            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v), camera.PerspectiveWeight(s.Z));
+            DrawPiece(context, camera, c, new LayerBands.Piece(Vector2.Zero, Vector2.One, uv.Min, uv.Max), texture, tint, material);
+            return;
         }
-        var corners = new QuadVertices(V(c[0], uv.X, uv.Y), V(c[1], uv.X, uv.YMax), V(c[2], uv.XMax, uv.YMax), V(c[3], uv.XMax, uv.Y));
-        if (material == null) context.Quad(corners, texture, tint);
-        else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
+        foreach (var piece in pieces) DrawPiece(context, camera, c, piece, texture, tint, material);
     }
 
-    // Corners bottom-left, top-left, top-right, bottom-right; the share runs from the bottom-left corner.
-    private static (Vector3[] Corners, Rect Uv) Trimmed(Vector3[] c, Rect uv, Rect share)
+    // Corners bottom-left, top-left, top-right, bottom-right; the piece's share runs from the bottom-left corner, and a point of
+    // it is found in the layer's plane, so pieces that meet share the very same corners.
+    private static void DrawPiece(RecipeContext context, Camera camera, Vector3[] c, LayerBands.Piece piece, TextureRef texture, Color tint, Material? material)
     {
-        if (share == new Rect(0, 0, 1, 1)) return (c, uv);
-        Vector3 P(float x, float y) => Vector3.Lerp(Vector3.Lerp(c[0], c[3], x), Vector3.Lerp(c[1], c[2], x), y);
-        var (min, max) = (new Vector2(share.X, share.Y), new Vector2(share.X + share.Width, share.Y + share.Height));
-        var size = new Vector2(uv.Width, uv.Height);
-        var at = new Vector2(uv.X, uv.Y);
-        return ([P(min.X, min.Y), P(min.X, max.Y), P(max.X, max.Y), P(max.X, min.Y)], Rect.FromMinMax(at + min * size, at + max * size));
+        var (low, high, uvLow, uvHigh) = piece;
+        QuadVertex V(float x, float y, float u, float v)
+        {
+            var s = camera.WorldToScreen(Vector3.Lerp(Vector3.Lerp(c[0], c[3], x), Vector3.Lerp(c[1], c[2], x), y));
+            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v), camera.PerspectiveWeight(s.Z));
+        }
+        var corners = new QuadVertices(V(low.X, low.Y, uvLow.X, uvLow.Y), V(low.X, high.Y, uvLow.X, uvHigh.Y),
+            V(high.X, high.Y, uvHigh.X, uvHigh.Y), V(high.X, low.Y, uvHigh.X, uvLow.Y));
+        if (material == null) context.Quad(corners, texture, tint);
+        else material.Recipe.Emit(context, new QuadGeometry(corners, texture), material, tint);
     }
 
     protected override void OnCloned(Component source, CloneMap map)

@@ -24,8 +24,9 @@ public sealed class TurnedLayerScene
         (new Vector2(96, 88) / TextureSize, new(20, 180, 200, 255)),
     ];
 
-    /// <summary>Builds the scene in the current host: the camera and the layer; the next frame draws it.</summary>
-    public TurnedLayerScene()
+    /// <summary>Builds the scene in the current host: the camera and the layer, showing the marks' art or the given one; the next
+    /// frame draws it.</summary>
+    public TurnedLayerScene(Texture32? art = null)
     {
         Camera = new SceneObject("Camera").Add<Camera>();
         Camera.Orthographic = false;
@@ -37,7 +38,8 @@ public sealed class TurnedLayerScene
         new SceneObject("Head").Transform.SetParent(root.Transform, false);
         root.Transform.Position = new Vector3(0.3f, 0.2f, -6);
         root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.25f, 0);
-        var sprite = Sprite.Create(Texture(), new Rect(0, 0, TextureSize, TextureSize), new Vector2(0.5f, 0.5f));
+        var picture = art ?? Texture();
+        var sprite = Sprite.Create(picture, new Rect(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f));
         Layer = new SceneObject("Face").Add<DollPart>();
         Layer.SharedShape = new DollShape("face", ["Head"], [new DollLayer(0, sprite, Vector3.Zero, new Vector2(2.6f, 2.6f), 0)]);
         doll.Wear(Layer);
@@ -54,6 +56,59 @@ public sealed class TurnedLayerScene
         var point = Vector3.Lerp(Vector3.Lerp(c[0], c[3], uv.X), Vector3.Lerp(c[1], c[2], uv.X), uv.Y);
         var screen = Camera.WorldToScreen(point);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The list drawn again with the layer as one quad over its whole picture, where it projects: what the pieces the
+    /// layer is drawn as must add up to, pixel for pixel.</summary>
+    public DrawList DrawnWhole(DrawList drawn)
+    {
+        var whole = new DrawList();
+        var placed = false;
+        foreach (var c in drawn.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawCommandKind.SetTarget: whole.SetTarget(c.Target, c.Rect); break;
+                case DrawCommandKind.Clear: whole.Clear(c.Clear, c.Rect); break;
+                case DrawCommandKind.PushClip: whole.PushClip(c.Rect); break;
+                case DrawCommandKind.PopClip: whole.PopClip(); break;
+                case DrawCommandKind.Quad when !placed:
+                    whole.Quad(WholeQuad(), c.Texture, c.Tint, c.Blend);
+                    placed = true;
+                    break;
+            }
+        }
+        return whole;
+    }
+
+    private QuadVertices WholeQuad()
+    {
+        var c = Layer.Bake().Vertices;
+        QuadVertex V(Vector3 p, float u, float v)
+        {
+            var s = Camera.WorldToScreen(p);
+            return new QuadVertex(new Vector2(s.X, s.Y), new Vector2(u, v), Camera.PerspectiveWeight(s.Z));
+        }
+        return new QuadVertices(V(c[0], 0, 0), V(c[1], 0, 1), V(c[2], 1, 1), V(c[3], 1, 0));
+    }
+
+    /// <summary>A translucent diamond ring with soft edges over a patch of colour below it, shaded across so a texel drawn out of
+    /// place shows: art whose rows hold colour over very different widths.</summary>
+    public static Texture32 DiamondArt()
+    {
+        const int Size = 256;
+        var texture = new Texture32(Size, Size);
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var r = MathF.Abs(x + 0.5f - 140) + MathF.Abs(y + 0.5f - 150);
+            var ring = Math.Clamp(Math.Min(r - 40, 100 - r) / 3, 0, 1);
+            var patch = x >= 30 && x < 70 && y >= 6 && y < 30 ? 1 : 0f;
+            var alpha = (int)MathF.Round(170 * MathF.Max(ring, patch));
+            if (alpha > 0) texture.SetPixel32(x, y, new Color32((byte)x, (byte)y, (byte)(255 - x / 2), (byte)alpha));
+        }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>The centre of the pixels showing a mark's colour (rows bottom-up), or null when none shows it.</summary>

@@ -24,8 +24,8 @@ public class DollPerspectiveTests
         Assert.True(off.Count == 0, string.Join("\n", off.Select(m => $"mark {m.Uv} drawn at {m.Got}, projects to {m.Want}")));
     }
 
-    // The art holds colour from texel 12 to 116 of 128: the quad drawn spans that and two texels round it, where that part of
-    // the layer projects, so a moving layer damages no more of the screen than its colour can reach.
+    // The art holds colour from texel 12 to 116 of 128: the pieces drawn span that and the texel round it that filtering reads,
+    // each where its part of the layer projects, so a moving layer damages no more of the screen than its colour can reach.
     [Fact]
     public void A_layer_is_drawn_as_the_part_of_its_picture_that_holds_colour_where_that_part_projects()
     {
@@ -35,11 +35,52 @@ public class DollPerspectiveTests
         var list = new DrawList();
         scene.Layer.Emit(list, scene.Camera);
 
-        var quad = Assert.Single(list.Commands, c => c.Kind == DrawCommandKind.Quad).Quad;
-        var (low, high) = (10f / 128, 118f / 128);
-        Assert.Equal(new Vector2(low, low), quad.BottomLeft.Uv);
-        Assert.Equal(new Vector2(high, high), quad.TopRight.Uv);
-        foreach (var (corner, uv) in new[] { (quad.BottomLeft, new Vector2(low, low)), (quad.TopLeft, new Vector2(low, high)), (quad.TopRight, new Vector2(high, high)), (quad.BottomRight, new Vector2(high, low)) })
-            Assert.True((corner.Position - scene.Projected(uv)).Length() < 0.01f, $"corner at {corner.Position}, its point projects to {scene.Projected(uv)}");
+        var quads = list.Commands.Where(c => c.Kind == DrawCommandKind.Quad).Select(c => c.Quad).ToList();
+        var (low, high) = (11f / 128, 117f / 128);
+        Assert.Equal(new Vector2(low, low), quads.Select(q => q.UvBox.Min).Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(high, high), quads.Select(q => q.UvBox.Max).Aggregate(Vector2.Max));
+        foreach (var corner in quads.SelectMany(q => new[] { q.BottomLeft, q.TopLeft, q.TopRight, q.BottomRight }))
+            Assert.True((corner.Position - scene.Projected(corner.Uv)).Length() < 0.01f, $"corner at {corner.Position}, its point projects to {scene.Projected(corner.Uv)}");
+    }
+
+    // A diamond ring over a patch, turned away from a near camera, drawn as its bands against one quad over its whole picture: the
+    // pieces leave out most of the clear texels, yet no pixel on an edge two pieces share is missed or blended twice.
+    [Fact]
+    public void A_layer_drawn_as_its_bands_gives_the_pixels_of_the_whole_layer()
+    {
+        using var host = new HeadlessHost();
+        var scene = new TurnedLayerScene(TurnedLayerScene.DiamondArt());
+        host.Step();
+        var list = new DrawList();
+        list.SetTarget(new RectInt(0, 0, W, H));
+        list.Clear(Color.Black);
+        scene.Layer.Emit(list, scene.Camera);
+        var whole = scene.DrawnWhole(list);
+
+        var (banded, reference) = (Drawn(list), Drawn(whole));
+        var pieces = list.Commands.Where(c => c.Kind == DrawCommandKind.Quad).Select(c => c.Quad).ToList();
+        Assert.InRange(pieces.Count, 6, 40);
+        var area = pieces.Sum(Area);
+        Assert.True(area < 0.7 * Area(whole.Commands.Single(c => c.Kind == DrawCommandKind.Quad).Quad), $"the pieces cover {area:0} pixels");
+        Assert.True(reference.Count(p => p.A > 0 && (p.R | p.G | p.B) != 0) > 20000, "the layer drew almost nothing");
+        var differ = banded.Zip(reference).Where(p => p.First != p.Second).Select(p => Difference(p.First, p.Second)).ToList();
+        // Each piece maps its texture through its own corners, so a sample may land a rounding away: a level at most, never a seam.
+        Assert.True(differ.Count == 0 || differ.Max() <= 2, $"{differ.Count} pixels differ, by up to {differ.DefaultIfEmpty().Max()}");
+    }
+
+    private static Color32[] Drawn(DrawList list)
+    {
+        using var backend = new SkiaBackend(W, H);
+        backend.Execute(list);
+        return backend.ReadPixels(null, new RectInt(0, 0, W, H));
+    }
+
+    private static int Difference(Color32 a, Color32 b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B));
+
+    // Shoelace over the four corners.
+    private static float Area(QuadVertices q)
+    {
+        var p = new[] { q.BottomLeft.Position, q.TopLeft.Position, q.TopRight.Position, q.BottomRight.Position };
+        return MathF.Abs(Enumerable.Range(0, 4).Sum(i => p[i].X * p[(i + 1) % 4].Y - p[(i + 1) % 4].X * p[i].Y)) / 2;
     }
 }
