@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
@@ -16,13 +15,14 @@ public sealed class RankRowCulling : Component
         if (content == null || Transform is not UiRect view) return;
         // A grid lays out only the rows that are on, so while it places them every row takes part.
         var laidOut = content.Object.Get<UiGrid>().Alive()?.ActiveAndEnabled == true;
-        var (low, high) = VerticalSpan(view);
-        var margin = high - low;
+        var shown = view.Rect;
+        var margin = shown.Height;
+        var (at, scale) = (content.LocalPosition.Y, content.LocalScale.Y);
         for (var i = 0; i < content.ChildCount; i++)
         {
             if (content.GetChild(i) is not UiRect row) continue;
-            var (bottom, top) = VerticalSpan(row);
-            var near = laidOut || Keeps(row) || (top >= low - margin && bottom <= high + margin);
+            var (low, high) = Span(row, at, scale);
+            var near = laidOut || Keeps(row) || (high >= shown.Y - margin && low <= shown.YMax + margin);
             if (row.Object.Active != near) row.Object.Active = near;
         }
     }
@@ -30,13 +30,13 @@ public sealed class RankRowCulling : Component
     // Her own row runs the routine that brings her avatar, which switching it off would stop.
     private static bool Keeps(UiRect row) => row.Object.Get<RankItemView>().Alive()?.isMy == true;
 
-    private static (float Low, float High) VerticalSpan(UiRect rect)
+    // In the view's own space, which the list only moves up and down: asking for world corners would bring every
+    // rectangle above each row up to date again.
+    private static (float Low, float High) Span(UiRect row, float contentAt, float contentScale)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var (low, high) = (corners[0].Y, corners[0].Y);
-        foreach (var c in corners[1..])
-            (low, high) = (Math.Min(low, c.Y), Math.Max(high, c.Y));
-        return (low, high);
+        var r = row.Rect;
+        var (a, b) = (row.LocalPosition.Y + row.LocalScale.Y * r.Y, row.LocalPosition.Y + row.LocalScale.Y * r.YMax);
+        var (low, high) = (contentAt + contentScale * a, contentAt + contentScale * b);
+        return (Math.Min(low, high), Math.Max(low, high));
     }
 }
