@@ -33,8 +33,9 @@ public sealed class QuadVisual : Visual
         set => rows = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a quad has at least one row");
     }
 
-    // A block's nearest corner is at most this many times nearer than its farthest: a long thin triangle spanning very
-    // different depths interpolates its weighted texture coordinates less exactly, so near rows come in smaller blocks.
+    // A block's nearest corner is at most this many times nearer than its farthest, so rows near the camera come in small
+    // blocks and far ones in large: a block from near the camera to the far end would have corners far off the screen,
+    // where every rounding of a pixel position is larger.
     internal const float BlockDepthRatio = 4;
 
     private int columns = 1;
