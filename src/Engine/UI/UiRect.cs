@@ -72,9 +72,11 @@ public sealed class UiRect : Transform
     /// <summary>The rectangle in its own space, the pivot at the origin.</summary>
     public Rect Rect => RectWithin(ParentRect);
 
-    private Rect ParentRect => Parent is UiRect p ? p.Rect : default;
+    /// <summary>The parent's rectangle in its own space; none for a rectangle whose parent is not one.</summary>
+    internal Rect ParentRect => Parent is UiRect p ? p.Rect : default;
 
-    private Rect RectWithin(Rect parent)
+    /// <summary>This rectangle inside a parent of <paramref name="parent"/>: what <see cref="Rect"/> gives for the parent's own.</summary>
+    internal Rect RectWithin(Rect parent)
     {
         var size = parent.Size * (anchorMax - anchorMin) + sizeDelta;
         return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
