@@ -26,13 +26,19 @@ internal readonly struct CameraProjection(Vector3 position, Quaternion inverseRo
     public static float Weight(bool orthographic, float depth) => orthographic || depth <= 0 ? 1 : 1 / depth;
 
     /// <summary>Pixels of a world point with its perspective weight; false when the pinhole projection cannot show it.</summary>
-    public bool TryProject(Vector3 world, out Vector2 pixels, out float weight)
+    public bool TryProject(Vector3 world, out Vector2 pixels, out float weight) => TryProjectView(ToView(world), out pixels, out weight);
+
+    /// <summary>Pixels of a point in the camera's axes with its perspective weight; false when the pinhole projection cannot show it.</summary>
+    public bool TryProjectView(Vector3 view, out Vector2 pixels, out float weight)
     {
-        var view = ToView(world);
         (pixels, weight) = (default, 1);
-        if (!orthographic && (view.Z < near || view.Z > far)) return false;
+        if (DepthSide(view) != 0) return false;
         pixels = ViewToPixels(view);
         weight = Weight(orthographic, view.Z);
         return true;
     }
+
+    /// <summary>-1 for a point in the camera's axes nearer than the pinhole's near plane, 1 beyond its far one, 0 where it is
+    /// drawn (everywhere in the orthographic view).</summary>
+    public int DepthSide(Vector3 view) => orthographic ? 0 : view.Z < near ? -1 : view.Z > far ? 1 : 0;
 }

@@ -109,21 +109,16 @@ public abstract class Visual : Component
     internal virtual void Emit(RecipeContext context, Camera camera, RectInt rect)
     {
         if (!TryGetLocalQuad(out var min, out var max)) return;
-        var world = Transform.LocalToWorld;
         Span<Vector2> pixels = stackalloc Vector2[4];
-        Span<float> weights = [1, 1, 1, 1];
-        Span<Vector2> local = [min, new(min.X, max.Y), max, new(max.X, min.Y)];
-        if (context.TryGetWorldToPixels(camera, rect, out var worldToPixels))
-        {
-            var toPixels = world * worldToPixels;
-            for (var i = 0; i < 4; i++) pixels[i] = Vector2.Transform(local[i], toPixels);
-        }
-        else
-        {
-            var projection = camera.ProjectionInto(rect);
-            for (var i = 0; i < 4; i++)
-                if (!projection.TryProject(Vector3.Transform(new Vector3(local[i], 0), world), out pixels[i], out weights[i])) return;
-        }
+        Span<float> weights = stackalloc float[4];
+        if (new PlaneProjection(context, camera, rect, Transform.LocalToWorld).Project(min, max, pixels, weights) != PlaneReach.Drawn) return;
+        EmitPart(context, rect, pixels, weights, Vector2.Zero, Vector2.One);
+    }
+
+    /// <summary>Adds the part of the quad from <paramref name="from"/> to <paramref name="to"/> (fractions of its width and height)
+    /// with each material, its corners already projected.</summary>
+    private protected void EmitPart(RecipeContext context, RectInt rect, ReadOnlySpan<Vector2> pixels, ReadOnlySpan<float> weights, Vector2 from, Vector2 to)
+    {
         if (!Overlaps(pixels, rect)) return;
         WasVisible = true;
 
@@ -132,12 +127,16 @@ public abstract class Visual : Component
         {
             if (material == null) continue;
             var (uvMin, uvMax) = UvFor(material);
+            (uvMin, uvMax) = (Mix(uvMin, uvMax, from), Mix(uvMin, uvMax, to));
             var corners = new QuadVertices(
                 new(pixels[0], uvMin, weights[0]), new(pixels[1], new(uvMin.X, uvMax.Y), weights[1]), new(pixels[2], uvMax, weights[2]),
                 new(pixels[3], new(uvMax.X, uvMin.Y), weights[3]));
             material.Recipe.Emit(context, new QuadGeometry(corners, OwnTexture), material, Tint);
         }
     }
+
+    /// <summary>The point a fraction of the way from <paramref name="a"/> to <paramref name="b"/>: exactly a at 0 and b at 1.</summary>
+    private protected static Vector2 Mix(Vector2 a, Vector2 b, Vector2 fraction) => a * (Vector2.One - fraction) + b * fraction;
 
     // A copy of the object shares the source's own materials until it reads them itself.
     protected override void OnCloned(Component source, CloneMap map) => own = new Material?[shared.Length];
@@ -158,7 +157,7 @@ public abstract class Visual : Component
         return copy;
     }
 
-    private static bool Overlaps(ReadOnlySpan<Vector2> p, RectInt rect)
+    private protected static bool Overlaps(ReadOnlySpan<Vector2> p, RectInt rect)
     {
         var lo = Vector2.Min(Vector2.Min(p[0], p[1]), Vector2.Min(p[2], p[3]));
         var hi = Vector2.Max(Vector2.Max(p[0], p[1]), Vector2.Max(p[2], p[3]));

@@ -70,18 +70,17 @@ public sealed class UiRect : Transform
     }
 
     /// <summary>The rectangle in its own space, the pivot at the origin.</summary>
-    public Rect Rect
+    public Rect Rect => RectWithin(ParentRect);
+
+    /// <summary>The parent's rectangle in its own space; none for a rectangle whose parent is not one.</summary>
+    internal Rect ParentRect => Parent is UiRect p ? p.Rect : default;
+
+    /// <summary>This rectangle inside a parent of <paramref name="parent"/>: what <see cref="Rect"/> gives for the parent's own.</summary>
+    internal Rect RectWithin(Rect parent)
     {
-        get
-        {
-            var size = Size;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-        }
+        var size = parent.Size * (anchorMax - anchorMin) + sizeDelta;
+        return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
     }
-
-    private Vector2 Size => ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
-
-    private Rect ParentRect => Parent is UiRect p ? p.Rect : default;
 
     /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
     public void GetWorldCorners(Span<Vector3> four)
@@ -124,25 +123,31 @@ public sealed class UiRect : Transform
     }
 
     /// <summary>Writes the pivot's place in the parent's rectangle into the local position, then does the same for the children.</summary>
-    internal void Sync()
+    internal void Sync() => SyncWithin(ParentRect);
+
+    // Each rectangle hands its own down, so a tree is placed in one pass rather than each rectangle working out its
+    // parents' again, which grew with the depth of the tree for every rectangle in it.
+    private void SyncWithin(Rect parent)
     {
-        Place();
+        Place(parent);
+        var own = RectWithin(parent);
         foreach (var child in Children)
-            if (child is UiRect r && r.IsAlive) r.Sync();
+            if (child is UiRect r && r.IsAlive) r.SyncWithin(own);
     }
 
     /// <summary>Brings the rectangles from the topmost one down to this one up to date, and only those: a rectangle's
-    /// corners need its parents, and a whole tree synced for each of its drawn rectangles grew with the square of it.</summary>
-    internal void SyncChain()
+    /// corners need its parents, and a whole tree synced for each of its drawn rectangles grew with the square of it.
+    /// Gives back this rectangle's own.</summary>
+    internal Rect SyncChain()
     {
-        if (Parent is UiRect p) p.SyncChain();
-        Place();
+        var parent = Parent is UiRect p ? p.SyncChain() : default;
+        Place(parent);
+        return RectWithin(parent);
     }
 
-    private void Place()
+    private void Place(Rect parent)
     {
         Adopt();
-        var parent = ParentRect;
         var place = parent.Min + parent.Size * Vector2.Lerp(anchorMin, anchorMax, pivot) + anchoredPosition;
         hasWritten = true;
         writtenPosition = place;

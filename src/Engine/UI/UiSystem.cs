@@ -78,6 +78,9 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
     private readonly List<PointerHit> found = [];
     private readonly HashSet<UiRect> seen = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiRect> gone = [];
+
+    // Resize listeners called so far: a rectangle handed down before the last one ran is asked for again.
+    private int heard;
     private int rebuildDepth;
 
     private List<UiCanvas> LiveRoots(List<UiCanvas> into)
@@ -93,7 +96,7 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
     {
         visited.Clear();
         foreach (var canvas in roots)
-            if (canvas.Transform is UiRect rect) Visit(rect, visited);
+            if (canvas.Transform is UiRect rect) Visit(rect, rect.ParentRect, heard, visited);
         gone.Clear();
         foreach (var rect in sizes.Keys)
             if (!visited.Contains(rect)) gone.Add(rect);
@@ -102,18 +105,27 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
         visited.Clear();
     }
 
-    private void Visit(UiRect rect, HashSet<UiRect> visited)
+    // The parent's rectangle is handed down, as asking each rectangle for its own walks up to the root again; once a
+    // listener has run (it may have resized anything) the parent's is asked for afresh.
+    private void Visit(UiRect rect, Rect parent, int heardAtParent, HashSet<UiRect> visited)
     {
         if (!rect.IsAlive) return;
         visited.Add(rect);
-        var size = rect.Rect.Size;
+        if (heard != heardAtParent) parent = rect.ParentRect;
+        var size = rect.RectWithin(parent).Size;
         var known = sizes.TryGetValue(rect, out var was);
         sizes[rect] = size;
         if (known && was != size && rect.Object.ActiveInTree)
             foreach (var listener in rect.Object.GetAll<IRectResized>())
-                if (listener is Component { ActiveAndEnabled: true }) Guard(listener.OnRectResized);
+                if (listener is Component { ActiveAndEnabled: true })
+                {
+                    heard++;
+                    Guard(listener.OnRectResized);
+                }
+        var own = heard != heardAtParent ? rect.Rect : rect.RectWithin(parent);
+        var heardAtOwn = heard;
         foreach (var child in rect.Children)
-            if (child is UiRect r) Visit(r, visited);
+            if (child is UiRect r) Visit(r, own, heardAtOwn, visited);
     }
 
     private static void Guard(Action action)

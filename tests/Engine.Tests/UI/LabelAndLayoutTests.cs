@@ -15,6 +15,12 @@ public class LabelAndLayoutTests
         public void OnRectResized() => Count++;
     }
 
+    // Grows its parent when it is resized itself, as a fitter does.
+    private sealed class ParentGrower : Component, IRectResized
+    {
+        public void OnRectResized() => ((UiRect)Transform.Parent!).SizeDelta += new Vector2(100, 0);
+    }
+
     [Fact]
     public void Preferred_sizes_agree_with_the_text_engine_and_markup_is_measured_as_hidden()
     {
@@ -88,6 +94,27 @@ public class LabelAndLayoutTests
         child.GetWorldCorners(c);
         Assert.Equal(new Vector3(10, 20, 0), c[0]);
         Assert.Equal(new Vector3(470, 160, 0), c[2]);
+    }
+
+    // A listener may resize the parent while the pass is on: a sibling after it hears its own resize in that same pass.
+    [Fact]
+    public void A_resize_a_listener_makes_is_heard_by_the_rectangles_after_it_in_the_same_frame()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Place("Panel", new(0, 0), new(400, 200));
+        var grower = UiFixture.Place("Grower", panel, new(0, 0), new(50, 50));
+        grower.Object.Add<ParentGrower>();
+        var filler = (UiRect)SceneObject.CreateUi("Filler").Transform;
+        filler.SetParent(panel, keepWorldPose: false);
+        (filler.AnchorMin, filler.AnchorMax, filler.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        var counter = filler.Object.Add<ResizeCounter>();
+        ui.Host.Step();
+
+        grower.SizeDelta = new Vector2(60, 50);
+        ui.Host.Step();
+
+        Assert.Equal(new Vector2(500, 200), filler.Rect.Size);
+        Assert.Equal(1, counter.Count);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ using Game.GameCore.Title;
 namespace Game.Show.Performance;
 
 // The rink the dance is seen on: ice lying on the ground and the boards round it, in the world the camera flies
-// through, so the floor slides past as the camera follows her. The ice is cut into small tiles because a quad that
-// crosses the camera's near plane is dropped whole. It draws under everything else on the rink, boards included, so
+// through, so the floor slides past as the camera follows her. The ice is one quad cut into a grid of small cells because
+// the camera's near plane drops what it crosses. It draws under everything else on the rink, boards included, so
 // nothing of it ever covers the dancers.
 public static class RinkDepth
 {
@@ -48,15 +48,9 @@ public static class RinkDepth
         rink.Transform.SetParent(parent, false);
         var ice = new Material("Sprite") { MainTexture = ResourceLibrary.Load<Sprite>(IcePath)!.Texture };
         var (across, along) = ((int)MathF.Ceiling(ShowScene.RinkWidth / Tile), (int)MathF.Ceiling(ShowScene.RinkLength / Tile));
-        for (var i = 0; i < across; i++)
-            for (var j = 0; j < along; j++)
-            {
-                var tile = Quad(rink, "Ice", ice, FloorOrder, new Vector2(Tile, Tile));
-                var (x, z) = (-HalfWidth + (i + 0.5f) * Tile, -HalfLength + (j + 0.5f) * Tile);
-                tile.Transform.LocalPosition = new Vector3(x, 0, z);
-                tile.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-                tile.UvRect = new Rect(i * Tile / ShowScene.RinkWidth, j * Tile / ShowScene.RinkLength, Tile / ShowScene.RinkWidth, Tile / ShowScene.RinkLength);
-            }
+        var floor = Quad(rink, "Ice", ice, FloorOrder, new Vector2(ShowScene.RinkWidth, ShowScene.RinkLength));
+        (floor.Columns, floor.Rows) = (across, along);
+        floor.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         var board = new Material("Sprite") { MainTexture = ResourceLibrary.Load<Sprite>(BoardPath + Math.Clamp(floorVariant, 1, 4))!.Texture };
         Boards(rink, board, along, alongX: false);
         Boards(rink, board, across, alongX: true);
