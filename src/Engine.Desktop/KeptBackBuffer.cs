@@ -14,7 +14,7 @@ internal sealed unsafe class KeptBackBuffer
     private const int Needed = 3;
 
     // Frames read while the question is open; past this (a still picture throughout) whole frames are copied.
-    private const int Attempts = 120;
+    private const int Attempts = 60;
 
     private byte[] presented = [], earlier = [], scratch = [];
     private bool hasPresented, hasEarlier;
@@ -31,13 +31,10 @@ internal sealed unsafe class KeptBackBuffer
     {
         if (!Asking || !hasPresented) return;
         if (!Read(ref scratch) || scratch.Length != presented.Length) return;
-        if (!scratch.AsSpan().SequenceEqual(presented))
-        {
-            refused = true;
-            return;
-        }
+        refused = !scratch.AsSpan().SequenceEqual(presented);
         // An older buffer handed back would hold an older picture: only a change since then tells the two apart.
-        if (hasEarlier && Varied(presented) && !presented.AsSpan().SequenceEqual(earlier)) seen++;
+        if (!refused && hasEarlier && Varied(presented) && !presented.AsSpan().SequenceEqual(earlier)) seen++;
+        LetGoWhenAnswered();
     }
 
     /// <summary>After a whole copy, before the swap: notes the picture the back buffer holds now.</summary>
@@ -48,6 +45,15 @@ internal sealed unsafe class KeptBackBuffer
         (earlier, presented) = (presented, earlier);
         hasEarlier = hasPresented;
         hasPresented = Read(ref presented);
+        LetGoWhenAnswered();
+    }
+
+    // Three screens of pixels are held only while the question is open.
+    private void LetGoWhenAnswered()
+    {
+        if (Asking) return;
+        (presented, earlier, scratch) = ([], [], []);
+        (hasPresented, hasEarlier) = (false, false);
     }
 
     private static bool Read(ref byte[] into)
