@@ -13,12 +13,15 @@ internal sealed unsafe class KeptBackBuffer
 {
     private const int Needed = 3;
 
+    // Whole copies before the first look, so the window's first frames come as soon as before.
+    private const int Settle = 30;
+
     // Frames read while the question is open; past this (a still picture throughout) whole frames are copied.
     private const int Attempts = 60;
 
     private byte[] presented = [], earlier = [], scratch = [];
     private bool hasPresented, hasEarlier;
-    private int seen, attempts;
+    private int seen, attempts, settling = Settle;
     private bool refused;
 
     /// <summary>True once the back buffer was seen kept over swaps.</summary>
@@ -40,7 +43,7 @@ internal sealed unsafe class KeptBackBuffer
     /// <summary>After a whole copy, before the swap: notes the picture the back buffer holds now.</summary>
     public void AfterWholeCopy()
     {
-        if (!Asking) return;
+        if (!Asking || settling-- > 0) return;
         attempts++;
         (earlier, presented) = (presented, earlier);
         hasEarlier = hasPresented;

@@ -11,7 +11,7 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class WindowCopyWindowTests
 {
-    private const int W = 320, H = 200, ProofFrames = 20;
+    private const int W = 320, H = 200, ProofFrames = 60;
 
     private static readonly Color32 Sky = new(40, 60, 200, 255);
     private static readonly Color32 Panel = new(250, 240, 200, 255);
@@ -73,7 +73,7 @@ public class WindowCopyWindowTests
             var proof = 0;
             for (; proof < ProofFrames && !backend.CopiesChangesOnly; proof++)
             {
-                backend.Execute(Whole(still ? 0 : proof * 7));
+                backend.Execute(Whole(still ? 0 : proof * 7 % 250));
                 backend.Present();
                 if (backBufferLost) Lose();
             }
