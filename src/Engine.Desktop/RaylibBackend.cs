@@ -20,6 +20,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     // The blocks of the kept screen this frame redrew, when drawn in part; null: the window takes the whole screen.
     private IReadOnlyList<RectInt>? changed;
+    private const int WholeCopyEvery = 30;
+    private int sinceWholeCopy;
     private bool drawing;
     private bool presented;
 
@@ -125,12 +127,14 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     private void CopyToWindow()
     {
-        // A back buffer that still holds the last frame needs only what changed since.
-        if (changed is not null && backBuffer.Kept)
+        // A back buffer that still holds the last frame needs only what changed since. A resize may have given the window
+        // a fresh one, and a whole copy now and then bounds how long anything else unseen could leave it showing.
+        if (changed is not null && backBuffer.Kept && !Raylib.IsWindowResized() && ++sinceWholeCopy < WholeCopyEvery)
         {
             if (changed.Count > 0) WindowCopy.Copy(screen, changed);
             return;
         }
+        sinceWholeCopy = 0;
         backBuffer.BeforeCopy();
         WindowCopy.Copy(screen);
         backBuffer.AfterWholeCopy();

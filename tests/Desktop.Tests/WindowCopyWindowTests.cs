@@ -11,7 +11,7 @@ namespace Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class WindowCopyWindowTests
 {
-    private const int W = 320, H = 200, ProofFrames = 60;
+    private const int W = 320, H = 200, ProofFrames = 60, StillSecond = 30;
 
     private static readonly Color32 Sky = new(40, 60, 200, 255);
     private static readonly Color32 Panel = new(250, 240, 200, 255);
@@ -109,6 +109,44 @@ public class WindowCopyWindowTests
             if (i > 0 && changed != steps[i].Changes) failures.Add($"{steps[i].Name}: the kept screen {(changed ? "changed" : "did not change")}");
         }
         Assert.True(failures.Count == 0, $"after {frames} frames of proof: " + string.Join("\n", failures));
+    }
+
+    // Some loss of the back buffer nothing tells of (a resize and back between two frames), after the window was trusted.
+    [SkippableFact]
+    public void A_back_buffer_lost_unseen_shows_the_whole_frame_again_within_a_second()
+    {
+        WindowSupport.RequireWindow();
+        var path = WindowSupport.ScreenshotPath("window-copy-lost-later");
+        var (kept, trusted) = WindowSupport.InHiddenWindow(W, H, () =>
+        {
+            using var backend = new RaylibBackend();
+            for (var proof = 0; proof < ProofFrames && !backend.CopiesChangesOnly; proof++)
+            {
+                backend.Execute(Whole(proof * 7 % 250));
+                backend.Present();
+            }
+            var trusted = backend.CopiesChangesOnly;
+            Lose();
+            for (var frame = 0; frame < StillSecond; frame++)
+            {
+                backend.Execute(InPart());
+                if (frame == StillSecond - 1) backend.RequestScreenshot(path);
+                backend.Present();
+            }
+            return (backend.ReadPixels(null, Screen), trusted);
+        });
+
+        Assert.True(trusted, "the window was never trusted to keep its back buffer");
+        var shot = Raylib.LoadImage(path);
+        try
+        {
+            var off = Pixels.Copy(ref shot, Screen, rowsTopDown: true).Where((p, k) => p != kept[k]).Count();
+            Assert.True(off == 0, $"{off} pixels of the window still differ from the kept screen after {StillSecond} still frames");
+        }
+        finally
+        {
+            Raylib.UnloadImage(shot);
+        }
     }
 
     private static void Lose()
