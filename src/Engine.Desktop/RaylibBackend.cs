@@ -16,6 +16,12 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
 
     // The frame is drawn here, then copied into the window.
     private RenderTexture2D screen;
+    private readonly KeptBackBuffer backBuffer = new();
+
+    // The blocks of the kept screen this frame redrew, when drawn in part; null: the window takes the whole screen.
+    private IReadOnlyList<RectInt>? changed;
+    private const int WholeCopyEvery = 30;
+    private int sinceWholeCopy;
     private bool drawing;
     private bool presented;
 
@@ -26,10 +32,11 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         ArgumentNullException.ThrowIfNull(list);
         BeginFrame();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Ensure(ref screen, width, height);
+        var made = Ensure(ref screen, width, height);
         Raylib.BeginTextureMode(screen);
         executor.Run(list, width, height, screen, mirrored: true);
         lastList = list;
+        changed = made ? null : list.Changed;
     }
 
     public void Present()
@@ -37,7 +44,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        if (screen.Id != 0) WindowCopy.Copy(screen);
+        if (screen.Id != 0) CopyToWindow();
+        changed = null;
         SavePendingScreenshots();
         Raylib.EndDrawing();
         drawing = false;
@@ -93,6 +101,9 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
     /// <summary>The live textures that have a copy on the GPU now.</summary>
     public IReadOnlyList<(Texture32 Texture, long Bytes)> UploadedTextures() => gpu.UploadedTextures();
 
+    /// <summary>True once the window was seen to keep its back buffer over swaps, so frames drawn in part copy only their changes.</summary>
+    internal bool CopiesChangesOnly => backBuffer.Kept;
+
     /// <summary>Saves the window's picture as a PNG at the next present, before the buffers swap.</summary>
     public void RequestScreenshot(string path)
     {
@@ -112,6 +123,21 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         executor.Dispose();
         gpu.Dispose();
         Unload(ref screen);
+    }
+
+    private void CopyToWindow()
+    {
+        // A back buffer that still holds the last frame needs only what changed since. A resize may have given the window
+        // a fresh one, and a whole copy now and then bounds how long anything else unseen could leave it showing.
+        if (changed is not null && backBuffer.Kept && !Raylib.IsWindowResized() && ++sinceWholeCopy < WholeCopyEvery)
+        {
+            if (changed.Count > 0) WindowCopy.Copy(screen, changed);
+            return;
+        }
+        sinceWholeCopy = 0;
+        backBuffer.BeforeCopy();
+        WindowCopy.Copy(screen);
+        backBuffer.AfterWholeCopy();
     }
 
     private Color32[] ReadTarget(RenderTarget target, RectInt rect)
@@ -140,11 +166,13 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         drawing = true;
     }
 
-    private static void Ensure(ref RenderTexture2D target, int width, int height)
+    /// <summary>Makes <paramref name="target"/> <paramref name="width"/> by <paramref name="height"/>; true when it was made afresh.</summary>
+    private static bool Ensure(ref RenderTexture2D target, int width, int height)
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return false;
         Unload(ref target);
         target = BgraTextures.LoadTarget(width, height);
+        return true;
     }
 
     // Raylib's TakeScreenshot keeps only the file name and writes into the working folder, so the image is exported here.

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Maths;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -20,10 +21,30 @@ internal static unsafe class WindowCopy
     /// <summary>Copies <paramref name="mirrored"/> over the window's bottom-left corner; the scissor test must be off.</summary>
     public static void Copy(RenderTexture2D mirrored)
     {
-        var (width, height) = (mirrored.Texture.Width, mirrored.Texture.Height);
+        Bind(mirrored);
+        Block(mirrored, new RectInt(0, 0, mirrored.Texture.Width, mirrored.Texture.Height));
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    /// <summary>Copies the blocks <paramref name="rects"/> (bottom-left origin, as the host counts) of <paramref name="mirrored"/>
+    /// to the same place in the window; the scissor test must be off.</summary>
+    public static void Copy(RenderTexture2D mirrored, IReadOnlyList<RectInt> rects)
+    {
+        Bind(mirrored);
+        for (var i = 0; i < rects.Count; i++) Block(mirrored, rects[i]);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    private static void Bind(RenderTexture2D mirrored)
+    {
         Rlgl.BindFramebuffer(ReadFramebuffer, mirrored.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        Blit(0, 0, width, height, 0, height, width, 0, ColorBufferBit);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    // The target's row m holds the window's row height - 1 - m.
+    private static void Block(RenderTexture2D mirrored, RectInt r)
+    {
+        var height = mirrored.Texture.Height;
+        Blit(r.X, height - r.YMax, r.XMax, height - r.Y, r.X, r.YMax, r.XMax, r.Y, ColorBufferBit);
     }
 }

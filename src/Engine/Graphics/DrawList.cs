@@ -24,6 +24,10 @@ public sealed class DrawList
     /// backend that has not drawn the last one yet.</summary>
     internal DrawList? Whole { get; set; }
 
+    /// <summary>Set with <see cref="Whole"/>: the blocks of the screen this list redraws; the rest is as the last frame left it.</summary>
+    /// <remarks>Valid until the next frame is built.</remarks>
+    internal IReadOnlyList<RectInt>? Changed { get; set; }
+
     /// <summary>The last held layer marked while building: where its own canvas began and where its element ended.</summary>
     internal (HeldLayer Layer, int CanvasFrom, int End, RectInt Viewport)? Held { get; private set; }
 

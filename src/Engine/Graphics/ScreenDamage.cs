@@ -44,7 +44,7 @@ internal sealed class ScreenDamage
         var keeps = backend.KeepsScreen(width, height);
         var known = sameLevel && kept && keeps;
         // A screen the backend does not keep is drawn whole, and so is the next frame: nothing to match it against.
-        (kept, drawn.Whole) = (start is not null && keeps, null);
+        (kept, drawn.Whole, drawn.Changed) = (start is not null && keeps, null, null);
         if (start is not { } from || !keeps)
         {
             drawn.CopyFrom(list);
@@ -64,7 +64,7 @@ internal sealed class ScreenDamage
         }
         Replay(commands, from, screen);
         drawn.Replace(rewritten);
-        drawn.Whole = list;
+        (drawn.Whole, drawn.Changed) = (list, damage.Rects);
         rewritten.Clear();
     }
 

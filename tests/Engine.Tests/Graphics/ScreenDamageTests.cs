@@ -55,13 +55,20 @@ public sealed class ScreenDamageTests : IDisposable
         var width = change == "the screen resized" ? 80 : Width;
         backend.Resize(width, Height);
         var after = Frame(change, before: false, width);
+        var all = new RectInt(0, 0, width, Height);
+        var shown = backend.ReadPixels(null, all);
         Show(backend, after);
 
         Assert.Equal(inPart, drawn.Whole is not null);
         using var whole = new SkiaBackend(width, Height);
         whole.Execute(after);
-        var all = new RectInt(0, 0, width, Height);
-        Assert.Equal(whole.ReadPixels(null, all), backend.ReadPixels(null, all));
+        var pixels = backend.ReadPixels(null, all);
+        Assert.Equal(whole.ReadPixels(null, all), pixels);
+        // A window given only the changed blocks must come out the same.
+        if (!inPart) return;
+        var outside = Enumerable.Range(0, pixels.Length).Where(i => pixels[i] != shown[i])
+            .Where(i => !drawn.Changed!.Any(r => r.Contains(i % width, i / width))).Select(i => $"({i % width}, {i / width})");
+        Assert.True(!outside.Any(), $"Pixels changed outside the blocks named changed ({string.Join(", ", drawn.Changed!)}): {string.Join(", ", outside)}.");
     }
 
     [Fact]
