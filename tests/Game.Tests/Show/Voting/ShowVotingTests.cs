@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Scene;
 using Engine.UI;
 using Game.GameCore;
@@ -37,7 +38,7 @@ public class ShowVotingTests
             // A rival without a flag gets one of the table's in the show.
             // Each link is named, so a failure says whether the stage, the girl or her flag's picture was missing.
             var girl = Assert.IsAssignableFrom<Game.Character.GameCharacterController>(Assert.IsAssignableFrom<Game.Show.Replay.RecordStage>(popup.Stage).characterController);
-            var worn = Assert.IsAssignableFrom<Engine.Graphics.Texture32>(VotingPopupTests.FlagOf(girl.Object));
+            var worn = VotingPopupTests.FlagOf(girl.Object) ?? throw new Xunit.Sdk.XunitException(NoFlagPicture(girl, world.Host));
             Assert.Contains(flags, f => f.SequenceEqual(worn.Pixels));
             world.Host.StepSeconds(2);
             world.Host.ClickOn(popup.votingStars[1]);
@@ -47,6 +48,19 @@ public class ShowVotingTests
         }
 
         Assert.NotSame(rivals[0], rivals[1]);
+    }
+
+    // What a failure needs to tell a flag part never dressed from a picture never put on or lost: the girl's flag parts,
+    // her worn flag, her pending garments and the host's last warnings.
+    private static string NoFlagPicture(Game.Character.GameCharacterController girl, Engine.Testing.HeadlessHost host)
+    {
+        var parts = girl.Object.GetAllInChildren<Engine.Rig.DollPart>(includeInactive: true)
+            .Where(p => p.Object.Name.Contains(Game.Character.GameCharacterController.FlagMark, StringComparison.OrdinalIgnoreCase))
+            .Select(p => $"{p.Object.Name} (materials {p.SharedMaterials.Length}, first {p.SharedMaterial.Alive()?.Name ?? "none"})");
+        var worn = girl.GetDressupStatusRef(Game.Character.AssetCategoryType.Flag)?.targetAssetId ?? "none";
+        var warned = host.Log.Where(e => e.Type != Engine.Logging.LogType.Message).TakeLast(20).Select(e => e.Message);
+        return $"The rival plays without a flag picture. Flag parts: [{string.Join(", ", parts)}]; worn flag: {worn}; "
+            + $"garments pending: {girl.requestClothList.Count}; last warnings and errors: [{string.Join(" | ", warned)}]";
     }
 
     [Fact]
