@@ -24,6 +24,7 @@ public class GameLoadLevelCommand : Command
     public const string TimedOutPrefix = "GameLoadLevelCommand: the change gave up waiting for ";
     public const string NoRoutinePrefix = "GameLoadLevelCommand: the main controller cannot run the change to ";
     public const string EmptySceneName = "Empty";
+    public const string CatalogueSlow = "GameLoadLevelCommand: still waiting for the dress catalogue before loading ";
 
     // However a scene misbehaves, the loading screen never stays up longer than this per wait.
     public const float WaitLimitSeconds = 15;
@@ -95,6 +96,7 @@ public class GameLoadLevelCommand : Command
         yield return Wait.EndOfFrame;
         yield return Wait.Seconds(0.2f);
 
+        yield return CatalogueRead();
         PavoSignals.SceneLoadProgress.Dispatch(0.9f);
         isNewSceneLoaded = false;
         sceneManager.SceneLoaded += OnSceneLoaded;
@@ -134,6 +136,24 @@ public class GameLoadLevelCommand : Command
         sceneManager.SceneLoaded -= OnSceneLoaded;
         DestroyOverlay();
         Finish();
+    }
+
+    // Every scene dresses its dolls from the catalogue, which is read in the background from the start: a scene loaded
+    // before that read ends dresses them from nothing. The read always ends, in the catalogue or a logged failure, so
+    // this wait has no limit; a slow one is logged once.
+    private IEnumerator CatalogueRead()
+    {
+        var catalogue = Character.PavoAssetsManager.instance;
+        var warnAt = Clocks.RealTime + WaitLimitSeconds;
+        while (!catalogue.GlobalConfigInit && !catalogue.ReadFailed)
+        {
+            if (Clocks.RealTime >= warnAt)
+            {
+                Log.Warning(CatalogueSlow + targetSceneName);
+                warnAt = float.MaxValue;
+            }
+            yield return Wait.EndOfFrame;
+        }
     }
 
     private void OnSceneLoaded(string sceneName)

@@ -54,6 +54,30 @@ public class GameLoadLevelCommandTests
         Assert.Equal(["Empty", "CoverPage", "Empty", "Map"], loadedLines.Select(m => m[GameLoadLevelCommand.SceneLoadedPrefix.Length..]));
     }
 
+    // A scene loaded before the catalogue's background read ends dresses its dolls from nothing: on a busy machine the
+    // vote's rival came out in her bare doll parts, without garments or flag.
+    [Fact]
+    public void A_change_loads_its_scene_only_once_the_dress_catalogue_is_read_and_says_so_when_the_read_is_slow()
+    {
+        using var flow = new SceneFlowWorld(drawsFrames: false);
+        var catalogue = Game.Character.PavoAssetsManager.instance;
+        Assert.True(flow.Host.StepUntil(() => catalogue.GlobalConfigInit, 300));
+        // As while the read still runs.
+        catalogue.GlobalConfigInit = false;
+
+        flow.Request(GameSceneID.Map);
+        flow.Host.StepSeconds(GameLoadLevelCommand.WaitLimitSeconds * 2);
+
+        Assert.False(flow.Main.SceneTranstionFinished);
+        Assert.NotNull(flow.Loading);
+        Assert.Equal(GameLoadLevelCommand.EmptySceneName, Engine.Scenes.Scenes.Active.Name);
+        Assert.Equal(1, flow.Count(GameLoadLevelCommand.CatalogueSlow + "Map"));
+
+        catalogue.GlobalConfigInit = true;
+        Assert.True(flow.Host.StepUntil(() => flow.Main.SceneTranstionFinished, 300));
+        Assert.Equal("Map", Engine.Scenes.Scenes.Active.Name);
+    }
+
     [Fact]
     public void With_a_frame_of_a_fifth_of_a_second_the_bar_jumps_straight_to_each_reported_step()
     {

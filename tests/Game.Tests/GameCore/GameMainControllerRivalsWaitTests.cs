@@ -47,7 +47,7 @@ public sealed class GameMainControllerRivalsWaitTests : IDisposable
         var top = CatalogueBuilder.FolderPath + "/" + nameof(AssetCategoryType.Dressup_Top) + ".json";
         if (!held.HoldBack(top)) return;
         using var world = new ContextWorld(contentRoot: held.Root);
-        Assert.True(world.Boot());
+        Assert.True(world.Boot(waitsForCatalogue: false));
         var record = world.Game.Injection.GetInstance<GameRecordStateModel>();
 
         // A minute on the host's clocks while one file is still on its way.

@@ -87,11 +87,17 @@ public sealed class ContextWorld : IDisposable
 
     public void Start() => Host.LoadScene(BootContent.BootScene);
 
-    public bool Boot(int maxFrames = 300)
+    public bool Boot(int maxFrames = 300, bool waitsForCatalogue = true)
     {
         Start();
-        return Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == Opening, maxFrames);
+        return Host.StepUntil(() => Engine.Scenes.Scenes.Active.Name == Opening, maxFrames) && (!waitsForCatalogue || CatalogueRead());
     }
+
+    // The game reads its dress catalogue in the background from the start and loads no scene before the read ends; the
+    // world waits for the read itself, so slow files on a busy machine never eat the frame budgets of the tests.
+    private bool CatalogueRead() =>
+        Engine.Scene.SceneObject.FindFirst<Game.Character.PavoAssetsManager>() is not { } catalogue
+        || Host.StepUntilSettled(() => catalogue.GlobalConfigInit || catalogue.ReadFailed);
 
     public int FrameOf(string message) => Lines.FirstOrDefault(l => l.Message.Contains(message, StringComparison.Ordinal)).Frame;
 
