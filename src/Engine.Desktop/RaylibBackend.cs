@@ -136,7 +136,7 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         }
         sinceWholeCopy = 0;
         backBuffer.BeforeCopy();
-        WindowCopy.Copy(screen);
+        WindowCopy.Copy(screen, WindowCopy.Whole(screen));
         backBuffer.AfterWholeCopy();
     }
 

@@ -53,8 +53,16 @@ public sealed class RaylibInput : IInputSource
         if (!Raylib.IsWindowReady()) return;
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) heldKeyCodes.Add(code);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) heldChars.Add(c);
-        heldWheel += Raylib.GetMouseWheelMoveV();
+        heldWheel += WheelThenPoll();
+    }
+
+    // Raylib's wheel is no queue that reading empties: it gives the move since the last poll until the next one, so read
+    // twice between two polls it would count twice. Kept, it is read only together with the poll that clears it.
+    private static Vector2 WheelThenPoll()
+    {
+        var wheel = Raylib.GetMouseWheelMoveV();
         Raylib.PollInputEvents();
+        return wheel;
     }
 
     /// <summary>Raylib counts pixel rows from the top; the host counts them from the bottom.</summary>

@@ -18,27 +18,24 @@ internal static unsafe class WindowCopy
         (delegate* unmanaged[Cdecl]<int, int, int, int, int, int, int, int, int, void>)NativeLibrary.GetExport(
             NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null), "rlBlitFramebuffer");
 
-    /// <summary>Copies <paramref name="mirrored"/> over the window's bottom-left corner; the scissor test must be off.</summary>
-    public static void Copy(RenderTexture2D mirrored)
+    // The whole target as one block; reused, as every frame copies whole until the window's back buffer is trusted.
+    private static readonly RectInt[] WholeBlock = new RectInt[1];
+
+    /// <summary>The whole of <paramref name="mirrored"/> as a list of one block for <see cref="Copy"/>, good until the next call.</summary>
+    public static IReadOnlyList<RectInt> Whole(RenderTexture2D mirrored)
     {
-        Bind(mirrored);
-        Block(mirrored, new RectInt(0, 0, mirrored.Texture.Width, mirrored.Texture.Height));
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        WholeBlock[0] = new RectInt(0, 0, mirrored.Texture.Width, mirrored.Texture.Height);
+        return WholeBlock;
     }
 
     /// <summary>Copies the blocks <paramref name="rects"/> (bottom-left origin, as the host counts) of <paramref name="mirrored"/>
     /// to the same place in the window; the scissor test must be off.</summary>
     public static void Copy(RenderTexture2D mirrored, IReadOnlyList<RectInt> rects)
     {
-        Bind(mirrored);
-        for (var i = 0; i < rects.Count; i++) Block(mirrored, rects[i]);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
-    }
-
-    private static void Bind(RenderTexture2D mirrored)
-    {
         Rlgl.BindFramebuffer(ReadFramebuffer, mirrored.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        for (var i = 0; i < rects.Count; i++) Block(mirrored, rects[i]);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
     // The target's row m holds the window's row height - 1 - m.

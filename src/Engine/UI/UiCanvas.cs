@@ -96,15 +96,13 @@ public sealed class UiCanvas : Component
         if (Mode == CanvasMode.World) { rect.Sync(); return; }
         var scale = ScaleFactor;
         var screen = new Vector2(ScreenInfo.Width, ScreenInfo.Height);
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = screen / scale;
-        var camera = Camera.Alive();
-        if (Mode == CanvasMode.Overlay || camera is null)
+        var camera = Mode == CanvasMode.Overlay ? null : Camera.Alive();
+        // Placed once, below, rather than by each setter: the canvas is placed twice every frame.
+        rect.Arrange(Vector2.Zero, new Vector2(0.5f), screen / scale, camera is null ? screen / 2 : null, places: false);
+        if (camera is null)
         {
             rect.LocalRotation = Quaternion.Identity;
             rect.LocalScale = new Vector3(scale, scale, 1);
-            rect.AnchoredPosition = screen / 2;
         }
         else
         {

@@ -126,13 +126,8 @@ public static class UiLayout
     }
 
     // Children sit by their top-left corner, measured right and down from the group's top-left.
-    private static void Place(UiRect child, Vector2 fromTopLeft, Vector2 size)
-    {
-        child.AnchorMin = child.AnchorMax = new Vector2(0, 1);
-        child.Pivot = new Vector2(0, 1);
-        child.SizeDelta = size;
-        child.AnchoredPosition = new Vector2(fromTopLeft.X, -fromTopLeft.Y);
-    }
+    private static void Place(UiRect child, Vector2 fromTopLeft, Vector2 size) =>
+        child.Arrange(new Vector2(0, 1), new Vector2(0, 1), size, new Vector2(fromTopLeft.X, -fromTopLeft.Y));
 
     private static void Arrange(UiRect rect, UiStack stack)
     {

@@ -14,6 +14,10 @@ public sealed class UiRect : Transform
     private Vector2 writtenPosition;
     private bool hasWritten;
 
+    // The parent's rectangle this one and everything under it were last placed in; see SyncWithin.
+    private Rect syncedIn;
+    private bool isSynced;
+
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -105,6 +109,17 @@ public sealed class UiRect : Transform
         SizeDelta = d;
     }
 
+    /// <summary>Sets the anchors, the pivot, the size and, when given, the anchored position, placing the tree once
+    /// where each setter would place it again; or not at all, for a caller that places it itself next.</summary>
+    internal void Arrange(Vector2 anchor, Vector2 pivot, Vector2 sizeDelta, Vector2? anchoredPosition, bool places = true)
+    {
+        ThrowIfDead();
+        Adopt();
+        (anchorMin, anchorMax, this.pivot, this.sizeDelta) = (anchor, anchor, pivot, sizeDelta);
+        if (anchoredPosition is { } at) this.anchoredPosition = at;
+        if (places) Sync();
+    }
+
     private void SetOffsets(Vector2 offsetMin, Vector2 offsetMax)
     {
         ThrowIfDead();
@@ -127,13 +142,19 @@ public sealed class UiRect : Transform
 
     // Each rectangle hands its own down, so a tree is placed in one pass rather than each rectangle working out its
     // parents' again, which grew with the depth of the tree for every rectangle in it.
+    // A switched-off child last placed in the rectangle handed down now is skipped with all it holds: placing it again
+    // would write what it already has, since every change to a rectangle's own fields places it and its children at
+    // once. Switched-off lists (the phone's hidden cards) would otherwise be walked several times every frame.
     private void SyncWithin(Rect parent)
     {
         Place(parent);
+        (syncedIn, isSynced) = (parent, true);
         var own = RectWithin(parent);
         foreach (var child in Children)
-            if (child is UiRect r && r.IsAlive) r.SyncWithin(own);
+            if (child is UiRect r && r.IsAlive && !r.IsSyncedIn(own)) r.SyncWithin(own);
     }
+
+    private bool IsSyncedIn(Rect parent) => isSynced && !Object.IsActiveInTree && syncedIn == parent;
 
     /// <summary>Brings the rectangles from the topmost one down to this one up to date, and only those: a rectangle's
     /// corners need its parents, and a whole tree synced for each of its drawn rectangles grew with the square of it.

@@ -99,7 +99,7 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
             if (canvas.Transform is UiRect rect) Visit(rect, rect.ParentRect, heard, visited);
         gone.Clear();
         foreach (var rect in sizes.Keys)
-            if (!visited.Contains(rect)) gone.Add(rect);
+            if (!visited.Contains(rect) && (!rect.IsAlive || rect.Object.ActiveInTree)) gone.Add(rect);
         foreach (var rect in gone) sizes.Remove(rect);
         gone.Clear();
         visited.Clear();
@@ -107,15 +107,17 @@ internal sealed class UiSystem : IFrameSystem, ICanvasSource, IPointerCaster
 
     // The parent's rectangle is handed down, as asking each rectangle for its own walks up to the root again; once a
     // listener has run (it may have resized anything) the parent's is asked for afresh.
+    // A switched-off rectangle is not walked, nor what it holds: each keeps the size last seen, and hears of a change
+    // once it is on again.
     private void Visit(UiRect rect, Rect parent, int heardAtParent, HashSet<UiRect> visited)
     {
-        if (!rect.IsAlive) return;
+        if (!rect.IsAlive || !rect.Object.ActiveInTree) return;
         visited.Add(rect);
         if (heard != heardAtParent) parent = rect.ParentRect;
         var size = rect.RectWithin(parent).Size;
         var known = sizes.TryGetValue(rect, out var was);
         sizes[rect] = size;
-        if (known && was != size && rect.Object.ActiveInTree)
+        if (known && was != size)
             foreach (var listener in rect.Object.GetAll<IRectResized>())
                 if (listener is Component { ActiveAndEnabled: true })
                 {

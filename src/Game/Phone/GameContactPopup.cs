@@ -179,6 +179,11 @@ public partial class GameContactPopup : PavoPopupBase
         foreach (var role in state.RoleList)
             if (GameContactRoleItem.Create(role, content).Alive() is { } card) mRoleItemList.Add(card);
         content.SizeDelta = content.SizeDelta with { X = mRoleItemList.Count * CellWidth };
+        // The cards never change once made: laid out now, the grid goes off, so the cards the list switches off while
+        // they are far from its view keep their places.
+        UiLayout.ForceRebuild(content);
+        var grid = content.Object.Get<UiGrid>();
+        if (grid != null) grid.Enabled = false;
         mCurRole = Math.Clamp((int)state.curRole - 1, 0, Math.Max(0, mRoleItemList.Count - 1));
         m_RoleScrollSnap.Alive()?.GoTo(mCurRole, instant: true);
         RefreshFunctionUI();

@@ -71,6 +71,7 @@ public static class ContactsContent
         var roles = Stretched(screen, "RoleRoot");
         popup.m_RoleRoot = roles;
         (popup.m_RoleScrollRect, popup.m_RoleScrollSnap) = SnapList(roles, "RoleList", new Vector2(0, 52));
+        popup.m_RoleScrollRect.Object.Add<ContactCardCulling>().popup = popup;
         var functions = UiParts.Placed(UiParts.Child(roles, "Functions", new Vector2(ScreenWidth, ContactsArt.FunctionSize.Y)), FunctionsAt);
         (popup.m_CallBtn, popup.m_CallBtnImage) = Button(functions, "ContactCall", ContactsArt.CallButton, new Vector2(0, 0));
         (popup.m_GiftBtn, popup.m_GiftBtnImage) = Button(functions, "ContactGift", ContactsArt.GiftButton, new Vector2(-80, 0));

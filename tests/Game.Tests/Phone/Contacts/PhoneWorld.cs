@@ -18,9 +18,9 @@ namespace Game.Tests.Phone.Contacts;
 // The world map of a fresh game with the real dolls, analytics recorded, and its phone opened as a player or a scene would.
 internal sealed class PhoneWorld : IDisposable
 {
-    public PhoneWorld(Action<PhoneWorld>? beforeOpening = null)
+    public PhoneWorld(Action<PhoneWorld>? beforeOpening = null, bool drawsFrames = false)
     {
-        Map = new MapWorld(_ => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl));
+        Map = new MapWorld(_ => ResourceLibrary.RegisterTemplate(CharacterModels.Girl, CharacterModels.BuildGirl), drawsFrames: drawsFrames);
         SceneObject.FindFirst<GamePluginManager>()!.flurryAnalystics = Analytics;
         beforeOpening?.Invoke(this);
     }
