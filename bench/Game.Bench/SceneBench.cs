@@ -34,6 +34,10 @@ internal static class SceneBench
     private const double SettleSeconds = 2;
     private const double MapSettleSeconds = 4;
     private const double PacedSeconds = 5;
+
+    // The hair salon plays a picked idle after a wait of 2-5 s, each 3-4 s long and still for much of it: a window of several
+    // such turns times what the player meets, where 5 s held anything from none of them to most of one.
+    private const double HairSalonPacedSeconds = 20;
     private const double UnpacedSeconds = 4;
     private const double ChangeLimitSeconds = 60;
     private const int PacedFrameRate = 30;
@@ -201,7 +205,8 @@ internal static class SceneBench
         }
 
         // Processor time per frame at the game's own pace, then each frame's own work with the pacing off.
-        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split, RaylibBackend backend) => Time(scene.GetSceneName(), split, backend);
+        private static IEnumerable<bool> Time(GameSceneID scene, PhaseSplit split, RaylibBackend backend) =>
+            Time(scene.GetSceneName(), split, backend, pacedSeconds: scene == GameSceneID.HairSalon ? HairSalonPacedSeconds : PacedSeconds);
 
         // The show, played through: each of its stages timed on the first trip, while it goes on as it would.
         private static IEnumerable<bool> WholeShow(PhaseSplit? split, RaylibBackend backend)
@@ -234,7 +239,7 @@ internal static class SceneBench
             }
         }
 
-        public static IEnumerable<bool> Time(string label, PhaseSplit split, RaylibBackend backend, Action? eachFrame = null)
+        public static IEnumerable<bool> Time(string label, PhaseSplit split, RaylibBackend backend, Action? eachFrame = null, double pacedSeconds = PacedSeconds)
         {
             // The one-off clean-up that follows the last unload would land among the timed frames; it runs first, now, rather
             // than waited for, as a show's stage would go on meanwhile.
@@ -250,7 +255,7 @@ internal static class SceneBench
             var process = Process.GetCurrentProcess();
             var paced = new List<double>();
             var cpuBefore = process.TotalProcessorTime;
-            foreach (var step in Intervals(PacedSeconds, paced, eachFrame)) yield return step;
+            foreach (var step in Intervals(pacedSeconds, paced, eachFrame)) yield return step;
             process.Refresh();
             var cpuMs = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / paced.Count;
             var saved = HostInfo.TargetFrameRate;

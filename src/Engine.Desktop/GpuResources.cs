@@ -275,6 +275,11 @@ internal sealed unsafe class GpuResources : IDisposable
         else uploaded.Opaque.Spoil(block);
     }
 
+    /// <summary>The texels with any alpha of the texture's GPU copy; null for one not uploaded at its present version.</summary>
+    public RectInt? VisibleBlock(Texture32 texture) =>
+        textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version
+        && uploaded.Width == texture.Width && uploaded.Height == texture.Height ? uploaded.Visible : null;
+
     /// <summary>True when the texture's GPU copy is fully opaque over every texel of <paramref name="texels"/>; false for one not uploaded.</summary>
     public bool IsOpaque(Texture32 texture, RectInt texels) =>
         textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version && uploaded.Opaque.Covers(texels);

@@ -58,6 +58,8 @@ public sealed class RaylibBackend : IRenderBackend, IDisposable
         screen.Id != 0 && screen.Texture.Width == width && screen.Texture.Height == height
         && Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height;
 
+    public RectInt? VisibleBlock(Texture32 texture) => gpu.VisibleBlock(texture);
+
     /// <summary>Reads a block of a target, or of the frame drawn so far (from the screen target it is drawn into), rows bottom-up.</summary>
     /// <remarks>The window's back buffer is undefined after the swap and not owned while the window is hidden, so it is not read.</remarks>
     public Color32[] ReadPixels(RenderTarget? target, RectInt rect)

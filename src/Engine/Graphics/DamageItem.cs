@@ -39,11 +39,16 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
     public static DamageItem OfClear(in DrawCommand clear, RectInt screen) =>
         new(clear.Rect.Intersect(screen), default, clear.Clear, default, default, null, 0, default, default, false);
 
-    public static DamageItem OfQuad(in DrawCommand quad, RectInt clip, bool fresh)
+    /// <param name="visible">The texels with any alpha of its clamped art, when known: it can touch only the pixels where its
+    /// samples reach them.</param>
+    public static DamageItem OfQuad(in DrawCommand quad, RectInt clip, bool fresh, RectInt? visible)
     {
         var texture = quad.Texture;
         if (texture.Texture is { } art)
-            return new(BoundsOf(quad.Quad, clip), quad.Quad, default, quad.Tint, quad.Blend, art, art.Version, art.Filter, art.Wrap, fresh);
+        {
+            var bounds = visible is { } texels ? BoundsOf(quad.Quad, clip, texels, art.Width, art.Height) : BoundsOf(quad.Quad, clip);
+            return new(bounds, quad.Quad, default, quad.Tint, quad.Blend, art, art.Version, art.Filter, art.Wrap, fresh);
+        }
         var target = texture.Target;
         return new(BoundsOf(quad.Quad, clip), quad.Quad, default, quad.Tint, quad.Blend, target, target is null ? 0 : target.Version,
             default, default, fresh);
@@ -59,6 +64,18 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
         var x = (int)MathF.Floor(min.X) - 1;
         var y = (int)MathF.Floor(min.Y) - 1;
         return new RectInt(x, y, (int)MathF.Ceiling(max.X) + 1 - x, (int)MathF.Ceiling(max.Y) + 1 - y).Intersect(clip);
+    }
+
+    /// <summary>The pixels a quad of clamped art can touch inside the clip: those of the pieces <see cref="QuadTrim"/> cuts it to, as
+    /// the window draws it. A sample of transparent texels leaves a pixel as it was under every blend, so on any backend
+    /// nothing outside them changes.</summary>
+    public static RectInt BoundsOf(in QuadVertices q, RectInt clip, RectInt visible, int width, int height)
+    {
+        Span<QuadVertices> pieces = stackalloc QuadVertices[QuadTrim.MaxPieces];
+        var count = QuadTrim.Cut(q.WithNormalizedWeights(), visible, width, height, pieces);
+        var bounds = default(RectInt);
+        for (var i = 0; i < count; i++) bounds = VisibleTexels.Union(bounds, BoundsOf(pieces[i], clip));
+        return bounds;
     }
 
     /// <summary>The mix of its bits: unequal keys are unequal items.</summary>

@@ -70,12 +70,18 @@ internal sealed class DamageMatch
         if (waiting.Fresh) return false;
         if (!placed)
         {
-            lastPlaces.Clear();
-            for (var j = 0; j < now.Length; j++)
-                if (!now[j].Fresh) lastPlaces[now[j].Key] = j;
+            Place(lastPlaces, now);
             placed = true;
         }
         return lastPlaces.TryGetValue(waiting.Key, out var last) && last >= from;
+    }
+
+    // A fresh item matches nothing, so it is no place of its key.
+    private static void Place(Dictionary<ulong, int> places, ReadOnlySpan<DamageItem> items)
+    {
+        places.Clear();
+        for (var k = 0; k < items.Length; k++)
+            if (!items[k].Fresh) places[items[k].Key] = k;
     }
 
     // The first place after `from`, within the look-ahead, the item has in the earlier frame; equal items share a key.
@@ -83,8 +89,7 @@ internal sealed class DamageMatch
     {
         if (!beforePlaced)
         {
-            lastBefore.Clear();
-            for (var k = 0; k < before.Length; k++) lastBefore[before[k].Key] = k;
+            Place(lastBefore, before);
             beforePlaced = true;
         }
         if (!lastBefore.TryGetValue(item.Key, out var last) || last <= from) return null;

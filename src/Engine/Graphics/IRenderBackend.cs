@@ -13,6 +13,10 @@ public interface IRenderBackend
     /// <summary>Whether the screen, at this size, still holds what the lists executed on it drew, so the next may redraw only what changed.</summary>
     bool KeepsScreen(int width, int height) => false;
 
+    /// <summary>The block of the texture holding every texel with any alpha, as the next list executed draws it; null when not
+    /// known (not drawn yet, or changed since).</summary>
+    RectInt? VisibleBlock(Texture32 texture) => null;
+
     /// <summary>Straight-alpha pixels of a block of a render target (null: the screen), rows bottom-up.</summary>
     Color32[] ReadPixels(RenderTarget? target, RectInt rect);
 

@@ -50,7 +50,7 @@ internal sealed class ScreenDamage
             drawn.CopyFrom(list);
             return;
         }
-        Collect(commands, from, screen);
+        Collect(commands, from, screen, backend);
         damage.Clear();
         // Matching stops once the damage passes the share that is drawn whole anyway.
         var inPart = known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
@@ -92,7 +92,7 @@ internal sealed class ScreenDamage
         return start;
     }
 
-    private void Collect(ReadOnlySpan<DrawCommand> commands, int from, RectInt screen)
+    private void Collect(ReadOnlySpan<DrawCommand> commands, int from, RectInt screen, IRenderBackend backend)
     {
         drawnTargets.Clear();
         foreach (var c in commands)
@@ -107,7 +107,8 @@ internal sealed class ScreenDamage
             if (!onScreen) continue;
             if (c.Kind == DrawCommandKind.Clear) items.Add(DamageItem.OfClear(c, screen));
             if (c.Kind != DrawCommandKind.Quad || c.Texture.IsDestroyed) continue;
-            var item = DamageItem.OfQuad(c, clips.Current.Intersect(screen), c.Texture.Target is { } t && drawnTargets.Contains(t));
+            var visible = c.Texture.Texture is { Wrap: WrapMode.Clamp } art ? backend.VisibleBlock(art) : null;
+            var item = DamageItem.OfQuad(c, clips.Current.Intersect(screen), c.Texture.Target is { } t && drawnTargets.Contains(t), visible);
             if (item.Bounds.Area > 0) items.Add(item);
         }
     }

@@ -126,6 +126,9 @@ public sealed class SkiaBackend : IRenderBackend, IDisposable
 
     public bool KeepsScreen(int width, int height) => width == screen.Width && height == screen.Height;
 
+    public RectInt? VisibleBlock(Texture32 texture) =>
+        uploads.TryGetValue(texture, out var uploaded) && uploaded.IsCurrent(texture) ? uploaded.Visible : null;
+
     public Color32[] ReadPixels(RenderTarget? target, RectInt rect)
     {
         if (target is null) Flush();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Maths;
 using SkiaSharp;
 
 namespace Engine.Graphics;
@@ -19,6 +20,7 @@ internal sealed class UploadedTexture : IDisposable
         filter = texture.Filter;
         wrap = texture.Wrap;
         // Texture row 0 becomes image row 0, so v = 0 maps to texel row 0 (the bottom) with no flip.
+        Visible = VisibleTexels.In(texture.Pixels, Width, new RectInt(0, 0, Width, Height));
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(texture.Pixels.AsSpan()), info.RowBytes)
             ?? throw new InvalidOperationException($"SkiaSharp refused a {Width}x{Height} image.");
@@ -30,6 +32,9 @@ internal sealed class UploadedTexture : IDisposable
     public int Width { get; }
     public int Height { get; }
     public SKShader Shader { get; }
+
+    /// <summary>The texels with any alpha.</summary>
+    public RectInt Visible { get; }
 
     public bool IsCurrent(Texture32 texture) =>
         texture.Version == version && texture.Width == Width && texture.Height == Height

@@ -85,6 +85,36 @@ public sealed class ScreenDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_moving_picture_that_is_mostly_clear_damages_only_around_its_coloured_part()
+    {
+        var spotted = Spotted();
+        DrawList Frame(float x)
+        {
+            var list = new DrawList();
+            var screen = new RectInt(0, 0, Width, Height);
+            list.SetTarget(screen);
+            list.Clear(Color.Black, screen);
+            list.Quad(QuadVertices.FromRect(4, 4, 30, 30), art, Rose);
+            list.Quad(QuadVertices.FromRect(x, 10, 48, 48), spotted, White);
+            return list;
+        }
+        // The first frame draws it before its coloured texels are known; from the third on both places are cut to them.
+        foreach (var x in new[] { 20f, 22.5f, 25f }) Show(host.Backend, Frame(x));
+
+        var rects = drawn.Commands.Where(c => c.Kind == DrawCommandKind.PushClip).Select(c => c.Rect).ToList();
+        Assert.True(drawn.Whole is not null, "The frame was drawn whole.");
+        Assert.NotEmpty(rects);
+        // The spot's texels 4..12 of 32, with the one the filter reads round them, lie at 27..42 across and 14.5..29.5 up, two
+        // and a half pixels farther right in the moved frame.
+        Assert.All(rects, r => Assert.True(r.X >= 25 && r.XMax <= 47 && r.Y >= 12 && r.YMax <= 32,
+            $"The damage {r} reaches the picture's clear texels, outside its coloured spot."));
+        using var whole = new SkiaBackend(Width, Height);
+        whole.Execute(Frame(25));
+        var all = new RectInt(0, 0, Width, Height);
+        Assert.Equal(whole.ReadPixels(null, all), host.Backend.ReadPixels(null, all));
+    }
+
+    [Fact]
     public void A_long_run_of_changed_quads_damages_only_itself_and_not_the_still_quads_drawn_after_it()
     {
         Show(host.Backend, Run(before: true));
@@ -275,6 +305,17 @@ public sealed class ScreenDamageTests : IDisposable
         list.Clear(colour);
         list.Quad(QuadVertices.FromRect(4, 4, 8, 8), art, White);
         host.Backend.Execute(list);
+    }
+
+    // Clear but for a spot of colour, softened by the filter, near its bottom-left corner.
+    private static Texture32 Spotted()
+    {
+        var texture = new Texture32(32, 32) { Filter = FilterMode.Bilinear };
+        for (var y = 4; y < 12; y++)
+            for (var x = 4; x < 12; x++)
+                texture.SetPixel32(x, y, new Color32((byte)(200 - 10 * x), 120, (byte)(40 * (y - 4)), (byte)(120 + 15 * x)));
+        texture.Apply();
+        return texture;
     }
 
     // Alpha and colour change across it, so a quad drawn twice or out of order shows.
