@@ -34,6 +34,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
     // Software rasterising costs by the pixel, so quads a later opaque one covers are left out.
     private readonly Occlusion occlusion = new();
     private readonly Occlusion.OpaqueTexels opaque = gpu.IsOpaque;
+    private readonly Occlusion.OpaqueBlock opaqueBlock = gpu.OpaqueBlock;
     private bool[] hidden = [];
     private RectInt[] covered = [];
     private readonly QuadVertices[] outside = new QuadVertices[4];
@@ -56,7 +57,7 @@ internal sealed class DrawListExecutor(GpuResources gpu) : IDisposable
         ApplyClip();
         var commands = list.Span;
         if (hidden.Length < commands.Length) (hidden, covered) = (new bool[commands.Length * 2], new RectInt[commands.Length * 2]);
-        occlusion.Find(commands, viewport, opaque, hidden, covered);
+        occlusion.Find(commands, viewport, opaque, hidden, covered, opaqueBlock);
         for (var i = 0; i < commands.Length; i++)
         {
             if (hidden[i]) continue;

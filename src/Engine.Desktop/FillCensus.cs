@@ -22,7 +22,7 @@ internal static class FillCensus
         Span<QuadVertices> pieces = stackalloc QuadVertices[QuadTrim.MaxPieces];
         var hidden = new bool[list.Span.Length];
         var covered = new RectInt[list.Span.Length];
-        new Occlusion().Find(list.Span, viewport, gpu.IsOpaque, hidden, covered);
+        new Occlusion().Find(list.Span, viewport, gpu.IsOpaque, hidden, covered, gpu.OpaqueBlock);
         for (var index = 0; index < hidden.Length; index++)
         {
             ref readonly var command = ref list.Span[index];

@@ -280,6 +280,10 @@ internal sealed unsafe class GpuResources : IDisposable
         textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version
         && uploaded.Width == texture.Width && uploaded.Height == texture.Height ? uploaded.Visible : null;
 
+    /// <summary>The largest block of the texture's GPU copy in wholly opaque cells; none for one not uploaded at its present version.</summary>
+    public RectInt OpaqueBlock(Texture32 texture) =>
+        textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version ? uploaded.Opaque.Core : default;
+
     /// <summary>True when the texture's GPU copy is fully opaque over every texel of <paramref name="texels"/>; false for one not uploaded.</summary>
     public bool IsOpaque(Texture32 texture, RectInt texels) =>
         textures.TryGetValue(texture.BackendKey, out var uploaded) && uploaded.Version == texture.Version && uploaded.Opaque.Covers(texels);

@@ -13,6 +13,17 @@ internal sealed class Occlusion
     /// <summary>Answers whether every texel of the block of the texture is fully opaque.</summary>
     public delegate bool OpaqueTexels(Texture32 texture, RectInt texels);
 
+    /// <summary>Answers a block of the texture whose every texel is fully opaque (none when not known).</summary>
+    public delegate RectInt OpaqueBlock(Texture32 texture);
+
+    // Opaque blocks narrower than this (texels) are not worth cutting their part out of a quad.
+    private const int MinBlockTexels = 16;
+
+    private const int PiecesOfAnOccluder = 16;
+
+    // Bilinear filtering reads a texel beyond a sample, and the window's cut keeps one beyond the block asked for.
+    private const int BlockInsetTexels = 2;
+
     // Occluders smaller than this share of the viewport hide too little to be worth the look-up.
     private const int MinShareOfViewport = 64;
 
@@ -26,6 +37,7 @@ internal sealed class Occlusion
     private readonly HashSet<RenderTarget> opaqueTargets = [];
     private readonly ClipStack clips = new();
     private readonly OpaqueMosaic mosaic = new();
+    private OpaqueBlock? blocks;
 
     // Per command: the pixels a quad may touch, and those an opaque one surely covers (none when it is not opaque).
     private RectInt[] reach = [], covers = [];
@@ -38,8 +50,12 @@ internal sealed class Occlusion
     /// <paramref name="covered"/>[i] to the pixels of an upright quad left showing in part that a later opaque quad covers, for
     /// <see cref="Outside"/> to cut away (none for the others).</summary>
     /// <param name="screen">The viewport the list starts with, until its first target.</param>
-    public void Find(ReadOnlySpan<DrawCommand> commands, RectInt screen, OpaqueTexels opaque, Span<bool> hidden, Span<RectInt> covered)
+    /// <param name="blocks">A texture's opaque block, for art opaque in its middle only: the part of a quad that samples only
+    /// that block hides what is under it too.</param>
+    public void Find(ReadOnlySpan<DrawCommand> commands, RectInt screen, OpaqueTexels opaque, Span<bool> hidden, Span<RectInt> covered,
+        OpaqueBlock? blocks = null)
     {
+        this.blocks = blocks;
         if (reach.Length < commands.Length) (reach, covers, solid, clipOf) = (new RectInt[commands.Length], new RectInt[commands.Length], new bool[commands.Length], new RectInt[commands.Length]);
         opaqueTargets.Clear();
         clips.Reset(screen);
@@ -100,12 +116,29 @@ internal sealed class Occlusion
             }
             if (commands[i].Kind != DrawCommandKind.Quad) continue;
             hidden[i] = reach[i].Width <= 0 || reach[i].Height <= 0 || Covered(reach[i]) || mosaic.Covers(reach[i]);
-            if (!hidden[i] && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
+            // Fewer pixels than are worth cutting away cannot give a block that is.
+            if (!hidden[i] && reach[i].Area >= worth && IsUpright(commands[i].Quad)) covered[i] = LargestOverlap(reach[i], worth);
             if (hidden[i]) continue;
             if (solid[i]) mosaic.Add(commands[i].Quad, clipOf[i]);
+            // A doll's layer comes as many pieces, together worth it, each far smaller.
+            else if (reach[i].Area >= worth / PiecesOfAnOccluder) AddOpaqueMiddle(commands[i], clipOf[i]);
             if (covers[i].Width <= 0 || covers[i].Height <= 0 || covers[i].Area < worth) continue;
             Keep(covers[i]);
         }
+    }
+
+    // Art opaque in its middle only draws that middle opaque where the quad samples it: that part joins the floor of tiles.
+    private void AddOpaqueMiddle(in DrawCommand quad, RectInt clip)
+    {
+        if (blocks is null || quad.Blend != Blend.Alpha || quad.Tint.A != 255 || quad.Texture.IsDestroyed) return;
+        if (quad.Texture.Texture is not { Wrap: WrapMode.Clamp } art || !QuadTrim.HasRectangleCoordinates(quad.Quad)) return;
+        var block = blocks(art);
+        var inner = new RectInt(block.X + BlockInsetTexels, block.Y + BlockInsetTexels, block.Width - 2 * BlockInsetTexels,
+            block.Height - 2 * BlockInsetTexels);
+        if (inner.Width < MinBlockTexels || inner.Height < MinBlockTexels) return;
+        Span<QuadVertices> pieces = stackalloc QuadVertices[QuadTrim.MaxPieces];
+        var count = QuadTrim.Cut(quad.Quad.WithNormalizedWeights(), inner, art.Width, art.Height, pieces);
+        for (var i = 0; i < count; i++) mosaic.Add(pieces[i], clip);
     }
 
     // Keeps the largest occluders: a frame's big layers often lie under many small opaque pieces.
@@ -129,10 +162,10 @@ internal sealed class Occlusion
         return false;
     }
 
-    // The largest part of the pixels an occluder, or a band of the floor of tiles, covers, when worth cutting away.
+    // The largest part of the pixels an occluder, or a block of the floor of tiles, covers, when worth cutting away.
     private RectInt LargestOverlap(RectInt pixels, int worth)
     {
-        var best = mosaic.IsEmpty ? default : mosaic.LongestBand(pixels);
+        var best = mosaic.IsEmpty ? default : mosaic.LargestBlock(pixels);
         foreach (var occluder in occluders)
         {
             var overlap = pixels.Intersect(occluder);

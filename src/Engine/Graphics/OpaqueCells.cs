@@ -65,7 +65,39 @@ internal sealed class OpaqueCells
         return At(x1, y1) - At(x0, y1) - At(x1, y0) + At(x0, y0) == 0;
     }
 
+    /// <summary>The largest block of texels lying in wholly opaque cells; none when no cell is.</summary>
+    public RectInt Core { get; private set; }
+
     private int At(int column, int row) => notOpaqueBefore[row * (columns + 1) + column];
+
+    // The largest rectangle of opaque cells, row by row over the heights of the opaque runs above each cell (a stack of them).
+    private RectInt LargestOpaque()
+    {
+        Span<int> heights = columns < 1024 ? stackalloc int[columns + 1] : new int[columns + 1];
+        Span<int> stack = columns < 1024 ? stackalloc int[columns + 1] : new int[columns + 1];
+        var (best, found) = (0L, default(RectInt));
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++) heights[column] = opaque[row * columns + column] ? heights[column] + 1 : 0;
+            var depth = 0;
+            for (var column = 0; column <= columns; column++)
+            {
+                while (depth > 0 && heights[stack[depth - 1]] >= heights[column])
+                {
+                    var tall = heights[stack[--depth]];
+                    var left = depth == 0 ? 0 : stack[depth - 1] + 1;
+                    var area = (long)tall * (column - left);
+                    if (tall == 0 || area <= best) continue;
+                    best = area;
+                    found = new RectInt(left, row - tall + 1, column - left, tall);
+                }
+                stack[depth++] = column;
+            }
+        }
+        if (best == 0) return default;
+        var (x, y) = (found.X * Cell, found.Y * Cell);
+        return new RectInt(x, y, Math.Min(width, found.XMax * Cell) - x, Math.Min(height, found.YMax * Cell) - y);
+    }
 
     private void Count()
     {
@@ -78,5 +110,6 @@ internal sealed class OpaqueCells
                 notOpaqueBefore[(row + 1) * (columns + 1) + column + 1] = notOpaqueBefore[row * (columns + 1) + column + 1] + line;
             }
         }
+        Core = LargestOpaque();
     }
 }

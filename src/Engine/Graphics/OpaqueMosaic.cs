@@ -27,6 +27,9 @@ internal sealed class OpaqueMosaic
     private int[] counts = [];
     private int firstRow, lastRow;
 
+    // Per row of a block asked for, the columns drawn: kept for the next ask.
+    private int[] rowLeft = [], rowRight = [];
+
     /// <summary>True while no quad has been added since the last reset.</summary>
     public bool IsEmpty => lastRow < firstRow;
 
@@ -40,10 +43,11 @@ internal sealed class OpaqueMosaic
         (firstRow, lastRow) = (int.MaxValue, int.MinValue);
     }
 
-    /// <summary>Adds the pixels a convex quad draws inside the clip; any other shape adds none.</summary>
+    /// <summary>Adds the pixels a convex quad, or a triangle (its last corner repeated), draws inside the clip; any other shape adds none.</summary>
     public void Add(in QuadVertices quad, RectInt clip)
     {
-        Span<Vector2> corners = [quad.BottomLeft.Position, quad.TopLeft.Position, quad.TopRight.Position, quad.BottomRight.Position];
+        Span<Vector2> all = [quad.BottomLeft.Position, quad.TopLeft.Position, quad.TopRight.Position, quad.BottomRight.Position];
+        var corners = all[3] == all[2] ? all[..3] : all;
         if (!IsConvex(corners)) return;
         var (min, max) = quad.PositionBox;
         var from = Math.Max(clip.Y - viewport.Y, (int)MathF.Floor(min.Y - viewport.Y - 0.5f - Margin));
@@ -69,16 +73,51 @@ internal sealed class OpaqueMosaic
         return true;
     }
 
-    /// <summary>The longest band of whole rows of <paramref name="pixels"/> the quads added draw; none when no row is.</summary>
-    public RectInt LongestBand(RectInt pixels)
+    /// <summary>The largest block of <paramref name="pixels"/> the quads added draw; none when no pixel is.</summary>
+    public RectInt LargestBlock(RectInt pixels)
     {
-        var (best, bestFrom, run) = (0, 0, 0);
-        for (var y = pixels.Y; y < pixels.YMax; y++)
+        var (from, to) = (Math.Max(pixels.Y, viewport.Y + firstRow), Math.Min(pixels.YMax, viewport.Y + lastRow + 1));
+        if (to <= from || pixels.Width <= 0) return default;
+        if (rowLeft.Length < to - from) (rowLeft, rowRight) = (new int[viewport.Height], new int[viewport.Height]);
+        for (var y = from; y < to; y++)
+            (rowLeft[y - from], rowRight[y - from]) = Drawn(y - viewport.Y, pixels.X, pixels.XMax);
+        var (best, found) = (0L, default(RectInt));
+        for (var first = 0; first < to - from; first++)
         {
-            run = RowCovers(y, pixels.X, pixels.XMax) ? run + 1 : 0;
-            if (run > best) (best, bestFrom) = (run, y - run + 1);
+            var (left, right) = (rowLeft[first], rowRight[first]);
+            for (var last = first; last < to - from; last++)
+            {
+                (left, right) = (Math.Max(left, rowLeft[last]), Math.Min(right, rowRight[last]));
+                // Each row more only narrows the block, so once even all the rows left would not beat it, stop.
+                if (right <= left || (long)(right - left) * (to - from - first) <= best) break;
+                var area = (long)(right - left) * (last - first + 1);
+                if (area > best) (best, found) = (area, new RectInt(left, from + first, right - left, last - first + 1));
+            }
         }
-        return best == 0 ? default : new RectInt(pixels.X, bestFrom, pixels.Width, best);
+        return found;
+    }
+
+    // The widest run of pixel columns from..to-1 of a row whose centres, a margin either side, lie in a span on all three lines.
+    private (int Left, int Right) Drawn(int row, int from, int to)
+    {
+        var (bestLeft, bestRight) = (from, from);
+        if (row < firstRow || row > lastRow || row >= viewport.Height) return (bestLeft, bestRight);
+        var at = row * Lines * MaxSpans;
+        for (var i = 0; i < counts[row * Lines]; i++)
+        {
+            var (low0, high0) = (low[at + i], high[at + i]);
+            for (var j = 0; j < counts[row * Lines + 1]; j++)
+            for (var k = 0; k < counts[row * Lines + 2]; k++)
+            {
+                var (a, b) = (at + MaxSpans + j, at + 2 * MaxSpans + k);
+                var lowest = MathF.Max(low0, MathF.Max(low[a], low[b]));
+                var highest = MathF.Min(high0, MathF.Min(high[a], high[b]));
+                var left = Math.Max(from, (int)Math.Clamp(MathF.Ceiling(lowest - 0.5f + Margin), int.MinValue / 2, int.MaxValue / 2));
+                var right = Math.Min(to, (int)Math.Clamp(MathF.Floor(highest - 0.5f - Margin), int.MinValue / 2, int.MaxValue / 2) + 1);
+                if (right - left > bestRight - bestLeft) (bestLeft, bestRight) = (left, right);
+            }
+        }
+        return (bestLeft, bestRight);
     }
 
     // Pixel columns from..to-1 of a row: each centre, and a margin either side, inside a span on all three lines.
@@ -138,13 +177,14 @@ internal sealed class OpaqueMosaic
         return right > left;
     }
 
-    // Corners turning one way at every corner, none repeated: a quad drawn as its two triangles covers its whole inside.
+    // Corners turning one way at every corner, none repeated: a quad drawn as its two triangles covers its whole inside, as a
+    // triangle does.
     private static bool IsConvex(ReadOnlySpan<Vector2> corners)
     {
         var sign = 0;
         for (var i = 0; i < corners.Length; i++)
         {
-            var (a, b, c) = (corners[i], corners[(i + 1) % 4], corners[(i + 2) % 4]);
+            var (a, b, c) = (corners[i], corners[(i + 1) % corners.Length], corners[(i + 2) % corners.Length]);
             var turn = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
             if (!float.IsFinite(turn) || turn == 0) return false;
             var s = Math.Sign(turn);

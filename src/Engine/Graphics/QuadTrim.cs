@@ -145,8 +145,8 @@ internal static class QuadTrim
         return kept;
     }
 
-    // Texture coordinates that run along the quad's sides: u from the left side to the right, v from the bottom to the top.
-    private static bool HasRectangleCoordinates(in QuadVertices q) =>
+    /// <summary>Texture coordinates that run along the quad's sides: u from the left side to the right, v from the bottom to the top.</summary>
+    public static bool HasRectangleCoordinates(in QuadVertices q) =>
         q.BottomLeft.Uv.X == q.TopLeft.Uv.X && q.BottomRight.Uv.X == q.TopRight.Uv.X
         && q.BottomLeft.Uv.Y == q.BottomRight.Uv.Y && q.TopLeft.Uv.Y == q.TopRight.Uv.Y
         && q.BottomLeft.Uv.X != q.BottomRight.Uv.X && q.BottomLeft.Uv.Y != q.TopLeft.Uv.Y;

@@ -38,12 +38,14 @@ public sealed class TurnedLayerScene
         new SceneObject("Head").Transform.SetParent(root.Transform, false);
         root.Transform.Position = new Vector3(0.3f, 0.2f, -6);
         root.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.25f, 0);
-        var picture = art ?? Texture();
+        picture = art ?? Texture();
         var sprite = Sprite.Create(picture, new Rect(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f));
         Layer = new SceneObject("Face").Add<DollPart>();
         Layer.SharedShape = new DollShape("face", ["Head"], [new DollLayer(0, sprite, Vector3.Zero, new Vector2(2.6f, 2.6f), 0)]);
         doll.Wear(Layer);
     }
+
+    private readonly Texture32 picture;
 
     public Camera Camera { get; }
 
@@ -59,7 +61,7 @@ public sealed class TurnedLayerScene
     }
 
     /// <summary>The list drawn again with the layer as one quad over its whole picture, where it projects: what the pieces the
-    /// layer is drawn as must add up to, pixel for pixel.</summary>
+    /// layer is drawn as must add up to, pixel for pixel. Quads of other pictures stay as they were.</summary>
     public DrawList DrawnWhole(DrawList drawn)
     {
         var whole = new DrawList();
@@ -72,6 +74,9 @@ public sealed class TurnedLayerScene
                 case DrawCommandKind.Clear: whole.Clear(c.Clear, c.Rect); break;
                 case DrawCommandKind.PushClip: whole.PushClip(c.Rect); break;
                 case DrawCommandKind.PopClip: whole.PopClip(); break;
+                case DrawCommandKind.Quad when !ReferenceEquals(c.Texture.Texture, picture):
+                    whole.Quad(c.Quad, c.Texture, c.Tint, c.Blend);
+                    break;
                 case DrawCommandKind.Quad when !placed:
                     whole.Quad(WholeQuad(), c.Texture, c.Tint, c.Blend);
                     placed = true;
@@ -106,6 +111,23 @@ public sealed class TurnedLayerScene
             var patch = x >= 30 && x < 70 && y >= 6 && y < 30 ? 1 : 0f;
             var alpha = (int)MathF.Round(170 * MathF.Max(ring, patch));
             if (alpha > 0) texture.SetPixel32(x, y, new Color32((byte)x, (byte)y, (byte)(255 - x / 2), (byte)alpha));
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>An opaque disc with a soft rim, shaded across so a texel drawn out of place shows: art whose middle rows are
+    /// opaque over a wide run and whose rims are not.</summary>
+    public static Texture32 DiscArt()
+    {
+        const int Size = 256;
+        var texture = new Texture32(Size, Size);
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var r = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(128, 120));
+            var alpha = (int)MathF.Round(255 * Math.Clamp((104 - r) / 4, 0, 1));
+            if (alpha > 0) texture.SetPixel32(x, y, new Color32((byte)x, (byte)(255 - y), (byte)(60 + x / 3), (byte)alpha));
         }
         texture.Apply();
         return texture;

@@ -164,8 +164,8 @@ public class OcclusionTests
             l.Quad(QuadVertices.FromRect(8, 8, 40, 40), Sticker(), White, Blend.Additive);
         }, 5),
         new Case("a floor of tiles over the lower rows hides the quads wholly under it and cuts its rows off upright ones", (l, b, _) => Floor(l, b, -2, 26), 1, Cut: 1),
-        new Case("a floor of tiles with a gap between two tiles lets the quads across the gap show", (l, b, _) =>
-            Floor(l, b, -2, Canvas + 3, (i, _, q) => i >= 3 ? Moved(q, 0.6f) : q), 1),
+        new Case("a floor of tiles with a gap between two tiles lets the quads across the gap show, and cuts the floor beside it off upright ones", (l, b, _) =>
+            Floor(l, b, -2, Canvas + 3, (i, _, q) => i >= 3 ? Moved(q, 0.6f) : q), 1, Cut: 2),
         new Case("a floor of see-through tiles hides nothing", (l, b, _) => Floor(l, b, -2, Canvas + 3, tint: new Color32(255, 255, 255, 254)), 0),
         new Case("a floor with one tile of art that reaches clear texels lets what is under that tile show", (l, b, _) =>
             Floor(l, b, -2, Canvas + 3, (i, j, q) => i == 2 && j == 0 ? q with { TopRight = q.TopRight with { Uv = new Vector2(0.78f, q.TopRight.Uv.Y) } } : q), 3, Cut: 1),
@@ -175,13 +175,13 @@ public class OcclusionTests
             Floor(l, b, -2, Canvas + 3);
             l.PopClip();
         }, 5, Cut: 2),
-        new Case("a floor of tiles clipped to its upper left covers only that corner", (l, b, _) =>
+        new Case("a floor of tiles clipped to its upper left covers only that corner, and cuts it off upright ones", (l, b, _) =>
         {
             l.Quad(QuadVertices.FromRect(4, 4, 20, 12), Sticker(), White);
             l.PushClip(new RectInt(0, 20, 30, Canvas - 20));
             Floor(l, b, -2, Canvas + 3);
             l.PopClip();
-        },9),
+        }, 9, Cut: 3),
         new Case("a clear of a band under an opaque cover drawn into the same band is left out", (l, _, _) =>
         {
             l.PushClip(new RectInt(0, 16, Canvas, 20));
@@ -245,6 +245,29 @@ public class OcclusionTests
         Assert.Equal(opaque, cells.Covers(new RectInt(x, y, width, height)));
         cells.Spoil(new RectInt(3, 3, 1, 1));
         Assert.False(cells.Covers(new RectInt(0, 0, 8, 8)), $"{name}: a spoiled block still counts as opaque");
+    }
+
+    // Texels clear in columns from..to-1 (none when from == to), the rest opaque, in a 70 x 40 texture: its cells of 16 at the
+    // right and top edges hold fewer texels.
+    public static TheoryData<string, int, int, RectInt> Cores => new()
+    {
+        { "opaque throughout", 0, 0, new RectInt(0, 0, 70, 40) },
+        { "clear near the left", 20, 22, new RectInt(32, 0, 38, 40) },
+        { "clear near the right", 50, 51, new RectInt(0, 0, 48, 40) },
+        { "clear throughout", 0, 70, default },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cores))]
+    public void The_opaque_core_is_the_largest_block_of_wholly_opaque_cells(string name, int from, int to, RectInt core)
+    {
+        var pixels = new Color32[70 * 40];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = i % 70 >= from && i % 70 < to ? default : new Color32(200, 90, 40, 255);
+        var cells = OpaqueCells.Of(pixels, 70, 40);
+        Assert.Equal(core, cells.Core);
+        if (core.Area > 0) Assert.True(cells.Covers(core), $"{name}: the core is not opaque");
+        cells.Spoil(new RectInt(60, 0, 1, 40));
+        Assert.True(cells.Core.XMax <= 48 || cells.Core.Area == 0, $"{name}: a spoiled block is still in the core {cells.Core}");
     }
 
     // The list as the window draws it: the quads kept, each drawn whole or as its pieces outside what is covered.

@@ -59,13 +59,26 @@ public class OpaqueMosaicTests
         Assert.False(mosaic.Covers(c.Asked));
     }
 
-    [Fact]
-    public void The_longest_band_is_the_longest_run_of_whole_rows_covered()
+    // Whole rows 0-6 and 10-30, then the left 20 columns up to the top: asked inside columns 4-44, the rows' band holds 40 x 20
+    // pixels, the column 16 x 54.
+    public static TheoryData<RectInt, RectInt> Blocks => new()
+    {
+        { new RectInt(4, 0, 40, 64), new RectInt(4, 10, 16, 54) },
+        { new RectInt(4, 0, 40, 30), new RectInt(4, 10, 40, 20) },
+        { new RectInt(30, 0, 30, 64), new RectInt(30, 10, 30, 20) },
+        { new RectInt(4, 6, 40, 4), default },
+        { new RectInt(30, 40, 20, 10), default },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blocks))]
+    public void The_largest_block_is_the_largest_one_whose_every_pixel_is_covered(RectInt asked, RectInt block)
     {
         var mosaic = new OpaqueMosaic();
         mosaic.Reset(new RectInt(0, 0, 64, 64));
         foreach (var quad in new[] { Box(0, 0, 64, 6), Box(0, 10, 64, 30), Box(0, 30, 20, 64) }) mosaic.Add(quad, new RectInt(0, 0, 64, 64));
-        Assert.Equal(new RectInt(4, 10, 40, 20), mosaic.LongestBand(new RectInt(4, 0, 40, 64)));
-        Assert.Equal(default, mosaic.LongestBand(new RectInt(4, 6, 40, 4)));
+        var found = mosaic.LargestBlock(asked);
+        Assert.Equal(block, found);
+        if (found.Area > 0) Assert.True(mosaic.Covers(found), $"{found} is not covered whole");
     }
 }

@@ -68,6 +68,63 @@ public class DollPerspectiveTests
         Assert.True(differ.Count == 0 || differ.Max() <= 2, $"{differ.Count} pixels differ, by up to {differ.DefaultIfEmpty().Max()}");
     }
 
+    // An opaque disc turned away from a near camera over an opaque backdrop: the parts of its pieces that sample its opaque middle
+    // alone hide the backdrop under them, which is left out, and the frame drawn so still gives the pixels of the whole layer
+    // over the whole backdrop.
+    [Fact]
+    public void An_opaque_layer_hides_the_backdrop_under_its_middle_yet_the_frame_keeps_the_pixels_of_the_whole_layer()
+    {
+        using var host = new HeadlessHost();
+        var scene = new TurnedLayerScene(TurnedLayerScene.DiscArt());
+        host.Step();
+        var backdrop = Backdrop();
+        var list = new DrawList();
+        var screen = new RectInt(0, 0, W, H);
+        list.SetTarget(screen);
+        list.Clear(Color.Black);
+        list.Quad(QuadVertices.FromRect(0, 0, W, H), backdrop, new Color32(255, 255, 255, 255));
+        scene.Layer.Emit(list, scene.Camera);
+        var whole = scene.DrawnWhole(list);
+
+        var commands = list.Commands.ToArray();
+        var (hidden, covered) = (new bool[commands.Length], new RectInt[commands.Length]);
+        static bool Opaque(Texture32 t, RectInt texels) => OpaqueCells.Of(t.Pixels, t.Width, t.Height).Covers(texels);
+        static RectInt Block(Texture32 t) => OpaqueCells.Of(t.Pixels, t.Width, t.Height).Core;
+        new Occlusion().Find(commands, screen, Opaque, hidden, covered, Block);
+        var under = Array.FindIndex(commands, c => c.Kind == DrawCommandKind.Quad && ReferenceEquals(c.Texture.Texture, backdrop));
+        Assert.True(covered[under].Area > 15000, $"the backdrop is left out over only {covered[under]}");
+
+        var drawn = new DrawList();
+        drawn.SetTarget(screen);
+        Span<QuadVertices> outside = stackalloc QuadVertices[4];
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawCommandKind.Clear) drawn.Clear(c.Clear, c.Rect);
+            if (c.Kind != DrawCommandKind.Quad || hidden[i]) continue;
+            if (covered[i].Area == 0)
+            {
+                drawn.Quad(c.Quad, c.Texture, c.Tint, c.Blend);
+                continue;
+            }
+            var count = Occlusion.Outside(c.Quad, covered[i], outside);
+            for (var piece = 0; piece < count; piece++) drawn.Quad(outside[piece], c.Texture, c.Tint, c.Blend);
+        }
+        var differ = Drawn(drawn).Zip(Drawn(whole)).Where(p => p.First != p.Second).Select(p => Difference(p.First, p.Second)).ToList();
+        Assert.True(differ.Count == 0 || differ.Max() <= 2, $"{differ.Count} pixels differ, by up to {differ.DefaultIfEmpty().Max()}");
+    }
+
+    // Opaque everywhere, a colour to each place.
+    private static Texture32 Backdrop()
+    {
+        var texture = new Texture32(64, 36) { Filter = FilterMode.Bilinear };
+        for (var y = 0; y < 36; y++)
+            for (var x = 0; x < 64; x++)
+                texture.SetPixel32(x, y, new Color32((byte)(4 * x), (byte)(7 * y), 90, 255));
+        texture.Apply();
+        return texture;
+    }
+
     private static Color32[] Drawn(DrawList list)
     {
         using var backend = new SkiaBackend(W, H);
