@@ -13,6 +13,7 @@ namespace Desktop.Tests;
 public class TexturedWindowTests
 {
     private const int W = 1280, H = 720;
+    private const long NoCollectionBytes = 64L << 20;
     private static readonly Color32 Red = new(230, 20, 20, 255), Blue = new(20, 20, 230, 255);
     private static readonly Color32 Green = new(20, 200, 20, 255), Yellow = new(240, 220, 0, 255), Grey = new(90, 90, 90, 255);
 
@@ -198,12 +199,22 @@ public class TexturedWindowTests
             ResourceLibrary.UnloadUnused();
             host.RunFrame();
             var afterUnload = backend.GpuCopies.Textures.Count;
-            holder.Clear();
             var counts = new List<int>();
-            for (var frame = 0; frame < GpuResources.LateCollectFrames; frame++)
+            // A collection the frames happen to run would take the copy early; with none allowed (the region's own start
+            // collects while the texture is still held), only the late collection can.
+            Assert.True(GC.TryStartNoGCRegion(NoCollectionBytes));
+            holder.Clear();
+            try
             {
-                host.RunFrame();
-                counts.Add(backend.GpuCopies.Textures.Count);
+                for (var frame = 0; frame < GpuResources.LateCollectFrames; frame++)
+                {
+                    host.RunFrame();
+                    counts.Add(backend.GpuCopies.Textures.Count);
+                }
+            }
+            finally
+            {
+                if (System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
             }
 
             Assert.Equal((1, 1, 0), (afterUnload, counts[^2], counts[^1]));
