@@ -96,14 +96,7 @@ public class TurnedLayerWindowTests(ITestOutputHelper output)
         var placed = false;
         foreach (var c in frame.Commands)
         {
-            switch (c.Kind)
-            {
-                case DrawCommandKind.SetTarget: list.SetTarget(c.Target, c.Rect); break;
-                case DrawCommandKind.Clear: list.Clear(c.Clear, c.Rect); break;
-                case DrawCommandKind.PushClip: list.PushClip(c.Rect); break;
-                case DrawCommandKind.PopClip: list.PopClip(); break;
-                case DrawCommandKind.Quad: list.Quad(c.Quad, c.Texture, c.Tint, c.Blend); break;
-            }
+            DrawListReplay.Add(list, c);
             if (c.Kind != DrawCommandKind.Clear || placed) continue;
             list.Quad(QuadVertices.FromRect(0, 0, W, H), backdrop, new Color32(255, 255, 255, 255));
             placed = true;

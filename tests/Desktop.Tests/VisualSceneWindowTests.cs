@@ -102,17 +102,7 @@ public class VisualSceneWindowTests(ITestOutputHelper output)
         host.Step();
         var frame = host.Host.Systems.OfType<FrameRenderer>().Single().List;
         var list = new DrawList();
-        foreach (var c in frame.Commands)
-        {
-            switch (c.Kind)
-            {
-                case DrawCommandKind.SetTarget: list.SetTarget(c.Target, c.Rect); break;
-                case DrawCommandKind.Clear: list.Clear(c.Clear, c.Rect); break;
-                case DrawCommandKind.PushClip: list.PushClip(c.Rect); break;
-                case DrawCommandKind.PopClip: list.PopClip(); break;
-                case DrawCommandKind.Quad: list.Quad(c.Quad, c.Texture, c.Tint, c.Blend); break;
-            }
-        }
+        foreach (var c in frame.Commands) DrawListReplay.Add(list, c);
         list.SetTarget(new RectInt(0, 0, W, H));
         var style = new TextStyle(Font.Default, 40, FontStyle.Bold, new Color(0.1f, 0.1f, 0.3f), TextAnchor.MiddleCenter);
         var text = TextEngine.Layout("Skater Star on ice!", style, new Vector2(800, 80), 1);

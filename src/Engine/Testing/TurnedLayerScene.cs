@@ -68,19 +68,11 @@ public sealed class TurnedLayerScene
         var placed = false;
         foreach (var c in drawn.Commands)
         {
-            switch (c.Kind)
+            if (c.Kind != DrawCommandKind.Quad || !ReferenceEquals(c.Texture.Texture, picture)) DrawListReplay.Add(whole, c);
+            else if (!placed)
             {
-                case DrawCommandKind.SetTarget: whole.SetTarget(c.Target, c.Rect); break;
-                case DrawCommandKind.Clear: whole.Clear(c.Clear, c.Rect); break;
-                case DrawCommandKind.PushClip: whole.PushClip(c.Rect); break;
-                case DrawCommandKind.PopClip: whole.PopClip(); break;
-                case DrawCommandKind.Quad when !ReferenceEquals(c.Texture.Texture, picture):
-                    whole.Quad(c.Quad, c.Texture, c.Tint, c.Blend);
-                    break;
-                case DrawCommandKind.Quad when !placed:
-                    whole.Quad(WholeQuad(), c.Texture, c.Tint, c.Blend);
-                    placed = true;
-                    break;
+                whole.Quad(WholeQuad(), c.Texture, c.Tint, c.Blend);
+                placed = true;
             }
         }
         return whole;
