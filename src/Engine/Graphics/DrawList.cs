@@ -24,7 +24,8 @@ public sealed class DrawList
     /// backend that has not drawn the last one yet.</summary>
     internal DrawList? Whole { get; set; }
 
-    /// <summary>Set with <see cref="Whole"/>: the blocks of the screen this list redraws; the rest is as the last frame left it.</summary>
+    /// <summary>Set with <see cref="Whole"/>: the blocks of the screen this list redraws; the rest is as the last frame left it.
+    /// Set empty without it: the list draws nothing on the screen, which shows the last frame drawn.</summary>
     /// <remarks>Valid until the next frame is built.</remarks>
     internal IReadOnlyList<RectInt>? Changed { get; set; }
 

@@ -14,6 +14,7 @@ internal sealed class ScreenDamage
     private const double WholeShare = 0.7;
 
     private readonly DamageMatch match = new();
+    private readonly SubPixelHold hold = new();
     private readonly DamageRects damage = new();
     private readonly HashSet<RenderTarget> drawnTargets = [];
     private readonly ClipStack clips = new();
@@ -47,11 +48,23 @@ internal sealed class ScreenDamage
         (kept, drawn.Whole, drawn.Changed) = (start is not null && keeps, null, null);
         if (start is not { } from || !keeps)
         {
+            hold.Forget();
             drawn.CopyFrom(list);
             return;
         }
         Collect(commands, from, screen, backend);
         damage.Clear();
+        if (!known) hold.Forget();
+        else if (hold.Holds(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items)))
+        {
+            // The screen goes on showing the frame last drawn, and the next frame is matched against that one.
+            items.Clear();
+            Replay(commands, from, screen);
+            drawn.Replace(rewritten);
+            (drawn.Whole, drawn.Changed) = (null, []);
+            rewritten.Clear();
+            return;
+        }
         // Matching stops once the damage passes the share that is drawn whole anyway.
         var inPart = known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
             (long)(WholeShare * screen.Area));
