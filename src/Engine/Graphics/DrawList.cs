@@ -25,7 +25,7 @@ public sealed class DrawList
     internal DrawList? Whole { get; set; }
 
     /// <summary>Set with <see cref="Whole"/>: the blocks of the screen this list redraws; the rest is as the last frame left it.
-    /// Set empty without it: the list draws nothing on the screen, which shows the last frame drawn.</summary>
+    /// Set without it: the same, over what the last frame drawn left, which a backend that put that frame off draws first.</summary>
     /// <remarks>Valid until the next frame is built.</remarks>
     internal IReadOnlyList<RectInt>? Changed { get; set; }
 

@@ -54,21 +54,13 @@ internal sealed class ScreenDamage
         }
         Collect(commands, from, screen, backend);
         damage.Clear();
+        var limit = (long)(WholeShare * screen.Area);
         if (!known) hold.Forget();
-        else if (hold.Holds(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items)))
-        {
-            // The screen goes on showing the frame last drawn, and the next frame is matched against that one.
-            items.Clear();
-            Replay(commands, from, screen);
-            drawn.Replace(rewritten);
-            (drawn.Whole, drawn.Changed) = (null, []);
-            rewritten.Clear();
-            return;
-        }
+        // Quads drifting within half a pixel stay as the screen shows them, and the next frame is matched against that.
+        var split = known ? hold.Split(last, CollectionsMarshal.AsSpan(items), damage, limit) : null;
         // Matching stops once the damage passes the share that is drawn whole anyway.
-        var inPart = known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage,
-            (long)(WholeShare * screen.Area));
-        (last, items) = (items, last);
+        var inPart = split ?? (known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage, limit));
+        if (split != true) (last, items) = (items, last);
         items.Clear();
         if (!inPart)
         {
@@ -77,7 +69,8 @@ internal sealed class ScreenDamage
         }
         Replay(commands, from, screen);
         drawn.Replace(rewritten);
-        (drawn.Whole, drawn.Changed) = (list, damage.Rects);
+        // With a quad held the whole list is not what the screen shows: a backend that put off the last frame draws that first.
+        (drawn.Whole, drawn.Changed) = (split == true ? null : list, damage.Rects);
         rewritten.Clear();
     }
 

@@ -1,35 +1,91 @@
+using System.Runtime.InteropServices;
+using Engine.Maths;
+
 namespace Engine.Graphics;
 
-/// <summary>Decides when a frame may leave the screen as the last frame drew it although quads moved: while they go on
-/// moving, each still within <see cref="Reach"/> of where the screen shows it, and nothing else changed.</summary>
+/// <summary>Lets quads that drift by less than <see cref="Reach"/> from where the screen shows them stay as shown while they go on
+/// moving, unless drawing near them redraws them anyway; the rest of the frame's changes are drawn as usual.</summary>
 /// <remarks>Software rasterising costs by the pixel, and a slow sway or drift redraws a large picture every frame for a step
-/// the eye cannot see. The screen is never more than the reach off, and it is exact again as soon as the motion stops: a
-/// frame equal to the one built before it is drawn as built.</remarks>
+/// the eye cannot see. The screen is never more than the reach off, and a quad that stops is drawn where it stopped at once:
+/// it is held only while it differs from the frame built before.</remarks>
 internal sealed class SubPixelHold
 {
     /// <summary>How far, in pixels, a corner may lie from where the screen shows it.</summary>
     public const float Reach = 0.5f;
 
     private readonly List<DamageItem> built = [];
+    private readonly List<int> drifting = [];
+    private readonly List<bool> released = [];
 
-    /// <summary>True when <paramref name="now"/> differs from <paramref name="shown"/>, the items the screen shows, only by corners
-    /// moved within the reach, and differs from the frame built before it: the motion goes on.</summary>
-    public bool Holds(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now)
+    /// <summary>For a frame whose items pair one to one with those the screen shows and that holds a drifting quad: adds what must
+    /// be drawn to <paramref name="damage"/> and makes <paramref name="shown"/> what the screen shows once it is. Null when the
+    /// frame is to be matched as usual; false, with <paramref name="shown"/> as it was, when the damage reached the limit.</summary>
+    public bool? Split(List<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        var moving = !now.SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(built));
+        var before = CollectionsMarshal.AsSpan(built);
+        var paired = before.Length == now.Length;
+        drifting.Clear();
+        if (shown.Count == now.Length)
+        {
+            var screen = CollectionsMarshal.AsSpan(shown);
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (now[i] == screen[i]) continue;
+                var moving = !paired || before[i] != now[i];
+                if (moving && DamageItem.MovedWithin(screen[i], now[i], Reach)) drifting.Add(i);
+                else Damage(damage, screen[i], now[i]);
+            }
+        }
         built.Clear();
         built.AddRange(now);
-        if (!moving || now.Length != shown.Length) return false;
-        var moved = false;
+        if (drifting.Count == 0)
+        {
+            damage.Clear();
+            return null;
+        }
+        Release(CollectionsMarshal.AsSpan(shown), now, damage);
+        if (damage.Area >= limit) return false;
+        var held = 0;
         for (var i = 0; i < now.Length; i++)
         {
-            if (now[i] == shown[i]) continue;
-            if (!DamageItem.MovedWithin(shown[i], now[i], Reach)) return false;
-            moved = true;
+            if (held < drifting.Count && drifting[held] == i && !released[held++]) continue;
+            shown[i] = now[i];
         }
-        return moved;
+        return true;
     }
 
     /// <summary>The frame built before the next is not known: it was not matched against the screen.</summary>
     public void Forget() => built.Clear();
+
+    // A drifting quad that any drawing reaches is drawn whole where it is now, so the screen never shows it in two places;
+    // what that adds may reach others.
+    private void Release(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage)
+    {
+        released.Clear();
+        foreach (var _ in drifting) released.Add(false);
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            for (var k = 0; k < drifting.Count; k++)
+            {
+                var i = drifting[k];
+                if (released[k] || !(Reaches(damage, shown[i].Bounds) || Reaches(damage, now[i].Bounds))) continue;
+                released[k] = grew = true;
+                Damage(damage, shown[i], now[i]);
+            }
+        }
+    }
+
+    private static void Damage(DamageRects damage, in DamageItem shown, in DamageItem now)
+    {
+        damage.Add(shown.Bounds);
+        damage.Add(now.Bounds);
+    }
+
+    private static bool Reaches(DamageRects damage, RectInt bounds)
+    {
+        foreach (var r in damage.Rects)
+            if (r.Overlaps(bounds)) return true;
+        return false;
+    }
 }

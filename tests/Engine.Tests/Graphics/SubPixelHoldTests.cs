@@ -33,22 +33,25 @@ public sealed class SubPixelHoldTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Changes => new()
+    // Whether the drifting quad stays where the screen shows it: a change of its own, or one drawn over or under it, draws it where it is.
+    public static TheoryData<string, bool> Changes => new()
     {
-        "a whole pixel's move",
-        "a tint changed",
-        "another texture",
-        "the texture painted again",
-        "a quad more",
-        "a clip narrowed",
-        "a clear's colour changed",
-        "the other quad moved by a pixel",
+        { "a whole pixel's move", false },
+        { "a tint changed", false },
+        { "another texture", false },
+        { "the texture painted again", false },
+        { "a quad more", false },
+        { "a clip narrowed", false },
+        { "the quad over its corner moved by a pixel", false },
+        { "a clear's colour changed far from it", true },
+        { "a quad far from it moved by a pixel", true },
     };
 
-    // With the quad drifting by a fifth of a pixel the frame holds; with the change as well it is drawn exactly.
+    // With the quad drifting by a fifth of a pixel the frame holds; with the change as well the change is drawn, and the quad too
+    // where the change reaches it.
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_drift_together_with_any_other_change_draws_the_exact_frame(string change)
+    public void A_change_during_a_drift_is_drawn_and_draws_the_drifting_quad_where_it_reaches_it(string change, bool held)
     {
         Show(Frame(10, Rose));
         Show(Frame(10.2f, Rose));
@@ -59,9 +62,11 @@ public sealed class SubPixelHoldTests : IDisposable
             art.SetPixel32(1, 1, new Color32(10, 250, 10, 255));
             art.Apply();
         }
-        var after = Frame(change == "a whole pixel's move" ? 11.2f : 10.4f, change == "a tint changed" ? Mint : Rose, change);
+        var tint = change == "a tint changed" ? Mint : Rose;
+        var after = Frame(change == "a whole pixel's move" ? 11.2f : 10.4f, tint, change);
         Show(after);
-        Assert.Equal(Pixels(after), Read());
+        Assert.Equal(Pixels(held ? Frame(10, tint, change) : after), Read());
+        Assert.NotEmpty(drawn.Commands);
     }
 
     private DrawList Frame(float x, Color32 tint, string change = "")
@@ -70,11 +75,12 @@ public sealed class SubPixelHoldTests : IDisposable
         var screen = new RectInt(0, 0, Width, Height);
         list.SetTarget(screen);
         list.Clear(Color.Black, screen);
-        list.Clear(change == "a clear's colour changed" ? Color.Red : Color.Blue, new RectInt(50, 30, 8, 8));
+        list.Clear(change == "a clear's colour changed far from it" ? Color.Red : Color.Blue, new RectInt(50, 30, 8, 8));
         list.PushClip(new RectInt(0, 0, change == "a clip narrowed" ? 30 : 48, Height));
         list.Quad(QuadVertices.FromRect(x, 8, 30, 30), change == "another texture" ? other : art, tint);
         list.PopClip();
-        list.Quad(QuadVertices.FromRect(change == "the other quad moved by a pixel" ? 5 : 4, 2, 12, 12), other, White);
+        list.Quad(QuadVertices.FromRect(change == "the quad over its corner moved by a pixel" ? 5 : 4, 2, 12, 12), other, White);
+        list.Quad(QuadVertices.FromRect(change == "a quad far from it moved by a pixel" ? 51 : 50, 2, 8, 8), other, White);
         if (change == "a quad more") list.Quad(QuadVertices.FromRect(40, 4, 10, 10), Mint);
         return list;
     }
