@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Resources;
@@ -113,7 +114,8 @@ public static class RankingContent
         (grid.CellSize, grid.Spacing, grid.Constraint, grid.ConstraintCount) = (RankingArt.RowSize, new Vector2(0, RowGap), GridConstraint.FixedColumns, 1);
         var scroll = view.Add<UiScroll>();
         (scroll.Content, scroll.Viewport, scroll.Horizontal) = (rect, (UiRect)view.Transform, false);
-        view.Add<RankRowCulling>();
+        // Her own row runs the routine that brings her avatar, which switching it off would stop.
+        view.Add<ScrollChildCulling>().Keeps = static row => row.Object.Get<RankItemView>().Alive()?.isMy == true;
         return parent;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Core;
 using Engine.Graphics;
 using Engine.Maths;
 using Engine.Particles;
@@ -71,7 +72,10 @@ public static class ContactsContent
         var roles = Stretched(screen, "RoleRoot");
         popup.m_RoleRoot = roles;
         (popup.m_RoleScrollRect, popup.m_RoleScrollSnap) = SnapList(roles, "RoleList", new Vector2(0, 52));
-        popup.m_RoleScrollRect.Object.Add<ContactCardCulling>().popup = popup;
+        var culling = popup.m_RoleScrollRect.Object.Add<ScrollChildCulling>();
+        culling.Axis = Engine.UI.Axis.Horizontal;
+        // The boy shown plays his unlock burst and his heart bar's hint on his card; those must not stop.
+        culling.Keeps = card => ReferenceEquals(card.Object, popup.Alive()?.CurrentCard.Alive()?.Object);
         var functions = UiParts.Placed(UiParts.Child(roles, "Functions", new Vector2(ScreenWidth, ContactsArt.FunctionSize.Y)), FunctionsAt);
         (popup.m_CallBtn, popup.m_CallBtnImage) = Button(functions, "ContactCall", ContactsArt.CallButton, new Vector2(0, 0));
         (popup.m_GiftBtn, popup.m_GiftBtnImage) = Button(functions, "ContactGift", ContactsArt.GiftButton, new Vector2(-80, 0));

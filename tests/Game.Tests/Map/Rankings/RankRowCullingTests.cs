@@ -52,6 +52,36 @@ public sealed class RankRowCullingTests
         SameAsWithEveryRowOn(world, scroll);
     }
 
+    // Her own row runs the routine that brings her avatar: dragging the table far from it must not stop that.
+    [Fact]
+    public void Her_own_row_stays_on_however_far_the_table_is_dragged_from_it()
+    {
+        using var world = new RankWorld();
+        var popup = world.OpenAndBuild();
+        world.Host.Delta = 0.05f;
+        world.Host.StepSeconds(1.2f);
+        var scroll = popup.m_ScoreSingleParent!.GetInChildren<UiScroll>()!;
+        var view = (UiRect)scroll.Transform;
+        Assert.True(world.Host.StepUntil(() => scroll.Content!.ChildCount >= 100, 40));
+        world.Host.StepSeconds(8);
+        var (mine, content) = ((UiRect)world.Mine!.Transform, scroll.Content!);
+        // Towards the end of the table she lies nearer to, so the list can move her on past the view's edge.
+        var towards = Math.Sign(Centre(mine).Y - Centre(content).Y);
+        var (low, high) = Span(view);
+
+        for (var stroke = 0; stroke < 12 && Span(mine).High >= low - (high - low) && Span(mine).Low <= high + (high - low); stroke++)
+        {
+            var from = Centre(view);
+            world.Host.Drag(from, from + new Vector2(0, 300 * towards), frames: 6);
+            world.Host.StepSeconds(0.5f);
+            Assert.True(mine.Object.Active, $"her row is off at {Span(mine)} with the view at {(low, high)}");
+        }
+
+        Assert.True(Span(mine).High < low - (high - low) || Span(mine).Low > high + (high - low), $"her row got no farther than {Span(mine)} from the view at {(low, high)}");
+        Assert.True(RowsOff(scroll) > content.ChildCount / 2, $"{RowsOff(scroll)} of {content.ChildCount} rows are off");
+        Assert.True(mine.Object.Active, "her row is off, far from the view");
+    }
+
     private static int RowsOff(UiScroll scroll) => Rows(scroll).Count(r => !r.Object.Active);
 
     private static void ShowsEveryRowItCovers(UiScroll scroll, string when)
@@ -70,7 +100,7 @@ public sealed class RankRowCullingTests
     {
         var area = ScreenArea((UiRect)scroll.Transform);
         var culled = world.Host.Capture().GetPixels32(area);
-        var culling = scroll.Object.Get<RankRowCulling>()!;
+        var culling = scroll.Object.Get<ScrollChildCulling>()!;
         culling.Enabled = false;
         foreach (var row in Rows(scroll)) row.Object.Active = true;
         world.Host.Step();

@@ -56,6 +56,37 @@ public sealed class ContactCardCullingTests
         SameAsWithEveryCardOn(phone, popup);
     }
 
+    // His unlock burst and his heart bar's hint play on the shown boy's card: a long swipe held far from it must not stop them.
+    [Fact]
+    public void The_shown_boys_card_stays_on_while_a_held_swipe_takes_it_far_from_the_view()
+    {
+        using var phone = new PhoneWorld(p =>
+        {
+            p.Unlock(ContactRoleName.Kevin, ContactRoleName.Evan, ContactRoleName.Charlie, ContactRoleName.Mark, ContactRoleName.Paul);
+            p.Contacts.recordModel.curRole = ContactRoleName.Kevin;
+        });
+        var popup = phone.Open();
+        phone.Host.StepSeconds(0.6f);
+        var scroll = popup.m_RoleScrollRect!;
+        var shown = (UiRect)popup.CurrentCard!.Transform;
+        var view = Span((UiRect)scroll.Transform);
+        var width = view.Right - view.Left;
+
+        var start = new Vector2(view.Right - 10, phone.Centre(scroll.Object).Y);
+        phone.Host.PointerDown(start);
+        phone.Host.Step();
+        for (var x = start.X - 20; x > 0 && Span(shown).Right >= view.Left - width; x -= 20)
+        {
+            phone.Host.PointerMove(start with { X = x });
+            phone.Host.Step();
+            Assert.True(shown.Object.Active, $"the shown card is off at {Span(shown)} with the view at {view}");
+        }
+        phone.Host.Step();
+
+        Assert.True(Span(shown).Right < view.Left - width, $"the shown card got no farther than {Span(shown)} from the view at {view}");
+        Assert.True(shown.Object.Active, "the shown card is off, far from the view");
+    }
+
     private static List<UiRect> Cards(UiScroll scroll) =>
         [.. Enumerable.Range(0, scroll.Content!.ChildCount).Select(i => (UiRect)scroll.Content.GetChild(i))];
 
@@ -77,7 +108,7 @@ public sealed class ContactCardCullingTests
         var area = ScreenArea((UiRect)popup.m_RoleRoot!.Transform.Parent!);
         phone.Host.Step();
         var culled = phone.Host.Capture().GetPixels32(area);
-        var culling = scroll.Object.Get<ContactCardCulling>()!;
+        var culling = scroll.Object.Get<ScrollChildCulling>()!;
         culling.Enabled = false;
         foreach (var card in Cards(scroll)) card.Object.Active = true;
         phone.Host.Step();
