@@ -85,14 +85,16 @@ internal readonly struct DamageItem : IEquatable<DamageItem>
     /// <paramref name="reach"/> pixels each way, its texture lying on them as before.</summary>
     public static bool MovedWithin(in DamageItem a, in DamageItem b, float reach)
     {
+        if (a.Fresh || b.Fresh) return false;
+        // The corners first: most changed quads moved farther.
+        if (!(Near(a.quad.BottomLeft, b.quad.BottomLeft, reach) && Near(a.quad.TopLeft, b.quad.TopLeft, reach)
+            && Near(a.quad.TopRight, b.quad.TopRight, reach) && Near(a.quad.BottomRight, b.quad.BottomRight, reach))) return false;
         // A clear has no corners: its rectangle is its bounds, and any change of it shows.
-        if (a.Fresh || b.Fresh || a.quad == default || !ReferenceEquals(a.source, b.source) || a.version != b.version) return false;
+        if (a.quad == default || !ReferenceEquals(a.source, b.source) || a.version != b.version) return false;
         if (!Bits(a.tint).SequenceEqual(Bits(b.tint)) || a.blend != b.blend || a.filter != b.filter || a.wrap != b.wrap) return false;
         // Moving within a pixel moves each edge of the touched pixels by at most one; more is a clip that changed.
         var (p, q) = (a.Bounds, b.Bounds);
-        if (Math.Abs(p.X - q.X) > 1 || Math.Abs(p.Y - q.Y) > 1 || Math.Abs(p.XMax - q.XMax) > 1 || Math.Abs(p.YMax - q.YMax) > 1) return false;
-        return Near(a.quad.BottomLeft, b.quad.BottomLeft, reach) && Near(a.quad.TopLeft, b.quad.TopLeft, reach)
-            && Near(a.quad.TopRight, b.quad.TopRight, reach) && Near(a.quad.BottomRight, b.quad.BottomRight, reach);
+        return Math.Abs(p.X - q.X) <= 1 && Math.Abs(p.Y - q.Y) <= 1 && Math.Abs(p.XMax - q.XMax) <= 1 && Math.Abs(p.YMax - q.YMax) <= 1;
     }
 
     private static bool Near(in QuadVertex a, in QuadVertex b, float reach) =>

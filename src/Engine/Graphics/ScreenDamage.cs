@@ -57,10 +57,10 @@ internal sealed class ScreenDamage
         var limit = (long)(WholeShare * screen.Area);
         if (!known) hold.Forget();
         // Quads drifting within half a pixel stay as the screen shows them, and the next frame is matched against that.
-        var split = known ? hold.Split(last, CollectionsMarshal.AsSpan(items), damage, limit) : null;
+        var split = known && hold.Split(last, CollectionsMarshal.AsSpan(items), damage, limit);
         // Matching stops once the damage passes the share that is drawn whole anyway.
-        var inPart = split ?? (known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage, limit));
-        if (split != true) (last, items) = (items, last);
+        var inPart = split || (known && match.Run(CollectionsMarshal.AsSpan(last), CollectionsMarshal.AsSpan(items), damage, limit));
+        if (!split) (last, items) = (items, last);
         items.Clear();
         if (!inPart)
         {
@@ -70,7 +70,7 @@ internal sealed class ScreenDamage
         Replay(commands, from, screen);
         drawn.Replace(rewritten);
         // With a quad held the whole list is not what the screen shows: a backend that put off the last frame draws that first.
-        (drawn.Whole, drawn.Changed) = (split == true ? null : list, damage.Rects);
+        (drawn.Whole, drawn.Changed) = (split ? null : list, damage.Rects);
         rewritten.Clear();
     }
 

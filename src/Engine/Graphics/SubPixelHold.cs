@@ -13,43 +13,60 @@ internal sealed class SubPixelHold
     /// <summary>How far, in pixels, a corner may lie from where the screen shows it.</summary>
     public const float Reach = 0.5f;
 
-    private readonly List<DamageItem> built = [];
+    // The keys of the frame built before: an item whose key is unchanged since has stopped (equal items share a key).
+    private readonly List<ulong> built = [];
     private readonly List<int> drifting = [];
     private readonly List<bool> released = [];
 
     /// <summary>For a frame whose items pair one to one with those the screen shows and that holds a drifting quad: adds what must
-    /// be drawn to <paramref name="damage"/> and makes <paramref name="shown"/> what the screen shows once it is. Null when the
-    /// frame is to be matched as usual; false, with <paramref name="shown"/> as it was, when the damage reached the limit.</summary>
-    public bool? Split(List<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
+    /// be drawn to <paramref name="damage"/>, less than <paramref name="limit"/>, and makes <paramref name="shown"/> what the screen
+    /// shows once it is. False, with the damage empty, when the frame is to be matched as usual.</summary>
+    public bool Split(List<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        var before = CollectionsMarshal.AsSpan(built);
-        var paired = before.Length == now.Length;
-        drifting.Clear();
-        if (shown.Count == now.Length)
-        {
-            var screen = CollectionsMarshal.AsSpan(shown);
-            for (var i = 0; i < now.Length; i++)
-            {
-                if (now[i] == screen[i]) continue;
-                var moving = !paired || before[i] != now[i];
-                if (moving && DamageItem.MovedWithin(screen[i], now[i], Reach)) drifting.Add(i);
-                else Damage(damage, screen[i], now[i]);
-            }
-        }
+        var holds = Pair(CollectionsMarshal.AsSpan(shown), now, damage, limit);
         built.Clear();
-        built.AddRange(now);
-        if (drifting.Count == 0)
+        foreach (ref readonly var item in now) built.Add(item.Key);
+        if (holds)
+        {
+            Release(CollectionsMarshal.AsSpan(shown), now, damage);
+            holds = damage.Area < limit;
+        }
+        if (!holds)
         {
             damage.Clear();
-            return null;
+            return false;
         }
-        Release(CollectionsMarshal.AsSpan(shown), now, damage);
-        if (damage.Area >= limit) return false;
         var held = 0;
         for (var i = 0; i < now.Length; i++)
         {
             if (held < drifting.Count && drifting[held] == i && !released[held++]) continue;
             shown[i] = now[i];
+        }
+        return true;
+    }
+
+    // Finds the drifting quads, then adds the other changes to the damage; false when none drifts, or the damage reaches the
+    // limit and the usual matching may find less. Most frames that change hold no drifting quad, and are told so cheaply.
+    private bool Pair(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
+    {
+        drifting.Clear();
+        if (shown.Length != now.Length) return false;
+        var before = CollectionsMarshal.AsSpan(built);
+        var paired = before.Length == now.Length;
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] != shown[i] && (!paired || before[i] != now[i].Key) && DamageItem.MovedWithin(shown[i], now[i], Reach)) drifting.Add(i);
+        if (drifting.Count == 0) return false;
+        var next = 0;
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (next < drifting.Count && drifting[next] == i)
+            {
+                next++;
+                continue;
+            }
+            if (now[i] == shown[i]) continue;
+            Damage(damage, shown[i], now[i]);
+            if (damage.Area >= limit) return false;
         }
         return true;
     }
