@@ -28,8 +28,7 @@ internal sealed class SubPixelHold
         foreach (ref readonly var item in now) built.Add(item.Key);
         if (holds)
         {
-            Release(CollectionsMarshal.AsSpan(shown), now, damage);
-            holds = damage.Area < limit;
+            holds = Release(CollectionsMarshal.AsSpan(shown), now, damage, limit);
         }
         if (!holds)
         {
@@ -75,13 +74,14 @@ internal sealed class SubPixelHold
     public void Forget() => built.Clear();
 
     // A drifting quad that any drawing reaches is drawn whole where it is now, so the screen never shows it in two places;
-    // what that adds may reach others.
-    private void Release(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage)
+    // what that adds may reach others. False once the damage reaches the limit, where the screen is drawn whole anyway.
+    private bool Release(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
         released.Clear();
         foreach (var _ in drifting) released.Add(false);
         for (var grew = true; grew;)
         {
+            if (damage.Area >= limit) return false;
             grew = false;
             for (var k = 0; k < drifting.Count; k++)
             {
@@ -91,6 +91,7 @@ internal sealed class SubPixelHold
                 Damage(damage, shown[i], now[i]);
             }
         }
+        return true;
     }
 
     private static void Damage(DamageRects damage, in DamageItem shown, in DamageItem now)
