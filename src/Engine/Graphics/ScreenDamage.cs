@@ -5,7 +5,8 @@ using Engine.Maths;
 namespace Engine.Graphics;
 
 /// <summary>Rewrites a built frame to redraw only the screen's pixels that can differ from the last frame drawn: the screen
-/// keeps its pixels between frames, and where the same items cover a pixel in the same order it comes out the same.</summary>
+/// keeps its pixels between frames, and where the same items cover a pixel in the same order it comes out the same. Quads
+/// drifting by under half a pixel may stay as drawn (<see cref="SubPixelHold"/>).</summary>
 /// <remarks>The screen's part is read from its last whole-screen clear, before which nothing it draws can show. Drawing into
 /// other targets goes on as built.</remarks>
 internal sealed class ScreenDamage

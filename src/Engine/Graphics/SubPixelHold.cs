@@ -15,8 +15,8 @@ internal sealed class SubPixelHold
 
     // The keys of the frame built before: an item whose key is unchanged since has stopped (equal items share a key).
     private readonly List<ulong> built = [];
+    // The places of the drifting quads still held, in order.
     private readonly List<int> drifting = [];
-    private readonly List<bool> released = [];
 
     /// <summary>For a frame whose items pair one to one with those the screen shows and that holds a drifting quad: adds what must
     /// be drawn to <paramref name="damage"/>, less than <paramref name="limit"/>, and makes <paramref name="shown"/> what the screen
@@ -38,7 +38,11 @@ internal sealed class SubPixelHold
         var held = 0;
         for (var i = 0; i < now.Length; i++)
         {
-            if (held < drifting.Count && drifting[held] == i && !released[held++]) continue;
+            if (held < drifting.Count && drifting[held] == i)
+            {
+                held++;
+                continue;
+            }
             shown[i] = now[i];
         }
         return true;
@@ -77,8 +81,6 @@ internal sealed class SubPixelHold
     // what that adds may reach others. False once the damage reaches the limit, where the screen is drawn whole anyway.
     private bool Release(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
-        released.Clear();
-        foreach (var _ in drifting) released.Add(false);
         for (var grew = true; grew;)
         {
             if (damage.Area >= limit) return false;
@@ -86,8 +88,9 @@ internal sealed class SubPixelHold
             for (var k = 0; k < drifting.Count; k++)
             {
                 var i = drifting[k];
-                if (released[k] || !(Reaches(damage, shown[i].Bounds) || Reaches(damage, now[i].Bounds))) continue;
-                released[k] = grew = true;
+                if (!(Reaches(damage, shown[i].Bounds) || Reaches(damage, now[i].Bounds))) continue;
+                drifting.RemoveAt(k--);
+                grew = true;
                 Damage(damage, shown[i], now[i]);
             }
         }
