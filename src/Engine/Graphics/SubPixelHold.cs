@@ -15,8 +15,9 @@ internal sealed class SubPixelHold
 
     // The keys of the frame built before: an item whose key is unchanged since has stopped (equal items share a key).
     private readonly List<ulong> built = [];
-    // The places of the drifting quads still held, in order.
+    // The places of the drifting quads still held, in order, and of the items the screen is to show as built.
     private readonly List<int> drifting = [];
+    private readonly List<int> changed = [];
 
     /// <summary>For a frame whose items pair one to one with those the screen shows and that holds a drifting quad: adds what must
     /// be drawn to <paramref name="damage"/>, less than <paramref name="limit"/>, and makes <paramref name="shown"/> what the screen
@@ -26,25 +27,14 @@ internal sealed class SubPixelHold
         var holds = Pair(CollectionsMarshal.AsSpan(shown), now, damage, limit);
         built.Clear();
         foreach (ref readonly var item in now) built.Add(item.Key);
-        if (holds)
-        {
-            holds = Release(CollectionsMarshal.AsSpan(shown), now, damage, limit);
-        }
+        holds = holds && Release(CollectionsMarshal.AsSpan(shown), now, damage, limit);
         if (!holds)
         {
             damage.Clear();
             return false;
         }
-        var held = 0;
-        for (var i = 0; i < now.Length; i++)
-        {
-            if (held < drifting.Count && drifting[held] == i)
-            {
-                held++;
-                continue;
-            }
-            shown[i] = now[i];
-        }
+        // Every other item is equal to the one shown already.
+        foreach (var i in changed) shown[i] = now[i];
         return true;
     }
 
@@ -53,21 +43,19 @@ internal sealed class SubPixelHold
     private bool Pair(ReadOnlySpan<DamageItem> shown, ReadOnlySpan<DamageItem> now, DamageRects damage, long limit)
     {
         drifting.Clear();
+        changed.Clear();
         if (shown.Length != now.Length) return false;
         var before = CollectionsMarshal.AsSpan(built);
         var paired = before.Length == now.Length;
         for (var i = 0; i < now.Length; i++)
-            if (now[i] != shown[i] && (!paired || before[i] != now[i].Key) && DamageItem.MovedWithin(shown[i], now[i], Reach)) drifting.Add(i);
-        if (drifting.Count == 0) return false;
-        var next = 0;
-        for (var i = 0; i < now.Length; i++)
         {
-            if (next < drifting.Count && drifting[next] == i)
-            {
-                next++;
-                continue;
-            }
             if (now[i] == shown[i]) continue;
+            if ((!paired || before[i] != now[i].Key) && DamageItem.MovedWithin(shown[i], now[i], Reach)) drifting.Add(i);
+            else changed.Add(i);
+        }
+        if (drifting.Count == 0) return false;
+        foreach (var i in changed)
+        {
             Damage(damage, shown[i], now[i]);
             if (damage.Area >= limit) return false;
         }
@@ -90,6 +78,7 @@ internal sealed class SubPixelHold
                 var i = drifting[k];
                 if (!(Reaches(damage, shown[i].Bounds) || Reaches(damage, now[i].Bounds))) continue;
                 drifting.RemoveAt(k--);
+                changed.Add(i);
                 grew = true;
                 Damage(damage, shown[i], now[i]);
             }

@@ -67,6 +67,11 @@ public sealed class SubPixelHoldTests : IDisposable
         Show(after);
         Assert.Equal(Pixels(held ? Frame(10, tint, change) : after), Read());
         Assert.NotEmpty(drawn.Commands);
+
+        // Back by eight tenths: within half a pixel of where a held quad is shown, too far from where a drawn one now is.
+        var back = Frame(9.6f, tint, change);
+        Show(back);
+        Assert.Equal(Pixels(held ? Frame(10, tint, change) : back), Read());
     }
 
     private DrawList Frame(float x, Color32 tint, string change = "")
