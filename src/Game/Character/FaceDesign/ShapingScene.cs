@@ -80,7 +80,7 @@ public static class ShapingScene
             .Done();
     }
 
-    private static CurveKey[] Sway(float seconds, float degrees) =>
+    internal static CurveKey[] Sway(float seconds, float degrees) =>
         [new(0, 0), new(seconds / 4, degrees), new(seconds * 3 / 4, -degrees), new(seconds, 0)];
 
     private static CurveKey[] Lean(float degrees) => [new(0, 0), new(PoseSeconds * 0.3f, degrees), new(PoseSeconds * 0.7f, degrees), new(PoseSeconds, 0)];

@@ -31,6 +31,7 @@ public static class MakeupScene
     public const int ItemColumns = SalonLayout.ItemColumns;
     public const float BackdropDistance = 2;
     public const float PoseSeconds = 1.2f;
+    public const float IdleSeconds = 6;
     public const string PoseTree = "Blend Tree";
 
     public static readonly Vector3 CameraPosition = new(-0.08f, 1.18f, 0.65f);
@@ -62,13 +63,15 @@ public static class MakeupScene
     }
 
     // The girl sways while idle, turns to one of five poses now and then, and holds still or looks up while a tool is on her face.
+    // The sway is slow and small: this close her hair reaches across half the screen, and a quicker sway moves its edge by over
+    // half a pixel a frame, which has the whole picture drawn again every frame.
     public static StateMachine BuildAnimController()
     {
         var head = DollProportions.PathOf(DollProportions.Head);
         var spine = DollProportions.PathOf(DollProportions.Spine1);
         AnimClip Hold(string name, float degrees) => AnimClip.Build(name, 0.4f).Rotation(head, Axis.Z, [new(0, 0), new(0.4f, degrees)]).Done();
-        var idle = AnimClip.Build(GameMakeupDragToolView.IdleState, 3).Rotation(spine, Axis.Z, [new(0, 0), new(0.75f, 0.4f), new(2.25f, -0.4f), new(3, 0)])
-            .Rotation(head, Axis.Z, [new(0, 0), new(0.75f, -1.5f), new(2.25f, 1.5f), new(3, 0)]).Loop().Done();
+        var idle = AnimClip.Build(GameMakeupDragToolView.IdleState, IdleSeconds).Rotation(spine, Axis.Z, ShapingScene.Sway(IdleSeconds, 0.3f))
+            .Rotation(head, Axis.Z, ShapingScene.Sway(IdleSeconds, -1)).Loop().Done();
         float[] moves = [3.5f, -3.5f, 2.5f, -2.5f, 4.5f];
         var poses = moves.Select((m, k) => ((float)k, AnimClip.Build("Pose" + k, PoseSeconds).Rotation(head, Axis.Z, [new(0, 0), new(PoseSeconds * 0.3f, m), new(PoseSeconds * 0.7f, m), new(PoseSeconds, 0)]).Done())).ToArray();
         return StateMachine.Build("MakeupGirl")

@@ -249,11 +249,14 @@ public sealed class MakeupVisitTests
         using var world = new MakeupWorld();
         world.OpenTab("Makeup_Painting");
         world.Press(world.Item(item));
-        // The press brings the camera close: aimed where her forehead is once it is there.
+        // The press brings the camera close: aimed where her forehead is once it is there and she holds still for the tool.
         world.Host.StepSeconds(0.5f);
-        var forehead = world.DrawnOnScreen(FacePaintLayout.Forehead);
 
-        world.DragTool(world.Item(item), forehead + new Vector2(-15, 0), forehead + new Vector2(15, 0), forehead);
+        world.DragTool(world.Item(item), () =>
+        {
+            var forehead = world.DrawnOnScreen(FacePaintLayout.Forehead);
+            return [forehead + new Vector2(-15, 0), forehead + new Vector2(15, 0), forehead];
+        });
 
         var kit = world.Controller.mMakeupPaintingKit!;
         var (layer, pattern) = (kit.mCanvasLayers[2].LayerPixels, kit.CurrentPattern!);

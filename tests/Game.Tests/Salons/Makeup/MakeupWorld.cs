@@ -86,7 +86,11 @@ internal sealed class MakeupWorld : IDisposable
     }
 
     /// <summary>Presses a button of the grid, pulls it sideways and moves the held tool so its tip runs along the points; then lets go.</summary>
-    public void DragTool(SceneObject button, params Vector2[] tipPath)
+    public void DragTool(SceneObject button, params Vector2[] tipPath) => DragTool(button, () => tipPath);
+
+    /// <summary>Picks the tool up and carries its tip along the points <paramref name="aim"/> gives once it is in hand, as she
+    /// then holds her head still and the player aims at where it is then.</summary>
+    public void DragTool(SceneObject button, Func<Vector2[]> aim)
     {
         var start = ScreenOf(button);
         Host.PointerDown(start);
@@ -99,7 +103,7 @@ internal sealed class MakeupWorld : IDisposable
             Host.PointerMove(pointer);
             Host.Step();
         }
-        foreach (var target in tipPath)
+        foreach (var target in aim())
         {
             var tip = TipOnScreen();
             var from = pointer;
