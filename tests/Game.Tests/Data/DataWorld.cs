@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Logging;
 using Game.Data.Db;
 using Game.Tests.Data.Db;
-using Microsoft.Data.Sqlite;
 
 namespace Game.Tests.Data;
 
@@ -59,8 +58,6 @@ internal sealed class DataWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        // pooled handles would keep the deleted files open
-        SqliteConnection.ClearAllPools();
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 }

@@ -25,7 +25,6 @@ using Game.Online.Teams;
 using Game.Publishing.Analytics;
 using Game.UI.Dialogs;
 using Game.Tests.Data.Db;
-using Microsoft.Data.Sqlite;
 
 namespace Game.Tests.Data;
 
@@ -117,8 +116,6 @@ internal sealed class EconomyWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        // pooled handles would keep the deleted files open
-        SqliteConnection.ClearAllPools();
         if (ownsRoot && Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
     }
 

@@ -6,7 +6,6 @@ using Game.Map;
 using Game.Online.Sync;
 using Game.Phone;
 using Game.Tests.Data.Db;
-using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Game.Tests.GameCore;
@@ -55,7 +54,7 @@ internal sealed class SavedGameWorld : IDisposable
 
     public JsonNode Stored(string stateId) => JsonNode.Parse(Row(stateId));
 
-    public void Dispose() => SqliteConnection.ClearAllPools();
+    public void Dispose() => Db.Terminate();
 
     private static void Ship(string path, IReadOnlyDictionary<string, string>? stored, string? shippedFile)
     {
@@ -88,7 +87,6 @@ internal sealed class SavedGameFolder : IDisposable
 
     public void Dispose()
     {
-        SqliteConnection.ClearAllPools();
         if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
     }
 }

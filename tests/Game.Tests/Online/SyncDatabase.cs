@@ -55,7 +55,6 @@ internal sealed class SyncDatabase : IDisposable
     public void Dispose()
     {
         Db.Terminate();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 }

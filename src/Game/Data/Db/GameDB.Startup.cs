@@ -60,7 +60,7 @@ public partial class GameDB
                 new GameDbUpgrade(files, options.BusyTimeoutSeconds).Run(shippedVersion, hasUsableVersion: live.Version > 0);
             }
             if (!File.Exists(files.LivePath)) InstallShippedCopy();
-            var liveText = GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true);
+            var liveText = GameDbFiles.ConnectionText(files.LivePath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds);
             if (CanWriteLive(liveText, out reason)) OpenConnection(liveText);
             else PlayWithoutSaving(reason, liveExists: true);
         }
@@ -69,7 +69,7 @@ public partial class GameDB
     public void InitLocalDB()
     {
         Log.Assert(HostInfo.IsEditor, "GameDB.InitLocalDB runs only inside the development editor");
-        lock (access) OpenConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds, pooled: true));
+        lock (access) OpenConnection(GameDbFiles.ConnectionText(files.ShippedPath, SqliteOpenMode.ReadWrite, options.BusyTimeoutSeconds));
     }
 
     private int ShippedVersion()

@@ -19,10 +19,10 @@ public partial class GameDB : IGameDB
     private bool debugQueries;
 
     // The live file's connection stays open between calls with its changing statements kept prepared, so a save is
-    // one BEGIN, UPDATE and COMMIT with no handle opened and no SQL compiled. It is opened again after the handles
-    // were let go for a file replaced under them, and after any database failure.
+    // one BEGIN, UPDATE and COMMIT with no handle opened and no SQL compiled. It is opened again after a file was
+    // replaced under it, and after any database failure.
     private SqliteConnection? kept;
-    private int keptRelease;
+    private int keptReplaced;
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
     public GameDB(GameDbOptions? options = null)
@@ -45,7 +45,6 @@ public partial class GameDB : IGameDB
             CloseKept();
             sessionCopy?.Dispose();
             sessionCopy = null;
-            GameDbFiles.ReleasePooled();
         }
     }
 
@@ -103,9 +102,9 @@ public partial class GameDB : IGameDB
 
     private SqliteConnection Kept()
     {
-        if (kept is not null && keptRelease == GameDbFiles.Released) return kept;
+        if (kept is not null && keptReplaced == GameDbFiles.Replaced) return kept;
         CloseKept();
-        keptRelease = GameDbFiles.Released;
+        keptReplaced = GameDbFiles.Replaced;
         var connection = new SqliteConnection(connectionText);
         connection.Open();
         kept = connection;

@@ -20,28 +20,25 @@ internal sealed record GameDbFiles(string ShippedPath, string Folder, string Liv
     }
 
     // Built by the builder, never by concatenation, so a ';' or '=' in a path cannot add options.
-    // Unpooled, no handle outlives its call; pooled, a call's open and close reuse a handle until ReleasePooled.
-    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds, SqliteCacheMode cache = SqliteCacheMode.Default, bool pooled = false) =>
+    // Unpooled: a handle is closed with its connection, so no idle handle goes on reading a file replaced under it, and
+    // nothing needs the process's pools cleared, which would take back a handle another database is just opening.
+    public static string ConnectionText(string path, SqliteOpenMode mode, int timeoutSeconds, SqliteCacheMode cache = SqliteCacheMode.Default) =>
         new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = mode,
             Cache = cache,
             DefaultTimeout = timeoutSeconds,
-            Pooling = pooled,
+            Pooling = false,
         }.ToString();
 
-    private static int released;
+    private static int replaced;
 
-    /// <summary>Moves on each time the pooled handles are let go; a connection kept open from before must be opened again.</summary>
-    public static int Released => Volatile.Read(ref released);
+    /// <summary>Moves on each time a database file is replaced or moved aside; a connection kept open from before reads
+    /// the old file and must be opened again.</summary>
+    public static int Replaced => Volatile.Read(ref replaced);
 
-    /// <summary>Closes the idle pooled handles, which would otherwise go on reading a file replaced or moved aside under them.</summary>
-    public static void ReleasePooled()
-    {
-        Interlocked.Increment(ref released);
-        SqliteConnection.ClearAllPools();
-    }
+    public static void MarkReplaced() => Interlocked.Increment(ref replaced);
 
     /// <summary>An open read-write connection to a file that exists; SQLite never creates one through it.</summary>
     public static SqliteConnection OpenExisting(string path, int timeoutSeconds)

@@ -117,7 +117,7 @@ internal sealed class GameDbSalvage(GameDbFiles files, int timeoutSeconds)
     // A directory is moved as a whole: what it holds is the player's, not ours to delete.
     private void SetLiveAside()
     {
-        GameDbFiles.ReleasePooled();
+        GameDbFiles.MarkReplaced();
         var aside = SetAsideFiles.Move(files.LivePath, GameDbFiles.JournalSuffix);
         Log.Warning("GameDB - the damaged database was replaced; it is kept as " + aside);
     }

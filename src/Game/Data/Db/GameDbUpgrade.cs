@@ -67,7 +67,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     {
         using (var stream = new FileStream(workCopy, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             stream.Flush(flushToDisk: true);
-        GameDbFiles.ReleasePooled();
+        GameDbFiles.MarkReplaced();
         // a journal of the file being replaced belongs to it alone; left there, SQLite would roll it into the new one
         File.Delete(GameDbFiles.JournalOf(target));
         File.Move(workCopy, target, overwrite: true);
@@ -153,7 +153,7 @@ internal sealed class GameDbUpgrade(GameDbFiles files, int timeoutSeconds)
     // A live file without a readable version is no database of ours; it is kept beside the new one rather than blocking every start.
     private void SetBrokenLiveAside()
     {
-        GameDbFiles.ReleasePooled();
+        GameDbFiles.MarkReplaced();
         var aside = SetAsideFiles.Move(files.LivePath, GameDbFiles.JournalSuffix);
         Log.Warning("GameDB - the current database is unreadable; kept as " + aside);
     }

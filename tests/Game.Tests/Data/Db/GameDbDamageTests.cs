@@ -1,6 +1,5 @@
 using Engine.Device;
 using Game.Data.Db;
-using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Game.Tests.Data.Db;
@@ -30,7 +29,6 @@ public class GameDbDamageTests
         foreach (var (id, data) in rows) Assert.True(db.UpdateState(id, data));
         Assert.True(db.SaveSyncInfo("token", "player-token"));
         db.Terminate();
-        SqliteConnection.ClearAllPools();
         return rows;
     }
 
@@ -46,7 +44,6 @@ public class GameDbDamageTests
         Assert.Empty(world.Errors);
         Assert.True(next.UpdateState("settingsState", "{\"after\":1}"));
         next.Terminate();
-        SqliteConnection.ClearAllPools();
         Assert.Equal("{\"after\":1}", StateData(world.LivePath)["settingsState"]);
     }
 

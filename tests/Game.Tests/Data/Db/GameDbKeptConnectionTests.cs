@@ -1,9 +1,10 @@
+using Microsoft.Data.Sqlite;
 using Xunit;
 
 namespace Game.Tests.Data.Db;
 
-// Calls reuse a kept connection and pooled handles; one kept past a replacement of the live file would write into the file that was replaced.
-public class GameDbPoolingTests
+// Calls reuse a kept connection; one kept past a replacement of the live file would write into the file that was replaced.
+public class GameDbKeptConnectionTests
 {
     [Fact]
     public void Saves_after_an_upgrade_replaced_the_live_file_land_in_the_new_file()
@@ -50,5 +51,28 @@ public class GameDbPoolingTests
         Assert.True(second.UpdateState("progressState", "second session"));
 
         Assert.Equal(["progressState|second session|1", "settingsState|restored|0"], DbFile.Open(world.LivePath).StateRows());
+    }
+    // Databases of one process (test classes side by side) keep out of each other's handles: clearing the process's
+    // pools takes back a handle another database is just opening, and that database's next save fails.
+    [Fact]
+    public void Starting_upgrading_and_closing_a_database_leave_the_other_handles_of_the_process_open()
+    {
+        using var world = new DataWorld();
+        var otherPath = Path.Combine(world.Writable, "other.db");
+        DbFile.Create(otherPath, 1);
+        var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = otherPath, Pooling = true }.ToString());
+        other.Open();
+        var idleHandle = other.Handle!;
+        other.Close();
+        world.Shipped(1).State("progressState", "shipped");
+        world.Start().Terminate();
+        world.Shipped(2).State("progressState", "shipped");
+
+        var upgraded = world.Start();
+        Assert.True(upgraded.UpdateState("progressState", "after the upgrade"));
+        upgraded.Terminate();
+
+        Assert.False(idleHandle.IsClosed);
+        SqliteConnection.ClearPool(other);
     }
 }
