@@ -61,7 +61,6 @@ internal static class SaveBench
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
             Directory.Delete(root, recursive: true);
         }
     }
