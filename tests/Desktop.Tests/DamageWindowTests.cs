@@ -15,7 +15,7 @@ public class DamageWindowTests(ITestOutputHelper output)
 {
     private const int W = 1280, H = 720;
     private const int FirstLook = 6, LastLook = 36, Every = 6;
-    private const int StillFrames = 15, FrameLimit = 6000;
+    private const int StillFrames = 15, LookFrames = 30, FrameLimit = 6000;
 
     // A drag to the left along the bare snow under the houses.
     private const string Drag = """
@@ -56,6 +56,8 @@ public class DamageWindowTests(ITestOutputHelper output)
     }
 
     // Once the map lies still and again once a real drag has panned it: the window shows the whole frame, and the pan shows.
+    // The screen may show a picture that moves slowly up to half a pixel from where the frame puts it until it has moved
+    // further, so each pixel is judged by its closest look of thirty frames: a pixel left from before the pan is off in all.
     [SkippableFact]
     public void The_map_panned_by_a_real_drag_shows_in_the_window_as_its_whole_frame()
     {
@@ -65,13 +67,22 @@ public class DamageWindowTests(ITestOutputHelper output)
         var looks = new List<(float X, double Fill, Color32[] Kept, int Worst, int Off)>();
         Process? script = null;
         var map = new MapStrip();
+        var closest = new int[W * H];
+        var frames = 0;
         WindowSupport.RunGame(WindowSupport.FreshDataFolder(), GameSceneID.Map, backend, new DesktopRunOptions(FrameLimit: FrameLimit, AfterFrame: _ =>
         {
-            if (!map.Look() || map.StillFrames < StillFrames || script is { HasExited: false }) return;
+            if (!map.Look() || map.StillFrames < StillFrames || script is { HasExited: false })
+            {
+                frames = 0;
+                return;
+            }
             var fill = backend.LastFrameFill().Sum(t => t.Pixels);
             var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
-            var (worst, off) = Difference(kept, Capture.Screen().Pixels);
-            looks.Add((map.X, fill, kept, worst, off));
+            var whole = Capture.Screen().Pixels;
+            for (var i = 0; i < closest.Length; i++) closest[i] = frames == 0 ? Off(kept[i], whole[i]) : Math.Min(closest[i], Off(kept[i], whole[i]));
+            if (++frames < LookFrames) return;
+            frames = 0;
+            looks.Add((map.X, fill, kept, closest.Max(), closest.Count(d => d > 0)));
             if (looks.Count == 2)
             {
                 HostInfo.Quit();
@@ -95,12 +106,15 @@ public class DamageWindowTests(ITestOutputHelper output)
         Assert.True(changed > W * H / 4, $"the pan changed only {changed} pixels; {seen}");
     }
 
+    private static int Off(Color32 a, Color32 b) =>
+        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+
     private static (int Worst, int Off) Difference(Color32[] a, Color32[] b)
     {
         var (worst, off) = (0, 0);
         for (var i = 0; i < a.Length; i++)
         {
-            var d = Math.Max(Math.Max(Math.Abs(a[i].R - b[i].R), Math.Abs(a[i].G - b[i].G)), Math.Max(Math.Abs(a[i].B - b[i].B), Math.Abs(a[i].A - b[i].A)));
+            var d = Off(a[i], b[i]);
             if (d > 0) off++;
             worst = Math.Max(worst, d);
         }
