@@ -79,7 +79,11 @@ public class DamageWindowTests(ITestOutputHelper output)
             var fill = backend.LastFrameFill().Sum(t => t.Pixels);
             var kept = backend.ReadPixels(null, new RectInt(0, 0, W, H));
             var whole = Capture.Screen().Pixels;
-            for (var i = 0; i < closest.Length; i++) closest[i] = frames == 0 ? Off(kept[i], whole[i]) : Math.Min(closest[i], Off(kept[i], whole[i]));
+            for (var i = 0; i < closest.Length; i++)
+            {
+                var off = Off(kept[i], whole[i]);
+                closest[i] = frames == 0 ? off : Math.Min(closest[i], off);
+            }
             if (++frames < LookFrames) return;
             frames = 0;
             looks.Add((map.X, fill, kept, closest.Max(), closest.Count(d => d > 0)));

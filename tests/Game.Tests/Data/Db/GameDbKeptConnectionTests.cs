@@ -52,6 +52,7 @@ public class GameDbKeptConnectionTests
 
         Assert.Equal(["progressState|second session|1", "settingsState|restored|0"], DbFile.Open(world.LivePath).StateRows());
     }
+
     // Databases of one process (test classes side by side) keep out of each other's handles: clearing the process's
     // pools takes back a handle another database is just opening, and that database's next save fails.
     [Fact]
